@@ -1,0 +1,51 @@
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Rendering;
+
+/// <summary>An RGBA image in memory, made in code or loaded; the backend uploads it when <see cref="Version"/> changes.</summary>
+public sealed class Texture
+{
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture size must be positive, got {width}x{height}.");
+        }
+
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new Color32[width * height];
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Row-major pixels, the first row at the top.</summary>
+    public Color32[] Pixels { get; }
+
+    /// <summary>Sample with bilinear filtering (true) or nearest (false) when drawn.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Raised by <see cref="MarkChanged"/>; the backend re-uploads a texture whose version moved.</summary>
+    public int Version { get; private set; }
+
+    public Color32 GetPixel(int x, int y) => Pixels[y * Width + x];
+
+    public void SetPixel(int x, int y, Color32 color) => Pixels[y * Width + x] = color;
+
+    public void Fill(Color32 color) => Array.Fill(Pixels, color);
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>A 1×1 white texture: the default for untextured quads.</summary>
+    public static Texture White { get; } = CreateWhite();
+
+    private static Texture CreateWhite()
+    {
+        var texture = new Texture(1, 1, "white");
+        texture.Fill(new Color32(255, 255, 255));
+        return texture;
+    }
+}
