@@ -1,0 +1,32 @@
+namespace ArenaSaga.Engine.Core;
+
+/// <summary>What a timed routine yields to suspend: seconds of game or real time, or a condition.</summary>
+/// <remarks>Waits hold no progress of their own, so one instance can be cached and yielded again and again.</remarks>
+public abstract class Wait
+{
+    public static Wait Seconds(float seconds) => new TimeWait(seconds, realTime: false);
+
+    public static Wait RealSeconds(float seconds) => new TimeWait(seconds, realTime: true);
+
+    public static Wait Until(Func<bool> condition) => new ConditionWait(condition);
+
+    internal sealed class TimeWait : Wait
+    {
+        public TimeWait(float seconds, bool realTime)
+        {
+            Duration = seconds;
+            RealTime = realTime;
+        }
+
+        public float Duration { get; }
+
+        public bool RealTime { get; }
+    }
+
+    internal sealed class ConditionWait : Wait
+    {
+        public ConditionWait(Func<bool> condition) => Condition = condition;
+
+        public Func<bool> Condition { get; }
+    }
+}

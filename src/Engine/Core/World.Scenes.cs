@@ -1,0 +1,124 @@
+namespace ArenaSaga.Engine.Core;
+
+/// <summary>The scenes of the world: the active one, the lasting one, and loading by index or name.</summary>
+public sealed partial class World
+{
+    private readonly List<SceneLoad> _loads = new();
+    private Scene? _sceneBeingBuilt;
+
+    /// <summary>The scene of the last completed load (or an untitled one before any load).</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the roots kept across loads; never unloaded.</summary>
+    public Scene LastingScene { get; }
+
+    /// <summary>The scene new objects join: the one being built, else the active one.</summary>
+    public Scene CreationScene => _sceneBeingBuilt ?? ActiveScene;
+
+    public bool IsLoading => _loads.Count > 0;
+
+    /// <summary>Starts building the scene at <paramref name="buildIndex"/>, one slice per frame; it replaces the active scene when built.</summary>
+    public SceneLoad LoadSceneAsync(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Scenes.Count)
+        {
+            DevLog.Write($"no scene with build index {buildIndex}");
+            return new SceneLoad(buildIndex, null, null);
+        }
+
+        SceneBuilder builder = Scenes[buildIndex];
+        var scene = new Scene(builder.Name, buildIndex);
+        var load = new SceneLoad(buildIndex, scene, BuildSteps(builder, scene));
+        _loads.Add(load);
+        DevLog.Write($"loading scene {buildIndex} \"{builder.Name}\"");
+        return load;
+    }
+
+    public SceneLoad LoadSceneAsync(string name)
+    {
+        int index = Scenes.IndexOf(name);
+        if (index < 0)
+        {
+            DevLog.Write($"no scene named \"{name}\" in the build list");
+            return new SceneLoad(-1, null, null);
+        }
+
+        return LoadSceneAsync(index);
+    }
+
+    /// <summary>Builds and activates a scene at once (start-up and tests).</summary>
+    public void LoadScene(int buildIndex)
+    {
+        SceneLoad load = LoadSceneAsync(buildIndex);
+        _loads.Remove(load);
+        if (load.IsFailed)
+        {
+            return;
+        }
+
+        while (!BuildSliceOf(load))
+        {
+        }
+
+        Activate(load);
+    }
+
+    public void LoadScene(string name) => LoadScene(Scenes.IndexOf(name));
+
+    private IEnumerator<float> BuildSteps(SceneBuilder builder, Scene scene) => builder.Build(this).GetEnumerator();
+
+    /// <summary>Runs one slice of the oldest pending load; a built scene replaces the active one.</summary>
+    private void AdvanceSceneLoads()
+    {
+        if (_loads.Count == 0)
+        {
+            return;
+        }
+
+        SceneLoad load = _loads[0];
+        if (BuildSliceOf(load))
+        {
+            _loads.RemoveAt(0);
+            Activate(load);
+        }
+    }
+
+    private bool BuildSliceOf(SceneLoad load)
+    {
+        _sceneBeingBuilt = load.Scene;
+        try
+        {
+            return load.BuildSlice();
+        }
+        catch (Exception error)
+        {
+            DevLog.Write($"error while building scene \"{load.Scene!.Name}\": {error}");
+            throw;
+        }
+        finally
+        {
+            _sceneBeingBuilt = null;
+        }
+    }
+
+    private void Activate(SceneLoad load)
+    {
+        Scene old = ActiveScene;
+        Scene fresh = load.Scene!;
+        for (int i = old.Roots.Count - 1; i >= 0; i--)
+        {
+            DestroyImmediate(old.Roots[i]);
+        }
+
+        old.IsLive = false;
+        ActiveScene = fresh;
+        fresh.IsLive = true;
+        for (int i = 0; i < fresh.Roots.Count; i++)
+        {
+            RefreshActivation(fresh.Roots[i]);
+        }
+
+        load.Complete();
+        DevLog.Write($"scene {fresh.BuildIndex} \"{fresh.Name}\" loaded");
+    }
+}

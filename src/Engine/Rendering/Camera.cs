@@ -1,0 +1,52 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Rendering;
+
+/// <summary>A perspective camera looking along its object's forward; the one tagged "MainCamera" draws the scene.</summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 500f;
+
+    /// <summary>Colour behind everything when the sky is off.</summary>
+    public Color Background { get; set; } = new(0.45f, 0.62f, 0.85f);
+
+    /// <summary>The first live camera tagged "MainCamera", or null.</summary>
+    public static Camera? Main(World world)
+    {
+        IReadOnlyList<Camera> cameras = world.Rendering.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].SceneObject.Tag == MainCameraTag)
+            {
+                return cameras[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The point on screen (pixels, top-left origin) of a world position; Z is the distance in front.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, Vector2 screenSize)
+    {
+        Vector3 local = Transform.InverseTransformPoint(world);
+        float f = 1f / MathF.Tan(FieldOfView * Mathf.Deg2Rad * 0.5f);
+        float aspect = screenSize.X / screenSize.Y;
+        float depth = MathF.Max(local.Z, 1e-4f);
+        float x = local.X * f / aspect / depth;
+        float y = local.Y * f / depth;
+        return new Vector3((x + 1f) * 0.5f * screenSize.X, (1f - y) * 0.5f * screenSize.Y, local.Z);
+    }
+
+    protected internal override void OnBecameLive() => World.Rendering.Add(this);
+
+    protected internal override void OnStoppedBeingLive() => World.Rendering.Remove(this);
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Engine.UI;
+
+/// <summary>Lays out and records the live canvases, and routes the pointer and the menu keys to their controls.</summary>
+/// <remarks>Hits are tested against the rectangles recorded last frame: what the player saw is what they clicked.</remarks>
+public sealed class UiSystem
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<HitEntry> _hits = new(128);
+    private readonly List<HitEntry> _recording = new(128);
+    private Component? _pressed;
+    private Button? _hovered;
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>The button that Enter presses and the arrow keys move from.</summary>
+    public Button? Focused { get; private set; }
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public void Focus(Button? button) => Focused = button;
+
+    /// <summary>The screen rectangle the control was drawn in last frame, or null when it was not drawn.</summary>
+    public Rect? ScreenRectOf(Component control)
+    {
+        foreach (HitEntry hit in _hits)
+        {
+            if (hit.Control == control || hit.Graphic.SceneObject == control.SceneObject)
+            {
+                return hit.Rect;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        int index = 0;
+        while (index < _canvases.Count && _canvases[index].SortOrder <= canvas.SortOrder)
+        {
+            index++;
+        }
+
+        _canvases.Insert(index, canvas);
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void ForgetFocus(Button button)
+    {
+        if (Focused == button)
+        {
+            Focused = null;
+        }
+
+        if (_hovered == button)
+        {
+            _hovered = null;
+        }
+
+        if (_pressed == button)
+        {
+            _pressed = null;
+        }
+    }
+
+    internal void ProcessPointer()
+    {
+        InputState input = _world.Input;
+        Component? target = HitTest(input.PointerPosition);
+        SetHovered(target as Button);
+        if (input.WentDown(PointerButton.Primary))
+        {
+            _pressed = target;
+            if (target is Button button)
+            {
+                button.IsPressed = true;
+                Focused = button;
+            }
+        }
+
+        if (_pressed is Slider slider && input.IsHeld(PointerButton.Primary) && ScreenRectOf(slider) is { } bar && bar.Width > 0f)
+        {
+            slider.DragTo((input.PointerPosition.X - bar.X) / bar.Width);
+        }
+
+        if (input.CameUp(PointerButton.Primary))
+        {
+            if (_pressed is Button pressedButton)
+            {
+                pressedButton.IsPressed = false;
+                if (pressedButton == target)
+                {
+                    pressedButton.Click();
+                }
+            }
+
+            _pressed = null;
+        }
+
+        ProcessKeys(input);
+    }
+
+    internal void Record(DrawList2D list)
+    {
+        _recording.Clear();
+        Vector2 screen = _world.Input.ScreenSize;
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            Canvas canvas = _canvases[i];
+            canvas.Fit(screen);
+            RecordTree(list, canvas, canvas.SceneObject, canvas.Bounds);
+        }
+
+        _hits.Clear();
+        _hits.AddRange(_recording);
+    }
+
+    private void RecordTree(DrawList2D list, Canvas canvas, SceneObject target, Rect parentRect)
+    {
+        if (!target.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Rect rect = target.GetComponent<RectTransform>() is { } rt ? rt.Resolve(parentRect) : parentRect;
+        Rect screenRect = canvas.ToScreen(rect);
+        Button? button = target.GetComponent<Button>();
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsLive: true } graphic)
+            {
+                Color tint = button is { IsLive: true } ? button.StateTint : Color.White;
+                graphic.Record(list, screenRect, canvas.Scale, tint);
+                if (graphic.RaycastTarget)
+                {
+                    Component? control = button is { IsLive: true } ? button : graphic is Slider { Interactable: true } ? graphic : null;
+                    _recording.Add(new HitEntry(screenRect, graphic, control));
+                }
+            }
+        }
+
+        IReadOnlyList<Transform> children = target.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            RecordTree(list, canvas, children[i].SceneObject, rect);
+        }
+    }
+
+    private Component? HitTest(Vector2 point)
+    {
+        for (int i = _hits.Count - 1; i >= 0; i--)
+        {
+            HitEntry hit = _hits[i];
+            if (hit.Graphic.IsLive && hit.Rect.Contains(point))
+            {
+                return hit.Control is { IsLive: true } ? hit.Control : null;
+            }
+        }
+
+        return null;
+    }
+
+    private void SetHovered(Button? button)
+    {
+        if (_hovered == button)
+        {
+            return;
+        }
+
+        if (_hovered is not null)
+        {
+            _hovered.IsHovered = false;
+        }
+
+        _hovered = button;
+        if (button is not null)
+        {
+            button.IsHovered = true;
+        }
+    }
+
+    private void ProcessKeys(InputState input)
+    {
+        if (input.WentDown(Key.Enter) || input.WentDown(GamepadButton.FaceSouth))
+        {
+            if (Focused is { IsLive: true } focused && ScreenRectOf(focused) is not null)
+            {
+                focused.Click();
+            }
+
+            return;
+        }
+
+        Vector2 direction = input.WentDown(Key.Down) || input.WentDown(GamepadButton.DpadDown) ? new Vector2(0f, 1f)
+            : input.WentDown(Key.Up) || input.WentDown(GamepadButton.DpadUp) ? new Vector2(0f, -1f)
+            : input.WentDown(Key.Right) || input.WentDown(GamepadButton.DpadRight) ? new Vector2(1f, 0f)
+            : input.WentDown(Key.Left) || input.WentDown(GamepadButton.DpadLeft) ? new Vector2(-1f, 0f)
+            : Vector2.Zero;
+        if (direction != Vector2.Zero)
+        {
+            MoveFocus(direction);
+        }
+    }
+
+    /// <summary>Moves focus to the nearest drawn button in the direction, or to the first one when nothing is focused.</summary>
+    private void MoveFocus(Vector2 direction)
+    {
+        Rect? from = Focused is null ? null : ScreenRectOf(Focused);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (HitEntry hit in _hits)
+        {
+            if (hit.Control is not Button { Interactable: true, IsLive: true } candidate || candidate == Focused)
+            {
+                continue;
+            }
+
+            float score;
+            if (from is { } origin)
+            {
+                Vector2 delta = hit.Rect.Center - origin.Center;
+                float along = Vector2.Dot(delta, direction);
+                if (along <= 1f)
+                {
+                    continue;
+                }
+
+                float across = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+                score = along + across * 2f;
+            }
+            else
+            {
+                score = hit.Rect.Y * 4f + hit.Rect.X;
+            }
+
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+
+        if (best is not null)
+        {
+            Focused = best;
+        }
+    }
+
+    private readonly record struct HitEntry(Rect Rect, Graphic Graphic, Component? Control);
+}
