@@ -1,0 +1,34 @@
+namespace ArenaSaga.Engine.Hosting;
+
+/// <summary>The command-line choices every subsystem may read: seed, adverts, frame counter, demo mode, fonts.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The options of this run; tests replace them with their own.</summary>
+    public static LaunchOptions Current { get; set; } = new();
+
+    /// <summary>Scene given by name or index, or null for the splash.</summary>
+    public string? Scene { get; init; }
+
+    public string? PrefsPath { get; init; }
+
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    public IReadOnlyList<(string Path, int Frame)> Screenshots { get; init; } = Array.Empty<(string, int)>();
+
+    public bool Headless { get; init; }
+
+    public bool ShowFps { get; init; }
+
+    public bool NoAds { get; init; }
+
+    public string? LogPath { get; init; }
+
+    public string? FontPath { get; init; }
+
+    public bool Bench { get; init; }
+
+    public bool Demo { get; init; }
+}
