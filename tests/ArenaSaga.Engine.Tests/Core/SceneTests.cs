@@ -13,7 +13,7 @@ public sealed class SceneTests
         public Holder? Peer;
         public SceneObject? Outside;
         public List<SceneObject> Items = new();
-        public int CreateCount;
+        public int CreateCount { get; private set; }
 
         protected override void OnCreate() => CreateCount++;
     }
