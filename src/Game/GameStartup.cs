@@ -1,0 +1,43 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Game.Scenes;
+
+namespace ArenaSaga.Game;
+
+/// <summary>Everything between the command line and the first frame: log, seed, preferences, content, the first scene.</summary>
+public static class GameStartup
+{
+    public static World Start(LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        if (options.LogPath is not null)
+        {
+            DevLog.OpenFile(options.LogPath);
+        }
+
+        Rng.Shared.Reseed(options.Seed);
+        var world = new World(BuildList.Create());
+        int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
+        if (first < 0)
+        {
+            throw new StartupException($"no scene '{options.Scene}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
+        }
+
+        world.LoadScene(first);
+        return world;
+    }
+
+    /// <summary>Makes what the run wrote durable and closes the log.</summary>
+    public static void Stop() => DevLog.CloseFile();
+
+    private static string SceneNames(SceneList scenes)
+    {
+        var names = new string[scenes.Count];
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            names[i] = $"{i} \"{scenes[i].Name}\"";
+        }
+
+        return string.Join(", ", names);
+    }
+}
