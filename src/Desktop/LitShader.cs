@@ -13,6 +13,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambientColor;
+    private readonly int _reflection;
     private readonly int _pointCount;
     private readonly int _pointPositions;
     private readonly int _pointColors;
@@ -35,6 +36,7 @@ internal sealed unsafe class LitShader : IDisposable
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambientColor = Location("ambientColor");
+        _reflection = Location("reflection");
         _pointCount = Location("pointCount");
         _pointPositions = Location("pointPositions");
         _pointColors = Location("pointColors");
@@ -47,11 +49,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetSun(Vector3 direction, Vector3 colour, Vector3 ambient)
+    public void SetSun(Vector3 direction, Vector3 colour, Vector3 ambient, float reflection)
     {
         Set(_sunDirection, direction);
         Set(_sunColor, colour);
         Set(_ambientColor, ambient);
+        Raylib.SetShaderValue(Shader, _reflection, &reflection, ShaderUniformDataType.Float);
     }
 
     public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> colours, ReadOnlySpan<float> ranges)

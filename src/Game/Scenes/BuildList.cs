@@ -10,6 +10,9 @@ public static class BuildList
         var scenes = new SceneList();
         scenes.Add(new SplashSceneBuilder());
         scenes.Add(new ArenaPlaceholderSceneBuilder());
+
+        // Reached only by name (--scene Sandbox); it stays last so it never takes a menu scene's index.
+        scenes.Add(new SandboxSceneBuilder());
         return scenes;
     }
 }
