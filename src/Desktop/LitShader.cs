@@ -22,6 +22,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogEnabled;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private Vector3 _lastEmission = new(float.NaN);
+    private int _lastUnlit = -1;
 
     public LitShader()
     {
@@ -85,10 +87,21 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, &range, ShaderUniformDataType.Vec2);
     }
 
+    /// <summary>The per-material uniforms; unchanged values are not sent again (most neighbours share them).</summary>
     public void SetSurface(Vector3 emission, bool unlit)
     {
-        Set(_emission, emission);
-        SetInt(_unlit, unlit ? 1 : 0);
+        if (emission != _lastEmission)
+        {
+            _lastEmission = emission;
+            Set(_emission, emission);
+        }
+
+        int flag = unlit ? 1 : 0;
+        if (flag != _lastUnlit)
+        {
+            _lastUnlit = flag;
+            SetInt(_unlit, flag);
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

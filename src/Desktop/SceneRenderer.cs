@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SceneLights _lights = new();
     private readonly EffectsRenderer _effects;
     private RayMaterial _material;
+    private bool _cullingMirrored;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -53,6 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Vector3 eye = camera.Transform.Position;
         SkyPainter.Paint(camera, settings, width, height);
         BeginCamera(camera, width, height);
+        _cullingMirrored = false;
         _lights.Apply(_shader, world.Rendering, eye);
         _shader.SetView(eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
         DrawRenderers(world.Rendering.Renderers, transparent: false);
@@ -103,8 +105,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
+            SetMirrored(mirrored);
             Draw(parts[i], material, model);
+        }
+    }
+
+    /// <summary>Changes the culled side only when it changes: a state change costs the driver more than the check.</summary>
+    private void SetMirrored(bool mirrored)
+    {
+        if (mirrored != _cullingMirrored)
+        {
+            _cullingMirrored = mirrored;
+            Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
         }
     }
 
