@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;
@@ -16,6 +17,7 @@ public static class GameStartup
         }
 
         Rng.Shared.Reseed(options.Seed);
+        Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
         var world = new World(BuildList.Create());
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
@@ -28,7 +30,11 @@ public static class GameStartup
     }
 
     /// <summary>Makes what the run wrote durable and closes the log.</summary>
-    public static void Stop() => DevLog.CloseFile();
+    public static void Stop()
+    {
+        Prefs.Save();
+        DevLog.CloseFile();
+    }
 
     private static string SceneNames(SceneList scenes)
     {
