@@ -20,11 +20,17 @@ internal static class TrueTypeFontBuilder
         foreach (char character in Characters())
         {
             int glyph = face.GlyphIndex(character);
-            if (glyph != 0 || character == ' ')
+            if (glyph != 0)
             {
                 bitmaps.Add(Rasterize(face, character, glyph, scale));
                 indices.Add((character, glyph));
             }
+        }
+
+        if (face.GlyphIndex(' ') == 0)
+        {
+            // Word wrap needs a space even when a symbol font has none.
+            bitmaps.Add(new GlyphBitmap(' ', 0, 0, [], Vector2.Zero, BaseEmSize * 0.25f));
         }
 
         if (face.GlyphIndex('?') == 0)
