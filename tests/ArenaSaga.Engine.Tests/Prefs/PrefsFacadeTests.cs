@@ -1,27 +1,28 @@
 using ArenaSaga.Engine.Prefs;
+using PrefsFacade = ArenaSaga.Engine.Prefs.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
 [Collection(PrefsCollection.Name)]
 public sealed class PrefsFacadeTests : IDisposable
 {
-    public void Dispose() => ArenaSaga.Engine.Prefs.Prefs.Reset();
+    public void Dispose() => PrefsFacade.Reset();
 
     [Fact]
     public void FacadeReadsAndWritesTheStoreInUseAndResetForgetsIt()
     {
         using var folder = new TempFolder();
         string path = folder.File("prefs.json");
-        ArenaSaga.Engine.Prefs.Prefs.Use(PreferenceStore.Open(path));
+        PrefsFacade.Use(PreferenceStore.Open(path));
 
-        ArenaSaga.Engine.Prefs.Prefs.SetInt("RateNo", 2);
-        ArenaSaga.Engine.Prefs.Prefs.Save();
+        PrefsFacade.SetInt("RateNo", 2);
+        PrefsFacade.Save();
 
-        Assert.Equal(2, ArenaSaga.Engine.Prefs.Prefs.GetInt("RateNo", 0));
+        Assert.Equal(2, PrefsFacade.GetInt("RateNo", 0));
         Assert.Equal(2, PreferenceStore.Open(path).ReadInt("RateNo", 0));
 
-        ArenaSaga.Engine.Prefs.Prefs.Reset();
-        Assert.Null(ArenaSaga.Engine.Prefs.Prefs.Store.FilePath);
-        Assert.Equal(0, ArenaSaga.Engine.Prefs.Prefs.GetInt("RateNo", 0));
+        PrefsFacade.Reset();
+        Assert.Null(PrefsFacade.Store.FilePath);
+        Assert.Equal(0, PrefsFacade.GetInt("RateNo", 0));
     }
 }
