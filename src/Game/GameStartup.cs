@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Text;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;
@@ -18,6 +19,7 @@ public static class GameStartup
 
         Rng.Shared.Reseed(options.Seed);
         Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
+        Font.Default = LoadFont(options.FontPath);
         var world = new World(BuildList.Create());
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
@@ -27,6 +29,18 @@ public static class GameStartup
 
         world.LoadScene(first);
         return world;
+    }
+
+    private static Font LoadFont(string? overridePath)
+    {
+        try
+        {
+            return Font.LoadDefault(overridePath);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error.Message, isUsageError: true);
+        }
     }
 
     /// <summary>Makes what the run wrote durable and closes the log.</summary>
