@@ -70,6 +70,9 @@ public sealed class Font
     /// <summary>The override file when given (errors are thrown), else the system's DejaVu Sans, else <see cref="BuiltIn"/>.</summary>
     public static Font LoadDefault(string? overridePath) => FontLoader.LoadDefault(overridePath);
 
+    /// <summary>As <see cref="LoadDefault(string?)"/>, with the system font looked for at <paramref name="systemFontPath"/>.</summary>
+    public static Font LoadDefault(string? overridePath, string systemFontPath) => FontLoader.LoadDefault(overridePath, systemFontPath);
+
     public bool HasGlyph(char character) =>
         character < DirectRange ? _hasDirect[character] : _others.ContainsKey(character);
 

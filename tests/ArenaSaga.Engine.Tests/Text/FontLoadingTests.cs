@@ -8,7 +8,7 @@ public sealed class FontLoadingTests
     [Fact]
     public void WithoutTheSystemFontTheBuiltInPixelFontIsUsed()
     {
-        Font font = FontLoader.LoadDefault(null, "/nonexistent/fonts/DejaVuSans.ttf");
+        Font font = Font.LoadDefault(null, "/nonexistent/fonts/DejaVuSans.ttf");
 
         Assert.Same(Font.BuiltIn, font);
         Assert.True(font.Measure("Play", 16f).X > 0f);
