@@ -94,6 +94,7 @@ internal sealed class AiNeutral
         return true;
     }
 
+    /// <summary>Pokes with a move in range; sometimes presses the next move of the chain blind, as a player mashing a string would.</summary>
     private bool TryAttack(int distance, ref DeterministicRandom random)
     {
         if (!random.Percent(_profile.AttackPercent))
@@ -101,7 +102,14 @@ internal sealed class AiNeutral
             return false;
         }
 
-        _plan.Queue(ComputerOpponent.PressOf(PickAttack(distance, ref random)), 0);
+        MoveId move = PickAttack(distance, ref random);
+        _plan.Queue(ComputerOpponent.PressOf(move), 0);
+        AiPress next = ComputerOpponent.ChainAfter(move);
+        if (next != AiPress.None && random.Percent(_profile.ComboPercent / 2))
+        {
+            _plan.Queue(next, _mine[move].Startup + 1);
+        }
+
         return true;
     }
 
@@ -136,11 +144,13 @@ internal sealed class AiNeutral
         return MoveId.Kick;
     }
 
+    /// <summary>Within the other fighter's reach it mostly guards on a hunch, since most attacks are too quick to see.</summary>
     private void Wait(int distance, int preferred, int frames, ref DeterministicRandom random)
     {
-        if (random.Percent(_profile.GuardPercent / 2))
+        if (random.Percent(_profile.GuardPercent * 3 / 4))
         {
-            _plan.Hold(AiPosture.Guard, frames);
+            bool low = random.Percent(_profile.LowGuardPercent / 3);
+            _plan.Hold(low ? AiPosture.CrouchGuard : AiPosture.Guard, frames);
         }
         else if (distance < preferred - s_closeMargin && random.Percent(100 - _profile.SpacingPercent / 2))
         {

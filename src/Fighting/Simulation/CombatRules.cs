@@ -17,10 +17,10 @@ public static class CombatRules
     /// <summary>Combo damage never drops below this percent of a hit's damage.</summary>
     public const int MinComboScaling = 30;
 
-    public const int KnockDownFrames = 40;
+    public const int KnockDownFrames = 32;
 
     /// <summary>Getting up; the fighter cannot be hit or thrown meanwhile.</summary>
-    public const int WakeUpFrames = 20;
+    public const int WakeUpFrames = 16;
 
     /// <summary>Helpless frames after a guard breaks.</summary>
     public const int StaggerFrames = 50;

@@ -206,7 +206,7 @@ public sealed class ComputerOpponent : IFighterController
         _plan.Queue(press, 0);
     }
 
-    private static AiPress ChainAfter(MoveId move) => move switch
+    internal static AiPress ChainAfter(MoveId move) => move switch
     {
         MoveId.Punch => AiPress.Kick,
         MoveId.CrouchAttack => AiPress.Kick,

@@ -10,33 +10,33 @@ internal static class ContactResolver
     /// <summary>Resolves the step's contacts and returns the hit-stop they cause (0 when none).</summary>
     public static int Resolve(Fighter a, Fighter b, in ContactRules rules, FightEventBuffer events)
     {
-        (ContactKind ab, int abX, int abY) = Detect(a, b);
-        (ContactKind ba, int baX, int baY) = Detect(b, a);
-        if (ab == ContactKind.Throw && ba == ContactKind.Throw)
+        Contact ab = Detect(a, b);
+        Contact ba = Detect(b, a);
+        if (ab.Kind == ContactKind.Throw && ba.Kind == ContactKind.Throw)
         {
             return BreakThrows(a, b, rules, events);
         }
 
-        if (ab == ContactKind.Throw && ba is ContactKind.Hit or ContactKind.Blocked)
+        if (ab.Kind == ContactKind.Throw && ba.Kind is ContactKind.Hit or ContactKind.Blocked)
         {
-            ab = ContactKind.None;
+            ab = default;
         }
 
-        if (ba == ContactKind.Throw && ab is ContactKind.Hit or ContactKind.Blocked)
+        if (ba.Kind == ContactKind.Throw && ab.Kind is ContactKind.Hit or ContactKind.Blocked)
         {
-            ba = ContactKind.None;
+            ba = default;
         }
 
-        int stopA = Apply(ab, a, b, abX, abY, rules, events);
-        int stopB = Apply(ba, b, a, baX, baY, rules, events);
+        int stopA = Apply(ab, a, b, rules, events);
+        int stopB = Apply(ba, b, a, rules, events);
         return Math.Max(stopA, stopB);
     }
 
-    private static (ContactKind Kind, int X, int Y) Detect(Fighter attacker, Fighter defender)
+    private static Contact Detect(Fighter attacker, Fighter defender)
     {
         if (attacker.MovePhase != MovePhase.Active || attacker.MoveConnected || IsUntouchable(defender))
         {
-            return (ContactKind.None, 0, 0);
+            return default;
         }
 
         HitBox hit = attacker.WorldBox(attacker.Move);
@@ -45,21 +45,21 @@ internal static class ContactResolver
         {
             bool throwable = !defender.Airborne && defender.State is not (FighterState.HitStun or FighterState.BlockStun);
             HitBox body = defender.HurtBox;
-            return throwable && hit.Overlaps(body) ? Centre(ContactKind.Throw, hit, body) : (ContactKind.None, 0, 0);
+            return throwable && hit.Overlaps(body) ? Contact.At(ContactKind.Throw, move, hit, body) : default;
         }
 
         if (move.Height == AttackHeight.High && defender.Crouching)
         {
-            return (ContactKind.None, 0, 0);
+            return default;
         }
 
         HitBox hurt = defender.HurtBox;
         if (!hit.Overlaps(hurt) && !(defender.TryGetLimbBox(out hurt) && hit.Overlaps(hurt)))
         {
-            return (ContactKind.None, 0, 0);
+            return default;
         }
 
-        return Centre(Guards(defender, move.Height) ? ContactKind.Blocked : ContactKind.Hit, hit, hurt);
+        return Contact.At(Guards(defender, move.Height) ? ContactKind.Blocked : ContactKind.Hit, move, hit, hurt);
     }
 
     private static bool IsUntouchable(Fighter f) =>
@@ -72,27 +72,19 @@ internal static class ContactResolver
     private static bool Guards(Fighter f, AttackHeight height) =>
         f.IsGuarding && !f.Airborne && (height == AttackHeight.Low ? f.Crouching : !f.Crouching);
 
-    private static (ContactKind, int, int) Centre(ContactKind kind, in HitBox hit, in HitBox hurt)
+    private static int Apply(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
+        FightEventBuffer events) => contact.Kind switch
     {
-        int left = Math.Max(hit.Left, hurt.Left);
-        int right = Math.Min(hit.Right, hurt.Right);
-        int bottom = Math.Max(hit.Bottom, hurt.Bottom);
-        int top = Math.Min(hit.Top, hurt.Top);
-        return (kind, (left + right) / 2, (bottom + top) / 2);
-    }
-
-    private static int Apply(ContactKind kind, Fighter attacker, Fighter defender, int x, int y,
-        in ContactRules rules, FightEventBuffer events) => kind switch
-    {
-        ContactKind.Hit => ApplyHit(attacker, defender, x, y, rules, events),
-        ContactKind.Blocked => ApplyBlock(attacker, defender, x, y, rules, events),
-        ContactKind.Throw => ApplyThrow(attacker, defender, x, y, rules, events),
+        ContactKind.Hit => ApplyHit(contact, attacker, defender, rules, events),
+        ContactKind.Blocked => ApplyBlock(contact, attacker, defender, rules, events),
+        ContactKind.Throw => ApplyThrow(contact, attacker, defender, rules, events),
         _ => 0,
     };
 
-    private static int ApplyHit(Fighter attacker, Fighter defender, int x, int y, in ContactRules rules, FightEventBuffer events)
+    private static int ApplyHit(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
+        FightEventBuffer events)
     {
-        MoveData move = attacker.Moves[attacker.Move];
+        MoveData move = contact.Move!;
         bool inCombo = defender.State is FighterState.HitStun or FighterState.Launched or FighterState.Stagger;
         if (!inCombo)
         {
@@ -102,7 +94,7 @@ internal static class ContactResolver
         defender.ComboHits++;
         int damage = FighterStats.Scale(
             FighterStats.Scale(move.Damage, attacker.DamagePercent), CombatRules.ComboScaling(defender.ComboHits));
-        Damage(attacker, defender, damage, rules, events);
+        Damage(attacker, defender, move, damage, rules, events);
         defender.ComboDamage += damage;
         attacker.MoveConnected = true;
         if (defender.Airborne || move.KnockDown || defender.Health == 0)
@@ -115,23 +107,24 @@ internal static class ContactResolver
             PushBack(attacker, defender, move.PushBack, rules.Wall);
         }
 
-        events.Add(FightEventKind.Hit, attacker.Index, move.Id, damage, x, y);
+        events.Add(FightEventKind.Hit, attacker.Index, move.Id, damage, contact.X, contact.Y);
         return move.HitStop;
     }
 
-    private static int ApplyBlock(Fighter attacker, Fighter defender, int x, int y, in ContactRules rules, FightEventBuffer events)
+    private static int ApplyBlock(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
+        FightEventBuffer events)
     {
-        MoveData move = attacker.Moves[attacker.Move];
+        MoveData move = contact.Move!;
         int chip = move.ChipPercent == 0
             ? 0
             : FighterStats.Scale(FighterStats.Scale(move.Damage, attacker.DamagePercent), move.ChipPercent);
         chip = Math.Min(chip, defender.Health - 1);
-        Damage(attacker, defender, chip, rules, events);
+        Damage(attacker, defender, move, chip, rules, events);
         attacker.MoveConnected = true;
         defender.GuardRest = 0;
         defender.Guard -= FighterStats.Scale(move.GuardDamage, attacker.DamagePercent);
         PushBack(attacker, defender, move.PushBack, rules.Wall);
-        events.Add(FightEventKind.Guard, attacker.Index, move.Id, chip, x, y);
+        events.Add(FightEventKind.Guard, attacker.Index, move.Id, chip, contact.X, contact.Y);
         if (defender.Guard <= 0)
         {
             defender.Guard = 0;
@@ -147,18 +140,19 @@ internal static class ContactResolver
         return move.HitStop * 2 / 3;
     }
 
-    private static int ApplyThrow(Fighter attacker, Fighter defender, int x, int y, in ContactRules rules, FightEventBuffer events)
+    private static int ApplyThrow(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
+        FightEventBuffer events)
     {
-        MoveData move = attacker.Moves[attacker.Move];
+        MoveData move = contact.Move!;
         FighterProgress.EndCombo(defender);
         int damage = FighterStats.Scale(move.Damage, attacker.DamagePercent);
         defender.ComboHits = 1;
-        Damage(attacker, defender, damage, rules, events);
+        Damage(attacker, defender, move, damage, rules, events);
         defender.ComboDamage = damage;
         attacker.MoveConnected = true;
         Launch(attacker, defender, move);
         defender.JuggleCount = CombatRules.MaxJuggle;
-        events.Add(FightEventKind.Throw, attacker.Index, move.Id, damage, x, y);
+        events.Add(FightEventKind.Throw, attacker.Index, move.Id, damage, contact.X, contact.Y);
         return move.HitStop;
     }
 
@@ -175,14 +169,15 @@ internal static class ContactResolver
         return a.Moves[MoveId.Throw].HitStop;
     }
 
-    private static void Damage(Fighter attacker, Fighter defender, int damage, in ContactRules rules, FightEventBuffer events)
+    private static void Damage(Fighter attacker, Fighter defender, MoveData move, int damage, in ContactRules rules,
+        FightEventBuffer events)
     {
         int floor = rules.AllowKnockOut ? 0 : 1;
         damage = Math.Max(0, Math.Min(damage, defender.Health - floor));
         defender.Health -= damage;
         defender.FramesSinceHit = 0;
         defender.AddRage(CombatRules.RageForDamageTaken(damage, defender.MaxHealth), events);
-        if (attacker.Move != MoveId.Rage)
+        if (move.Id != MoveId.Rage)
         {
             attacker.AddRage(CombatRules.RageForDamageDealt(damage, defender.MaxHealth), events);
         }
