@@ -3,7 +3,8 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <summary>Remembers one player's recent presses for a few steps, so a press made slightly early still counts.</summary>
 /// <remarks>
 /// A press is the step a button goes down. It stays usable on that step and the next
-/// <see cref="BufferFrames"/> − 1 steps, until a move uses it. Ageing stops during hit-stop, so a press made
+/// <see cref="BufferFrames"/> steps, until a move uses it: a press made up to six steps before the fighter
+/// is free comes out on its first free step. Ageing stops during hit-stop, so a press made
 /// in the freeze is kept for the first step after it. Two presses of the same direction within
 /// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way.
 /// </remarks>
@@ -61,12 +62,12 @@ internal sealed class InputBuffer
     public bool IsHeld(InputButtons buttons) => (Held & buttons) == buttons;
 
     /// <summary>True while an unused press of the (single) button is in the buffer.</summary>
-    public bool HasPress(InputButtons button) => _pressAge[SlotOf(button)] < BufferFrames;
+    public bool HasPress(InputButtons button) => _pressAge[SlotOf(button)] <= BufferFrames;
 
     public void Consume(InputButtons button) => _pressAge[SlotOf(button)] = Never;
 
     /// <summary>True while a dash request toward screen right (+1) or left (−1) is buffered.</summary>
-    public bool HasDash(int direction) => _pressAge[direction > 0 ? DashRightSlot : DashLeftSlot] < BufferFrames;
+    public bool HasDash(int direction) => _pressAge[direction > 0 ? DashRightSlot : DashLeftSlot] <= BufferFrames;
 
     public void ConsumeDash()
     {
