@@ -40,6 +40,12 @@ internal sealed class AiNeutral
             return;
         }
 
+        if (foe.MovePhase is MovePhase.Startup or MovePhase.Active)
+        {
+            _plan.Hold(random.Percent(_profile.GuardPercent) ? AiPosture.Guard : AiPosture.Back, shortPlan);
+            return;
+        }
+
         if (foe.State == FighterState.WakeUp)
         {
             _plan.Hold(random.Percent(_profile.GuardPercent) ? AiPosture.Guard : AiPosture.Neutral, shortPlan);
@@ -78,7 +84,8 @@ internal sealed class AiNeutral
             return;
         }
 
-        _plan.Hold(AiPosture.Toward, _profile.PlanFrames);
+        int threat = _theirs.Reach(MoveId.Kick) + _mine.HalfWidth + s_farMargin;
+        _plan.Hold(AiPosture.Toward, distance > threat + s_farMargin ? _profile.PlanFrames : Math.Max(1, _profile.PlanFrames / 3));
     }
 
     private bool TryThrow(in FighterSnapshot foe, int distance, ref DeterministicRandom random)
