@@ -177,6 +177,7 @@ public sealed class FightSimulation
         if (Setup.Training && f.FramesSinceHit >= RoundTiming.TrainingRefillFrames && f.ComboHits == 0)
         {
             f.Health = f.MaxHealth;
+            f.Guard = f.MaxGuard;
             f.Rage = CombatRules.RageMax;
         }
     }

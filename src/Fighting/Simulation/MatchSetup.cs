@@ -44,7 +44,7 @@ public sealed class MatchSetup
     /// <summary>The round clock in steps.</summary>
     public int RoundFrames => Math.Max(1, Units.StepsFromSeconds(RoundSeconds));
 
-    /// <summary>Training: no intro, the clock stands still, nobody is knocked out, health and rage refill.</summary>
+    /// <summary>Training: no intro, the clock stands still, nobody is knocked out; health, guard and rage refill after a second unhit.</summary>
     public bool Training { get; init; }
 
     /// <summary>Distance from the arena centre to each wall, units.</summary>
