@@ -57,17 +57,17 @@ public sealed class AiProfile
 
     private static AiProfile Make(int reaction, int guard, int lowGuard, int punish, int combo, int spacing,
         int attack, int rage, int throwChance, int jump, int plan) => new()
-    {
-        ReactionFrames = reaction,
-        GuardPercent = guard,
-        LowGuardPercent = lowGuard,
-        PunishPercent = punish,
-        ComboPercent = combo,
-        SpacingPercent = spacing,
-        AttackPercent = attack,
-        RagePercent = rage,
-        ThrowPercent = throwChance,
-        JumpPercent = jump,
-        PlanFrames = plan,
-    };
+        {
+            ReactionFrames = reaction,
+            GuardPercent = guard,
+            LowGuardPercent = lowGuard,
+            PunishPercent = punish,
+            ComboPercent = combo,
+            SpacingPercent = spacing,
+            AttackPercent = attack,
+            RagePercent = rage,
+            ThrowPercent = throwChance,
+            JumpPercent = jump,
+            PlanFrames = plan,
+        };
 }

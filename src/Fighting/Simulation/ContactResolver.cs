@@ -74,12 +74,12 @@ internal static class ContactResolver
 
     private static int Apply(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
         FightEventBuffer events) => contact.Kind switch
-    {
-        ContactKind.Hit => ApplyHit(contact, attacker, defender, rules, events),
-        ContactKind.Blocked => ApplyBlock(contact, attacker, defender, rules, events),
-        ContactKind.Throw => ApplyThrow(contact, attacker, defender, rules, events),
-        _ => 0,
-    };
+        {
+            ContactKind.Hit => ApplyHit(contact, attacker, defender, rules, events),
+            ContactKind.Blocked => ApplyBlock(contact, attacker, defender, rules, events),
+            ContactKind.Throw => ApplyThrow(contact, attacker, defender, rules, events),
+            _ => 0,
+        };
 
     private static int ApplyHit(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
         FightEventBuffer events)
