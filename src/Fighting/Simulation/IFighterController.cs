@@ -7,5 +7,5 @@ public interface IFighterController
     /// The input for the coming step. Controllers see the fight only through the snapshots of completed
     /// steps; nothing of the coming step, and no input of the other side, is ever available to them.
     /// </summary>
-    public FighterInput NextInput(SnapshotHistory history);
+    FighterInput NextInput(SnapshotHistory history);
 }
