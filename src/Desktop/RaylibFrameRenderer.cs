@@ -63,6 +63,9 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
             ReleaseTarget();
             _target = Raylib.LoadRenderTexture(w, h);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+
+            // Clamped, or the stretch would blend the bottom row into the top edge.
+            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         }
 
         Raylib.BeginTextureMode(_target);
