@@ -5,7 +5,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.VirtualCameras;
 
-namespace ArenaSaga.Engine.Tests.VirtualCameras;
+namespace ArenaSaga.Engine.Tests.Rendering;
 
 public sealed class CameraDirectorTests : IDisposable
 {
