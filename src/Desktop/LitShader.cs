@@ -9,6 +9,7 @@ internal sealed unsafe class LitShader : IDisposable
     public const int MaxPointLights = 8;
 
     private readonly int _emission;
+    private readonly int _tiling;
     private readonly int _unlit;
     private readonly int _sunDirection;
     private readonly int _sunColor;
@@ -24,6 +25,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogRange;
     private Vector3 _lastEmission = new(float.NaN);
     private int _lastUnlit = -1;
+    private Vector2 _lastTiling = new(float.NaN);
 
     public LitShader()
     {
@@ -34,6 +36,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
 
         _emission = Location("emission");
+        _tiling = Location("tiling");
         _unlit = Location("unlit");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
@@ -88,8 +91,14 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>The per-material uniforms; unchanged values are not sent again (most neighbours share them).</summary>
-    public void SetSurface(Vector3 emission, bool unlit)
+    public void SetSurface(Vector3 emission, bool unlit, Vector2 tiling)
     {
+        if (tiling != _lastTiling)
+        {
+            _lastTiling = tiling;
+            Raylib.SetShaderValue(Shader, _tiling, &tiling, ShaderUniformDataType.Vec2);
+        }
+
         if (emission != _lastEmission)
         {
             _lastEmission = emission;

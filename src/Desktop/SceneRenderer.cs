@@ -125,7 +125,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Texture2D texture = _textures.Get(material.Texture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRay(material.Color);
-        _shader.SetSurface(RaylibConvert.Rgb(material.Emission), material.Unlit);
+        _shader.SetSurface(RaylibConvert.Rgb(material.Emission), material.Unlit, material.TextureTiling);
         Raylib.DrawMesh(part, _material, model);
         DrawCalls++;
     }

@@ -158,7 +158,7 @@ public unsafe class PropsRenderBenchmarks
         _rawShader.SetSun(Vector3.Normalize(new Vector3(0.4f, -0.7f, 0.5f)), Vector3.One, RaylibConvert.Rgb(settings.AmbientColor), 1f);
         _rawShader.SetPointLights(ReadOnlySpan<Vector3>.Empty, ReadOnlySpan<Vector3>.Empty, ReadOnlySpan<float>.Empty);
         _rawShader.SetView(camera.Transform.Position, true, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
-        _rawShader.SetSurface(Vector3.Zero, false);
+        _rawShader.SetSurface(Vector3.Zero, false, Vector2.One);
     }
 
     private readonly record struct RawDraw(RayMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Colour);

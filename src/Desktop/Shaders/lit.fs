@@ -10,6 +10,7 @@ in vec4 fragColor;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 
+uniform vec2 tiling;
 uniform vec3 emission;
 uniform int unlit;
 
@@ -64,7 +65,7 @@ vec3 softClip(vec3 c)
 
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec4 base = texture(texture0, fragTexCoord * tiling) * colDiffuse * fragColor;
     vec3 colour = base.rgb;
     if (unlit == 0)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
@@ -15,6 +16,8 @@ public static class SandboxGround
         var root = new SceneObject("Ground");
         SandboxParts.Part(root.Transform, "Meadow", PrimitiveMeshes.Plane, new Vector3(0f, -0.04f, 0f), new Vector3(40f, 1f, 40f), SandboxPalette.Grass);
         SandboxParts.Part(root.Transform, "Plaza", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(17f, 0.05f, 17f), SandboxPalette.Sand);
+        SceneObject mosaic = SandboxParts.Part(root.Transform, "Mosaic", SandboxSurfaces.MosaicRing, new Vector3(0f, 0.01f, 0f), Vector3.One, Color.White);
+        mosaic.GetComponent<MeshRenderer>()!.Material = SandboxSurfaces.VertexColours;
         SandboxParts.Part(root.Transform, "Plaza rim", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.07f, 0f), new Vector3(18.2f, 0.05f, 18.2f), SandboxPalette.Stone);
         BuildLanes(root.Transform);
         return root;
@@ -23,7 +26,8 @@ public static class SandboxGround
     private static void BuildLanes(Transform root)
     {
         Vector3 o = LanesOrigin;
-        SandboxParts.Part(root, "Lane floor", PrimitiveMeshes.Box, o + new Vector3(8f, -0.05f, 0f), new Vector3(18f, 0.1f, 20f), SandboxPalette.Meadow);
+        SceneObject floor = SandboxParts.Part(root, "Lane floor", PrimitiveMeshes.Box, o + new Vector3(8f, -0.05f, 0f), new Vector3(18f, 0.1f, 20f), SandboxPalette.Meadow);
+        floor.GetComponent<MeshRenderer>()!.Material = SandboxSurfaces.Checker(new Vector2(9f, 10f));
 
         // A 20° slope up to a platform, then steps back down.
         SandboxParts.Part(root, "Slope", SandboxMeshes.Ramp, o + new Vector3(3f, 0f, -5f), new Vector3(3f, 1.5f, 4.1f), SandboxPalette.Stone, SandboxParts.Yaw(90f));
