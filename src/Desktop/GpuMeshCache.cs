@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using Raylib_cs;
@@ -10,21 +12,26 @@ namespace ArenaSaga.Desktop;
 /// <summary>Engine meshes uploaded to the GPU once each (one GPU mesh per sub-mesh), and again when their version moves.</summary>
 /// <remarks>
 /// Raylib indexes with 16-bit indices, so every sub-mesh is uploaded as a plain triangle list (one vertex per
-/// corner). The flat-shaded meshes the engine builds are laid out that way already.
+/// corner). The flat-shaded meshes the engine builds are laid out that way already. Meshes not drawn for a
+/// while (those of an unloaded scene) are released by <see cref="ReleaseUnused"/>.
 /// </remarks>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<EngineMesh, Entry> _entries = new(256, ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _stale = new();
+    private long _frame;
 
     public int Count => _entries.Count;
 
     /// <summary>The GPU meshes of every sub-mesh, in sub-mesh order (an empty sub-mesh has a zero entry).</summary>
     public RayMesh[] Get(EngineMesh mesh)
     {
-        if (_entries.TryGetValue(mesh, out Entry entry))
+        ref Entry entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, mesh);
+        if (!Unsafe.IsNullRef(ref entry))
         {
             if (entry.Version == mesh.Version)
             {
+                entry.LastUsed = _frame;
                 return entry.Parts;
             }
 
@@ -38,8 +45,34 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             parts[i] = range.Count == 0 ? default : Upload(mesh, range);
         }
 
-        _entries[mesh] = new Entry(parts, mesh.Version);
+        _entries[mesh] = new Entry(parts, mesh.Version, _frame);
         return parts;
+    }
+
+    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not drawn in the last <paramref name="interval"/>.</summary>
+    public void ReleaseUnused(int interval)
+    {
+        _frame++;
+        if (_frame % interval != 0)
+        {
+            return;
+        }
+
+        foreach (KeyValuePair<EngineMesh, Entry> pair in _entries)
+        {
+            if (_frame - pair.Value.LastUsed > interval)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        foreach (EngineMesh mesh in _stale)
+        {
+            Unload(_entries[mesh].Parts);
+            _entries.Remove(mesh);
+        }
+
+        _stale.Clear();
     }
 
     public void Dispose()
@@ -127,5 +160,17 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.Colors = null;
     }
 
-    private readonly record struct Entry(RayMesh[] Parts, int Version);
+    private struct Entry
+    {
+        public Entry(RayMesh[] parts, int version, long lastUsed)
+        {
+            Parts = parts;
+            Version = version;
+            LastUsed = lastUsed;
+        }
+
+        public RayMesh[] Parts;
+        public int Version;
+        public long LastUsed;
+    }
 }

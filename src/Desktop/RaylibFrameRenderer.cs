@@ -7,6 +7,9 @@ namespace ArenaSaga.Desktop;
 /// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's render scale), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
+    /// <summary>Frames a mesh may go undrawn before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
+    private const int UnusedMeshFrames = 600;
+
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly SceneRenderer _scene;
@@ -39,6 +42,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
 
         _overlay.Render(world.Overlay);
+        _meshes.ReleaseUnused(UnusedMeshFrames);
         if (ShowFps)
         {
             Raylib.DrawFPS(8, 8);
