@@ -1,0 +1,49 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Rendering;
+using Raylib_cs;
+
+namespace ArenaSaga.Desktop.Tests;
+
+/// <summary>The backend's lookup tables and choices that need no window.</summary>
+public sealed class BackendTableTests
+{
+    [Fact]
+    public void EveryEngineKeyHasItsOwnRaylibKeyAndMapsBack()
+    {
+        var seen = new HashSet<KeyboardKey>();
+        for (var key = Key.A; key < Key.Count; key++)
+        {
+            KeyboardKey raylib = KeyMap.ToRaylib(key);
+            Assert.True(raylib != KeyboardKey.Null, $"{key} has no Raylib key");
+            Assert.True(seen.Add(raylib), $"{key} shares {raylib} with another key");
+            Assert.Equal(key, KeyMap.FromRaylib(raylib));
+        }
+
+        Assert.Equal(Key.None, KeyMap.FromRaylib(KeyboardKey.Menu));
+    }
+
+    [Fact]
+    public void TheNearestLightsArePickedInOrderUpToTheLimitAndFiltered()
+    {
+        _ = new HeadlessHost();
+        var lights = new List<Light>();
+        foreach (float x in new[] { 9f, 1f, 5f, 3f, 7f })
+        {
+            var lamp = new SceneObject("Lamp " + x);
+            lamp.Transform.Position = new Vector3(x, 0f, 0f);
+            Light light = lamp.AddComponent<Light>();
+            light.Kind = x == 3f ? LightKind.Directional : LightKind.Point;
+            lights.Add(light);
+        }
+
+        var picker = new NearestPicker<Light>();
+        Light[] picked = picker.Nearest(lights, Vector3.Zero, 3, light => light.Kind == LightKind.Point).ToArray();
+
+        Assert.Equal(new[] { 1f, 5f, 7f }, picked.Select(light => light.Transform.Position.X));
+        Assert.Equal(0, picker.Nearest(lights, Vector3.Zero, 0).Length);
+        Assert.Equal(5, picker.Nearest(lights, Vector3.Zero, 40).Length);
+    }
+}
