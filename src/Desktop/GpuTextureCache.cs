@@ -4,13 +4,20 @@ using EngineTexture = ArenaSaga.Engine.Rendering.Texture;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>Engine textures uploaded to the GPU once each, and refreshed when their version moves.</summary>
+/// <summary>Engine textures uploaded to the GPU once each and refreshed when their version moves; render targets made on first use.</summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(64, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, RenderTexture2D> _targets = new(4, ReferenceEqualityComparer.Instance);
 
+    /// <summary>The GPU texture to sample; for a render target, the picture its camera drew (stored bottom-up).</summary>
     public Texture2D Get(EngineTexture texture)
     {
+        if (texture.IsRenderTarget)
+        {
+            return GetRenderTarget(texture).Texture;
+        }
+
         if (_entries.TryGetValue(texture, out Entry entry))
         {
             if (entry.Version != texture.Version || entry.Smooth != texture.Smooth)
@@ -27,6 +34,20 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return gpu;
     }
 
+    /// <summary>The off-screen target of a render-target texture, made at its size on first use.</summary>
+    public RenderTexture2D GetRenderTarget(EngineTexture texture)
+    {
+        if (!_targets.TryGetValue(texture, out RenderTexture2D target))
+        {
+            target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(target.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+            _targets[texture] = target;
+        }
+
+        return target;
+    }
+
     public void Dispose()
     {
         foreach (Entry entry in _entries.Values)
@@ -34,7 +55,13 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             Raylib.UnloadTexture(entry.Gpu);
         }
 
+        foreach (RenderTexture2D target in _targets.Values)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
         _entries.Clear();
+        _targets.Clear();
     }
 
     private static Texture2D Upload(EngineTexture texture)

@@ -51,8 +51,16 @@ internal sealed class OverlayRenderer
 
     private void DrawQuad(in DrawCommand command)
     {
-        Texture2D texture = _textures.Get(command.Texture ?? Texture.White);
-        Raylib.DrawTexturePro(texture, RaylibConvert.ToRay(command.Source), RaylibConvert.ToRay(command.Rect), Vector2.Zero, 0f, RaylibConvert.ToRay(command.Color));
+        Texture engineTexture = command.Texture ?? Texture.White;
+        Texture2D texture = _textures.Get(engineTexture);
+        Rectangle source = RaylibConvert.ToRay(command.Source);
+        if (engineTexture.IsRenderTarget)
+        {
+            // A camera's picture is stored bottom-up: take the same rows counted from the other end, flipped.
+            source = new Rectangle(source.X, engineTexture.Height - source.Y - source.Height, source.Width, -source.Height);
+        }
+
+        Raylib.DrawTexturePro(texture, source, RaylibConvert.ToRay(command.Rect), Vector2.Zero, 0f, RaylibConvert.ToRay(command.Color));
     }
 
     private void PushClip(EngineRect rect)

@@ -29,6 +29,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     public void Render(World world)
     {
+        RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         float scale = Quality.RenderScale;
@@ -55,6 +56,20 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _scene.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>Every live camera with a target texture draws into it first, so the frame's quads can show the pictures.</summary>
+    private void RenderTargets(World world)
+    {
+        IReadOnlyList<Camera> cameras = world.Rendering.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Texture? target = cameras[i].TargetTexture;
+            if (target is not null)
+            {
+                _scene.RenderToTarget(world, cameras[i], _textures.GetRenderTarget(target));
+            }
+        }
     }
 
     /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window.</summary>

@@ -40,19 +40,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The main camera's view over the sky gradient, or the horizon colour when there is no main camera.</summary>
     public void Render(World world, int width, int height)
     {
         DrawCalls = 0;
         Camera? camera = Camera.Main(world);
-        RenderSettings settings = world.Rendering.Settings;
         if (camera is null)
         {
-            Raylib.ClearBackground(RaylibConvert.ToRay(settings.SkyHorizon));
+            Raylib.ClearBackground(RaylibConvert.ToRay(world.Rendering.Settings.SkyHorizon));
             return;
         }
 
+        SkyPainter.Paint(camera, world.Rendering.Settings, width, height);
+        RenderView(world, camera, width, height);
+    }
+
+    /// <summary>A camera's view into its target texture, over the camera's background colour (transparent if it says so).</summary>
+    public void RenderToTarget(World world, Camera camera, RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(RaylibConvert.ToRay(camera.Background));
+        RenderView(world, camera, target.Texture.Width, target.Texture.Height);
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+
+    private void RenderView(World world, Camera camera, int width, int height)
+    {
+        RenderSettings settings = world.Rendering.Settings;
         Vector3 eye = camera.Transform.Position;
-        SkyPainter.Paint(camera, settings, width, height);
         BeginCamera(camera, width, height);
         _cullingMirrored = false;
         _lights.Apply(_shader, world.Rendering, eye);
@@ -64,12 +85,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         _effects.Render(world, camera.Transform);
         EndCamera();
-    }
-
-    public void Dispose()
-    {
-        _shader.Dispose();
-        Raylib.MemFree(_material.Maps);
     }
 
     private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, bool transparent)

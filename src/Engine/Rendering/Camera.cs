@@ -9,6 +9,8 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    private Texture? _targetTexture;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -16,16 +18,31 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 500f;
 
-    /// <summary>Colour behind everything when the sky is off.</summary>
+    /// <summary>Colour behind everything when the sky is off, and always behind what a camera draws into a texture.</summary>
     public Color Background { get; set; } = new(0.45f, 0.62f, 0.85f);
 
-    /// <summary>The first live camera tagged "MainCamera", or null.</summary>
+    /// <summary>A render target (<see cref="Texture.CreateRenderTarget"/>) this camera draws into each frame instead of the screen; null draws to the screen.</summary>
+    public Texture? TargetTexture
+    {
+        get => _targetTexture;
+        set
+        {
+            if (value is not null && !value.IsRenderTarget)
+            {
+                throw new ArgumentException($"Camera '{Name}': '{value.Name}' is not a render target; make it with Texture.CreateRenderTarget.", nameof(value));
+            }
+
+            _targetTexture = value;
+        }
+    }
+
+    /// <summary>The first live camera tagged "MainCamera" that draws to the screen, or null.</summary>
     public static Camera? Main(World world)
     {
         IReadOnlyList<Camera> cameras = world.Rendering.Cameras;
         for (int i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].SceneObject.Tag == MainCameraTag)
+            if (cameras[i].SceneObject.Tag == MainCameraTag && cameras[i]._targetTexture is null)
             {
                 return cameras[i];
             }

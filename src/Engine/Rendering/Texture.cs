@@ -3,9 +3,19 @@ using ArenaSaga.Engine.Math;
 namespace ArenaSaga.Engine.Rendering;
 
 /// <summary>An RGBA image in memory, made in code or loaded; the backend uploads it when <see cref="Version"/> changes.</summary>
+/// <remarks>
+/// A render target (<see cref="CreateRenderTarget"/>) instead lives only on the GPU: a camera whose
+/// <see cref="Camera.TargetTexture"/> it is draws into it, and quads showing it show that picture. It holds no
+/// CPU pixels, and headless runs leave it undrawn.
+/// </remarks>
 public sealed class Texture
 {
     public Texture(int width, int height, string name = "")
+        : this(width, height, name, renderTarget: false)
+    {
+    }
+
+    private Texture(int width, int height, string name, bool renderTarget)
     {
         if (width <= 0 || height <= 0)
         {
@@ -15,8 +25,15 @@ public sealed class Texture
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Color32[width * height];
+        IsRenderTarget = renderTarget;
+        Pixels = renderTarget ? Array.Empty<Color32>() : new Color32[width * height];
     }
+
+    /// <summary>A GPU-only picture for a camera to draw into (portraits, previews).</summary>
+    public static Texture CreateRenderTarget(int width, int height, string name = "") => new(width, height, name, renderTarget: true);
+
+    /// <summary>True for a texture a camera draws into; it has no <see cref="Pixels"/>.</summary>
+    public bool IsRenderTarget { get; }
 
     public string Name { get; }
     public int Width { get; }

@@ -31,7 +31,8 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         yield return 0.8f;
 
         VirtualCamera[] cameras = AddCameras(wanderer);
-        AddHud(separate, combined, cameras);
+        Canvas hud = AddHud(separate, combined, cameras);
+        AddPictureInPicture(hud, wanderer);
         yield return 1f;
     }
 
@@ -138,7 +139,7 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         return camera;
     }
 
-    private static void AddHud(SceneObject separate, SceneObject combined, VirtualCamera[] cameras)
+    private static Canvas AddHud(SceneObject separate, SceneObject combined, VirtualCamera[] cameras)
     {
         Canvas canvas = UiFactory.CreateCanvas("Sandbox HUD");
         var topLeft = new Vector2(0f, 0f);
@@ -154,5 +155,21 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         keys.Props = toggle;
         keys.Cameras = cameras;
         keys.Status = status;
+        return canvas;
+    }
+
+    /// <summary>A second camera riding behind a walker, drawn into a texture that a corner of the HUD shows.</summary>
+    private static void AddPictureInPicture(Canvas hud, Transform walker)
+    {
+        Texture picture = Texture.CreateRenderTarget(320, 180, "Walker view");
+        var rig = new SceneObject("Walker view camera", walker);
+        rig.Transform.LocalPosition = new Vector3(0f, 1.6f, -3.2f);
+        rig.Transform.LocalRotation = Mathf.FromEuler(12f, 0f, 0f);
+        Camera camera = rig.AddComponent<Camera>();
+        camera.TargetTexture = picture;
+        camera.Background = SandboxPalette.SkyHorizon;
+        var corner = new Vector2(1f, 1f);
+        UiFactory.CreateImage("Walker view frame", hud.Transform, corner, new Vector2(-14f, -14f), new Vector2(332f, 192f), new Color(0.05f, 0.08f, 0.15f, 0.6f));
+        UiFactory.CreateImage("Walker view", hud.Transform, corner, new Vector2(-20f, -20f), new Vector2(320f, 180f), Color.White, picture);
     }
 }

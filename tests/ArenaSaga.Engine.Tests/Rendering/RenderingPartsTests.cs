@@ -104,4 +104,20 @@ public sealed class RenderingPartsTests : IDisposable
         Assert.Equal(new[] { first, second }, renderer.Materials);
         Assert.Same(first, renderer.Material);
     }
+
+    [Fact]
+    public void ACameraDrawingIntoATextureIsNeverTheMainCameraAndNeedsARenderTarget()
+    {
+        var host = new HeadlessHost();
+        var screen = new SceneObject("Screen camera") { Tag = Camera.MainCameraTag };
+        var portrait = new SceneObject("Portrait camera") { Tag = Camera.MainCameraTag };
+        Camera portraitCamera = portrait.AddComponent<Camera>();
+        portraitCamera.TargetTexture = Texture.CreateRenderTarget(64, 64, "portrait");
+        Camera screenCamera = screen.AddComponent<Camera>();
+
+        Assert.Same(screenCamera, Camera.Main(host.World));
+        Assert.Empty(portraitCamera.TargetTexture.Pixels);
+        ArgumentException error = Assert.Throws<ArgumentException>(() => portraitCamera.TargetTexture = new Texture(4, 4, "plain"));
+        Assert.Contains("plain", error.Message);
+    }
 }
