@@ -51,11 +51,15 @@ public sealed class Skin
 
     public int Count => _styles.Count;
 
+    /// <summary>Moves whenever a style is added or replaced, so caches of resolved styles know to refresh.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Adds the style under its name, replacing a style of the same name.</summary>
     public Style Add(Style style)
     {
         _styles[style.Name] = style;
         RefreshBuiltIn(style);
+        Version++;
         return style;
     }
 
