@@ -50,6 +50,13 @@ public struct RectInteraction
             return result;
         }
 
+        // The layout pass that precedes every pass places things at placeholder rectangles, so the pointer is
+        // meaningless there; letting it count as "outside" would cancel every press before its release arrives.
+        if (GuiEvent.Type == GuiEventType.Layout)
+        {
+            return result;
+        }
+
         result.IsHovered = rect.Contains(GuiEvent.PointerPosition);
         result.IsPressed = mHotControls.Contains(id);
         GuiEventType type = GuiEvent.Type;

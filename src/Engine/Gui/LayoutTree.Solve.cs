@@ -90,7 +90,10 @@ internal sealed partial class LayoutTree
             int end = alongX ? child.Margin.Right : child.Margin.Bottom;
             float childMin = alongX ? child.MinWidth : child.MinHeight;
             float childMax = alongX ? child.MaxWidth : child.MaxHeight;
-            stretch |= alongX ? child.StretchWidth : child.StretchHeight;
+            // Across a group only child groups pass their stretch up: an item that fills its row (a separator)
+            // must not make the row itself grow.
+            bool childStretches = alongX ? child.StretchWidth : child.StretchHeight;
+            stretch |= childStretches && (sequential || child.Kind != LayoutKind.Item);
             if (sequential)
             {
                 float gap = previousEnd < 0 ? start : System.Math.Max(previousEnd, start);
