@@ -41,11 +41,16 @@ internal sealed partial class GuiContext
         }
 
         state.View = view;
-        state.ContentSize = content;
         Rect inner = style.Padding.Remove(view);
         inner = new Rect(inner.X, inner.Y, inner.Width - bar, inner.Height);
-        state.InnerHeight = inner.Height;
-        position = Clamp(position, inner, content);
+        if (!IsLayout)
+        {
+            // The layout pass has only placeholder sizes; clamping there would throw the position away.
+            state.InnerHeight = inner.Height;
+            state.ContentSize = content;
+            position = Clamp(position, inner, content);
+        }
+
         state.BarId = GetControlId(BarHint, FocusType.Passive);
         if (bar > 0f && !IsLayout)
         {

@@ -28,7 +28,7 @@ public static class PlainSkin
         skin.Button.Alignment = TextAnchor.MiddleCenter;
         skin.Button.Margin = Edges.All(4);
         Setup(skin.Label, null, text, new Edges(2, 2, 3, 3));
-        skin.Label.WordWrap = true;
+        skin.Label.WordWrap = false;
         Setup(skin.TextField, field, text, Edges.All(5));
         skin.TextField.Focused.Background = focused;
         skin.TextField.Focused.TextColor = Color.White;
