@@ -34,7 +34,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void TheSplashShowsTheArenaUnderItsTitleAndSavesEveryRequestedShot()
+    public void EveryRequestedShotIsSavedFromTheFirstFrameOnEvenIntoANewFolder()
     {
         string early = Path.Combine(_folder, "early.png");
         string late = Path.Combine(_folder, "nested", "late.png");
