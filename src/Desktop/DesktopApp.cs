@@ -19,7 +19,7 @@ public static class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        OpenWindow();
+        OpenWindow(options.Bench);
         IFrameRenderer? previousRenderer = world.Renderer;
         var renderer = new RaylibFrameRenderer { ShowFps = options.ShowFps };
         world.Renderer = renderer;
@@ -40,10 +40,11 @@ public static class DesktopApp
         return 0;
     }
 
-    private static void OpenWindow()
+    /// <summary>Opens the window; a benchmark run leaves the frame rate unlocked so frames cost what they cost.</summary>
+    private static void OpenWindow(bool bench)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        ConfigFlags flags = bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
         // Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next start.
         if (Quality.AntiAliasing > 0)
@@ -53,7 +54,7 @@ public static class DesktopApp
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WindowWidth, WindowHeight, WindowTitle);
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(bench ? 0 : TargetFps);
 
         // Escape belongs to the game (menus, pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -64,19 +65,25 @@ public static class DesktopApp
         var input = new InputReader();
         var snapshot = new InputSnapshot();
         var capture = new ScreenCapture(options.Screenshots);
-        int frame = 0;
+        var meter = new FrameMeter(options.Frames);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            meter.BeginFrame();
             input.Read(snapshot, world.Input.PointerLocked);
             Raylib.BeginDrawing();
             world.Tick(Raylib.GetFrameTime(), snapshot);
-            frame++;
-            capture.CaptureDue(frame);
+            capture.CaptureDue(meter.Frames + 1);
             Raylib.EndDrawing();
-            if (options.Frames > 0 && frame >= options.Frames)
+            meter.EndFrame();
+            if (options.Frames > 0 && meter.Frames >= options.Frames)
             {
                 break;
             }
+        }
+
+        if (options.Bench)
+        {
+            Console.WriteLine(meter.Report(world));
         }
     }
 }
