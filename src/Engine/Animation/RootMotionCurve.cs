@@ -33,7 +33,7 @@ public sealed class RootMotionCurve
         float wholeCycles = cyclesTo - cyclesFrom;
         float localFrom = fromSeconds - cyclesFrom * length;
         float localTo = toSeconds - cyclesTo * length;
-        move = Path.Evaluate(localTo, true) - Path.Evaluate(localFrom, true) + wholeCycles * (Path.Last - Path.First);
+        move = Path.Evaluate(localTo, false) - Path.Evaluate(localFrom, false) + wholeCycles * (Path.Last - Path.First);
         turnDegrees = Turn is null ? 0f : Turn.Evaluate(localTo) - Turn.Evaluate(localFrom) + wholeCycles * (Turn.Last - Turn.First);
     }
 
