@@ -96,8 +96,8 @@ public static class FighterClips
         .Rotate(RightUpperLeg, -95f, 0f, 0f).Rotate(RightLowerLeg, 5f).Rotate(RightFoot, 25f)
         .Rotate(LeftLowerLeg, 12f);
 
-    private static Pose Sweep => Crouched.Rotate(Chest, 20f, 25f)
-        .Rotate(RightUpperLeg, -80f, 40f, 50f).Rotate(RightLowerLeg, 10f).Rotate(RightUpperArm, -60f, 0f, 40f);
+    private static Pose Sweep => Crouched.Rotate(Chest, 15f, -28f)
+        .Rotate(RightUpperArm, -80f, 0f, -4f).Rotate(RightLowerArm, -5f);
 
     private static Pose Tuck => Stance.Move(Hips, 0f, 0.1f, 0f).Rotate(Spine, 20f)
         .Rotate(LeftUpperLeg, -90f).Rotate(RightUpperLeg, -80f).Rotate(LeftLowerLeg, 120f).Rotate(RightLowerLeg, 110f);
@@ -148,8 +148,8 @@ public static class FighterClips
     {
         Pose windUp = Stance.Rotate(Chest, -5f, -45f).Rotate(RightUpperArm, -60f, 0f, 70f).Rotate(RightLowerArm, -80f)
             .Rotate(RightUpperLeg, 20f).Rotate(LeftLowerLeg, 30f);
-        Pose hook = Stance.Rotate(Spine, 10f).Rotate(Chest, 8f, 40f).Rotate(Hips, 0f, 10f)
-            .Rotate(RightUpperArm, -85f, 0f, -20f).Rotate(RightLowerArm, -60f, 0f).Rotate(LeftUpperLeg, -30f).Rotate(LeftLowerLeg, 30f);
+        Pose hook = Stance.Rotate(Spine, 10f).Rotate(Chest, 8f, -45f).Rotate(Hips, 0f, 0f)
+            .Rotate(RightUpperArm, -95f, 0f, 35f).Rotate(RightLowerArm, -70f, 0f).Rotate(LeftUpperLeg, -30f).Rotate(LeftLowerLeg, 30f);
         return new ClipBuilder("fightHeavy", 0.8f)
             .Key(0f, Stance).Key(0.3f, windUp).Key(0.5f, hook).Key(0.65f, hook).Key(1f, Stance).Build();
     }

@@ -39,8 +39,8 @@ public static class QuadrupedRig
         rig.Box(body, look.Coat, Vector3.Zero, new Vector3(look.BodyWidth, look.BodyHeight, look.BodyLength), name: "Trunk");
         if (look.HasPatches)
         {
-            rig.Box(body, look.Accent, new Vector3(look.BodyWidth * 0.02f, look.BodyHeight * 0.12f, look.BodyLength * 0.15f), new Vector3(look.BodyWidth * 1.02f, look.BodyHeight * 0.45f, look.BodyLength * 0.28f), name: "Patch");
-            rig.Box(body, look.Accent, new Vector3(0f, look.BodyHeight * 0.3f, -look.BodyLength * 0.25f), new Vector3(look.BodyWidth * 0.7f, look.BodyHeight * 0.42f, look.BodyLength * 0.22f), name: "Patch");
+            rig.Box(body, look.Accent, new Vector3(0f, look.BodyHeight * 0.08f, look.BodyLength * 0.15f), new Vector3(look.BodyWidth * 1.04f, look.BodyHeight * 0.5f, look.BodyLength * 0.26f), name: "Patch");
+            rig.Box(body, look.Accent, new Vector3(0f, look.BodyHeight * 0.22f, -look.BodyLength * 0.27f), new Vector3(look.BodyWidth * 1.04f, look.BodyHeight * 0.6f, look.BodyLength * 0.2f), name: "Patch");
         }
     }
 
