@@ -213,7 +213,7 @@ public sealed class ClipPlayer : Component, ILiveSetMember
         _pose.Add(state.Binding, clip, clip.ClipTime(state.Time, loop), loop, state.Weight);
     }
 
-    /// <summary>The clip states, rebuilt when the clip list changed.</summary>
+    /// <summary>The clip states, rebuilt (keeping the states of clips that stay) when the clip list changed.</summary>
     private ClipState[] States()
     {
         if (_states.Length == Clips.Count && SameClips())
@@ -224,12 +224,25 @@ public sealed class ClipPlayer : Component, ILiveSetMember
         var rebuilt = new ClipState[Clips.Count];
         for (int i = 0; i < rebuilt.Length; i++)
         {
-            rebuilt[i] = Array.Find(_states, s => s.Clip == Clips[i]) ?? new ClipState(Clips[i]);
+            rebuilt[i] = Existing(Clips[i]) ?? new ClipState(Clips[i]);
         }
 
         _states = rebuilt;
         _rig = null;
         return _states;
+    }
+
+    private ClipState? Existing(AnimationClip clip)
+    {
+        foreach (ClipState state in _states)
+        {
+            if (state.Clip == clip)
+            {
+                return state;
+            }
+        }
+
+        return null;
     }
 
     private bool SameClips()
