@@ -1,0 +1,31 @@
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+using Raylib_cs;
+
+namespace ArenaSaga.Desktop.Audio;
+
+/// <summary>Opens the machine's sound output through raylib, or falls back to silence with one log line.</summary>
+public static class RaylibAudio
+{
+    public const string NoDeviceLine = "no sound device; running silently";
+
+    /// <summary>The raylib sound device, or the silent device when there is no usable sound output. Dispose it at exit.</summary>
+    public static IAudioDevice Open()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                return new RaylibAudioDevice();
+            }
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            DevLog.Write($"sound output failed to start: {error.Message}");
+        }
+
+        DevLog.Write(NoDeviceLine);
+        return NullAudioDevice.Instance;
+    }
+}
