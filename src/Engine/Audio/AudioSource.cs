@@ -158,6 +158,28 @@ public sealed class AudioSource : Component, ILiveSetMember
         }
     }
 
+    /// <summary>Stops this source's voices on the device about to be replaced; its one-shots end, its clip keeps playing.</summary>
+    internal void ReleaseVoices()
+    {
+        StopVoice();
+        for (int i = 0; i < _oneShotCount; i++)
+        {
+            Device.Stop(_oneShots[i].Voice);
+        }
+
+        _oneShotCount = 0;
+    }
+
+    /// <summary>Starts the clip again, from its beginning, on the new device.</summary>
+    internal void RestartOnDevice()
+    {
+        if (_playing && Clip is not null)
+        {
+            _time = 0f;
+            _voice = Device.Play(Clip, Level, _pitch, Loop);
+        }
+    }
+
     /// <summary>Applies the current level (volume × mixer) to the voices playing.</summary>
     internal void Relevel()
     {

@@ -15,14 +15,21 @@ public sealed class AudioSystem
 
     public World World => _world;
 
-    /// <summary>Where sound goes; the silent device until the host opens a real one.</summary>
+    /// <summary>Where sound goes; the silent device until the host opens a real one. Sources playing their clip start it again on a new device.</summary>
     public IAudioDevice Device
     {
         get => _device;
         set
         {
-            StopAll();
-            _device = value ?? NullAudioDevice.Instance;
+            IAudioDevice next = value ?? NullAudioDevice.Instance;
+            if (next == _device)
+            {
+                return;
+            }
+
+            ForEachSource(static source => source.ReleaseVoices());
+            _device = next;
+            ForEachSource(static source => source.RestartOnDevice());
         }
     }
 
@@ -45,6 +52,18 @@ public sealed class AudioSystem
     }
 
     internal void Add(AudioSource source) => _sources.Add(source);
+
+    private void ForEachSource(Action<AudioSource> action)
+    {
+        for (int i = 0; i < _sources.Count; i++)
+        {
+            AudioSource? source = _sources[i];
+            if (source is not null)
+            {
+                action(source);
+            }
+        }
+    }
 
     internal void Remove(AudioSource source) => _sources.Remove(source);
 

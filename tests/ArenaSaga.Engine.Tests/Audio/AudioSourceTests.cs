@@ -116,6 +116,22 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void ALoopPlayingBeforeTheDeviceOpensStartsOnIt()
+    {
+        (HeadlessHost host, AudioSource source) = Create();
+        source.Loop = true;
+        source.Play();
+        host.Step(10);
+
+        var device = new RecordingDevice();
+        host.World.Audio.Device = device;
+        Assert.Single(device.Playing);
+        Assert.True(source.IsPlaying);
+        source.Stop();
+        Assert.Empty(device.Playing);
+    }
+
+    [Fact]
     public void PlayOnAwakeStartsWhenTheObjectJoinsAndStopAllSilencesAChannel()
     {
         var host = new HeadlessHost();

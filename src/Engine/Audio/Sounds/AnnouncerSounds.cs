@@ -19,18 +19,18 @@ internal static class AnnouncerSounds
         Fanfare(b, 0f, new[] { 50, 57, 62 }, 0.5f);
         VowelKey[] word = { VowelKey.Rr(0f), VowelKey.Ah(0.2f), VowelKey.Oh(0.45f), VowelKey.Oo(0.65f), VowelKey.Nn(0.85f), VowelKey.Nn(1f) };
         b.Voice(0.12f, 0.55f, 118f, 92f, word, 0.9f, s_word);
-        b.Noise(new NoiseSpec { Start = 0.69f, Duration = 0.01f, Envelope = Envelope.Hit(0.03f), Gain = 0.5f, Filter = Biquad.Kind.BandPass, FromHz = 3000f, Q = 1f });
+        b.Noise(new NoiseSpec { Start = 0.69f, Duration = 0.01f, Envelope = Envelope.Hit(0.03f), Gain = 0.5f, Filter = FilterKind.BandPass, FromHz = 3000f, Q = 1f });
         b.Echo(0.16f, 0.35f, 0.35f);
     }
 
     private static void Fight(SynthBuffer b)
     {
         DrumKit.Hit(b, Drum.Kick, 0f, 1f);
-        b.Noise(new NoiseSpec { Duration = 0.08f, Envelope = new Envelope(0.02f, 0.05f, 0.6f, 0.03f), Gain = 0.6f, Filter = Biquad.Kind.HighPass, FromHz = 2500f });
+        b.Noise(new NoiseSpec { Duration = 0.08f, Envelope = new Envelope(0.02f, 0.05f, 0.6f, 0.03f), Gain = 0.6f, Filter = FilterKind.HighPass, FromHz = 2500f });
         VowelKey[] word = { VowelKey.Ah(0f), VowelKey.Ah(0.35f), VowelKey.Ee(0.85f), VowelKey.Ee(1f) };
         b.Voice(0.08f, 0.42f, 135f, 100f, word, 1f, s_word);
-        b.Noise(new NoiseSpec { Start = 0.55f, Duration = 0.01f, Envelope = Envelope.Hit(0.04f), Gain = 0.7f, Filter = Biquad.Kind.BandPass, FromHz = 3500f, Q = 1f });
-        b.Noise(new NoiseSpec { Start = 0.05f, Duration = 0.05f, Envelope = Envelope.Hit(0.9f), Gain = 0.35f, Filter = Biquad.Kind.HighPass, FromHz = 6000f, ToHz = 4000f });
+        b.Noise(new NoiseSpec { Start = 0.55f, Duration = 0.01f, Envelope = Envelope.Hit(0.04f), Gain = 0.7f, Filter = FilterKind.BandPass, FromHz = 3500f, Q = 1f });
+        b.Noise(new NoiseSpec { Start = 0.05f, Duration = 0.05f, Envelope = Envelope.Hit(0.9f), Gain = 0.35f, Filter = FilterKind.HighPass, FromHz = 6000f, ToHz = 4000f });
         b.Echo(0.15f, 0.35f, 0.35f);
     }
 
@@ -38,7 +38,7 @@ internal static class AnnouncerSounds
     {
         DrumKit.Hit(b, Drum.Kick, 0f, 1f);
         b.Tone(new ToneSpec { Duration = 0.9f, FromHz = 60f, ToHz = 40f, Wave = Waveform.Sine, Envelope = new Envelope(0.005f, 1.2f, 0f, 0.2f), Gain = 0.8f });
-        b.Noise(new NoiseSpec { Start = 0.1f, Duration = 0.01f, Envelope = Envelope.Hit(0.03f), Gain = 0.6f, Filter = Biquad.Kind.BandPass, FromHz = 2000f, Q = 1f });
+        b.Noise(new NoiseSpec { Start = 0.1f, Duration = 0.01f, Envelope = Envelope.Hit(0.03f), Gain = 0.6f, Filter = FilterKind.BandPass, FromHz = 2000f, Q = 1f });
         VowelKey[] kay = { VowelKey.Eh(0f), VowelKey.Eh(0.5f), VowelKey.Ee(1f) };
         b.Voice(0.13f, 0.32f, 125f, 115f, kay, 1f, s_word);
         VowelKey[] oh = { VowelKey.Oh(0f), VowelKey.Oh(0.6f), VowelKey.Oo(1f) };

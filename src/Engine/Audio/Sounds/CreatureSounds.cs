@@ -27,7 +27,7 @@ internal static class CreatureSounds
     private static void BarkAt(SynthBuffer b, float start, float pitch)
     {
         VowelKey[] woof = { VowelKey.Oo(0f), VowelKey.Ah(0.35f), VowelKey.Oh(0.7f), VowelKey.Oo(1f) };
-        b.Noise(new NoiseSpec { Start = start, Duration = 0.02f, Envelope = Envelope.Hit(0.05f), Gain = 0.5f, Filter = Biquad.Kind.BandPass, FromHz = 900f, Q = 1f });
+        b.Noise(new NoiseSpec { Start = start, Duration = 0.02f, Envelope = Envelope.Hit(0.05f), Gain = 0.5f, Filter = FilterKind.BandPass, FromHz = 900f, Q = 1f });
         b.Voice(start, 0.13f, 420f * pitch, 260f * pitch, woof, 1.4f, new Envelope(0.008f, 0.06f, 0.7f, 0.05f), 0.02f, 30f, 0.35f);
     }
 
@@ -47,7 +47,7 @@ internal static class CreatureSounds
     {
         VowelKey[] caw = { VowelKey.Ah(0f), VowelKey.Ah(0.6f), VowelKey.Oh(1f) };
         b.Voice(start, 0.25f, 620f * pitch, 480f * pitch, caw, 1f, new Envelope(0.01f, 0.08f, 0.7f, 0.08f), 0.05f, 45f, 0.6f);
-        b.Noise(new NoiseSpec { Start = start, Duration = 0.25f, Envelope = new Envelope(0.01f, 0.08f, 0.6f, 0.08f), Gain = 0.3f, Filter = Biquad.Kind.BandPass, FromHz = 1500f, Q = 2f });
+        b.Noise(new NoiseSpec { Start = start, Duration = 0.25f, Envelope = new Envelope(0.01f, 0.08f, 0.6f, 0.08f), Gain = 0.3f, Filter = FilterKind.BandPass, FromHz = 1500f, Q = 2f });
     }
 
     private static void Roar(SynthBuffer b, float pitch)
@@ -55,7 +55,7 @@ internal static class CreatureSounds
         VowelKey[] roar = { VowelKey.Oh(0f), VowelKey.Ah(0.3f), VowelKey.Ah(0.7f), VowelKey.Oo(1f) };
         b.Voice(0f, 1.2f, 95f * pitch, 65f * pitch, roar, 1f, new Envelope(0.08f, 0.3f, 0.85f, 0.3f), 0.06f, 24f, 0.5f);
         b.Tone(new ToneSpec { Duration = 1.2f, FromHz = 52f * pitch, ToHz = 40f * pitch, Wave = Waveform.Saw, Envelope = new Envelope(0.1f, 0.3f, 0.8f, 0.3f), Gain = 0.4f, LowPassHz = 400f, VibratoDepth = 0.08f, VibratoRate = 23f });
-        b.Noise(new NoiseSpec { Duration = 1.2f, Envelope = new Envelope(0.1f, 0.3f, 0.7f, 0.3f), Gain = 0.3f, Filter = Biquad.Kind.LowPass, FromHz = 900f, ToHz = 500f });
+        b.Noise(new NoiseSpec { Duration = 1.2f, Envelope = new Envelope(0.1f, 0.3f, 0.7f, 0.3f), Gain = 0.3f, Filter = FilterKind.LowPass, FromHz = 900f, ToHz = 500f });
         b.Echo(0.12f, 0.3f, 0.3f);
     }
 
@@ -69,6 +69,6 @@ internal static class CreatureSounds
     {
         VowelKey[] whinny = { VowelKey.Ee(0f), VowelKey.Eh(0.5f), VowelKey.Ah(1f) };
         b.Voice(0f, 0.95f, 950f, 620f, whinny, 1f, new Envelope(0.04f, 0.2f, 0.8f, 0.2f), 0.09f, 9f, 0.25f);
-        b.Noise(new NoiseSpec { Start = 0.9f, Duration = 0.2f, Envelope = new Envelope(0.05f, 0.1f, 0.5f, 0.1f), Gain = 0.4f, Filter = Biquad.Kind.BandPass, FromHz = 900f, Q = 0.8f });
+        b.Noise(new NoiseSpec { Start = 0.9f, Duration = 0.2f, Envelope = new Envelope(0.05f, 0.1f, 0.5f, 0.1f), Gain = 0.4f, Filter = FilterKind.BandPass, FromHz = 900f, Q = 0.8f });
     }
 }

@@ -17,7 +17,7 @@ internal static class CrowdSounds
         for (int i = 0; i < Swells; i++)
         {
             float centre = 350f + 900f * b.Random();
-            b.Noise(new NoiseSpec { Start = i * b.Seconds / Swells, Duration = 0.5f, Envelope = new Envelope(0.3f, 0.1f, 0.9f, 0.4f), Gain = 0.5f, Filter = Biquad.Kind.BandPass, FromHz = centre, ToHz = centre * 1.2f, Q = 1.5f });
+            b.Noise(new NoiseSpec { Start = i * b.Seconds / Swells, Duration = 0.5f, Envelope = new Envelope(0.3f, 0.1f, 0.9f, 0.4f), Gain = 0.5f, Filter = FilterKind.BandPass, FromHz = centre, ToHz = centre * 1.2f, Q = 1.5f });
         }
 
         for (int i = 0; i < 14; i++)
@@ -28,7 +28,7 @@ internal static class CrowdSounds
 
     private static void Cheer(SynthBuffer b)
     {
-        b.Noise(new NoiseSpec { Duration = 1.4f, Envelope = new Envelope(0.25f, 0.3f, 0.8f, 0.8f), Gain = 0.7f, Filter = Biquad.Kind.BandPass, FromHz = 900f, ToHz = 1600f, Q = 0.7f });
+        b.Noise(new NoiseSpec { Duration = 1.4f, Envelope = new Envelope(0.25f, 0.3f, 0.8f, 0.8f), Gain = 0.7f, Filter = FilterKind.BandPass, FromHz = 900f, ToHz = 1600f, Q = 0.7f });
         for (int i = 0; i < 24; i++)
         {
             Shout(b, b.Random() * 1.3f, 0.5f);

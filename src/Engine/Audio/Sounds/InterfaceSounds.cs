@@ -16,7 +16,7 @@ internal static class InterfaceSounds
     private static void Click(SynthBuffer b)
     {
         b.Tone(new ToneSpec { Duration = 0.015f, FromHz = 1900f, ToHz = 1200f, Wave = Waveform.Square, Envelope = Envelope.Hit(0.035f), Gain = 0.5f, LowPassHz = 5000f });
-        b.Noise(new NoiseSpec { Duration = 0.003f, Envelope = Envelope.Hit(0.01f), Gain = 0.4f, Filter = Biquad.Kind.HighPass, FromHz = 4000f });
+        b.Noise(new NoiseSpec { Duration = 0.003f, Envelope = Envelope.Hit(0.01f), Gain = 0.4f, Filter = FilterKind.HighPass, FromHz = 4000f });
     }
 
     private static void Coin(SynthBuffer b, float start, float pitch)

@@ -13,14 +13,7 @@ public struct Biquad
     private float _y1;
     private float _y2;
 
-    public enum Kind
-    {
-        LowPass,
-        HighPass,
-        BandPass,
-    }
-
-    public static Biquad Create(Kind kind, float cutoffHz, float q, int sampleRate)
+    public static Biquad Create(FilterKind kind, float cutoffHz, float q, int sampleRate)
     {
         var filter = default(Biquad);
         filter.Tune(kind, cutoffHz, q, sampleRate);
@@ -28,7 +21,7 @@ public struct Biquad
     }
 
     /// <summary>Sets new coefficients and keeps the filter's memory, so a sweep has no clicks.</summary>
-    public void Tune(Kind kind, float cutoffHz, float q, int sampleRate)
+    public void Tune(FilterKind kind, float cutoffHz, float q, int sampleRate)
     {
         float nyquistSafe = MathF.Min(cutoffHz, sampleRate * 0.45f);
         float w = 2f * MathF.PI * MathF.Max(10f, nyquistSafe) / sampleRate;
@@ -37,8 +30,8 @@ public struct Biquad
         float a0 = 1f + alpha;
         (float b0, float b1, float b2) = kind switch
         {
-            Kind.LowPass => ((1f - cos) * 0.5f, 1f - cos, (1f - cos) * 0.5f),
-            Kind.HighPass => ((1f + cos) * 0.5f, -(1f + cos), (1f + cos) * 0.5f),
+            FilterKind.LowPass => ((1f - cos) * 0.5f, 1f - cos, (1f - cos) * 0.5f),
+            FilterKind.HighPass => ((1f + cos) * 0.5f, -(1f + cos), (1f + cos) * 0.5f),
             _ => (alpha, 0f, -alpha),
         };
         _b0 = b0 / a0;

@@ -11,7 +11,7 @@ public readonly record struct NoiseSpec
 
     public float Gain { get; init; }
 
-    public Biquad.Kind Filter { get; init; }
+    public FilterKind Filter { get; init; }
 
     /// <summary>Filter frequency at the start and at the end of the held time (a linear sweep).</summary>
     public float FromHz { get; init; }

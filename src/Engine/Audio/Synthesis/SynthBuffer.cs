@@ -52,7 +52,7 @@ public sealed class SynthBuffer
         float glide = MathF.Pow(to / tone.FromHz, BlockSize / (held * SampleRate));
         float detune = MathF.Pow(2f, tone.DetuneCents / 1200f);
         bool twin = tone.DetuneCents != 0f;
-        Biquad lowPass = Biquad.Create(Biquad.Kind.LowPass, tone.LowPassHz, 0.707f, SampleRate);
+        Biquad lowPass = Biquad.Create(FilterKind.LowPass, tone.LowPassHz, 0.707f, SampleRate);
         float dt = 1f / SampleRate;
         float frequency = tone.FromHz;
         float phase = 0f;
@@ -147,9 +147,9 @@ public sealed class SynthBuffer
             if (i % FilterRetuneInterval == 0)
             {
                 VowelKey v = VowelKey.Interpolate(path, MathF.Min(1f, t / duration));
-                f1.Tune(Biquad.Kind.BandPass, v.F1, 9f, SampleRate);
-                f2.Tune(Biquad.Kind.BandPass, v.F2, 11f, SampleRate);
-                f3.Tune(Biquad.Kind.BandPass, v.F3, 13f, SampleRate);
+                f1.Tune(FilterKind.BandPass, v.F1, 9f, SampleRate);
+                f2.Tune(FilterKind.BandPass, v.F2, 11f, SampleRate);
+                f3.Tune(FilterKind.BandPass, v.F3, 13f, SampleRate);
             }
 
             float f = frequency * (1f + vibratoDepth * MathF.Sin(2f * MathF.PI * vibratoRate * t));
