@@ -1,5 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Text;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;
@@ -16,6 +18,8 @@ public static class GameStartup
         }
 
         Rng.Shared.Reseed(options.Seed);
+        Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
+        Font.Default = LoadFont(options.FontPath);
         var world = new World(BuildList.Create());
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
@@ -27,8 +31,24 @@ public static class GameStartup
         return world;
     }
 
+    private static Font LoadFont(string? overridePath)
+    {
+        try
+        {
+            return Font.LoadDefault(overridePath);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error.Message, isUsageError: true);
+        }
+    }
+
     /// <summary>Makes what the run wrote durable and closes the log.</summary>
-    public static void Stop() => DevLog.CloseFile();
+    public static void Stop()
+    {
+        Prefs.Save();
+        DevLog.CloseFile();
+    }
 
     private static string SceneNames(SceneList scenes)
     {

@@ -93,8 +93,9 @@ public sealed partial class World
         // Sound sources follow the real clock, as the device does; events above may just have started some.
         Audio.Advance(Clock.RealFrameTime);
 
-        // 8. After-each-frame callbacks.
+        // 8. After-each-frame callbacks; then particles move and emit, from where this frame left their emitters.
         Walk(_onAfterFrame, Moment.AfterFrame);
+        Rendering.SimulateParticles(Clock.FrameTime);
 
         // 9. Deferred destroys land last, so everything this frame saw the objects; then a finished load swaps scenes.
         FlushDestroys();
