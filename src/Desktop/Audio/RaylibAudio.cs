@@ -9,6 +9,15 @@ public static class RaylibAudio
 {
     public const string NoDeviceLine = "no sound device; running silently";
 
+    /// <summary>Gives the world the machine's sound output for as long as the returned handle lives; disposing it falls silent and closes the device.</summary>
+    public static IDisposable Attach(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        IAudioDevice device = Open();
+        world.Audio.Device = device;
+        return new Attachment(world, device);
+    }
+
     /// <summary>The raylib sound device, or the silent device when there is no usable sound output. Dispose it at exit.</summary>
     public static IAudioDevice Open()
     {
@@ -27,5 +36,18 @@ public static class RaylibAudio
 
         DevLog.Write(NoDeviceLine);
         return NullAudioDevice.Instance;
+    }
+
+    private sealed class Attachment(World world, IAudioDevice device) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (world.Audio.Device == device)
+            {
+                world.Audio.Device = NullAudioDevice.Instance;
+            }
+
+            device.Dispose();
+        }
     }
 }
