@@ -1,4 +1,7 @@
 using System.Numerics;
+using ArenaSaga.Engine.Animation;
+using ArenaSaga.Engine.Animation.Graphs;
+using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -28,9 +31,10 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         AddPlaza();
         AddDetailedTrees();
         Transform wanderer = AddMovers();
+        Transform strider = AddStrider();
         yield return 0.8f;
 
-        VirtualCamera[] cameras = AddCameras(wanderer);
+        VirtualCamera[] cameras = AddCameras(wanderer, strider);
         Canvas hud = AddHud(separate, combined, cameras);
         AddPictureInPicture(hud, wanderer);
         yield return 1f;
@@ -106,7 +110,20 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         return first!;
     }
 
-    private static VirtualCamera[] AddCameras(Transform wanderer)
+    /// <summary>A humanoid walking a loop of the east lanes on its own root motion.</summary>
+    private static Transform AddStrider()
+    {
+        Vector3 o = SandboxGround.LanesOrigin;
+        SceneObject strider = HumanoidRig.Build("Strider", HumanoidLook.Player);
+        strider.Transform.Position = o + new Vector3(2f, 0f, 0.5f);
+        strider.AddComponent<AnimationStateMachine>().Graph = PlayerGraph.Instance;
+        RootMotionWalker walker = strider.AddComponent<RootMotionWalker>();
+        walker.Waypoints = new[] { o + new Vector3(16f, 0f, 0.5f), o + new Vector3(16f, 0f, 9f), o + new Vector3(2f, 0f, 9f), o + new Vector3(2f, 0f, 0.5f) };
+        strider.AddComponent<BlobShadow>().Size = 0.9f;
+        return strider.Transform;
+    }
+
+    private static VirtualCamera[] AddCameras(Transform wanderer, Transform strider)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
@@ -125,7 +142,12 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         VirtualCamera follow = AddVirtualCamera("Walker", wanderer, wanderer, new Vector3(0f, 2.2f, -4.5f), 60f);
         follow.Damping = 0.35f;
         follow.AimDamping = 0.1f;
-        return new[] { overview, fire, follow };
+        var strideTarget = new SceneObject("Strider look point", strider);
+        strideTarget.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        VirtualCamera stride = AddVirtualCamera("Strider", strider, strideTarget.Transform, new Vector3(1.5f, 2.4f, -5f), 55f);
+        stride.Damping = 0.4f;
+        stride.AimDamping = 0.15f;
+        return new[] { overview, fire, follow, stride };
     }
 
     private static VirtualCamera AddVirtualCamera(string name, Transform? follow, Transform? lookAt, Vector3 offset, float fieldOfView)
