@@ -57,6 +57,20 @@ public sealed class SandboxSceneTests : IDisposable
         Assert.Equal("Campfire", director.ActiveCamera!.Name);
     }
 
+    [Fact]
+    public void TheStriderWalksOnItsOwnRootMotionTowardsItsFirstWaypoint()
+    {
+        RootMotionWalker walker = _host.World.FindObjectOfType<RootMotionWalker>()!;
+        System.Numerics.Vector3 start = walker.Transform.Position;
+        float before = System.Numerics.Vector3.Distance(start, walker.Waypoints[0]);
+
+        _host.Step(180);
+
+        float after = System.Numerics.Vector3.Distance(walker.Transform.Position, walker.Waypoints[0]);
+        Assert.True(before - after > 1.5f, $"walked from {start} to {walker.Transform.Position}");
+        Assert.True(walker.Steps > 0, "the walk landed no steps");
+    }
+
     private static int PropDraws(SceneObject root)
     {
         var renderers = new List<MeshRenderer>();
