@@ -18,6 +18,7 @@ public abstract class FrameworkScreen : Behaviour
     private const float EntranceRise = 26f;
 
     private double _shownAt;
+    private long _shownFrame;
 
     /// <summary>The framework that shows this screen; set when the screen is built.</summary>
     public FightFramework Framework { get; internal set; } = null!;
@@ -33,18 +34,19 @@ public abstract class FrameworkScreen : Behaviour
     /// <summary>A content element that rises into place when the screen is shown.</summary>
     public RectTransform? EntranceContent { get; set; }
 
-    protected FightConfiguration Config => Framework.Config;
+    public FightConfiguration Config => Framework.Config;
 
     /// <summary>Real seconds since the screen was last shown.</summary>
     protected float SecondsShown => (float)(Clock.RealTime - _shownAt);
 
-    /// <summary>True while keys should act on this screen: shown, no fade running and no advert covering it.</summary>
-    protected bool AcceptsInput => IsShown && !Framework.IsTransitioning && !AdvertManager.IsShowingAdvert;
+    /// <summary>True while keys should act on this screen: shown before this frame, no fade running and no advert covering it.</summary>
+    protected bool AcceptsInput => IsShown && Clock.FrameCount > _shownFrame && !Framework.IsTransitioning && !AdvertManager.IsShowingAdvert;
 
     /// <summary>The screen-shown hook: focuses the default button and restarts the entrance.</summary>
     public virtual void OnShow()
     {
         _shownAt = Clock.RealTime;
+        _shownFrame = Clock.FrameCount;
         World.Ui.Focus(DefaultFocus);
         PlaceEntrance(0f);
     }

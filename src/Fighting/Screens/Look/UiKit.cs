@@ -78,6 +78,16 @@ public static class UiKit
         return bar;
     }
 
+    /// <summary>A portrait picture in a frame of <paramref name="colour"/>; returns the picture.</summary>
+    public static Image PortraitFrame(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Color colour)
+    {
+        var outer = new Vector2(size + 16f, size + 16f);
+        Image frame = Panel(name, parent, anchor, position, outer, colour, 20);
+        Image picture = UiFactory.CreateImage("Picture", frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), Color.White);
+        picture.RaycastTarget = false;
+        return picture;
+    }
+
     /// <summary>A small rounded tag with a short text ("P1", "CPU").</summary>
     public static Image Tag(string name, Transform parent, Vector2 anchor, Vector2 position, string text, Color color)
     {
