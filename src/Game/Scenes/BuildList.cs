@@ -9,7 +9,7 @@ public static class BuildList
     {
         var scenes = new SceneList();
         scenes.Add(new SplashSceneBuilder());
-        scenes.Add(new ArenaPlaceholderSceneBuilder());
+        scenes.Add(new ArenaSceneBuilder());
         return scenes;
     }
 }

@@ -1,0 +1,57 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Game.Content;
+using ArenaSaga.Game.Scenes.Arena;
+
+namespace ArenaSaga.Game.Scenes;
+
+/// <summary>Scene 1, "Arena": the fighting framework's world — the menus over the turning arena, the selections, the fights and their results.</summary>
+/// <remarks>Work is cut into slices of about 12 ms, so the splash's bar keeps moving while the scene is built.</remarks>
+public sealed class ArenaSceneBuilder : SceneBuilder
+{
+    public const string SceneName = "Arena";
+
+    private const double SliceMilliseconds = 12.0;
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(World world)
+    {
+        var slice = new SliceTimer(SliceMilliseconds);
+        GameContent content = GameContent.Current;
+        SceneObject menuStage = MenuBackdrop.Build(world);
+        var roster = new ArenaRoster();
+        int records = content.Fighters.Count + content.Stages.Count;
+        foreach (int done in roster.Build(content))
+        {
+            if (slice.Due())
+            {
+                yield return 0.4f * done / records;
+                slice.Restart();
+            }
+        }
+
+        // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
+        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage };
+        foreach (float progress in setup.Build())
+        {
+            if (slice.Due())
+            {
+                yield return 0.4f + 0.6f * progress;
+                slice.Restart();
+            }
+        }
+
+        EnsureAdvertManager();
+        yield return 1f;
+    }
+
+    private static void EnsureAdvertManager()
+    {
+        if (AdvertManager.Instance is null)
+        {
+            new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace ArenaSaga.Fighting.Tests;
+
+/// <summary>Puts the class-wide state back to a fresh start for each test: statics, launch options and the log.</summary>
+public abstract class FreshState : IDisposable
+{
+    protected FreshState()
+    {
+        ClassWideState.ResetAll();
+        LaunchOptions.Current = new LaunchOptions();
+        DevLog.EchoToStderr = false;
+        DevLog.Clear();
+    }
+
+    public void Dispose()
+    {
+        ClassWideState.ResetAll();
+        LaunchOptions.Current = new LaunchOptions();
+        GC.SuppressFinalize(this);
+    }
+}
