@@ -18,8 +18,14 @@ public abstract class FreshState : IDisposable
 
     public void Dispose()
     {
+        CleanUp();
         ClassWideState.ResetAll();
         LaunchOptions.Current = new LaunchOptions();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A test's own clean-up, run before the state is reset.</summary>
+    protected virtual void CleanUp()
+    {
     }
 }
