@@ -1,0 +1,92 @@
+using System.Globalization;
+using ArenaSaga.Engine.Hosting;
+
+namespace ArenaSaga.Desktop;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; any mistake is a <see cref="CommandLineException"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: ArenaSaga [options]
+          --scene NAME|INDEX       start on this scene instead of the splash
+          --prefs PATH             preference file (default $XDG_CONFIG_HOME/arena-saga/prefs.json)
+          --seed N                 seed for everything random (default 1)
+          --frames N               quit after N frames
+          --screenshot PATH@FRAME  save a PNG of frame FRAME (repeatable)
+          --headless               no window; the same simulation
+          --show-fps               draw the frame rate
+          --no-ads                 no house adverts
+          --log PATH               also write the developer log to PATH
+          --font PATH              TrueType font for all text
+          --bench                  with --frames: print one JSON line of frame timings at exit
+          --demo                   the fights play themselves (computer against computer)
+          --help                   this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var screenshots = new List<(string, int)>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            options = arg switch
+            {
+                "--scene" => options with { Scene = Value(args, ref i) },
+                "--prefs" => options with { PrefsPath = Value(args, ref i) },
+                "--seed" => options with { Seed = ParseSeed(Value(args, ref i)) },
+                "--frames" => options with { Frames = ParsePositive(arg, Value(args, ref i)) },
+                "--screenshot" => AddScreenshot(options, screenshots, Value(args, ref i)),
+                "--headless" => options with { Headless = true },
+                "--show-fps" => options with { ShowFps = true },
+                "--no-ads" => options with { NoAds = true },
+                "--log" => options with { LogPath = Value(args, ref i) },
+                "--font" => options with { FontPath = Value(args, ref i) },
+                "--bench" => options with { Bench = true },
+                "--demo" => options with { Demo = true },
+                "--help" => options,
+                _ => throw new CommandLineException($"unknown option '{arg}'"),
+            };
+        }
+
+        if (options.Bench && options.Frames == 0)
+        {
+            throw new CommandLineException("--bench needs --frames N");
+        }
+
+        return options with { Screenshots = screenshots };
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new CommandLineException($"{args[i]} needs a value");
+        }
+
+        i++;
+        return args[i];
+    }
+
+    private static ulong ParseSeed(string text) =>
+        ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)
+            ? seed
+            : throw new CommandLineException($"--seed needs a whole number, got '{text}'");
+
+    private static int ParsePositive(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
+            ? value
+            : throw new CommandLineException($"{option} needs a positive whole number, got '{text}'");
+
+    private static LaunchOptions AddScreenshot(LaunchOptions options, List<(string, int)> screenshots, string text)
+    {
+        int at = text.LastIndexOf('@');
+        if (at <= 0 || at == text.Length - 1)
+        {
+            throw new CommandLineException($"--screenshot needs PATH@FRAME, got '{text}'");
+        }
+
+        screenshots.Add((text[..at], ParsePositive("--screenshot FRAME", text[(at + 1)..])));
+        return options;
+    }
+}

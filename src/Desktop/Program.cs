@@ -1,0 +1,48 @@
+using ArenaSaga.Desktop;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Game;
+
+LaunchOptions options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (CommandLineException error)
+{
+    Console.Error.WriteLine("error: " + error.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+if (args.Contains("--help"))
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+World world;
+try
+{
+    world = GameStartup.Start(options);
+}
+catch (StartupException error)
+{
+    Console.Error.WriteLine("error: " + error.Message);
+    if (error.IsUsageError)
+    {
+        Console.Error.WriteLine(CommandLine.Usage);
+        return 2;
+    }
+
+    return 1;
+}
+
+try
+{
+    return options.Headless || options.Demo ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
+}
+finally
+{
+    GameStartup.Stop();
+}

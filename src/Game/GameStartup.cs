@@ -1,0 +1,63 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Text;
+using ArenaSaga.Game.Scenes;
+
+namespace ArenaSaga.Game;
+
+/// <summary>Everything between the command line and the first frame: log, seed, preferences, content, the first scene.</summary>
+public static class GameStartup
+{
+    public static World Start(LaunchOptions options)
+    {
+        LaunchOptions.Current = options;
+        if (options.LogPath is not null)
+        {
+            DevLog.OpenFile(options.LogPath);
+        }
+
+        Rng.Shared.Reseed(options.Seed);
+        Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
+        Font.Default = LoadFont(options.FontPath);
+        var world = new World(BuildList.Create());
+        int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
+        if (first < 0)
+        {
+            throw new StartupException($"no scene '{options.Scene}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
+        }
+
+        world.LoadScene(first);
+        return world;
+    }
+
+    private static Font LoadFont(string? overridePath)
+    {
+        try
+        {
+            return Font.LoadDefault(overridePath);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error.Message, isUsageError: true);
+        }
+    }
+
+    /// <summary>Makes what the run wrote durable and closes the log.</summary>
+    public static void Stop()
+    {
+        Prefs.Save();
+        DevLog.CloseFile();
+    }
+
+    private static string SceneNames(SceneList scenes)
+    {
+        var names = new string[scenes.Count];
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            names[i] = $"{i} \"{scenes[i].Name}\"";
+        }
+
+        return string.Join(", ", names);
+    }
+}
