@@ -1,7 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Fighting.Tests;
 
@@ -11,6 +10,7 @@ public abstract class FreshState : IDisposable
     protected FreshState()
     {
         ClassWideState.ResetAll();
+        Prefs.Reset();
         LaunchOptions.Current = new LaunchOptions();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
