@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
+using ArenaSaga.Game.Content;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;
@@ -20,6 +21,7 @@ public static class GameStartup
         Rng.Shared.Reseed(options.Seed);
         Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
         Font.Default = LoadFont(options.FontPath);
+        LoadContent();
         var world = new World(BuildList.Create());
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
@@ -40,6 +42,19 @@ public static class GameStartup
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message, isUsageError: true);
+        }
+    }
+
+    /// <summary>Loads and checks content/*.json; a broken file stops start-up with its message (file, entry, field).</summary>
+    private static void LoadContent()
+    {
+        try
+        {
+            GameContent.LoadCurrent();
+        }
+        catch (ContentException error)
+        {
+            throw new StartupException(error.Message);
         }
     }
 
