@@ -165,7 +165,7 @@ public sealed partial class FightFramework
 
     private void SetPauseScreen(bool shown)
     {
-        if (!_screens.TryGetValue(ScreenSlot.Pause, out FrameworkScreen? screen))
+        if (GetScreen(ScreenSlot.Pause) is not { } screen)
         {
             return;
         }

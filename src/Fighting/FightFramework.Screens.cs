@@ -93,7 +93,7 @@ public sealed partial class FightFramework
     /// <summary>Shows the screen of a slot after a fade (none when <paramref name="fade"/> is 0); a running fight is left.</summary>
     public void ShowScreen(ScreenSlot slot, float fade)
     {
-        if (!_screens.TryGetValue(slot, out FrameworkScreen? screen))
+        if (GetScreen(slot) is not { } screen)
         {
             DevLog.Write($"the fighting framework has no {slot} screen");
             return;

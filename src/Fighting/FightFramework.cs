@@ -10,7 +10,7 @@ namespace ArenaSaga.Fighting;
 /// <remarks>
 /// One framework lives in the fighting scene and is reached through <see cref="Instance"/>. Its frame:
 /// the fight clock moves (unless paused), due delayed actions run (device time, then fight clock),
-/// the screen fade moves, and a running fight advances.
+/// the screen fade moves, a running fight advances, and one screen still waiting to be built is built.
 /// </remarks>
 public sealed partial class FightFramework : Behaviour
 {
@@ -75,34 +75,11 @@ public sealed partial class FightFramework : Behaviour
     /// <summary>True when the story flow applies (see <see cref="CampaignTest"/>).</summary>
     public bool IsCampaign => CampaignTest?.Invoke() ?? IsStoryRun;
 
-    /// <summary>The screen built for a slot, or null.</summary>
-    public FrameworkScreen? GetScreen(ScreenSlot slot) => _screens.GetValueOrDefault(slot);
-
-    public T? GetScreen<T>()
-        where T : FrameworkScreen
-    {
-        foreach (FrameworkScreen screen in _screens.Values)
-        {
-            if (screen is T match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
     internal void Initialize(FightConfiguration config, IFightRunner runner, FadeOverlay fade)
     {
         Config = config;
         Runner = runner;
         _director = new ScreenDirector(fade, OnScreenSwitch);
-    }
-
-    internal void AddScreen(FrameworkScreen screen)
-    {
-        screen.Framework = this;
-        _screens[screen.Slot] = screen;
     }
 
     protected override void OnCreate() => s_instance = this;
@@ -126,6 +103,7 @@ public sealed partial class FightFramework : Behaviour
         _director.Advance(Clock.RealFrameTime);
         AdvanceFight(IsPaused ? 0f : seconds);
         HandlePauseKey();
+        BuildOneWaitingScreen();
     }
 
     protected override void OnDestroy()

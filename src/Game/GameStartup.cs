@@ -50,7 +50,8 @@ public static class GameStartup
     {
         try
         {
-            GameContent.LoadCurrent();
+            GameContent content = GameContent.LoadCurrent();
+            Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
         {

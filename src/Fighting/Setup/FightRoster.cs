@@ -5,11 +5,37 @@ using ArenaSaga.Fighting.Art;
 namespace ArenaSaga.Fighting;
 
 /// <summary>Turns content definitions into the framework's records: fighter templates with their portraits, stages with their pictures.</summary>
-/// <remarks>Pictures are painted once per process and reused by later loads of the fighting scene.</remarks>
+/// <remarks>
+/// Pictures are painted once per process and reused by later loads of the fighting scene. Start-up can
+/// have them painted ahead on worker threads (<see cref="PaintAhead"/>) while the splash is shown.
+/// </remarks>
 public static class FightRoster
 {
-    private static readonly Dictionary<FighterDefinition, Texture> s_portraits = new();
-    private static readonly Dictionary<StageDefinition, Texture> s_screenshots = new();
+    private static readonly Dictionary<FighterDefinition, Task<Texture>> s_portraits = new();
+    private static readonly Dictionary<StageDefinition, Task<Texture>> s_screenshots = new();
+
+    /// <summary>Starts painting the portraits and stage pictures on worker threads; the records wait for them when built.</summary>
+    public static void PaintAhead(IEnumerable<FighterDefinition> fighters, IEnumerable<StageDefinition> stages)
+    {
+        lock (s_portraits)
+        {
+            foreach (FighterDefinition fighter in fighters)
+            {
+                if (!s_portraits.ContainsKey(fighter))
+                {
+                    s_portraits[fighter] = Task.Run(() => PortraitPainter.PaintLarge(fighter.Appearance, fighter.Name));
+                }
+            }
+
+            foreach (StageDefinition stage in stages)
+            {
+                if (!s_screenshots.ContainsKey(stage))
+                {
+                    s_screenshots[stage] = Task.Run(() => StagePainter.Paint(stage.Look, stage.Id, stage.Name));
+                }
+            }
+        }
+    }
 
     /// <summary>A hidden root for the fighter templates, so the templates themselves never take part in the frame.</summary>
     public static SceneObject CreateTemplateRoot()
@@ -38,29 +64,31 @@ public static class FightRoster
 
     private static Texture PortraitOf(FighterDefinition definition)
     {
+        Task<Texture>? painting;
         lock (s_portraits)
         {
-            if (!s_portraits.TryGetValue(definition, out Texture? portrait))
+            if (!s_portraits.TryGetValue(definition, out painting))
             {
-                portrait = PortraitPainter.PaintLarge(definition.Appearance, definition.Name);
-                s_portraits[definition] = portrait;
+                painting = Task.FromResult(PortraitPainter.PaintLarge(definition.Appearance, definition.Name));
+                s_portraits[definition] = painting;
             }
-
-            return portrait;
         }
+
+        return painting.GetAwaiter().GetResult();
     }
 
     private static Texture ScreenshotOf(StageDefinition definition)
     {
-        lock (s_screenshots)
+        Task<Texture>? painting;
+        lock (s_portraits)
         {
-            if (!s_screenshots.TryGetValue(definition, out Texture? picture))
+            if (!s_screenshots.TryGetValue(definition, out painting))
             {
-                picture = StagePainter.Paint(definition.Look, definition.Id, definition.Name);
-                s_screenshots[definition] = picture;
+                painting = Task.FromResult(StagePainter.Paint(definition.Look, definition.Id, definition.Name));
+                s_screenshots[definition] = painting;
             }
-
-            return picture;
         }
+
+        return painting.GetAwaiter().GetResult();
     }
 }

@@ -9,7 +9,9 @@ namespace ArenaSaga.Fighting;
 /// <remarks>
 /// Fill in what differs from the defaults (the game's screen factories in <see cref="Slots"/>, the menu
 /// backdrop, the fight runner, the sound system), then run <see cref="Build"/> from the scene builder.
-/// Every screen is built up front and hidden, so changing screens only shows and hides objects.
+/// The start screen and the main menu are built with the scene; the others are built one per frame
+/// once the scene runs (or at once when shown first), so loading stays short and changing screens only
+/// shows and hides objects.
 /// </remarks>
 public sealed class FrameworkSetup
 {
@@ -35,8 +37,8 @@ public sealed class FrameworkSetup
     /// <summary>The framework once <see cref="Build"/> has started.</summary>
     public FightFramework? Framework { get; private set; }
 
-    /// <summary>Builds step by step, yielding the fraction done after each screen.</summary>
-    public IEnumerable<float> Build()
+    /// <summary>Builds step by step, yielding the fraction done after each screen; with <paramref name="everyScreen"/> no screen is left for later.</summary>
+    public IEnumerable<float> Build(bool everyScreen = false)
     {
         var root = new SceneObject("FightFramework");
         FightFramework framework = root.AddComponent<FightFramework>();
@@ -49,10 +51,15 @@ public sealed class FrameworkSetup
         int built = 0;
         foreach (ScreenSlot slot in Slots.Filled)
         {
-            FrameworkScreen screen = Slots.Get(slot)!(new ScreenBuildContext(framework, slot));
-            screen.Slot = slot;
-            screen.SceneObject.SetActive(false);
-            framework.AddScreen(screen);
+            if (everyScreen || slot == StartSlot || slot == ScreenSlot.MainMenu)
+            {
+                framework.BuildScreen(slot, Slots.Get(slot)!);
+            }
+            else
+            {
+                framework.BuildLater(slot, Slots.Get(slot)!);
+            }
+
             built++;
             yield return (float)built / Slots.Count;
         }
@@ -61,7 +68,7 @@ public sealed class FrameworkSetup
     /// <summary>Builds everything at once and returns the framework.</summary>
     public FightFramework BuildNow()
     {
-        foreach (float _ in Build())
+        foreach (float _ in Build(everyScreen: true))
         {
         }
 

@@ -6,6 +6,9 @@ namespace ArenaSaga.Fighting.Screens;
 /// <remarks>A request with no fade switches inside the call. A request during a fade takes over the fade from its current darkness.</remarks>
 internal sealed class ScreenDirector
 {
+    /// <summary>The developer log line of each slot's screen being shown ("screen MainMenu").</summary>
+    private static readonly string[] s_shownLines = Array.ConvertAll(Enum.GetNames<ScreenSlot>(), static name => "screen " + name);
+
     private readonly FadeOverlay _fade;
     private readonly Action _onSwitch;
     private Phase _phase;
@@ -117,6 +120,7 @@ internal sealed class ScreenDirector
 
     private void ShowNow(FrameworkScreen screen)
     {
+        DevLog.Write(s_shownLines[(int)screen.Slot]);
         screen.SceneObject.SetActive(true);
         Current = screen;
         screen.IsShown = true;

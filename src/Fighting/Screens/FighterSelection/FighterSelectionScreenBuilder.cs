@@ -94,6 +94,7 @@ public static class FighterSelectionScreenBuilder
     private static FighterPreviewStage Previews(ScreenBuildContext context, Vector3 origin)
     {
         var root = new SceneObject("FighterPreview");
+        root.SetActive(false);
         root.Transform.Position = origin;
         FighterPreviewStage stage = root.AddComponent<FighterPreviewStage>();
         stage.Origin = origin;
@@ -114,7 +115,6 @@ public static class FighterSelectionScreenBuilder
             }
         }
 
-        root.SetActive(false);
         return stage;
     }
 

@@ -7,10 +7,10 @@ namespace ArenaSaga.Fighting.Screens;
 public class IntroTitleScreen : FrameworkScreen
 {
     /// <summary>Real seconds before the main menu follows by itself.</summary>
-    public float Duration = 0.45f;
+    public float Duration = 0.1f;
 
     /// <summary>A key pressed sooner than this is not taken as a skip.</summary>
-    public float MinimumBeforeSkip = 0.1f;
+    public float MinimumBeforeSkip = 0.05f;
 
     public TextLabel? Logo;
 
