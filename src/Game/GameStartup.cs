@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
+using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Content;
 using ArenaSaga.Game.Scenes;
 
@@ -27,6 +28,11 @@ public static class GameStartup
         if (first < 0)
         {
             throw new StartupException($"no scene '{options.Scene}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
+        }
+
+        if (options.Screen is not null && (options.Screen.Length == 0 || !ScreenSlots.TryParse(options.Screen, out _)))
+        {
+            throw new StartupException($"no screen '{options.Screen}'; screens are {ScreenSlots.Names}", isUsageError: true);
         }
 
         world.LoadScene(first);

@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Content;
 using ArenaSaga.Game.Scenes.Arena;
 
@@ -33,7 +35,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage };
+        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot() };
         foreach (float progress in setup.Build())
         {
             if (slice.Due())
@@ -46,6 +48,10 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         EnsureAdvertManager();
         yield return 1f;
     }
+
+    /// <summary>The intro, or the screen the command line asks for.</summary>
+    private static ScreenSlot StartSlot() =>
+        LaunchOptions.Current.Screen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
 
     private static void EnsureAdvertManager()
     {

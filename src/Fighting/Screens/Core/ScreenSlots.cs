@@ -27,6 +27,13 @@ public sealed class ScreenSlots
 
     public IEnumerable<ScreenSlot> Filled => _factories.Keys;
 
+    /// <summary>Every slot's name, for messages ("Intro, MainMenu, ...").</summary>
+    public static string Names => string.Join(", ", Enum.GetNames<ScreenSlot>());
+
+    /// <summary>Reads a slot by its name, ignoring case; numbers are not taken.</summary>
+    public static bool TryParse(string name, out ScreenSlot slot) =>
+        Enum.TryParse(name, ignoreCase: true, out slot) && !char.IsAsciiDigit(name.TrimStart('-')[0]) && Enum.IsDefined(slot);
+
     public int Count => _factories.Count;
 
     /// <summary>Fills (or refills) a slot.</summary>

@@ -8,7 +8,7 @@ namespace ArenaSaga.Fighting.Screens;
 public sealed class FighterPreviewStage : Behaviour
 {
     /// <summary>Half the distance between the two previews.</summary>
-    public const float SideOffset = 1.9f;
+    public const float SideOffset = 1.35f;
 
     public Vector3 Origin;
 
@@ -59,8 +59,8 @@ public sealed class FighterPreviewStage : Behaviour
                 continue;
             }
 
-            float facing = side == 0 ? 200f : 160f;
-            float sway = MathF.Sin(_time * 0.9f + side * 1.7f) * 14f;
+            float facing = side == 0 ? 160f : 200f;
+            float sway = MathF.Sin(_time * 0.9f + side * 1.7f) * 10f;
             model.Transform.LocalRotation = Mathf.FromEuler(0f, facing + sway, 0f);
             float bob = MathF.Sin(_time * 2.6f + side) * 0.02f;
             model.Transform.LocalPosition = new Vector3(side == 0 ? -SideOffset : SideOffset, bob + 0.08f, 0f);

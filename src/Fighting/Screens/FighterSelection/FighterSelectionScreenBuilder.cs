@@ -10,7 +10,7 @@ namespace ArenaSaga.Fighting.Screens;
 /// <summary>Builds the fighter selection: title and prompt, the two info panels, the grid of portraits with cursors, and the 3D previews.</summary>
 public static class FighterSelectionScreenBuilder
 {
-    public static readonly Vector3 DefaultPreviewOrigin = new(0f, 0f, -12.5f);
+    public static readonly Vector3 DefaultPreviewOrigin = Vector3.Zero;
 
     private static readonly Vector2 s_cellSize = new(136f, 168f);
     private const float CellGap = 14f;
@@ -98,7 +98,6 @@ public static class FighterSelectionScreenBuilder
         root.Transform.Position = origin;
         FighterPreviewStage stage = root.AddComponent<FighterPreviewStage>();
         stage.Origin = origin;
-        AddFloor(root);
         IReadOnlyList<FighterRecord> fighters = context.Config.Fighters;
         stage.Models = new[] { new SceneObject?[fighters.Count], new SceneObject?[fighters.Count] };
         World world = context.Framework.World;
@@ -116,15 +115,6 @@ public static class FighterSelectionScreenBuilder
         }
 
         return stage;
-    }
-
-    private static void AddFloor(SceneObject root)
-    {
-        var floor = new SceneObject("Floor", root.Transform);
-        floor.Transform.LocalPosition = new Vector3(0f, -0.06f, 0.6f);
-        floor.Transform.LocalScale = new Vector3(9f, 0.12f, 4.5f);
-        floor.AddComponent<MeshFilter>().Mesh = PrimitiveMeshes.Box;
-        floor.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(new Color(0.2f, 0.21f, 0.36f));
     }
 
     private static void AddPedestal(SceneObject root, int side)

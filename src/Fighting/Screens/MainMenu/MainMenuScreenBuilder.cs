@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 
 namespace ArenaSaga.Fighting.Screens;
@@ -19,9 +18,11 @@ public static class MainMenuScreenBuilder
         RectTransform content = UiFactory.CreateElement("Content", screen.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
         screen.EntranceContent = content;
         UiKit.Title("Title", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 130f), "ARENA SAGA", 100f, UiPalette.Gold);
-        UiKit.Label("Subtitle", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 162f), new Vector2(800f, 36f), "CHOOSE YOUR GAME", 24f, UiPalette.TextSoft);
+        UiKit.OutlinedLabel("Subtitle", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(800f, 36f), "CHOOSE YOUR GAME", 24f, UiPalette.Text, 2f);
         AddEntries(screen, content.Transform, entries);
-        UiKit.Label("Hints", content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(900f, 28f), "Arrows to move  -  Enter to choose  -  Esc to go back", 18f, UiPalette.TextDim, TextAnchor.LowerCenter);
+        Image hintBand = UiFactory.CreateImage("HintBand", content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(760f, 40f), UiPalette.Night.WithAlpha(0.6f), UiKit.Rounded(new Vector2(760f, 40f), 20));
+        hintBand.RaycastTarget = false;
+        UiKit.Label("Hints", hintBand.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(740f, 40f), "Arrows to move  -  Enter to choose  -  Esc to go back", 18f, UiPalette.TextSoft);
         screen.CornerArea = UiFactory.CreateElement("Corner", screen.Transform, new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(320f, 120f)).Transform;
         screen.DefaultFocus = screen.EntryButtons.Count > 0 ? screen.EntryButtons[0] : null;
         return screen;
@@ -34,6 +35,8 @@ public static class MainMenuScreenBuilder
         float height = rows > 5 ? 54f : 60f;
         float step = height + (rows > 5 ? 12f : 16f);
         var size = new Vector2(twoColumns ? 350f : 400f, height);
+        float panelWidth = twoColumns ? 780f : 460f;
+        UiKit.Panel("EntryPanel", parent, new Vector2(0.5f, 0f), new Vector2(0f, ColumnTop - 22f), new Vector2(panelWidth, rows * step + 28f), UiPalette.Panel.WithAlpha(0.72f));
         for (int i = 0; i < entries.Count; i++)
         {
             MainMenuEntry entry = entries[i];

@@ -37,8 +37,8 @@ public static class StageSelectionScreenBuilder
         Image plate = UiFactory.CreateImage("NamePlate", frame.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(584f, 56f), new Color(0.02f, 0.02f, 0.08f, 0.6f));
         plate.RaycastTarget = false;
         screen.StageName = UiKit.Title("StageName", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 56f), "", 36f, UiPalette.Text);
-        UiKit.MenuButton("Previous", parent, new Vector2(0.5f, 0f), new Vector2(-350f, 244f), new Vector2(64f, 80f), "<", UiPalette.Violet, screen.PreviousStage, 40f);
-        UiKit.MenuButton("Next", parent, new Vector2(0.5f, 0f), new Vector2(350f, 244f), new Vector2(64f, 80f), ">", UiPalette.Violet, screen.NextStage, 40f);
+        UiKit.MenuButton("Previous", parent, new Vector2(0.5f, 0f), new Vector2(-364f, 244f), new Vector2(64f, 80f), "<", UiPalette.Violet, screen.PreviousStage, 40f);
+        UiKit.MenuButton("Next", parent, new Vector2(0.5f, 0f), new Vector2(364f, 244f), new Vector2(64f, 80f), ">", UiPalette.Violet, screen.NextStage, 40f);
     }
 
     private static void BuildThumbnails(StageSelectionScreen screen, Transform parent, int count)
@@ -57,6 +57,9 @@ public static class StageSelectionScreenBuilder
             face.Texture = screen.Config.Stages[i].Screenshot;
             Button button = face.SceneObject.AddComponent<Button>();
             button.AddListener(() => screen.SelectStage(index));
+            Image strip = UiFactory.CreateImage("NameStrip", face.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(s_thumbSize.X, 28f), new Color(0.02f, 0.02f, 0.08f, 0.65f));
+            strip.RaycastTarget = false;
+            UiKit.Label("Name", strip.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(s_thumbSize.X - 8f, 28f), screen.Config.Stages[i].Name, 17f, UiPalette.Text);
             screen.Thumbnails.Add(button);
         }
     }
