@@ -21,7 +21,7 @@ public static class StageArenaBuilder
         AddPart(root, "Floor", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(26f, 0.1f, 26f), look.Floor);
         AddPart(root, "Ring", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(12f, 0.1f, 12f), look.Ring);
         AddPart(root, "Centre", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(3f, 0.08f, 3f), look.Floor * 1.1f);
-        AddPart(root, "Wall", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(21f, 0.45f, 21f), look.Wall);
+        AddWall(root, look);
         AddPillarsAndCrowd(root, look, new Rng((ulong)(seed + 3)));
         AddLights(root, look);
         return root;
@@ -38,6 +38,21 @@ public static class StageArenaBuilder
         settings.FogColor = look.SkyHorizon;
         settings.FogStart = 22f;
         settings.FogEnd = 80f;
+    }
+
+    /// <summary>A low wall of box segments round the ring, so the floor inside stays open.</summary>
+    private static void AddWall(SceneObject root, StageLook look)
+    {
+        const int Segments = 28;
+        const float Radius = 10.5f;
+        float width = 2f * MathF.PI * Radius / Segments + 0.1f;
+        for (int i = 0; i < Segments; i++)
+        {
+            float angle = (i + 0.5f) * MathF.PI * 2f / Segments;
+            var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            AddPart(root, "Wall", PrimitiveMeshes.Box, direction * Radius + new Vector3(0f, 0.45f, 0f), new Vector3(width, 0.9f, 0.4f), i % 2 == 0 ? look.Wall : look.Wall * 0.9f)
+                .LocalRotation = Mathf.LookRotation(direction);
+        }
     }
 
     private static void AddPillarsAndCrowd(SceneObject root, StageLook look, Rng rng)

@@ -130,8 +130,8 @@ public sealed class StandInFightRunner : IFightRunner
     private static void AddCamera(SceneObject root)
     {
         var cameraObject = new SceneObject("FightCamera", root.Transform) { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 1.7f, -6.6f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
+        cameraObject.Transform.Position = new Vector3(0f, 1.45f, -5.6f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 1f, 0f));
         cameraObject.AddComponent<Camera>().FieldOfView = 48f;
     }
 }

@@ -16,10 +16,7 @@ public class VersusAfterBattleScreen : FrameworkScreen
         base.OnShow();
         bool player1Won = Framework.Player1Won;
         FighterRecord? winner = player1Won ? Config.Player1 : Config.Player2;
-        if (Portrait is not null)
-        {
-            Portrait.Texture = winner?.LargePortrait;
-        }
+        UiKit.ShowPortrait(Portrait, winner);
 
         if (Headline is not null)
         {

@@ -65,12 +65,7 @@ public class BattleLoadingScreen : FrameworkScreen
 
     private static void Fill(FighterRecord? fighter, Image? portrait, TextLabel? name)
     {
-        if (portrait is not null)
-        {
-            portrait.Texture = fighter?.LargePortrait;
-            portrait.SceneObject.SetActive(fighter is not null);
-        }
-
+        UiKit.ShowPortrait(portrait, fighter);
         if (name is not null)
         {
             name.Text = fighter?.Name ?? "";

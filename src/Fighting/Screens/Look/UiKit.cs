@@ -83,9 +83,33 @@ public static class UiKit
     {
         var outer = new Vector2(size + 16f, size + 16f);
         Image frame = Panel(name, parent, anchor, position, outer, colour, 20);
+        Image empty = UiFactory.CreateImage("Empty", frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), UiPalette.Night.WithAlpha(0.85f), Rounded(new Vector2(size, size), 14));
+        empty.RaycastTarget = false;
+        Title("Unknown", empty.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), "?", size * 0.5f, UiPalette.TextDim);
         Image picture = UiFactory.CreateImage("Picture", frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), Color.White);
         picture.RaycastTarget = false;
         return picture;
+    }
+
+    /// <summary>Shows a fighter's large portrait in a picture made by <see cref="PortraitFrame"/>, or the frame's question mark when there is no fighter.</summary>
+    public static void ShowPortrait(Image? picture, FighterRecord? fighter)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        picture.Texture = fighter?.LargePortrait;
+        picture.SceneObject.SetActive(fighter is not null);
+    }
+
+    /// <summary>A line of key hints on a dark rounded band.</summary>
+    public static TextLabel HintBand(string name, Transform parent, Vector2 anchor, Vector2 position, float width, string text)
+    {
+        var size = new Vector2(width, 40f);
+        Image band = UiFactory.CreateImage(name, parent, anchor, position, size, UiPalette.Night.WithAlpha(0.6f), Rounded(size, 20));
+        band.RaycastTarget = false;
+        return Label("Text", band.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width - 20f, 40f), text, 18f, UiPalette.TextSoft);
     }
 
     /// <summary>A small rounded tag with a short text ("P1", "CPU").</summary>

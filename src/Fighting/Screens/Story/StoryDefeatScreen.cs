@@ -11,14 +11,11 @@ public class StoryDefeatScreen : StoryScreenBase
     public override void OnShow()
     {
         base.OnShow();
-        if (Portrait is not null)
-        {
-            Portrait.Texture = Config.Player2?.LargePortrait;
-        }
+        UiKit.ShowPortrait(Portrait, Config.Player2);
 
         if (WinnerName is not null)
         {
-            WinnerName.Text = (Config.Player2?.Name ?? "") + " WINS";
+            WinnerName.Text = Config.Player2 is { } winner ? winner.Name + " WINS" : "";
         }
     }
 

@@ -31,15 +31,8 @@ public class StoryOpeningScreen : StoryScreenBase
             Matchup.Text = (player1?.Name ?? "?") + "  VS  " + (player2?.Name ?? "?");
         }
 
-        if (Portrait1 is not null)
-        {
-            Portrait1.Texture = player1?.LargePortrait;
-        }
-
-        if (Portrait2 is not null)
-        {
-            Portrait2.Texture = player2?.LargePortrait;
-        }
+        UiKit.ShowPortrait(Portrait1, player1);
+        UiKit.ShowPortrait(Portrait2, player2);
     }
 
     protected override void OnFrame()

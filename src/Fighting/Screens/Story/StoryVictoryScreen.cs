@@ -13,10 +13,7 @@ public class StoryVictoryScreen : StoryScreenBase
     public override void OnShow()
     {
         base.OnShow();
-        if (Portrait is not null)
-        {
-            Portrait.Texture = Config.Player1?.LargePortrait;
-        }
+        UiKit.ShowPortrait(Portrait, Config.Player1);
 
         if (WinnerName is not null)
         {
