@@ -64,4 +64,34 @@ public sealed class ArenaFlowTests : FreshState
         ui.WaitFor<MainMenuScreen>();
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TwoPlayersChooseWithTheirOwnKeysAndTheMenusWorkFromTheKeyboard()
+    {
+        var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
+        ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
+
+        ui.WaitFor<MainMenuScreen>();
+        ui.Tap(Key.Enter);
+        ui.WaitFor<VersusModeScreen>();
+        ui.Tap(Key.Right);
+        ui.Tap(Key.Enter);
+        FighterSelectionScreen selection = ui.WaitFor<FighterSelectionScreen>();
+        Assert.Equal(PlayerControl.Human, ui.Framework.Player2Control);
+
+        ui.Tap(Key.D);
+        ui.Tap(Key.D);
+        ui.Tap(Key.Left);
+        ui.Tap(Key.Keypad1);
+        Assert.Equal(("Kai", false), (ui.Framework.Config.Player2?.Name, selection.Player1Chosen));
+        ui.Tap(Key.J);
+        Assert.Equal("Zara", ui.Framework.Config.Player1?.Name);
+
+        ui.WaitFor<StageSelectionScreen>();
+        ui.Tap(Key.Enter);
+        ui.WaitFor<VersusAfterBattleScreen>(1500);
+        Assert.True(ui.Host.World.Overlay.ContainsText("PLAYER 1 WINS!"));
+        ui.Tap(Key.Escape);
+        ui.WaitFor<MainMenuScreen>();
+    }
 }
