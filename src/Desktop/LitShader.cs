@@ -9,10 +9,12 @@ internal sealed unsafe class LitShader : IDisposable
     public const int MaxPointLights = 8;
 
     private readonly int _emission;
+    private readonly int _tiling;
     private readonly int _unlit;
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambientColor;
+    private readonly int _reflection;
     private readonly int _pointCount;
     private readonly int _pointPositions;
     private readonly int _pointColors;
@@ -21,6 +23,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fogEnabled;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private Vector3 _lastEmission = new(float.NaN);
+    private int _lastUnlit = -1;
+    private Vector2 _lastTiling = new(float.NaN);
 
     public LitShader()
     {
@@ -31,10 +36,12 @@ internal sealed unsafe class LitShader : IDisposable
         }
 
         _emission = Location("emission");
+        _tiling = Location("tiling");
         _unlit = Location("unlit");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambientColor = Location("ambientColor");
+        _reflection = Location("reflection");
         _pointCount = Location("pointCount");
         _pointPositions = Location("pointPositions");
         _pointColors = Location("pointColors");
@@ -47,11 +54,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetSun(Vector3 direction, Vector3 colour, Vector3 ambient)
+    public void SetSun(Vector3 direction, Vector3 colour, Vector3 ambient, float reflection)
     {
         Set(_sunDirection, direction);
         Set(_sunColor, colour);
         Set(_ambientColor, ambient);
+        Raylib.SetShaderValue(Shader, _reflection, &reflection, ShaderUniformDataType.Float);
     }
 
     public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> colours, ReadOnlySpan<float> ranges)
@@ -82,10 +90,27 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, &range, ShaderUniformDataType.Vec2);
     }
 
-    public void SetSurface(Vector3 emission, bool unlit)
+    /// <summary>The per-material uniforms; unchanged values are not sent again (most neighbours share them).</summary>
+    public void SetSurface(Vector3 emission, bool unlit, Vector2 tiling)
     {
-        Set(_emission, emission);
-        SetInt(_unlit, unlit ? 1 : 0);
+        if (tiling != _lastTiling)
+        {
+            _lastTiling = tiling;
+            Raylib.SetShaderValue(Shader, _tiling, &tiling, ShaderUniformDataType.Vec2);
+        }
+
+        if (emission != _lastEmission)
+        {
+            _lastEmission = emission;
+            Set(_emission, emission);
+        }
+
+        int flag = unlit ? 1 : 0;
+        if (flag != _lastUnlit)
+        {
+            _lastUnlit = flag;
+            SetInt(_unlit, flag);
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -3,11 +3,13 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
 using Raylib_cs;
 using EngineMaterial = ArenaSaga.Engine.Rendering.Material;
+using EngineMesh = ArenaSaga.Engine.Rendering.Mesh;
 using RayMaterial = Raylib_cs.Material;
+using RayMesh = Raylib_cs.Mesh;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>Draws the 3D scene from the main camera: sky, then every live mesh renderer, lit and fogged.</summary>
+/// <summary>Draws the 3D scene from the main camera: sky, opaque meshes, see-through meshes, then shadows and particles.</summary>
 /// <remarks>
 /// The engine's world is left-handed (+Z forward). Everything stays in engine coordinates — lighting and fog
 /// included — and only the view matrix mirrors Z into OpenGL's right-handed eye space. The mirror turns the
@@ -22,17 +24,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly SceneLights _lights = new();
+    private readonly EffectsRenderer _effects;
     private RayMaterial _material;
+    private bool _cullingMirrored;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
         _meshes = meshes;
         _textures = textures;
+        _effects = new EffectsRenderer(textures);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
 
-    /// <summary>Meshes drawn in the last frame (for the FPS line and benchmarks).</summary>
+    /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
     public void Render(World world, int width, int height)
@@ -46,11 +51,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        Vector3 eye = camera.Transform.Position;
         SkyPainter.Paint(camera, settings, width, height);
         BeginCamera(camera, width, height);
-        _lights.Apply(_shader, world.Rendering);
-        _shader.SetView(camera.Transform.Position, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
-        DrawRenderers(world.Rendering.Renderers);
+        _cullingMirrored = false;
+        _lights.Apply(_shader, world.Rendering, eye);
+        _shader.SetView(eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
+        DrawRenderers(world.Rendering.Renderers, transparent: false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawRenderers(world.Rendering.Renderers, transparent: true);
+        Rlgl.EnableDepthMask();
+        _effects.Render(world, camera.Transform);
         EndCamera();
     }
 
@@ -60,29 +72,61 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.MemFree(_material.Maps);
     }
 
-    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers)
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, bool transparent)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer renderer = renderers[i];
-            EngineMaterial? material = renderer.Material;
-            Engine.Rendering.Mesh? mesh = renderer.Mesh;
-            if (material is null || mesh is null || mesh.Triangles.Length == 0)
+            EngineMesh? mesh = renderer.Mesh;
+            if (mesh is null || mesh.IsEmpty || renderer.Materials.Length == 0)
             {
                 continue;
             }
 
-            Draw(mesh, material, renderer.Transform.LocalToWorld);
+            DrawSubMeshes(renderer, mesh, transparent);
         }
     }
 
-    private void Draw(Engine.Rendering.Mesh mesh, EngineMaterial material, Matrix4x4 localToWorld)
+    private void DrawSubMeshes(MeshRenderer renderer, EngineMesh mesh, bool transparent)
+    {
+        EngineMaterial?[] materials = renderer.Materials;
+        RayMesh[] parts = _meshes.Get(mesh);
+        Matrix4x4 localToWorld = renderer.Transform.LocalToWorld;
+        Matrix4x4 model = RaylibConvert.ToRay(localToWorld);
+
+        // A mirroring scale turns the winding once more, so such an object culls the other side.
+        bool mirrored = localToWorld.GetDeterminant() < 0f;
+        int count = System.Math.Min(parts.Length, materials.Length);
+        for (int i = 0; i < count; i++)
+        {
+            EngineMaterial? material = materials[i];
+            if (material is null || parts[i].VaoId == 0 || (material.Color.A < 1f) != transparent)
+            {
+                continue;
+            }
+
+            SetMirrored(mirrored);
+            Draw(parts[i], material, model);
+        }
+    }
+
+    /// <summary>Changes the culled side only when it changes: a state change costs the driver more than the check.</summary>
+    private void SetMirrored(bool mirrored)
+    {
+        if (mirrored != _cullingMirrored)
+        {
+            _cullingMirrored = mirrored;
+            Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
+        }
+    }
+
+    private void Draw(RayMesh part, EngineMaterial material, Matrix4x4 model)
     {
         Texture2D texture = _textures.Get(material.Texture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRay(material.Color);
-        _shader.SetSurface(RaylibConvert.Rgb(material.Emission), material.Unlit);
-        Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibConvert.ToRay(localToWorld));
+        _shader.SetSurface(RaylibConvert.Rgb(material.Emission), material.Unlit, material.TextureTiling);
+        Raylib.DrawMesh(part, _material, model);
         DrawCalls++;
     }
 

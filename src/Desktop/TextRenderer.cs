@@ -1,21 +1,20 @@
 using System.Numerics;
-using System.Text;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.Text;
 using Raylib_cs;
-using RayFont = Raylib_cs.Font;
+using Font = ArenaSaga.Engine.Text.Font;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>Draws text commands placed by their anchor inside their rectangle.</summary>
-internal sealed unsafe class TextRenderer
+/// <summary>Draws text commands with the default font's atlas and layout, placed by their anchor inside their rectangle.</summary>
+/// <remarks>The glyph quads come from the same layout the headless tests measure, so the window shows what they check.</remarks>
+internal sealed class TextRenderer
 {
-    private const float SpacingPerSize = 0.1f;
-
-    private readonly byte[] _utf8 = new byte[4096];
+    private readonly GpuTextureCache _textures;
 
     public TextRenderer(GpuTextureCache textures)
     {
-        _ = textures;
+        _textures = textures;
     }
 
     public void Draw(in DrawCommand command)
@@ -26,45 +25,34 @@ internal sealed unsafe class TextRenderer
             return;
         }
 
-        RayFont font = Raylib.GetFontDefault();
-        int length = Encoding.UTF8.GetBytes(text.AsSpan(0, System.Math.Min(text.Length, _utf8.Length / 4 - 1)), _utf8);
-        _utf8[length] = 0;
-        float size = command.FontSize;
-        float spacing = size * SpacingPerSize;
-        fixed (byte* bytes = _utf8)
+        Font font = Font.Default;
+        Texture2D atlas = _textures.Get(font.Atlas);
+        var settings = new TextSettings(command.FontSize, command.Color)
         {
-            Vector2 measured = Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing);
-            Vector2 position = Place(command, measured);
-            Raylib.DrawTextEx(font, (sbyte*)bytes, position, size, spacing, RaylibConvert.ToRay(command.Color));
+            Width = command.Rect.Width,
+            WordWrap = command.WordWrap,
+            Align = HorizontalAlign(command.Anchor),
+        };
+        float height = command.WordWrap ? font.HeightAtWidth(text, command.FontSize, command.Rect.Width) : font.Measure(text, command.FontSize).Y;
+        var origin = new Vector2(command.Rect.X, command.Rect.Y + (command.Rect.Height - height) * VerticalShare(command.Anchor));
+        foreach (GlyphQuad quad in font.Layout(text, origin, settings))
+        {
+            Raylib.DrawTexturePro(atlas, RaylibConvert.ToRay(quad.Source), RaylibConvert.ToRay(quad.Destination), Vector2.Zero, 0f, RaylibConvert.ToRay(quad.Color));
         }
     }
 
-    private static Vector2 Place(in DrawCommand command, Vector2 measured)
+    private static TextAlign HorizontalAlign(TextAnchor anchor) => anchor switch
     {
-        float x = command.Rect.X;
-        float y = command.Rect.Y;
-        float freeX = command.Rect.Width - measured.X;
-        float freeY = command.Rect.Height - measured.Y;
-        switch (command.Anchor)
-        {
-            case TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter:
-                x += freeX * 0.5f;
-                break;
-            case TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight:
-                x += freeX;
-                break;
-        }
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => TextAlign.Center,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => TextAlign.Right,
+        _ => TextAlign.Left,
+    };
 
-        switch (command.Anchor)
-        {
-            case TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight:
-                y += freeY * 0.5f;
-                break;
-            case TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight:
-                y += freeY;
-                break;
-        }
-
-        return new Vector2(MathF.Round(x), MathF.Round(y));
-    }
+    /// <summary>How much of the free height goes above the text: none for upper, half for middle, all for lower.</summary>
+    private static float VerticalShare(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => 0.5f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
 }

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
 using ArenaSaga.Fighting.Screens;
-using ArenaSaga.Game.Content;
+using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;

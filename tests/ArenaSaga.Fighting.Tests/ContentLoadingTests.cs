@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using ArenaSaga.Game.Content;
+using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Fighting.Tests;
 

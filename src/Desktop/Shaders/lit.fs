@@ -10,6 +10,7 @@ in vec4 fragColor;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 
+uniform vec2 tiling;
 uniform vec3 emission;
 uniform int unlit;
 
@@ -17,6 +18,9 @@ uniform int unlit;
 uniform vec3 sunDirection;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
+
+// Strength of the sun's highlight on surfaces (the scene's reflection intensity).
+uniform float reflection;
 
 uniform int pointCount;
 uniform vec3 pointPositions[MAX_POINT_LIGHTS];
@@ -50,15 +54,27 @@ vec3 pointLighting(vec3 n)
     return sum;
 }
 
+// Leaves colours up to the knee alone and eases brighter ones towards 1, so lit faces of bright
+// surfaces stay apart instead of all clipping to the same flat colour.
+vec3 softClip(vec3 c)
+{
+    const float knee = 0.75;
+    vec3 over = max(c - knee, 0.0);
+    return min(c, vec3(knee)) + over / (1.0 + over / (1.0 - knee));
+}
+
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec4 base = texture(texture0, fragTexCoord * tiling) * colDiffuse * fragColor;
     vec3 colour = base.rgb;
     if (unlit == 0)
     {
         vec3 n = normalize(fragNormal);
+        vec3 toEye = normalize(cameraPosition - fragPosition);
+        vec3 halfway = normalize(toEye - sunDirection);
         vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0) + pointLighting(n);
-        colour *= light;
+        vec3 highlight = sunColor * pow(max(dot(n, halfway), 0.0), 32.0) * 0.25 * reflection;
+        colour = softClip(colour * light + highlight);
     }
 
     colour += emission;

@@ -87,8 +87,9 @@ public sealed partial class World
         // 7. Animation advances; root motion moves its objects; clip events call their operations.
         Animation.Advance(Clock.FrameTime);
 
-        // 8. After-each-frame callbacks.
+        // 8. After-each-frame callbacks; then particles move and emit, from where this frame left their emitters.
         Walk(_onAfterFrame, Moment.AfterFrame);
+        Rendering.SimulateParticles(Clock.FrameTime);
 
         // 9. Deferred destroys land last, so everything this frame saw the objects; then a finished load swaps scenes.
         FlushDestroys();

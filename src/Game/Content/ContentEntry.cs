@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using ArenaSaga.Engine.Math;
 
-namespace ArenaSaga.Game.Content;
+namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>Reads the fields of one entry of a content file, checking each; a bad field throws a <see cref="ContentException"/> that names it.</summary>
 internal readonly struct ContentEntry

@@ -1,4 +1,4 @@
-namespace ArenaSaga.Game.Content;
+namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>A content file that cannot be used: the message names the file, the entry and the field, and says what was expected.</summary>
 public sealed class ContentException : Exception

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace ArenaSaga.Game.Content;
+namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>Opens a content file and hands out its list of entries; a missing file, bad JSON or a wrong shape is reported by file.</summary>
 internal static class ContentFile

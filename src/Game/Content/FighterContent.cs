@@ -1,6 +1,6 @@
 using ArenaSaga.Fighting;
 
-namespace ArenaSaga.Game.Content;
+namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>Reads and checks content/fighters.json: the fighters in id order, fighter 0 free, names unique, stats from 0 to 100.</summary>
 internal static class FighterContent

@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
 
-namespace ArenaSaga.Game.Content;
+namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>The game's content tables (content/*.json), loaded and checked once at start-up.</summary>
 /// <remarks>A broken file throws a <see cref="ContentException"/> naming the file, the entry and the field; nothing on disk changes.</remarks>

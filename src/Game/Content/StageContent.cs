@@ -1,6 +1,6 @@
 using ArenaSaga.Fighting;
 
-namespace ArenaSaga.Game.Content;
+namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>Reads and checks content/stages.json: the arenas in id order, each with its music, crowd, fog and colours.</summary>
 internal static class StageContent

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Screens;
-using ArenaSaga.Game.Content;
+using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes.Arena;
 
 namespace ArenaSaga.Game.Scenes;

@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Game.Shell;
 
@@ -13,5 +14,6 @@ public static class GraphicsQuality
     public static void Set(World world, int index, bool applyExpensiveChanges)
     {
         LastApplied = (index, applyExpensiveChanges);
+        Quality.SetQualityLevel(index, applyExpensiveChanges);
     }
 }

@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
-using ArenaSaga.Game.Content;
+using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Game.Scenes.Arena;
 
