@@ -77,7 +77,8 @@ public sealed partial class FightFramework
         FighterRecord player2 = Config.Player2 ?? Config.Fighters[(player1.Id + 1) % Config.Fighters.Count];
         float roundTime = Config.RoundTime > 0f ? Config.RoundTime : 60f;
         int rounds = Math.Max(1, Config.RoundsPerMatch);
-        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, Settings.Difficulty, Mode);
+        Difficulty difficulty = Config.ComputerDifficulty ?? Settings.Difficulty;
+        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, difficulty, Mode);
     }
 
     private void BeginFight()

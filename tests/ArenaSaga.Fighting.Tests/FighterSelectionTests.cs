@@ -39,6 +39,25 @@ public sealed class FighterSelectionTests : FreshState
     }
 
     [Fact]
+    public void PreviewsShowTheHoveredFighterUntilChosenThenTheChoice()
+    {
+        var fixture = new FrameworkFixture();
+        FighterSelectionScreen screen = Open(fixture);
+        FighterPreviewStage previews = screen.View!.Previews!;
+        fixture.Host.Step();
+        Assert.Equal((0, 1), (previews.ShownOn(0), previews.ShownOn(1)));
+
+        screen.SetHoverIndex(1, 2);
+        fixture.Host.Step();
+        Assert.Equal(2, previews.ShownOn(0));
+        screen.TrySelectCharacter(2);
+        screen.SetHoverIndex(2, 0);
+        fixture.Framework.SetPlayer1(fixture.Config.Fighters[1]);
+        fixture.Host.Step();
+        Assert.Equal((1, 0), (previews.ShownOn(0), previews.ShownOn(1)));
+    }
+
+    [Fact]
     public void CursorUpdateTakesTheRightRequestFirstAndClearsOnlyTheOneUsed()
     {
         var fixture = new FrameworkFixture();

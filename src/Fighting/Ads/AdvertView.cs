@@ -12,6 +12,8 @@ internal sealed class AdvertView
 {
     public const int SortOrder = 900;
 
+    private static readonly string[] s_digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+
     private readonly SceneObject _root;
     private readonly Image _poster;
     private readonly TextLabel _headline;
@@ -68,7 +70,7 @@ internal sealed class AdvertView
         if (left != _shownCountdown)
         {
             _shownCountdown = left;
-            _countdown.Text = left.ToString(CultureInfo.InvariantCulture);
+            _countdown.Text = left < s_digits.Length ? s_digits[left] : left.ToString(CultureInfo.InvariantCulture);
         }
     }
 

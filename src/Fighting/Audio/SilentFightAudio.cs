@@ -8,11 +8,18 @@ public sealed class SilentFightAudio : IFightAudio
     /// <summary>The music asked for last, or null.</summary>
     public string? Music { get; private set; }
 
+    /// <summary>The gain the last music was asked for with.</summary>
+    public float MusicGain { get; private set; }
+
     public IReadOnlyList<string> SoundsPlayed => _soundsPlayed;
 
     public int StopCount { get; private set; }
 
-    public void PlayMusic(string clip, float gain) => Music = clip;
+    public void PlayMusic(string clip, float gain)
+    {
+        Music = clip;
+        MusicGain = gain;
+    }
 
     public void PlaySound(string clip, float gain)
     {

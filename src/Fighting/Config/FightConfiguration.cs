@@ -34,6 +34,9 @@ public sealed class FightConfiguration
 
     public FighterRecord? Player2 { get; set; }
 
+    /// <summary>The computer's strength for the coming fights when the game sets one (a campaign level); null uses the player's setting.</summary>
+    public Difficulty? ComputerDifficulty { get; set; }
+
     /// <summary>Seconds of a fade between screens.</summary>
     public float ScreenFadeDuration { get; init; } = 0.35f;
 

@@ -34,9 +34,6 @@ internal sealed class ScreenDirector
 
     public bool IsTransitioning => _phase != Phase.Idle;
 
-    /// <summary>The screen a running fade-out will show, if any.</summary>
-    public FrameworkScreen? Pending => _phase == Phase.FadingOut ? _target : null;
-
     public void Show(FrameworkScreen screen, float fade) => Begin(screen, null, fade);
 
     /// <summary>Hides the current screen behind a fade and runs <paramref name="atDark"/> while it is dark (the start of a fight).</summary>

@@ -14,6 +14,9 @@ public static class UiKit
     public const int ButtonRadius = 16;
     public const int PanelRadius = 22;
 
+    /// <summary>The sound a menu button makes when pressed.</summary>
+    public const string ClickSound = "click";
+
     /// <summary>A rounded panel with a soft shadow; children added to the returned image's transform draw on it.</summary>
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, int radius = PanelRadius)
     {
@@ -36,6 +39,7 @@ public static class UiKit
         Image face = Stretched("Face", holder.Transform, 0f, color, shape);
         face.RaycastTarget = true;
         Button button = face.SceneObject.AddComponent<Button>();
+        button.AddListener(PlayClick);
         button.AddListener(onClick);
         Image shine = UiFactory.CreateImage("Shine", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(size.X - 12f, size.Y * 0.42f), new Color(1f, 1f, 1f, 0.16f), Rounded(new Vector2(size.X - 12f, size.Y * 0.42f), ButtonRadius - 4));
         shine.RaycastTarget = false;
@@ -144,6 +148,8 @@ public static class UiKit
     /// <summary>The shared rounded mask for a size in reference units.</summary>
     public static Texture Rounded(Vector2 size, int radius) =>
         ShapeTextures.RoundedRect(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)), radius);
+
+    private static void PlayClick() => FightFramework.Instance?.PlaySound(ClickSound);
 
     private static Image Stretched(string name, Transform parent, float inset, Color color, Texture texture)
     {
