@@ -27,7 +27,7 @@ public sealed partial class FightFramework
     /// <summary>Builds the next fight's objects ahead of its start (the battle-loading screen runs this).</summary>
     public void PreloadBattle() => Runner.Preload(CreateRequest());
 
-    /// <summary>Fades the current screen out and starts the fight with the configured fighters, stage and rules.</summary>
+    /// <summary>Fades the current screen out and starts the fight with the configured fighters, stage and rules; an empty fighter is filled in (and kept in the configuration).</summary>
     public void StartFight(float fade)
     {
         if (_fightShown)
@@ -84,6 +84,8 @@ public sealed partial class FightFramework
     private void BeginFight()
     {
         FightRequest request = CreateRequest();
+        Config.Player1 = request.Player1;
+        Config.Player2 = request.Player2;
         _menuLook = RenderLook.Capture(World.Rendering.Settings);
         MenuStage?.SetActive(false);
         Runner.Begin(request);
