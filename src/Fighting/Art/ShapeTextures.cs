@@ -8,6 +8,7 @@ public static class ShapeTextures
 {
     private static readonly Dictionary<(int, int, int), Texture> s_rounded = new();
     private static Texture? s_verticalFade;
+    private static Texture? s_verticalRise;
     private static Texture? s_vignette;
     private static Texture? s_circle;
 
@@ -28,7 +29,10 @@ public static class ShapeTextures
     }
 
     /// <summary>White at the top fading to clear at the bottom.</summary>
-    public static Texture VerticalFade => s_verticalFade ??= PaintVerticalFade();
+    public static Texture VerticalFade => s_verticalFade ??= PaintVerticalFade(fromTop: true);
+
+    /// <summary>Clear at the top growing to white at the bottom.</summary>
+    public static Texture VerticalRise => s_verticalRise ??= PaintVerticalFade(fromTop: false);
 
     /// <summary>Clear in the middle, darkening towards the edges.</summary>
     public static Texture Vignette => s_vignette ??= PaintVignette();
@@ -57,12 +61,12 @@ public static class ShapeTextures
         return texture;
     }
 
-    private static Texture PaintVerticalFade()
+    private static Texture PaintVerticalFade(bool fromTop)
     {
-        var texture = new Texture(4, 128, "vertical fade");
+        var texture = new Texture(4, 128, fromTop ? "vertical fade" : "vertical rise");
         for (int y = 0; y < 128; y++)
         {
-            float t = y / 127f;
+            float t = fromTop ? y / 127f : 1f - y / 127f;
             byte alpha = (byte)((1f - t * t * (3f - 2f * t)) * 255f);
             for (int x = 0; x < 4; x++)
             {
