@@ -9,12 +9,12 @@ using ArenaSaga.Game.Scenes.Arena;
 namespace ArenaSaga.Game.Scenes;
 
 /// <summary>Scene 1, "Arena": the fighting framework's world — the menus over the turning arena, the selections, the fights and their results.</summary>
-/// <remarks>Work is cut into slices of about 30 ms, so the splash's bar keeps moving while the scene is built.</remarks>
+/// <remarks>Work is cut into slices of about 50 ms, so the splash's bar keeps moving while the scene is built.</remarks>
 public sealed class ArenaSceneBuilder : SceneBuilder
 {
     public const string SceneName = "Arena";
 
-    private const double SliceMilliseconds = 30.0;
+    private const double SliceMilliseconds = 50.0;
 
     public override string Name => SceneName;
 
