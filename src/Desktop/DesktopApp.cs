@@ -1,3 +1,4 @@
+using ArenaSaga.Desktop.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
@@ -20,6 +21,7 @@ public static class DesktopApp
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         OpenWindow();
+        using IDisposable sound = RaylibAudio.Attach(world);
         IFrameRenderer? previousRenderer = world.Renderer;
         var renderer = new RaylibFrameRenderer { ShowFps = options.ShowFps };
         world.Renderer = renderer;

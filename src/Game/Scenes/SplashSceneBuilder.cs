@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -31,6 +32,11 @@ public sealed class SplashSceneBuilder : SceneBuilder
         Splash splash = splashObject.AddComponent<Splash>();
         splash.LoadingSceneNumber = 1;
         splash.sliderBar = slider;
+        AudioSource music = splashObject.AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.Get(SoundNames.MusicMenu);
+        music.Channel = AudioChannel.Music;
+        music.Loop = true;
+        music.PlayOnAwake = true;
         ShellObjects.Build();
         yield return 1f;
     }
