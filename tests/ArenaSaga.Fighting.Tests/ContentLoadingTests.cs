@@ -39,6 +39,7 @@ public sealed class ContentLoadingTests : FreshState
         { "fighters not json", "content/fighters.json", "not valid JSON at line" },
         { "stages sky missing", "content/stages.json, entry 1 (\"Harbor Docks\"), field \"colors.skyTop\"", "is missing" },
         { "stages none", "content/stages.json, field \"stages\"", "at least one stage" },
+        { "stages unknown music", "content/stages.json, entry 2 (\"Temple of Dawn\"), field \"music\"", "music piece of the sound library" },
     };
 
     [Theory]
@@ -90,6 +91,7 @@ public sealed class ContentLoadingTests : FreshState
             case "fighters unknown hair": fighters[1]!["hair"] = "mullet"; break;
             case "stages sky missing": stages[1]!["colors"]!.AsObject().Remove("skyTop"); break;
             case "stages none": stages.Clear(); break;
+            case "stages unknown music": stages[2]!["music"] = "click"; break;
         }
 
         File.WriteAllText(path, root.ToJsonString());

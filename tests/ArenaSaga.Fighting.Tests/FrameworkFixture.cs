@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Fighting.Tests;
@@ -25,7 +26,7 @@ internal sealed class FrameworkFixture
             FightRoster.CreateStage(new StageDefinition(0, "North", "north", new StageLook())),
             FightRoster.CreateStage(new StageDefinition(1, "South", "south", new StageLook())),
         };
-        var setup = new FrameworkSetup(new FightConfiguration(fighters, stages)) { Runner = Runner, StartSlot = ScreenSlot.MainMenu };
+        var setup = new FrameworkSetup(new FightConfiguration(fighters, stages)) { Runner = Runner, Audio = new SilentFightAudio(), StartSlot = ScreenSlot.MainMenu };
         configure?.Invoke(setup);
         Framework = setup.BuildNow();
         Host.Step();

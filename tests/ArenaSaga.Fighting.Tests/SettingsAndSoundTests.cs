@@ -1,3 +1,5 @@
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Screens;
@@ -13,7 +15,7 @@ public sealed class SettingsAndSoundTests : FreshState
         var audio = (SilentFightAudio)fixture.Framework.Audio;
         fixture.Framework.ShowOptions(0f);
         var options = (OptionsScreen)fixture.Framework.CurrentScreen!;
-        Assert.Equal(("menu", 0.7f), (audio.Music, audio.MusicGain));
+        Assert.Equal((SoundNames.MusicMenu, 0.7f), (audio.Music, audio.MusicGain));
 
         options.ToggleMusic();
         options.ChangeSoundVolume(-OptionsScreen.VolumeStep);
@@ -48,5 +50,28 @@ public sealed class SettingsAndSoundTests : FreshState
     {
         Prefs.SetInt(FrameworkSettings.DifficultyKey, stored);
         Assert.Equal(expected, new FrameworkSettings().Difficulty);
+    }
+
+    [Fact]
+    public void EngineAudioPlaysLibraryMusicOnceAndReportsAnUnknownName()
+    {
+        var fixture = new FrameworkFixture();
+        var holder = new SceneObject("Holder");
+        var audio = new EngineFightAudio(holder.Transform);
+        var sources = new List<AudioSource>();
+
+        audio.PlayMusic(SoundNames.MusicArena2, 0.5f);
+        fixture.Host.Step(30);
+        holder.GetComponentsInChildren(sources);
+        AudioSource music = sources.Find(s => s.Channel == AudioChannel.Music)!;
+        Assert.Equal((SoundNames.MusicArena2, true, 0.5f), (music.Clip?.Name, music.IsPlaying, music.Volume));
+        float time = music.Time;
+        audio.PlayMusic(SoundNames.MusicArena2, 0.25f);
+        Assert.Equal((time, 0.25f), (music.Time, music.Volume));
+
+        audio.PlayMusic("stage-nowhere", 1f);
+        audio.PlayMusic("stage-nowhere", 1f);
+        Assert.False(music.IsPlaying);
+        Assert.Single(DevLog.Lines, line => line.Contains("no sound 'stage-nowhere'", StringComparison.Ordinal));
     }
 }

@@ -1,86 +1,92 @@
 using System.Numerics;
+using ArenaSaga.Engine.Animation;
+using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Fighting.Art;
 
-/// <summary>Makes the 3D figure of a fighter: flat-shaded boxes, spheres and capsules in a guard stance, with a blob shadow.</summary>
-/// <remarks>The one place figures are made, so a rigged figure can replace it without touching its callers.</remarks>
+/// <summary>Makes the 3D figure of a fighter: the engine's humanoid rig in the fighter's colours and proportions, its hair, an idling stance and a blob shadow.</summary>
+/// <remarks>The one place fighter figures are made: the templates, and through them the previews and the fights, all come from here.</remarks>
 public static class FighterModelFactory
 {
+    /// <summary>Height of the standard figure in metres.</summary>
+    public const float StandardHeight = 1.8f;
+
     private static readonly Color s_shadow = new(0.06f, 0.05f, 0.08f);
 
     /// <summary>Builds the figure as an object named <paramref name="name"/> (under <paramref name="parent"/> when given), feet at its origin, facing +Z.</summary>
     public static SceneObject Build(string name, FighterAppearance look, Transform? parent = null)
     {
-        var root = new SceneObject(name, parent);
-        var figure = new SceneObject("Figure", root.Transform);
-        FigureLayout layout = FigureLayout.For(look);
-        foreach (FigurePart part in layout.Parts)
+        SceneObject root = HumanoidRig.Build(name, LookOf(look), parent);
+        AddEmblemAndHair(new RigBuilder(root), look);
+        ClipPlayer player = root.AddComponent<ClipPlayer>();
+        AnimationClip idle = FighterClips.Get(FighterPose.Idle);
+        player.AddClip(idle);
+        player.PlayOnStart = idle.Name;
+        AddBlobShadow(root, look);
+        return root;
+    }
+
+    /// <summary>The rig's look for a fighter: shirt in the main colour, trousers in the second, gloves, belt and shoes in the accent.</summary>
+    public static HumanoidLook LookOf(FighterAppearance look) => new()
+    {
+        Skin = look.Skin,
+        Shirt = look.Primary,
+        Trousers = look.Secondary,
+        Shoes = look.Accent * 0.8f,
+        Gloves = look.Accent,
+        Belt = look.Accent,
+        Hair = look.Hair,
+        HasHair = look.HairStyle != HairStyle.Bald,
+        Height = StandardHeight * look.Height,
+        ShoulderWidth = 0.42f * look.Build,
+        LimbThickness = 0.11f * look.Build,
+        HeadSize = 0.26f * look.Head,
+    };
+
+    /// <summary>The chest emblem and the hair shapes beyond the rig's own cap: spikes, a long fall at the back, a knot on top.</summary>
+    private static void AddEmblemAndHair(RigBuilder rig, FighterAppearance look)
+    {
+        Transform? head = rig.Rig.Bone(HumanoidBones.Head);
+        if (head is null)
         {
-            AddPart(figure.Transform, part);
+            return;
         }
 
+        float h = 0.26f * look.Head;
+        if (rig.Rig.Bone(HumanoidBones.Chest) is { } chest)
+        {
+            float s = look.Height;
+            rig.Box(chest, look.Accent, new Vector3(0f, 0.17f * s, 0.125f * s), new Vector3(0.075f * look.Build, 0.075f * look.Build, 0.02f), new Vector3(0f, 0f, 45f), "Emblem");
+        }
+
+        switch (look.HairStyle)
+        {
+            case HairStyle.Spiky:
+                for (int i = -1; i <= 1; i++)
+                {
+                    rig.Box(head, look.Hair, new Vector3(i * h * 0.26f, h * 1.02f - MathF.Abs(i) * h * 0.08f, -h * 0.04f), new Vector3(h * 0.16f, h * 0.36f, h * 0.16f), new Vector3(0f, 0f, -i * 28f), "Spike");
+                }
+
+                break;
+            case HairStyle.Long:
+                rig.Box(head, look.Hair, new Vector3(0f, h * 0.22f, -h * 0.34f), new Vector3(h * 0.95f, h * 1.05f, h * 0.3f), name: "HairBack");
+                break;
+            case HairStyle.Topknot:
+                rig.Sphere(head, look.Hair, new Vector3(0f, h * 1.1f, -h * 0.06f), new Vector3(h * 0.36f, h * 0.36f, h * 0.36f), "Knot");
+                break;
+        }
+    }
+
+    private static void AddBlobShadow(SceneObject root, FighterAppearance look)
+    {
         var shadow = new SceneObject("BlobShadow", root.Transform);
         shadow.Transform.LocalPosition = new Vector3(0f, 0.004f, 0.02f);
         shadow.Transform.LocalScale = new Vector3(0.85f * look.Build, 0.004f, 0.6f);
         shadow.AddComponent<MeshFilter>().Mesh = PrimitiveMeshes.Cylinder;
         shadow.AddComponent<MeshRenderer>().Material = FlatMaterials.Unlit(s_shadow);
-        return root;
-    }
-
-    private static void AddPart(Transform parent, FigurePart part)
-    {
-        var piece = new SceneObject(part.Name, parent);
-        switch (part.Shape)
-        {
-            case FigureShape.Box:
-                piece.Transform.LocalPosition = part.Start;
-                piece.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, part.Roll * Mathf.Deg2Rad);
-                piece.Transform.LocalScale = part.Size;
-                Dress(piece, PrimitiveMeshes.Box, part.Color);
-                break;
-            case FigureShape.Sphere:
-                piece.Transform.LocalPosition = part.Start;
-                piece.Transform.LocalScale = part.Size;
-                Dress(piece, PrimitiveMeshes.Sphere, part.Color);
-                break;
-            case FigureShape.Capsule:
-                Vector3 along = part.End - part.Start;
-                float length = along.Length();
-                piece.Transform.LocalPosition = (part.Start + part.End) * 0.5f;
-                piece.Transform.LocalRotation = UpTo(along);
-                piece.Transform.LocalScale = new Vector3(part.Size.X, (length + part.Size.X) * 0.5f, part.Size.X);
-                Dress(piece, PrimitiveMeshes.Capsule, part.Color);
-                break;
-        }
-    }
-
-    private static void Dress(SceneObject piece, Mesh mesh, Color color)
-    {
-        piece.AddComponent<MeshFilter>().Mesh = mesh;
-        piece.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(color);
-    }
-
-    /// <summary>The rotation that turns +Y onto <paramref name="direction"/>.</summary>
-    private static Quaternion UpTo(Vector3 direction)
-    {
-        float length = direction.Length();
-        if (length < 1e-5f)
-        {
-            return Quaternion.Identity;
-        }
-
-        Vector3 d = direction / length;
-        float dot = Vector3.Dot(Vector3.UnitY, d);
-        if (dot < -0.9999f)
-        {
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        }
-
-        Vector3 axis = Vector3.Cross(Vector3.UnitY, d);
-        var q = new Quaternion(axis, 1f + dot);
-        return Quaternion.Normalize(q);
     }
 }

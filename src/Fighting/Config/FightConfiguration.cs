@@ -1,3 +1,5 @@
+using ArenaSaga.Engine.Audio;
+
 namespace ArenaSaga.Fighting;
 
 /// <summary>The framework's configuration: match rules, the rosters, the chosen fighters and stage, and the fade times.</summary>
@@ -47,5 +49,5 @@ public sealed class FightConfiguration
     public float PreloadTime { get; init; } = 0.8f;
 
     /// <summary>Music of the menus.</summary>
-    public string MenuMusic { get; init; } = "menu";
+    public string MenuMusic { get; init; } = SoundNames.MusicMenu;
 }

@@ -27,6 +27,7 @@ public sealed class FrameworkSetup
     /// <summary>Runs the fights; the stand-in fight when none is given.</summary>
     public IFightRunner? Runner { get; set; }
 
+    /// <summary>Plays the framework's music and sounds; the engine's audio when none is given.</summary>
     public IFightAudio? Audio { get; set; }
 
     public ScreenSlot StartSlot { get; set; } = ScreenSlot.Intro;
@@ -44,7 +45,7 @@ public sealed class FrameworkSetup
         FightFramework framework = root.AddComponent<FightFramework>();
         Framework = framework;
         framework.Initialize(Config, Runner ?? new StandInFightRunner(root.World), FadeOverlay.Create());
-        framework.Audio = Audio ?? new SilentFightAudio();
+        framework.Audio = Audio ?? new EngineFightAudio(root.Transform);
         framework.MenuStage = MenuStage;
         framework.StartSlot = StartSlot;
         framework.CampaignTest = CampaignTest;

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Fighting;
 
 namespace ArenaSaga.Game.ContentTables;
@@ -45,6 +46,18 @@ internal static class StageContent
             Crowd = entry.Int("crowd", 0, 200),
             Fog = entry.Bool("fog"),
         };
-        return new StageDefinition(id, entry.Text("name", 24), entry.Text("music", 40), look);
+        return new StageDefinition(id, entry.Text("name", 24), Music(entry), look);
+    }
+
+    /// <summary>The stage's music: a looping piece of the sound library, named as in its list of sounds.</summary>
+    private static string Music(ContentEntry entry)
+    {
+        string music = entry.Text("music", 40);
+        if (!SoundLibrary.TryGet(music, out _) || !SoundLibrary.IsLoop(music))
+        {
+            throw entry.Fault("music", $"must name a music piece of the sound library ({SoundNames.MusicArena1}, {SoundNames.MusicArena2}, ...), found \"{music}\"");
+        }
+
+        return music;
     }
 }

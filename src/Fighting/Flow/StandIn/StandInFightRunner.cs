@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -64,6 +65,7 @@ public sealed class StandInFightRunner : IFightRunner
         Player1Won = false;
         SecondsLeft = request.RoundTime;
         _display!.Show(1f, 1f, SecondsLeft, FightCall);
+        FightFramework.Instance?.PlaySound(SoundNames.StingFight);
     }
 
     public void Advance(float seconds)
@@ -83,6 +85,7 @@ public sealed class StandInFightRunner : IFightRunner
         {
             IsOver = true;
             Player1Won = Player1Wins;
+            FightFramework.Instance?.PlaySound(SoundNames.StingKO);
         }
 
         string call = IsOver ? KnockOutCall : _elapsed < 0.8f ? FightCall : "";

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 
@@ -277,7 +278,7 @@ public class FighterSelectionScreen : FrameworkScreen
         }
 
         _chosenHere[player] = true;
-        Framework.PlaySound("select");
+        Framework.PlaySound(SoundNames.Star);
         if (Player1Chosen && Player2Chosen)
         {
             GoToNextStep();

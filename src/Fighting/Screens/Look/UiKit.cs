@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -15,7 +16,7 @@ public static class UiKit
     public const int PanelRadius = 22;
 
     /// <summary>The sound a menu button makes when pressed.</summary>
-    public const string ClickSound = "click";
+    public const string ClickSound = SoundNames.Click;
 
     /// <summary>A rounded panel with a soft shadow; children added to the returned image's transform draw on it.</summary>
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, int radius = PanelRadius)
