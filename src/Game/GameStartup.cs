@@ -2,6 +2,8 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;
@@ -20,11 +22,17 @@ public static class GameStartup
         Rng.Shared.Reseed(options.Seed);
         Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
         Font.Default = LoadFont(options.FontPath);
+        LoadContent();
         var world = new World(BuildList.Create());
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
         {
             throw new StartupException($"no scene '{options.Scene}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
+        }
+
+        if (options.Screen is not null && (options.Screen.Length == 0 || !ScreenSlots.TryParse(options.Screen, out _)))
+        {
+            throw new StartupException($"no screen '{options.Screen}'; screens are {ScreenSlots.Names}", isUsageError: true);
         }
 
         world.LoadScene(first);
@@ -40,6 +48,20 @@ public static class GameStartup
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message, isUsageError: true);
+        }
+    }
+
+    /// <summary>Loads and checks content/*.json; a broken file stops start-up with its message (file, entry, field).</summary>
+    private static void LoadContent()
+    {
+        try
+        {
+            GameContent content = GameContent.LoadCurrent();
+            Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
+        }
+        catch (ContentException error)
+        {
+            throw new StartupException(error.Message);
         }
     }
 

@@ -10,7 +10,7 @@ public static class BuildList
     {
         var scenes = new SceneList();
         scenes.Add(new SplashSceneBuilder());
-        scenes.Add(new ArenaPlaceholderSceneBuilder());
+        scenes.Add(new ArenaSceneBuilder());
         scenes.Add(new AdventurePlaceholderSceneBuilder());
         scenes.Add(new VillagePlaceholderSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());
