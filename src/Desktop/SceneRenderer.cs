@@ -9,7 +9,7 @@ using RayMesh = Raylib_cs.Mesh;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>Draws the 3D scene from the main camera: sky, opaque meshes, see-through meshes, then shadows and particles.</summary>
+/// <summary>Draws the 3D scene from the main camera: sky, opaque meshes, see-through meshes, then shadows and particles; meshes outside the view are skipped.</summary>
 /// <remarks>
 /// The engine's world is left-handed (+Z forward). Everything stays in engine coordinates — lighting and fog
 /// included — and only the view matrix mirrors Z into OpenGL's right-handed eye space. The mirror turns the
@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly EffectsRenderer _effects;
     private RayMaterial _material;
     private bool _cullingMirrored;
+    private Frustum _frustum;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -76,6 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Vector3 eye = camera.Transform.Position;
         BeginCamera(camera, width, height);
         _cullingMirrored = false;
+        _frustum = Frustum.Of(camera, width / (float)System.Math.Max(height, 1));
         _lights.Apply(_shader, world.Rendering, eye);
         _shader.SetView(eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
         DrawRenderers(world.Rendering.Renderers, transparent: false);
@@ -107,6 +109,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         EngineMaterial?[] materials = renderer.Materials;
         RayMesh[] parts = _meshes.Get(mesh);
         Matrix4x4 localToWorld = renderer.Transform.LocalToWorld;
+        if (!_frustum.MayContain(mesh, localToWorld))
+        {
+            return;
+        }
+
         Matrix4x4 model = RaylibConvert.ToRay(localToWorld);
 
         // A mirroring scale turns the winding once more, so such an object culls the other side.

@@ -46,4 +46,23 @@ public sealed class BackendTableTests
         Assert.Equal(0, picker.Nearest(lights, Vector3.Zero, 0).Length);
         Assert.Equal(5, picker.Nearest(lights, Vector3.Zero, 40).Length);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.5f, true)]
+    [InlineData(0f, 0f, -10f, 0.5f, false)]
+    [InlineData(30f, 0f, 10f, 0.5f, false)]
+    [InlineData(30f, 0f, 10f, 30f, true)]
+    [InlineData(0f, 20f, 10f, 0.5f, false)]
+    [InlineData(0f, 0f, 600f, 0.5f, false)]
+    [InlineData(0f, 0f, 0.05f, 0.01f, false)]
+    public void TheViewVolumeKeepsWhatTheCameraCanSee(float x, float y, float z, float radius, bool visible)
+    {
+        _ = new HeadlessHost();
+        Camera camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.Transform.Rotation = Engine.Math.Mathf.FromEuler(0f, 90f, 0f);
+
+        // Turned to look along +X, the scene is turned with it: what was ahead on Z is now ahead on X.
+        var turned = new Vector3(z, y, -x);
+        Assert.Equal(visible, Frustum.Of(camera, 16f / 9f).MayContain(turned, radius));
+    }
 }
