@@ -116,7 +116,9 @@ internal sealed partial class LayoutTree
 
         float padding = alongX ? e.Padding.Horizontal : e.Padding.Vertical;
         float bar = alongX && e.Kind == LayoutKind.Scroll ? e.ScrollBarWidth : 0f;
-        if (e.Kind == LayoutKind.Scroll)
+        // A scroll view keeps its content's full height (it scrolls), but across it only what the content cannot
+        // do without: wrapping text inside may narrow to the room the view is given.
+        if (e.Kind == LayoutKind.Scroll && !alongX)
         {
             min = max;
         }

@@ -37,11 +37,11 @@ public sealed class TablePanel
         UIElements.BeginTable(TableId);
         UIElements.BeginTableHeader();
         UIElements.TableColumn("#", 50f);
-        UIElements.TableColumn("Name", 150f);
-        UIElements.TableColumn("Class", 110f);
+        UIElements.TableColumn("Name", 160f);
+        UIElements.TableColumn("Class", 120f);
         UIElements.TableColumn("Power");
         UIElements.EndTableHeader();
-        UIElements.BeginTableBody(300f);
+        UIElements.BeginTableBody(350f);
         for (int i = 0; i < RowCount; i++)
         {
             RectInteraction row = UIElements.BeginTableRow();
