@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Gui;
@@ -7,7 +6,6 @@ namespace ArenaSaga.Engine.Gui;
 /// What the layout pass records for one control or group: everything the solver reads. A pass that records the same
 /// as the last one (the usual case: the same controls, texts and options) reuses the last solve.
 /// </summary>
-[StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
 internal struct LayoutRecord
 {
     public LayoutKind Kind;        // item, group, scroll view or root
@@ -27,9 +25,13 @@ internal struct LayoutRecord
     public float WrapImageHeight;
     public float ScrollBarWidth;   // scroll views: width kept for the vertical bar
 
-    /// <summary>Bit for bit the same record (NaN options included).</summary>
+    /// <summary>The same record, field by field (options compared bit for bit, so unset NaN options match).</summary>
     public static bool Same(in LayoutRecord a, in LayoutRecord b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<LayoutRecord>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<LayoutRecord>(in b)));
+        a.Kind == b.Kind && a.Parent == b.Parent && a.StretchWidth == b.StretchWidth && a.StretchHeight == b.StretchHeight
+        && a.MinWidth == b.MinWidth && a.MaxWidth == b.MaxWidth && a.MinHeight == b.MinHeight && a.MaxHeight == b.MaxHeight
+        && a.Margin == b.Margin && a.Padding == b.Padding && a.RootRect == b.RootRect && Constraints.Same(a.Options, b.Options)
+        && a.WrapFontSize == b.WrapFontSize && a.WrapImageWidth == b.WrapImageWidth && a.WrapImageHeight == b.WrapImageHeight
+        && a.ScrollBarWidth == b.ScrollBarWidth;
 
     /// <summary>Constraints from layout options; NaN means not given.</summary>
     public struct Constraints
@@ -43,14 +45,22 @@ internal struct LayoutRecord
         public sbyte ExpandWidth;  // -1 not given, 0 no, 1 yes
         public sbyte ExpandHeight;
 
-        public static readonly Constraints None = From(default);
+        /// <summary>No constraint given.</summary>
+        public static Constraints None
+        {
+            get
+            {
+                Constraints result;
+                result.Width = result.Height = float.NaN;
+                result.MinWidth = result.MaxWidth = result.MinHeight = result.MaxHeight = float.NaN;
+                result.ExpandWidth = result.ExpandHeight = -1;
+                return result;
+            }
+        }
 
         public static Constraints From(ReadOnlySpan<LayoutOption> options)
         {
-            Constraints result = default;
-            result.Width = result.Height = float.NaN;
-            result.MinWidth = result.MaxWidth = result.MinHeight = result.MaxHeight = float.NaN;
-            result.ExpandWidth = result.ExpandHeight = -1;
+            Constraints result = None;
             for (int i = 0; i < options.Length; i++)
             {
                 result.Apply(options[i]);
@@ -58,6 +68,13 @@ internal struct LayoutRecord
 
             return result;
         }
+
+        public static bool Same(in Constraints a, in Constraints b) =>
+            Bits(a.Width) == Bits(b.Width) && Bits(a.Height) == Bits(b.Height) && Bits(a.MinWidth) == Bits(b.MinWidth)
+            && Bits(a.MaxWidth) == Bits(b.MaxWidth) && Bits(a.MinHeight) == Bits(b.MinHeight) && Bits(a.MaxHeight) == Bits(b.MaxHeight)
+            && a.ExpandWidth == b.ExpandWidth && a.ExpandHeight == b.ExpandHeight;
+
+        private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
         private void Apply(LayoutOption option)
         {
