@@ -95,7 +95,8 @@ internal sealed partial class GuiContext
     /// <summary>A texture over a rectangle; with a border its edges keep their pixel size and only the middle stretches.</summary>
     public void DrawSliced(Rect rect, Texture texture, Edges border, Color color)
     {
-        if (border == Edges.None)
+        // Drawn at its own size the nine pieces are the picture itself: one quad does.
+        if (border == Edges.None || (rect.Width == texture.Width && rect.Height == texture.Height))
         {
             DrawTexture(rect, texture, new Rect(0f, 0f, texture.Width, texture.Height), color);
             return;
