@@ -15,10 +15,12 @@ internal static class CapsuleSweep
     /// <param name="limit">Only times of impact below this fraction of the move count.</param>
     /// <param name="fraction">Fraction of <paramref name="move"/> travelled until the touch.</param>
     /// <param name="normal">Direction from the other shape towards the moving one at the touch.</param>
-    public static bool Cast(Vector3 a, Vector3 b, float radius, Vector3 move, in WorldShape other, float limit, out float fraction, out Vector3 normal)
+    /// <param name="point">The touched point of the other shape's surface.</param>
+    public static bool Cast(Vector3 a, Vector3 b, float radius, Vector3 move, in WorldShape other, float limit, out float fraction, out Vector3 normal, out Vector3 point)
     {
         fraction = 0f;
         normal = Vector3.Zero;
+        point = Vector3.Zero;
         float length = move.Length();
         if (length < 1e-7f)
         {
@@ -29,7 +31,7 @@ internal static class CapsuleSweep
         for (int round = 0; round < MaxRounds; round++)
         {
             Vector3 shift = move * t;
-            float gap = CoreDistance.Measure(a + shift, b + shift, other, out Vector3 n, out _, out _) - radius;
+            float gap = CoreDistance.Measure(a + shift, b + shift, other, out Vector3 n, out Vector3 onOther, out _) - radius;
             if (gap <= Touching)
             {
                 if (Vector3.Dot(move, n) >= -1e-6f * length)
@@ -39,6 +41,7 @@ internal static class CapsuleSweep
 
                 fraction = t;
                 normal = n;
+                point = onOther;
                 return true;
             }
 

@@ -15,6 +15,7 @@ public sealed partial class CharacterController
     private Vector3 _coreA;
     private Vector3 _coreB;
     private float _sweepRadius;
+    private float _startBottom;
 
     /// <summary>Moves by <paramref name="displacement"/> as far as solid colliders allow, sliding along them.</summary>
     public CollisionFlags Move(Vector3 displacement)
@@ -28,6 +29,7 @@ public sealed partial class CharacterController
         _coreA = Shape.SegmentA;
         _coreB = Shape.SegmentB;
         _sweepRadius = Shape.Radius + SkinWidth;
+        _startBottom = MathF.Min(_coreA.Y, _coreB.Y) - Shape.Radius;
         GatherCandidates(displacement);
 
         CollisionFlags flags = CollisionFlags.None;
@@ -128,14 +130,14 @@ public sealed partial class CharacterController
         Vector3 remaining = new(0f, -depth, 0f);
         for (int slide = 0; slide < MaxSlides && remaining.LengthSquared() > 1e-12f; slide++)
         {
-            if (!Sweep(offset, remaining, out float fraction, out Vector3 normal))
+            if (!Sweep(offset, remaining, out float fraction, out Vector3 normal, out Collider? touched, out Vector3 point))
             {
                 return offset + remaining;
             }
 
             offset += remaining * fraction;
             flags |= Classify(normal);
-            if (IsWalkable(normal))
+            if (IsWalkable(normal) || StandsOnWalkableFace(touched!, point))
             {
                 return offset;
             }
@@ -148,27 +150,32 @@ public sealed partial class CharacterController
         return offset;
     }
 
-    private bool Sweep(Vector3 offset, Vector3 move, out float fraction, out Vector3 normal)
+    private bool Sweep(Vector3 offset, Vector3 move, out float fraction, out Vector3 normal) =>
+        Sweep(offset, move, out fraction, out normal, out _, out _);
+
+    private bool Sweep(Vector3 offset, Vector3 move, out float fraction, out Vector3 normal, out Collider? touched, out Vector3 point)
     {
         fraction = 1f;
         normal = Vector3.Zero;
-        bool hit = false;
+        point = Vector3.Zero;
+        touched = null;
         foreach (Collider candidate in _candidates)
         {
-            if (CapsuleSweep.Cast(_coreA + offset, _coreB + offset, _sweepRadius, move, candidate.Shape, fraction, out float t, out Vector3 n) && t < fraction)
+            if (CapsuleSweep.Cast(_coreA + offset, _coreB + offset, _sweepRadius, move, candidate.Shape, fraction, out float t, out Vector3 n, out Vector3 p) && t < fraction)
             {
                 fraction = t;
                 normal = n;
-                hit = true;
+                point = p;
+                touched = candidate;
             }
         }
 
-        if (!hit)
+        if (touched is null)
         {
             fraction = 1f;
         }
 
-        return hit;
+        return touched is not null;
     }
 
     /// <summary>Pushes the capsule out of anything that moved into it.</summary>
@@ -219,6 +226,38 @@ public sealed partial class CharacterController
     }
 
     private bool IsWalkable(Vector3 normal) => normal.Y >= WalkableCosine - 1e-4f;
+
+    /// <summary>
+    /// Landing on a box's edge gives a steep contact normal even when one of the faces meeting there is flat
+    /// ground (the top of a step): such a landing stands, if the edge is no higher than a step above the start.
+    /// </summary>
+    private bool StandsOnWalkableFace(Collider touched, Vector3 point)
+    {
+        WorldShape shape = touched.Shape;
+        if (!shape.IsBox || point.Y > _startBottom + StepOffset + SkinWidth)
+        {
+            return false;
+        }
+
+        Vector3 local = shape.ToLocal(point);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float half = shape.HalfExtents[axis];
+            if (MathF.Abs(local[axis]) < half - 1e-3f)
+            {
+                continue;
+            }
+
+            Vector3 face = Vector3.Zero;
+            face[axis] = local[axis] > 0f ? 1f : -1f;
+            if (IsWalkable(shape.ToWorldDirection(face)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>A surface too steep to walk is met as an upright wall, so sliding along it never climbs.</summary>
     private static Vector3 AsWall(Vector3 normal)
