@@ -6,12 +6,18 @@ namespace ArenaSaga.Engine.Physics;
 /// The broad phase: a bounding-volume tree over the colliders' boxes. Leaves are inserted where they add the least
 /// area and the tree is kept balanced by rotations; a bulk load is rebuilt top-down for the best ray walks.
 /// </summary>
-/// <remarks>Leaf ids stay valid across rebuilds; colliders keep their id for as long as they are registered.</remarks>
+/// <remarks>
+/// Leaf ids stay valid across rebuilds; colliders keep their id for as long as they are registered. The walk
+/// stacks are kept between walks (the engine runs on one thread, and no walk starts another).
+/// </remarks>
 internal sealed partial class AabbTree
 {
     private const int Null = -1;
     private const int StackSize = 256;
 
+    private readonly int[] _queryStack = new int[StackSize];
+    private readonly int[] _rayStack = new int[StackSize];
+    private readonly float[] _rayEntries = new float[StackSize];
     private TreeNode[] _nodes = new TreeNode[64];
     private int _nodeCount;
     private int _freeList = Null;
@@ -68,7 +74,7 @@ internal sealed partial class AabbTree
             return;
         }
 
-        Span<int> stack = stackalloc int[StackSize];
+        int[] stack = _queryStack;
         int top = 0;
         stack[top++] = _root;
         while (top > 0)
@@ -104,8 +110,8 @@ internal sealed partial class AabbTree
         }
 
         Vector3 inverse = new(SafeInverse(direction.X), SafeInverse(direction.Y), SafeInverse(direction.Z));
-        Span<int> stack = stackalloc int[StackSize];
-        Span<float> entries = stackalloc float[StackSize];
+        int[] stack = _rayStack;
+        float[] entries = _rayEntries;
         int top = 0;
         if (!RayEnters(_nodes[_root], origin, inverse, reach, out float rootEntry))
         {
@@ -162,16 +168,21 @@ internal sealed partial class AabbTree
         && node.Min.Y <= box.Max.Y && node.Max.Y >= box.Min.Y
         && node.Min.Z <= box.Max.Z && node.Max.Z >= box.Min.Z;
 
+    /// <summary>The slab test. Native min / max skip NaN handling: the inverse direction is always finite.</summary>
     private static bool RayEnters(in TreeNode node, Vector3 origin, Vector3 inverse, float reach, out float entry)
     {
         Vector3 t1 = (node.Min - origin) * inverse;
         Vector3 t2 = (node.Max - origin) * inverse;
-        Vector3 near = Vector3.Min(t1, t2);
-        Vector3 far = Vector3.Max(t1, t2);
-        entry = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
-        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, reach));
+        Vector3 near = Vector3.MinNative(t1, t2);
+        Vector3 far = Vector3.MaxNative(t1, t2);
+        entry = Larger(Larger(near.X, near.Y), Larger(near.Z, 0f));
+        float exit = Smaller(Smaller(far.X, far.Y), Smaller(far.Z, reach));
         return entry <= exit;
     }
+
+    private static float Larger(float a, float b) => a > b ? a : b;
+
+    private static float Smaller(float a, float b) => a < b ? a : b;
 
     /// <summary>1 / d, kept finite so that axis-parallel rays never produce 0 × ∞.</summary>
     private static float SafeInverse(float d) => MathF.Abs(d) < 1e-20f ? (d < 0f ? -1e20f : 1e20f) : 1f / d;

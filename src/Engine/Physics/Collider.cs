@@ -36,7 +36,14 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                OnShapeChanged();
+            }
+        }
     }
 
     /// <summary>The rigid body this collider moves with (on its object or an ancestor), if any.</summary>

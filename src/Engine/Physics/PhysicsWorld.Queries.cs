@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ArenaSaga.Engine.Physics;
 
@@ -31,10 +32,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Adds to <paramref name="results"/> the colliders overlapping a ball; returns how many were added.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool includeTriggers = false)
     {
-        RebuildIfBulkLoaded();
         var probe = WorldShape.Sphere(center, radius);
         var visitor = new OverlapVisitor(this, probe, layerMask, includeTriggers, results);
-        _tree.Query(probe.Bounds, ref visitor);
+        _broadPhase.Query(probe.Bounds, ref visitor);
         return visitor.Added;
     }
 
@@ -47,10 +47,9 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        RebuildIfBulkLoaded();
         Vector3 unit = MathF.Abs(lengthSq - 1f) < 1e-6f ? direction : direction / MathF.Sqrt(lengthSq);
         var visitor = new RaycastVisitor(_slots, origin, unit, layerMask, ignoreBody);
-        _tree.Raycast(origin, unit, maxDistance, ref visitor);
+        _broadPhase.Raycast(origin, unit, maxDistance, ref visitor);
         if (visitor.Best is null)
         {
             return false;
@@ -64,12 +63,13 @@ public sealed partial class PhysicsWorld
     internal void CollectCandidates(in Aabb box, List<Collider> results)
     {
         var visitor = new CollectVisitor(_slots, results);
-        _tree.Query(box, ref visitor);
+        _broadPhase.Query(box, ref visitor);
     }
 
     internal static bool InMask(Collider collider, int layerMask) => (layerMask & (1 << (collider.SceneObject.Layer & 31))) != 0;
 
-    private struct RaycastVisitor : ITreeRayVisitor
+    /// <summary>Keeps the nearest solid hit; the static tree hands over its own copy of each shape.</summary>
+    private struct RaycastVisitor : ITreeRayVisitor, IStaticRayVisitor
     {
         private readonly Collider?[] _slots;
         private readonly Vector3 _origin;
@@ -98,13 +98,24 @@ public sealed partial class PhysicsWorld
         public float Visit(int item, float reach)
         {
             Collider? collider = _slots[item];
-            if (collider is null || !collider.IsSolid || !InMask(collider, _layerMask)
-                || (_ignoreBody is not null && collider.Body == _ignoreBody))
+            if (collider is null || !collider.IsSolid || (_ignoreBody is not null && collider.Body == _ignoreBody))
             {
                 return reach;
             }
 
-            if (!ShapeRaycast.Cast(collider.Shape, _origin, _direction, reach, out float distance, out Vector3 normal) || distance >= reach)
+            return Visit(item, collider.Shape, reach);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public float Visit(int item, in WorldShape shape, float reach)
+        {
+            if (!ShapeRaycast.Cast(shape, _origin, _direction, reach, out float distance, out Vector3 normal) || distance >= reach)
+            {
+                return reach;
+            }
+
+            Collider collider = _slots[item]!;
+            if (_layerMask != AllLayers && !InMask(collider, _layerMask))
             {
                 return reach;
             }

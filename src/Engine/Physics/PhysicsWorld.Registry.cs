@@ -5,9 +5,6 @@ namespace ArenaSaga.Engine.Physics;
 /// <summary>Colliders and bodies joining and leaving the world.</summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Fattening of the broad-phase boxes of colliders that move, so small moves keep the tree as it is.</summary>
-    private const float MovingMargin = 0.1f;
-
     private readonly List<RigidBody> _bodies = new();
     private readonly List<Collider> _attachScratch = new();
     private Collider?[] _slots = new Collider?[64];
@@ -16,6 +13,8 @@ public sealed partial class PhysicsWorld
     private int _serial;
 
     internal Collider? ColliderInSlot(int slot) => _slots[slot];
+
+    internal int SlotCount => _slotCount;
 
     internal void Register(Collider collider)
     {
@@ -30,8 +29,10 @@ public sealed partial class PhysicsWorld
         collider.SyncedPose = collider.Transform.LocalToWorld;
         collider.Shape = collider.ComputeShape();
         collider.HasMoved = false;
-        AttachToBody(collider, FindLiveBody(collider.SceneObject));
-        collider.Leaf = _tree.CreateLeaf(FatBounds(collider), collider.Slot);
+        collider.Body = FindLiveBody(collider.SceneObject);
+        _broadPhase.Add(collider);
+        collider.Body?.Colliders.Add(collider);
+        collider.Body?.UpdateMassProperties();
     }
 
     internal void Unregister(Collider collider)
@@ -43,11 +44,10 @@ public sealed partial class PhysicsWorld
 
         _triggerPairs.Forget(collider, _pendingExits, ContactEventKind.TriggerExit, report: true);
         _touchingPairs.Forget(collider, _pendingExits, ContactEventKind.Collision, report: false);
-        _tree.DestroyLeaf(collider.Leaf);
+        _broadPhase.Remove(collider);
         _slots[collider.Slot] = null;
         _freeSlots.Push(collider.Slot);
         collider.Slot = -1;
-        collider.Leaf = -1;
         AttachToBody(collider, null);
     }
 
@@ -103,15 +103,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Re-fits a collider's broad-phase leaf to its current shape.</summary>
-    internal void UpdateLeaf(Collider collider)
-    {
-        float margin = collider.IsMover || collider.HasMoved ? MovingMargin : 0f;
-        _tree.MoveLeaf(collider.Leaf, collider.Shape.Bounds, margin);
-    }
-
-    private Aabb FatBounds(Collider collider) =>
-        collider.IsMover ? collider.Shape.Bounds.Expanded(MovingMargin) : collider.Shape.Bounds;
+    /// <summary>Re-fits a collider's broad-phase entry to its current shape.</summary>
+    internal void UpdateLeaf(Collider collider) => _broadPhase.Refit(collider);
 
     private int TakeSlot()
     {
@@ -128,7 +121,7 @@ public sealed partial class PhysicsWorld
         return _slotCount++;
     }
 
-    private static void AttachToBody(Collider collider, RigidBody? body)
+    private void AttachToBody(Collider collider, RigidBody? body)
     {
         if (collider.Body == body)
         {
@@ -139,6 +132,11 @@ public sealed partial class PhysicsWorld
         old?.Colliders.Remove(collider);
         collider.Body = body;
         body?.Colliders.Add(collider);
+        if (body is not null && collider.IsRegistered)
+        {
+            _broadPhase.MakeDynamic(collider);
+        }
+
         old?.UpdateMassProperties();
         body?.UpdateMassProperties();
     }

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
 
             bool isStatic = collider.Body is null || collider.Body.IsKinematic;
             collider.HasMoved |= isStatic;
-            UpdateLeaf(collider);
+            _broadPhase.MakeDynamic(collider);
             if (isStatic)
             {
                 WakeBodiesNear(collider.Shape.Bounds);

@@ -13,11 +13,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A layer mask that takes every layer.</summary>
     public const int AllLayers = -1;
 
-    /// <summary>A bulk load of at least this many new colliders rebuilds the broad phase before the next step.</summary>
-    private const int RebuildAfterInserts = 32;
-
     private readonly World _world;
-    private readonly AabbTree _tree = new();
+    private readonly BroadPhase _broadPhase;
     private readonly ContactBuffer _contacts = new();
     private readonly ContactSolver _solver = new();
     private readonly PairTracker _triggerPairs = new();
@@ -27,14 +24,18 @@ public sealed partial class PhysicsWorld
     private readonly ContactEventQueue _delivering = new();
     private int _step;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _broadPhase = new BroadPhase(this);
+    }
 
     public World World => _world;
 
     /// <summary>Acceleration given to every dynamic body that uses gravity, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    public int ColliderCount => _tree.LeafCount;
+    public int ColliderCount => _broadPhase.Count;
 
     /// <summary>Brings every collider in line with its transform now instead of at the next physics step.</summary>
     public void SyncTransforms()
@@ -47,7 +48,6 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         _step++;
-        RebuildIfBulkLoaded();
         SyncTransforms();
         Simulate(dt);
         FindCollisionEvents();
@@ -85,13 +85,5 @@ public sealed partial class PhysicsWorld
         }
 
         from.Clear();
-    }
-
-    private void RebuildIfBulkLoaded()
-    {
-        if (_tree.InsertsSinceRebuild >= RebuildAfterInserts && _tree.InsertsSinceRebuild * 4 >= _tree.LeafCount)
-        {
-            _tree.Rebuild();
-        }
     }
 }

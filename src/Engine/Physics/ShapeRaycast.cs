@@ -93,57 +93,55 @@ internal static class ShapeRaycast
     {
         distance = 0f;
         normal = Vector3.Zero;
-        Vector3 localOrigin = box.ToLocal(origin);
-        Vector3 localDirection = box.ToLocalDirection(direction);
+        Vector3 o = box.ToLocal(origin);
+        Vector3 d = box.ToLocalDirection(direction);
+        Vector3 half = box.HalfExtents;
         float enter = float.MinValue;
         float exit = maxDistance;
         int enterAxis = -1;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            float o = localOrigin[axis];
-            float d = localDirection[axis];
-            float half = box.HalfExtents[axis];
-            if (MathF.Abs(d) < 1e-12f)
-            {
-                if (o < -half || o > half)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            float inverse = 1f / d;
-            float t0 = (-half - o) * inverse;
-            float t1 = (half - o) * inverse;
-            if (t0 > t1)
-            {
-                (t0, t1) = (t1, t0);
-            }
-
-            if (t0 > enter)
-            {
-                enter = t0;
-                enterAxis = axis;
-            }
-
-            exit = MathF.Min(exit, t1);
-            if (enter > exit)
-            {
-                return false;
-            }
-        }
-
-        if (enterAxis < 0 || enter < 0f)
+        if (!Slab(o.X, d.X, half.X, 0, ref enter, ref exit, ref enterAxis)
+            || !Slab(o.Y, d.Y, half.Y, 1, ref enter, ref exit, ref enterAxis)
+            || !Slab(o.Z, d.Z, half.Z, 2, ref enter, ref exit, ref enterAxis)
+            || enterAxis < 0 || enter < 0f)
         {
             return false;
         }
 
-        Vector3 localNormal = Vector3.Zero;
-        localNormal[enterAxis] = localDirection[enterAxis] > 0f ? -1f : 1f;
+        Vector3 localNormal = enterAxis switch
+        {
+            0 => new Vector3(d.X > 0f ? -1f : 1f, 0f, 0f),
+            1 => new Vector3(0f, d.Y > 0f ? -1f : 1f, 0f),
+            _ => new Vector3(0f, 0f, d.Z > 0f ? -1f : 1f),
+        };
         distance = enter;
         normal = box.ToWorldDirection(localNormal);
         return true;
+    }
+
+    /// <summary>Narrows [enter, exit] to where the ray is between the two faces of one axis; false once it is empty.</summary>
+    private static bool Slab(float origin, float direction, float half, int axis, ref float enter, ref float exit, ref int enterAxis)
+    {
+        if (MathF.Abs(direction) < 1e-12f)
+        {
+            return origin >= -half && origin <= half;
+        }
+
+        float inverse = 1f / direction;
+        float t0 = (-half - origin) * inverse;
+        float t1 = (half - origin) * inverse;
+        if (t0 > t1)
+        {
+            (t0, t1) = (t1, t0);
+        }
+
+        if (t0 > enter)
+        {
+            enter = t0;
+            enterAxis = axis;
+        }
+
+        exit = t1 < exit ? t1 : exit;
+        return enter <= exit;
     }
 
     /// <summary>Entry into the round side of a capsule (between its end caps); the caps are tested as spheres.</summary>
