@@ -1,7 +1,7 @@
 namespace ArenaSaga.Engine.Physics;
 
 /// <summary>
-/// Finds colliders by box or ray: those that never moved live in a four-wide static tree, rebuilt when that set
+/// Finds colliders by box or ray: those that never moved live in an eight-wide static tree, rebuilt when that set
 /// changes; colliders of bodies and controllers, and static ones once they move, live in a balanced dynamic tree.
 /// </summary>
 internal sealed class BroadPhase

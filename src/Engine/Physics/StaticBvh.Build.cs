@@ -1,9 +1,9 @@
 namespace ArenaSaga.Engine.Physics;
 
-/// <summary>Top-down construction: each node takes up to four parts of its items, split by surface area.</summary>
+/// <summary>Top-down construction: each node takes up to eight parts of its items, split by surface area.</summary>
 internal sealed partial class StaticBvh
 {
-    private const int Fan = 4;
+    private const int Fan = 8;
 
     private int BuildNode(Span<int> order)
     {
@@ -21,7 +21,7 @@ internal sealed partial class StaticBvh
         return index;
     }
 
-    /// <summary>Cuts the items into up to four parts, always splitting the part with the most items next.</summary>
+    /// <summary>Cuts the items into up to eight parts, always splitting the part with the most items next.</summary>
     private int SplitIntoParts(Span<int> order, Span<int> starts, Span<int> lengths)
     {
         int parts = 1;

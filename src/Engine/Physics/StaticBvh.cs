@@ -5,8 +5,8 @@ using System.Runtime.Intrinsics;
 namespace ArenaSaga.Engine.Physics;
 
 /// <summary>
-/// The broad phase of colliders that stay put: a four-wide bounding-volume tree, built top-down by surface area
-/// and tested four boxes at a time. It is rebuilt whole when its set of colliders changes, and keeps its own
+/// The broad phase of colliders that stay put: an eight-wide bounding-volume tree, built top-down by surface area
+/// and tested eight boxes at a time. It is rebuilt whole when its set of colliders changes, and keeps its own
 /// packed copy of their shapes, so a ray walk reads nothing but the tree.
 /// </summary>
 internal sealed partial class StaticBvh
@@ -15,8 +15,8 @@ internal sealed partial class StaticBvh
 
     private readonly int[] _stack = new int[StackSize];
     private readonly float[] _entries = new float[StackSize];
-    private readonly int[] _hitChildren = new int[4];
-    private readonly float[] _hitEntries = new float[4];
+    private readonly int[] _hitChildren = new int[8];
+    private readonly float[] _hitEntries = new float[8];
     private WideNode[] _nodes = new WideNode[16];
     private int _nodeCount;
     private Aabb[] _boxes = new Aabb[16];
@@ -58,28 +58,31 @@ internal sealed partial class StaticBvh
             return;
         }
 
-        var lowX = Vector128.Create(box.Min.X);
-        var lowY = Vector128.Create(box.Min.Y);
-        var lowZ = Vector128.Create(box.Min.Z);
-        var highX = Vector128.Create(box.Max.X);
-        var highY = Vector128.Create(box.Max.Y);
-        var highZ = Vector128.Create(box.Max.Z);
+        var lowX = Vector256.Create(box.Min.X);
+        var lowY = Vector256.Create(box.Min.Y);
+        var lowZ = Vector256.Create(box.Min.Z);
+        var highX = Vector256.Create(box.Max.X);
+        var highY = Vector256.Create(box.Max.Y);
+        var highZ = Vector256.Create(box.Max.Z);
         int[] stack = _stack;
         int top = 0;
         stack[top++] = 0;
         while (top > 0)
         {
             ref WideNode node = ref _nodes[stack[--top]];
-            Vector128<float> overlap = Vector128.LessThanOrEqual(node.MinX, highX) & Vector128.GreaterThanOrEqual(node.MaxX, lowX)
-                & Vector128.LessThanOrEqual(node.MinY, highY) & Vector128.GreaterThanOrEqual(node.MaxY, lowY)
-                & Vector128.LessThanOrEqual(node.MinZ, highZ) & Vector128.GreaterThanOrEqual(node.MaxZ, lowZ);
+            Vector256<float> overlap = Vector256.LessThanOrEqual(node.MinX, highX) & Vector256.GreaterThanOrEqual(node.MaxX, lowX)
+                & Vector256.LessThanOrEqual(node.MinY, highY) & Vector256.GreaterThanOrEqual(node.MaxY, lowY)
+                & Vector256.LessThanOrEqual(node.MinZ, highZ) & Vector256.GreaterThanOrEqual(node.MaxZ, lowZ);
             int mask = (int)overlap.ExtractMostSignificantBits() & node.Used;
             for (; mask != 0; mask &= mask - 1)
             {
                 int child = node.Children[BitOperations.TrailingZeroCount(mask)];
                 if (child >= 0)
                 {
-                    stack[top++] = child;
+                    if (top < StackSize)
+                    {
+                        stack[top++] = child;
+                    }
                 }
                 else if (!visitor.Visit(_items[-1 - child]))
                 {
@@ -117,7 +120,7 @@ internal sealed partial class StaticBvh
             }
 
             ref WideNode node = ref _nodes[stack[top]];
-            int mask = ray.Enters(node, reach, out Vector128<float> entry);
+            int mask = ray.Enters(node, reach, out Vector256<float> entry);
             for (int leaves = mask & node.RayLeaves; leaves != 0; leaves &= leaves - 1)
             {
                 int slot = BitOperations.TrailingZeroCount(leaves);
@@ -129,7 +132,7 @@ internal sealed partial class StaticBvh
             }
 
             int inner = mask & node.Inner;
-            if (inner == 0 || top + 4 > StackSize)
+            if (inner == 0 || top + 8 > StackSize)
             {
                 continue;
             }

@@ -3,20 +3,20 @@ using System.Runtime.Intrinsics;
 
 namespace ArenaSaga.Engine.Physics;
 
-/// <summary>A node of the static tree: the boxes of up to four children side by side, tested in one go.</summary>
+/// <summary>A node of the static tree: the boxes of up to eight children side by side, tested in one go.</summary>
 /// <remarks>
 /// A child is an inner node (index ≥ 0) or a collider (encoded as −1 − item). The masks have a bit per child:
 /// <see cref="Used"/> for every child, <see cref="Inner"/> for inner nodes, <see cref="RayLeaves"/> for solid colliders.
 /// </remarks>
 internal struct WideNode
 {
-    public Vector128<float> MinX;
-    public Vector128<float> MinY;
-    public Vector128<float> MinZ;
-    public Vector128<float> MaxX;
-    public Vector128<float> MaxY;
-    public Vector128<float> MaxZ;
-    public FourChildren Children;
+    public Vector256<float> MinX;
+    public Vector256<float> MinY;
+    public Vector256<float> MinZ;
+    public Vector256<float> MaxX;
+    public Vector256<float> MaxY;
+    public Vector256<float> MaxZ;
+    public EightChildren Children;
     public int Used;
     public int Inner;
     public int RayLeaves;
@@ -35,9 +35,9 @@ internal struct WideNode
         RayLeaves |= child < 0 && solid ? 1 << index : 0;
     }
 
-    /// <summary>The four child links of a node.</summary>
-    [InlineArray(4)]
-    public struct FourChildren
+    /// <summary>The eight child links of a node.</summary>
+    [InlineArray(8)]
+    public struct EightChildren
     {
         private int _first;
     }
