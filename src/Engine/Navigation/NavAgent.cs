@@ -20,7 +20,7 @@ public sealed class NavAgent : Behaviour
 
     private const float ArriveTolerance = 0.01f;
 
-    private readonly List<Vector3> _corners = new();
+    private readonly List<Vector3> _corners = new(32);
     private NavSurface? _surface;
     private Vector3 _destination;
     private int _next;

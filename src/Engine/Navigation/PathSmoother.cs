@@ -3,8 +3,8 @@ using System.Numerics;
 namespace ArenaSaga.Engine.Navigation;
 
 /// <summary>
-/// Turns a chain of cells into the few corners an agent walks between: from each corner, the path goes straight to
-/// the furthest turn of the chain still in clear sight (string pulling).
+/// Turns a chain of cells into the few corners an agent walks between (string pulling): from each corner the walk
+/// goes straight to the furthest cell of the chain still in clear sight.
 /// </summary>
 internal static class PathSmoother
 {
@@ -14,8 +14,35 @@ internal static class PathSmoother
         int last = cells.Count - 1;
         Vector3 anchor = start;
         int anchorIndex = 0;
-        int lastVisible = -1;
-        for (int k = 1; k <= last; k++)
+        while (true)
+        {
+            int blocked = FirstHiddenTurn(grid, anchor, anchorIndex, cells, goal, out int seen);
+            if (blocked < 0)
+            {
+                corners.Add(goal);
+                return;
+            }
+
+            int reach = FurthestSeenBefore(grid, anchor, cells, seen, blocked);
+            anchorIndex = reach > anchorIndex ? reach : anchorIndex + 1;
+            if (anchorIndex >= last)
+            {
+                corners.Add(goal);
+                return;
+            }
+
+            anchor = grid.CenterOf(cells[anchorIndex]);
+            corners.Add(anchor);
+        }
+    }
+
+    /// <summary>The first turn of the chain after <paramref name="from"/> that cannot be seen from the anchor (-1 when the goal can).</summary>
+    /// <param name="seen">The last turn before it that can be seen (or <paramref name="from"/>).</param>
+    private static int FirstHiddenTurn(NavGrid grid, Vector3 anchor, int from, List<int> cells, Vector3 goal, out int seen)
+    {
+        int last = cells.Count - 1;
+        seen = from;
+        for (int k = from + 1; k <= last; k++)
         {
             if (k < last && !TurnsAt(cells, k))
             {
@@ -23,20 +50,29 @@ internal static class PathSmoother
             }
 
             Vector3 point = k == last ? goal : grid.CenterOf(cells[k]);
-            if (k <= anchorIndex || GridLine.IsClear(grid, anchor, point))
+            if (!GridLine.IsClear(grid, anchor, point))
             {
-                lastVisible = k;
-                continue;
+                return k;
             }
 
-            anchorIndex = lastVisible > anchorIndex ? lastVisible : anchorIndex + 1;
-            anchor = grid.CenterOf(cells[anchorIndex]);
-            corners.Add(anchor);
-            lastVisible = -1;
-            k--;
+            seen = k;
         }
 
-        corners.Add(goal);
+        return -1;
+    }
+
+    /// <summary>Between a seen turn and a hidden one, the furthest cell still in sight.</summary>
+    private static int FurthestSeenBefore(NavGrid grid, Vector3 anchor, List<int> cells, int seen, int hidden)
+    {
+        for (int j = hidden - 1; j > seen; j--)
+        {
+            if (GridLine.IsClear(grid, anchor, grid.CenterOf(cells[j])))
+            {
+                return j;
+            }
+        }
+
+        return seen;
     }
 
     private static bool TurnsAt(List<int> cells, int k) => cells[k] - cells[k - 1] != cells[k + 1] - cells[k];
