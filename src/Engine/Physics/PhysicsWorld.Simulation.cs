@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld
         {
             body.ImpactLinearVelocity = body.LinearVelocity;
             body.ImpactAngularVelocity = body.AngularVelocityRadians;
+            body.RefreshWorldInertia();
         }
 
         FindContacts();

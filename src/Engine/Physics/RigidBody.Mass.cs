@@ -5,16 +5,15 @@ namespace ArenaSaga.Engine.Physics;
 /// <summary>Mass distribution and pose bookkeeping of a rigid body.</summary>
 public sealed partial class RigidBody
 {
-    /// <summary>Turns a world-space angular impulse into the change of angular velocity.</summary>
-    internal Vector3 ApplyInverseInertia(Vector3 world)
-    {
-        if (InverseInertiaLocal == Vector3.Zero)
-        {
-            return Vector3.Zero;
-        }
+    /// <summary>Turns a world-space angular impulse into the change of angular velocity (with this step's orientation).</summary>
+    internal Vector3 ApplyInverseInertia(Vector3 world) => Vector3.TransformNormal(world, InverseInertiaWorld);
 
-        Vector3 local = Vector3.Transform(world, Quaternion.Conjugate(Orientation)) * InverseInertiaLocal;
-        return Vector3.Transform(local, Orientation);
+    /// <summary>Turns the inverse inertia into world space for the orientation the body has now; the solver uses it all step.</summary>
+    internal void RefreshWorldInertia()
+    {
+        var rotation = Matrix4x4.CreateFromQuaternion(Orientation);
+        Matrix4x4 scale = Matrix4x4.CreateScale(InverseInertiaLocal);
+        InverseInertiaWorld = Matrix4x4.Transpose(rotation) * scale * rotation;
     }
 
     /// <summary>Takes the transform's pose as the body's, with the centre of mass at the first solid collider's centre.</summary>

@@ -25,6 +25,7 @@ public sealed partial class RigidBody : Component
     internal Vector3 ImpactAngularVelocity;
     internal Vector3 LocalCenterOfMass;
     internal Vector3 InverseInertiaLocal;
+    internal Matrix4x4 InverseInertiaWorld;
     internal Matrix4x4 WrittenPose;
     internal float SleepTimer;
     internal bool Awake = true;
