@@ -78,6 +78,20 @@ internal sealed class BroadPhase
         collider.Leaf = _dynamic.CreateLeaf(collider.Shape.Bounds.Expanded(MovingMargin), collider.Slot);
     }
 
+    /// <summary>A static collider that moved has kept still long enough: it goes back to the static tree.</summary>
+    public void MakeStatic(Collider collider)
+    {
+        if (collider.Leaf < 0)
+        {
+            return;
+        }
+
+        _dynamic.DestroyLeaf(collider.Leaf);
+        collider.Leaf = -1;
+        _staticCount++;
+        _staticDirty = true;
+    }
+
     /// <summary>Brings both trees up to date; every search calls it first.</summary>
     public void Prepare()
     {

@@ -20,6 +20,7 @@ public abstract class Collider : Component
     internal int Serial;
     internal RigidBody? Body;
     internal bool HasMoved;
+    internal int StillSteps;
 
     /// <summary>The volume's centre in the object's own space.</summary>
     public Vector3 Center

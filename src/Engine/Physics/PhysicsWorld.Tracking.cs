@@ -5,6 +5,9 @@ namespace ArenaSaga.Engine.Physics;
 /// <summary>Following transforms that moved, and turning this step's touching pairs into callbacks.</summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A static collider that moved and then keeps still this many steps (5 s) goes back to the static tree.</summary>
+    private const int StepsToSettle = 250;
+
     private readonly List<Collider> _moverScratch = new();
 
     /// <summary>Re-reads every collider whose transform changed; sleeping bodies near a moved static one wake up.</summary>
@@ -13,11 +16,18 @@ public sealed partial class PhysicsWorld
         for (int slot = 0; slot < _slotCount; slot++)
         {
             Collider? collider = _slots[slot];
-            if (collider is null || !collider.SyncPose())
+            if (collider is null)
             {
                 continue;
             }
 
+            if (!collider.SyncPose())
+            {
+                SettleIfStill(collider);
+                continue;
+            }
+
+            collider.StillSteps = 0;
             bool isStatic = collider.Body is null || collider.Body.IsKinematic;
             collider.HasMoved |= isStatic;
             _broadPhase.MakeDynamic(collider);
@@ -25,6 +35,15 @@ public sealed partial class PhysicsWorld
             {
                 WakeBodiesNear(collider.Shape.Bounds);
             }
+        }
+    }
+
+    private void SettleIfStill(Collider collider)
+    {
+        if (collider.Leaf >= 0 && !collider.IsMover && ++collider.StillSteps >= StepsToSettle)
+        {
+            collider.HasMoved = false;
+            _broadPhase.MakeStatic(collider);
         }
     }
 

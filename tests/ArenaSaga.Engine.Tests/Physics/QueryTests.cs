@@ -73,6 +73,20 @@ public sealed class QueryTests
     }
 
     [Fact]
+    public void OverlapSphereFindsWhatItTouchesAndTriggersOnlyWhenAsked()
+    {
+        PhysicsScene scene = Row();
+        var found = new List<Collider>();
+
+        Assert.Equal(1, scene.Physics.OverlapSphere(new Vector3(3.5f, 0f, 0f), 1.2f, found));
+        Assert.Equal("ball", found[0].Name);
+
+        found.Clear();
+        Assert.Equal(2, scene.Physics.OverlapSphere(new Vector3(3.5f, 0f, 0f), 1.2f, found, includeTriggers: true));
+        Assert.Equal(0, scene.Physics.OverlapSphere(new Vector3(3.5f, 5f, 0f), 1.2f, found));
+    }
+
+    [Fact]
     public void MovedStaticColliderIsHitWhereItStandsAfterTheNextStep()
     {
         var scene = new PhysicsScene();
@@ -89,5 +103,13 @@ public sealed class QueryTests
         scene.Physics.SyncTransforms();
         Assert.True(scene.Physics.Raycast(new Vector3(10f, 0f, 0f), Vector3.UnitZ, out hit, 10f));
         Assert.Equal(4f, hit.Distance, 3);
+
+        // Still for a long while, then moved again: it is found wherever it stands.
+        scene.Host.Step(400);
+        Assert.True(scene.Physics.Raycast(new Vector3(10f, 0f, 0f), Vector3.UnitZ, 10f));
+        door.Transform.Position = new Vector3(-10f, 0f, 5f);
+        scene.Host.Step(2);
+        Assert.False(scene.Physics.Raycast(new Vector3(10f, 0f, 0f), Vector3.UnitZ, 10f));
+        Assert.True(scene.Physics.Raycast(new Vector3(-10f, 0f, 0f), Vector3.UnitZ, 10f));
     }
 }
