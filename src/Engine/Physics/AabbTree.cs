@@ -135,32 +135,33 @@ internal sealed partial class AabbTree
                 continue;
             }
 
-            bool hit1 = RayEnters(_nodes[node.Child1], origin, inverse, reach, out float entry1);
-            bool hit2 = RayEnters(_nodes[node.Child2], origin, inverse, reach, out float entry2);
-            if (top + 2 > StackSize)
+            if (top + 2 <= StackSize)
             {
-                continue;
-            }
-
-            if (hit1 && hit2)
-            {
-                bool firstIsNearer = entry1 <= entry2;
-                stack[top] = firstIsNearer ? node.Child2 : node.Child1;
-                entries[top++] = firstIsNearer ? entry2 : entry1;
-                stack[top] = firstIsNearer ? node.Child1 : node.Child2;
-                entries[top++] = firstIsNearer ? entry1 : entry2;
-            }
-            else if (hit1)
-            {
-                stack[top] = node.Child1;
-                entries[top++] = entry1;
-            }
-            else if (hit2)
-            {
-                stack[top] = node.Child2;
-                entries[top++] = entry2;
+                top = PushNearerLast(node, origin, inverse, reach, stack, entries, top);
             }
         }
+    }
+
+    /// <summary>Pushes the children of an inner node that the ray enters, the nearer last so that it is walked first.</summary>
+    private int PushNearerLast(in TreeNode node, Vector3 origin, Vector3 inverse, float reach, int[] stack, float[] entries, int top)
+    {
+        bool hit1 = RayEnters(_nodes[node.Child1], origin, inverse, reach, out float entry1);
+        bool hit2 = RayEnters(_nodes[node.Child2], origin, inverse, reach, out float entry2);
+        bool firstIsNearer = entry1 <= entry2;
+        if (hit1 && hit2)
+        {
+            stack[top] = firstIsNearer ? node.Child2 : node.Child1;
+            entries[top++] = firstIsNearer ? entry2 : entry1;
+        }
+
+        if (hit1 || hit2)
+        {
+            bool takeFirst = hit1 && (!hit2 || firstIsNearer);
+            stack[top] = takeFirst ? node.Child1 : node.Child2;
+            entries[top++] = takeFirst ? entry1 : entry2;
+        }
+
+        return top;
     }
 
     private static bool Overlaps(in TreeNode node, in Aabb box) =>

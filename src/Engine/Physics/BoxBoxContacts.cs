@@ -39,7 +39,8 @@ internal static class BoxBoxContacts
 
     /// <summary>
     /// The axis along which the boxes overlap least. Features 0–2 are A's faces, 3–5 B's faces, 6–14 edge pairs.
-    /// The normal points from A to B.
+    /// The normal points from A to B. Faces are preferred to edges (and A's faces to B's) unless clearly worse,
+    /// so that resting contacts keep the same feature from step to step.
     /// </summary>
     private static bool FindLeastPenetration(in WorldShape a, in WorldShape b, out Vector3 normal, out float separation, out int feature)
     {
@@ -48,44 +49,35 @@ internal static class BoxBoxContacts
         Axes(a.Rotation, axesA);
         Axes(b.Rotation, axesB);
         Vector3 offset = b.Center - a.Center;
+        var best = new Candidate { Separation = float.MinValue, Feature = -1, Normal = Vector3.UnitY };
+        bool overlap = TryFaces(axesA, 0, 1f, 0f, a, b, axesA, axesB, offset, ref best)
+            && TryFaces(axesB, 3, FaceBiasRelative, FaceBiasAbsolute, a, b, axesA, axesB, offset, ref best)
+            && TryEdges(a, b, axesA, axesB, offset, ref best);
+        normal = Vector3.Dot(best.Normal, offset) < 0f ? -best.Normal : best.Normal;
+        separation = best.Separation;
+        feature = best.Feature;
+        return overlap;
+    }
 
-        normal = Vector3.UnitY;
-        separation = float.MinValue;
-        feature = -1;
-        float faceSeparation = float.MinValue;
+    private static bool TryFaces(Span<Vector3> faces, int firstFeature, float relative, float absolute, in WorldShape a, in WorldShape b,
+        Span<Vector3> axesA, Span<Vector3> axesB, Vector3 offset, ref Candidate best)
+    {
         for (int i = 0; i < 3; i++)
         {
-            float s = SeparationAlong(axesA[i], a, b, axesA, axesB, offset);
+            float s = SeparationAlong(faces[i], a, b, axesA, axesB, offset);
             if (s > 0f)
             {
                 return false;
             }
 
-            if (s > faceSeparation)
-            {
-                faceSeparation = s;
-                feature = i;
-                normal = axesA[i];
-            }
+            best.Consider(s, firstFeature + i, faces[i], relative, absolute);
         }
 
-        for (int j = 0; j < 3; j++)
-        {
-            float s = SeparationAlong(axesB[j], a, b, axesA, axesB, offset);
-            if (s > 0f)
-            {
-                return false;
-            }
+        return true;
+    }
 
-            if (s > faceSeparation * FaceBiasRelative + FaceBiasAbsolute)
-            {
-                faceSeparation = s;
-                feature = 3 + j;
-                normal = axesB[j];
-            }
-        }
-
-        separation = faceSeparation;
+    private static bool TryEdges(in WorldShape a, in WorldShape b, Span<Vector3> axesA, Span<Vector3> axesB, Vector3 offset, ref Candidate best)
+    {
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 3; j++)
@@ -104,18 +96,8 @@ internal static class BoxBoxContacts
                     return false;
                 }
 
-                if (s > separation * EdgeBiasRelative + EdgeBiasAbsolute)
-                {
-                    separation = s;
-                    feature = 6 + i * 3 + j;
-                    normal = axis;
-                }
+                best.Consider(s, 6 + i * 3 + j, axis, EdgeBiasRelative, EdgeBiasAbsolute);
             }
-        }
-
-        if (Vector3.Dot(normal, offset) < 0f)
-        {
-            normal = -normal;
         }
 
         return true;
@@ -256,5 +238,23 @@ internal static class BoxBoxContacts
         }
 
         return point;
+    }
+
+    /// <summary>The best separating axis so far; a new one wins only by the given bias.</summary>
+    private struct Candidate
+    {
+        public float Separation;
+        public int Feature;
+        public Vector3 Normal;
+
+        public void Consider(float separation, int feature, Vector3 normal, float relative, float absolute)
+        {
+            if (Feature < 0 || separation > Separation * relative + absolute)
+            {
+                Separation = separation;
+                Feature = feature;
+                Normal = normal;
+            }
+        }
     }
 }

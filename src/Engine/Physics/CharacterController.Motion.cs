@@ -18,9 +18,10 @@ public sealed partial class CharacterController
     private float _startBottom;
 
     /// <summary>Moves by <paramref name="displacement"/> as far as solid colliders allow, sliding along them.</summary>
+    /// <remarks>A displacement that is not finite moves nothing (it would lose the object's position for good).</remarks>
     public CollisionFlags Move(Vector3 displacement)
     {
-        if (!IsRegistered)
+        if (!IsRegistered || !float.IsFinite(displacement.X) || !float.IsFinite(displacement.Y) || !float.IsFinite(displacement.Z))
         {
             return CollisionFlags.None;
         }

@@ -15,8 +15,8 @@ internal sealed partial class StaticBvh
 
     private readonly int[] _stack = new int[StackSize];
     private readonly float[] _entries = new float[StackSize];
-    private readonly int[] _hitChildren = new int[8];
-    private readonly float[] _hitEntries = new float[8];
+    private readonly int[] _hitChildren = new int[Fan];
+    private readonly float[] _hitEntries = new float[Fan];
     private WideNode[] _nodes = new WideNode[16];
     private int _nodeCount;
     private Aabb[] _boxes = new Aabb[16];
@@ -109,8 +109,6 @@ internal sealed partial class StaticBvh
         int top = 0;
         stack[top] = 0;
         entries[top++] = 0f;
-        int[] hitChildren = _hitChildren;
-        float[] hitEntries = _hitEntries;
         while (top > 0)
         {
             top--;
@@ -121,35 +119,52 @@ internal sealed partial class StaticBvh
 
             ref WideNode node = ref _nodes[stack[top]];
             int mask = ray.Enters(node, reach, out Vector256<float> entry);
-            for (int leaves = mask & node.RayLeaves; leaves != 0; leaves &= leaves - 1)
-            {
-                int slot = BitOperations.TrailingZeroCount(leaves);
-                int primitive = -1 - node.Children[slot];
-                if (entry.GetElement(slot) <= reach)
-                {
-                    reach = visitor.Visit(_items[primitive], _shapes[primitive], reach);
-                }
-            }
+            reach = VisitLeaves(node, mask & node.RayLeaves, entry, reach, ref visitor);
+            top = PushNearestLast(node, mask & node.Inner, entry, stack, entries, top);
+        }
+    }
 
-            int inner = mask & node.Inner;
-            if (inner == 0 || top + 8 > StackSize)
+    /// <summary>Tests the solid colliders among the children the ray enters; returns the shortened reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float VisitLeaves<T>(in WideNode node, int leaves, Vector256<float> entry, float reach, ref T visitor)
+        where T : struct, IStaticRayVisitor
+    {
+        for (; leaves != 0; leaves &= leaves - 1)
+        {
+            int slot = BitOperations.TrailingZeroCount(leaves);
+            int primitive = -1 - node.Children[slot];
+            if (entry.GetElement(slot) <= reach)
             {
-                continue;
-            }
-
-            int count = 0;
-            for (; inner != 0; inner &= inner - 1)
-            {
-                int slot = BitOperations.TrailingZeroCount(inner);
-                InsertNearestLast(hitChildren, hitEntries, ref count, node.Children[slot], entry.GetElement(slot));
-            }
-
-            for (int i = 0; i < count; i++)
-            {
-                stack[top] = hitChildren[i];
-                entries[top++] = hitEntries[i];
+                reach = visitor.Visit(_items[primitive], _shapes[primitive], reach);
             }
         }
+
+        return reach;
+    }
+
+    /// <summary>Pushes the inner children the ray enters, the nearest last so that it is walked first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int PushNearestLast(in WideNode node, int inner, Vector256<float> entry, int[] stack, float[] entries, int top)
+    {
+        if (inner == 0 || top + Fan > StackSize)
+        {
+            return top;
+        }
+
+        int count = 0;
+        for (; inner != 0; inner &= inner - 1)
+        {
+            int slot = BitOperations.TrailingZeroCount(inner);
+            InsertNearestLast(_hitChildren, _hitEntries, ref count, node.Children[slot], entry.GetElement(slot));
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            stack[top] = _hitChildren[i];
+            entries[top++] = _hitEntries[i];
+        }
+
+        return top;
     }
 
     /// <summary>Keeps the children sorted by falling entry distance, so the nearest is pushed last and walked first.</summary>
