@@ -129,7 +129,7 @@ public sealed partial class PhysicsWorld
         foreach (Collider other in _contactScratch)
         {
             RigidBody? otherBody = other.Body;
-            if (other == own || !other.IsSolid || otherBody == body || IsHandledByOther(body, otherBody))
+            if (other == own || !other.IsSolid || otherBody == body || IsHandledByOther(body, otherBody) || AreChained(body, otherBody))
             {
                 continue;
             }
@@ -154,6 +154,13 @@ public sealed partial class PhysicsWorld
     /// <summary>A pair of two awake dynamic bodies is found once, from the body that comes first.</summary>
     private bool IsHandledByOther(RigidBody body, RigidBody? other) =>
         other is { IsDynamic: true, Awake: true } && other.Index < body.Index;
+
+    /// <summary>
+    /// A body never collides with a body on an ancestor or descendant object: the limbs of a ragdoll overlap where
+    /// they join and would otherwise push each other apart.
+    /// </summary>
+    private static bool AreChained(RigidBody body, RigidBody? other) =>
+        other is not null && (body.Transform.IsChildOf(other.Transform) || other.Transform.IsChildOf(body.Transform));
 
     private void Integrate(float dt)
     {

@@ -95,6 +95,29 @@ public sealed class RigidBodyTests
         Assert.True(bullet.Transform.Position.Z < 4.5f, "passed through the target");
     }
 
+    [Fact]
+    public void BodiesOnParentAndChildObjectsDoNotPushEachOtherApart()
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.Gravity = Vector3.Zero;
+        SceneObject hips = scene.Object("hips", new Vector3(0f, 3f, 0f));
+        hips.AddComponent<BoxCollider>();
+        hips.AddComponent<RigidBody>();
+        var thigh = new SceneObject(scene.World, "thigh", hips.Transform);
+        thigh.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        thigh.AddComponent<BoxCollider>();
+        thigh.AddComponent<RigidBody>();
+        SceneObject stranger = scene.Object("stranger", new Vector3(0.8f, 3.5f, 0f));
+        stranger.AddComponent<BoxCollider>();
+        stranger.AddComponent<RigidBody>();
+
+        scene.Host.Step(10);
+
+        Assert.Equal(new Vector3(0f, 2.4f, 0f), thigh.Transform.Position);
+        Assert.True(hips.Transform.Position.X < -0.01f, $"hips at {hips.Transform.Position}");
+        Assert.True(stranger.Transform.Position.X > 0.85f, "overlapping unrelated bodies stay pressed together");
+    }
+
     private static void AddShape(SceneObject target, string shape)
     {
         switch (shape)
