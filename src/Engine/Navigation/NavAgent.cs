@@ -23,6 +23,7 @@ public sealed class NavAgent : Behaviour
     private readonly List<Vector3> _corners = new(32);
     private NavSurface? _surface;
     private Vector3 _destination;
+    private int _destinationCell = -1;
     private int _next;
     private bool _warnedOffSurface;
 
@@ -88,12 +89,22 @@ public sealed class NavAgent : Behaviour
             return false;
         }
 
+        if (HasPath && goalCell == _destinationCell && _corners.Count > 0)
+        {
+            // The same cell as the current path's end: only the end point moves (callers re-set destinations every frame).
+            _corners[^1] = goal;
+            _destination = goal;
+            RemainingDistance = RemainingFrom(from);
+            return true;
+        }
+
         if (!search.Path(from, fromCell, goal, goalCell, _corners))
         {
             return false;
         }
 
         _destination = goal;
+        _destinationCell = goalCell;
         _next = 0;
         HasPath = true;
         RemainingDistance = RemainingFrom(from);
@@ -104,6 +115,7 @@ public sealed class NavAgent : Behaviour
     {
         _corners.Clear();
         HasPath = false;
+        _destinationCell = -1;
         Velocity = Vector3.Zero;
         RemainingDistance = 0f;
     }

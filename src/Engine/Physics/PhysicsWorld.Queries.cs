@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         Vector3 line = end - start;
         float length = line.Length();
         hit = default;
-        return length > 1e-7f && CastRay(start, line / length, length, layerMask, null, out hit);
+        return length > 1e-7f && CastUnitRay(start, line / length, length, layerMask, null, out hit);
     }
 
     public bool Linecast(Vector3 start, Vector3 end, int layerMask = AllLayers) => Linecast(start, end, out _, layerMask);
@@ -42,12 +42,23 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float lengthSq = direction.LengthSquared();
-        if (lengthSq < 1e-12f || !(maxDistance > 0f))
+        if (lengthSq < 1e-12f)
         {
             return false;
         }
 
         Vector3 unit = MathF.Abs(lengthSq - 1f) < 1e-6f ? direction : direction / MathF.Sqrt(lengthSq);
+        return CastUnitRay(origin, unit, maxDistance, layerMask, ignoreBody, out hit);
+    }
+
+    private bool CastUnitRay(Vector3 origin, Vector3 unit, float maxDistance, int layerMask, RigidBody? ignoreBody, out RaycastHit hit)
+    {
+        hit = default;
+        if (!(maxDistance > 0f))
+        {
+            return false;
+        }
+
         var visitor = new RaycastVisitor(_slots, origin, unit, layerMask, ignoreBody);
         _broadPhase.Raycast(origin, unit, maxDistance, ref visitor);
         if (visitor.Best is null)
