@@ -44,6 +44,11 @@ public sealed partial class CharacterController
         }
 
         World.Physics.RefreshShape(this);
+        if (offset != Vector3.Zero)
+        {
+            World.Physics.WakeBodiesNear(Shape.Bounds);
+        }
+
         CollisionFlags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;
         float dt = World.Clock.FrameTime;

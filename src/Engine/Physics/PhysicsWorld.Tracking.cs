@@ -47,8 +47,14 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void WakeBodiesNear(in Aabb box)
+    /// <summary>Wakes the sleeping bodies whose colliders touch the box (something they may rest on moved).</summary>
+    internal void WakeBodiesNear(in Aabb box)
     {
+        if (_bodies.Count == 0)
+        {
+            return;
+        }
+
         _moverScratch.Clear();
         CollectCandidates(box.Expanded(ContactReach), _moverScratch);
         foreach (Collider near in _moverScratch)
