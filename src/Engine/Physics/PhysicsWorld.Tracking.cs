@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _moverScratch = new();
 
     /// <summary>Re-reads every collider whose transform changed; sleeping bodies near a moved static one wake up.</summary>
-    private void SyncColliders()
+    /// <param name="countStillSteps">True once per physics step: moved static colliders that keep still settle back.</param>
+    private void SyncColliders(bool countStillSteps)
     {
         for (int slot = 0; slot < _slotCount; slot++)
         {
@@ -23,7 +24,11 @@ public sealed partial class PhysicsWorld
 
             if (!collider.SyncPose())
             {
-                SettleIfStill(collider);
+                if (countStillSteps)
+                {
+                    SettleIfStill(collider);
+                }
+
                 continue;
             }
 

@@ -41,14 +41,15 @@ public sealed partial class PhysicsWorld
     public void SyncTransforms()
     {
         SyncBodies();
-        SyncColliders();
+        SyncColliders(countStillSteps: false);
     }
 
     /// <summary>Advances rigid bodies by one fixed step, then finds the trigger pairs of this step.</summary>
     internal void Step(float dt)
     {
         _step++;
-        SyncTransforms();
+        SyncBodies();
+        SyncColliders(countStillSteps: true);
         Simulate(dt);
         FindCollisionEvents();
         FindTriggerPairs();
