@@ -9,6 +9,7 @@ public static class CommandLine
     public const string Usage = """
         usage: ArenaSaga [options]
           --scene NAME|INDEX       start on this scene instead of the splash
+          --screen NAME            with --scene Arena: start on this framework screen (MainMenu, FighterSelection, StageSelection ...)
           --prefs PATH             preference file (default $XDG_CONFIG_HOME/arena-saga/prefs.json)
           --seed N                 seed for everything random (default 1)
           --frames N               quit after N frames
@@ -33,6 +34,7 @@ public static class CommandLine
             options = arg switch
             {
                 "--scene" => options with { Scene = Value(args, ref i) },
+                "--screen" => options with { Screen = Value(args, ref i) },
                 "--prefs" => options with { PrefsPath = Value(args, ref i) },
                 "--seed" => options with { Seed = ParseSeed(Value(args, ref i)) },
                 "--frames" => options with { Frames = ParsePositive(arg, Value(args, ref i)) },

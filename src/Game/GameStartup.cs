@@ -1,5 +1,9 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Text;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game;
@@ -16,6 +20,9 @@ public static class GameStartup
         }
 
         Rng.Shared.Reseed(options.Seed);
+        Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
+        Font.Default = LoadFont(options.FontPath);
+        LoadContent();
         var world = new World(BuildList.Create());
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
@@ -23,12 +30,47 @@ public static class GameStartup
             throw new StartupException($"no scene '{options.Scene}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
         }
 
+        if (options.Screen is not null && (options.Screen.Length == 0 || !ScreenSlots.TryParse(options.Screen, out _)))
+        {
+            throw new StartupException($"no screen '{options.Screen}'; screens are {ScreenSlots.Names}", isUsageError: true);
+        }
+
         world.LoadScene(first);
         return world;
     }
 
+    private static Font LoadFont(string? overridePath)
+    {
+        try
+        {
+            return Font.LoadDefault(overridePath);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new StartupException(error.Message, isUsageError: true);
+        }
+    }
+
+    /// <summary>Loads and checks content/*.json; a broken file stops start-up with its message (file, entry, field).</summary>
+    private static void LoadContent()
+    {
+        try
+        {
+            GameContent content = GameContent.LoadCurrent();
+            Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
+        }
+        catch (ContentException error)
+        {
+            throw new StartupException(error.Message);
+        }
+    }
+
     /// <summary>Makes what the run wrote durable and closes the log.</summary>
-    public static void Stop() => DevLog.CloseFile();
+    public static void Stop()
+    {
+        Prefs.Save();
+        DevLog.CloseFile();
+    }
 
     private static string SceneNames(SceneList scenes)
     {

@@ -19,7 +19,8 @@ internal static class Instantiator
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         SceneObject copy = CopyTree(world, template, null, staging, map);
-        CopyComponents(template, map);
+        CreateComponentCopies(template, map);
+        FillComponentCopies(template, map);
         return copy;
     }
 
@@ -51,21 +52,27 @@ internal static class Instantiator
         return copy;
     }
 
-    private static void CopyComponents(SceneObject source, Dictionary<object, object> map)
+    /// <summary>First every component of the tree gets its copy, so references between them can be remapped.</summary>
+    private static void CreateComponentCopies(SceneObject source, Dictionary<object, object> map)
     {
-        var copyObject = (SceneObject)map[source];
         foreach (Component component in source.Components)
         {
-            if (component.IsDestroyed)
+            if (!component.IsDestroyed)
             {
-                continue;
+                map[component] = Activator.CreateInstance(component.GetType())
+                    ?? throw new InvalidOperationException($"{component.GetType().Name} needs a parameterless constructor to be copied.");
             }
-
-            var clone = (Component)(Activator.CreateInstance(component.GetType())
-                ?? throw new InvalidOperationException($"{component.GetType().Name} needs a parameterless constructor to be copied."));
-            map[component] = clone;
         }
 
+        foreach (Transform child in source.Transform.Children)
+        {
+            CreateComponentCopies(child.SceneObject, map);
+        }
+    }
+
+    private static void FillComponentCopies(SceneObject source, Dictionary<object, object> map)
+    {
+        var copyObject = (SceneObject)map[source];
         foreach (Component component in source.Components)
         {
             if (!component.IsDestroyed)
@@ -79,7 +86,7 @@ internal static class Instantiator
 
         foreach (Transform child in source.Transform.Children)
         {
-            CopyComponents(child.SceneObject, map);
+            FillComponentCopies(child.SceneObject, map);
         }
     }
 

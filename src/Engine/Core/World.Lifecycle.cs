@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace ArenaSaga.Engine.Core;
 
 /// <summary>Creation, activation, deactivation and destruction of objects and components.</summary>
@@ -115,10 +117,24 @@ public sealed partial class World
             RefreshComponents(target);
         }
 
+        // Callbacks may re-parent or create children: walk a snapshot, never the live list.
         IReadOnlyList<Transform> children = target.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        int count = children.Count;
+        if (count > 0)
         {
-            RefreshTree(children[i].SceneObject, active);
+            Transform[] snapshot = ArrayPool<Transform>.Shared.Rent(count);
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i] = children[i];
+            }
+
+            for (int i = 0; i < count; i++)
+            {
+                RefreshTree(snapshot[i].SceneObject, active);
+            }
+
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
         }
 
         if (!active && live)

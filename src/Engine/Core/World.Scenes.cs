@@ -113,9 +113,10 @@ public sealed partial class World
         old.IsLive = false;
         ActiveScene = fresh;
         fresh.IsLive = true;
-        for (int i = 0; i < fresh.Roots.Count; i++)
+        // Creation callbacks move roots to the lasting scene: walk a copy of the list.
+        foreach (SceneObject root in fresh.Roots.ToArray())
         {
-            RefreshActivation(fresh.Roots[i]);
+            RefreshActivation(root);
         }
 
         load.Complete();

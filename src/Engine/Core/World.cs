@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Animation;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Gui;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Physics;
@@ -24,6 +25,7 @@ public sealed partial class World
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this);
         Rendering = new RenderRegistry();
         Ui = new UiSystem(this);
         Gui = new GuiSystem(this);
@@ -41,6 +43,7 @@ public sealed partial class World
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
     public RenderRegistry Rendering { get; }
     public UiSystem Ui { get; }
     public GuiSystem Gui { get; }
@@ -87,8 +90,12 @@ public sealed partial class World
         // 7. Animation advances; root motion moves its objects; clip events call their operations.
         Animation.Advance(Clock.FrameTime);
 
-        // 8. After-each-frame callbacks.
+        // Sound sources follow the real clock, as the device does; events above may just have started some.
+        Audio.Advance(Clock.RealFrameTime);
+
+        // 8. After-each-frame callbacks; then particles move and emit, from where this frame left their emitters.
         Walk(_onAfterFrame, Moment.AfterFrame);
+        Rendering.SimulateParticles(Clock.FrameTime);
 
         // 9. Deferred destroys land last, so everything this frame saw the objects; then a finished load swaps scenes.
         FlushDestroys();

@@ -9,6 +9,9 @@ public sealed record LaunchOptions
     /// <summary>Scene given by name or index, or null for the splash.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The fighting framework's screen to start on (a screen slot name such as "FighterSelection"), or null for the intro.</summary>
+    public string? Screen { get; init; }
+
     public string? PrefsPath { get; init; }
 
     public ulong Seed { get; init; } = 1;

@@ -1,8 +1,10 @@
+using System.Numerics;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Rendering;
 
-/// <summary>How a surface looks: a colour, an optional texture, and whether lighting applies.</summary>
+/// <summary>How a surface looks: a colour, an optional tiled texture, the mesh's vertex colours, and whether lighting applies.</summary>
+/// <remarks>The drawn colour is texture × <see cref="Color"/> × vertex colour; a colour with alpha below 1 is see-through.</remarks>
 public sealed class Material
 {
     public Material(string name, Color color)
@@ -16,6 +18,9 @@ public sealed class Material
     public Color Color { get; set; }
 
     public Texture? Texture { get; set; }
+
+    /// <summary>How many times the texture repeats per unit of the mesh's texture coordinates.</summary>
+    public Vector2 TextureTiling { get; set; } = Vector2.One;
 
     /// <summary>Drawn at full colour, ignoring lights and ambient (skies, glows, markers).</summary>
     public bool Unlit { get; set; }

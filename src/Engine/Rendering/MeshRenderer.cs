@@ -2,12 +2,35 @@ using ArenaSaga.Engine.Core;
 
 namespace ArenaSaga.Engine.Rendering;
 
-/// <summary>Draws the object's <see cref="MeshFilter"/> mesh with a material at the object's world pose.</summary>
+/// <summary>Draws the object's <see cref="MeshFilter"/> mesh at the object's world pose, sub-mesh i with material slot i.</summary>
 public sealed class MeshRenderer : Component
 {
-    private MeshFilter? _filter;
+    private static readonly Material?[] s_noMaterials = Array.Empty<Material?>();
 
-    public Material? Material { get; set; }
+    private MeshFilter? _filter;
+    private Material?[] _materials = s_noMaterials;
+
+    /// <summary>The first material slot; setting it keeps the other slots.</summary>
+    public Material? Material
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set
+        {
+            if (_materials.Length == 0)
+            {
+                _materials = new Material?[1];
+            }
+
+            _materials[0] = value;
+        }
+    }
+
+    /// <summary>Every material slot in order; slots may be empty (that sub-mesh is not drawn).</summary>
+    public Material?[] Materials
+    {
+        get => _materials;
+        set => _materials = value ?? s_noMaterials;
+    }
 
     public bool CastsShadow { get; set; } = true;
 

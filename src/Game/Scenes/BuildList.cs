@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Scenes.Placeholders;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -9,7 +10,13 @@ public static class BuildList
     {
         var scenes = new SceneList();
         scenes.Add(new SplashSceneBuilder());
-        scenes.Add(new ArenaPlaceholderSceneBuilder());
+        scenes.Add(new ArenaSceneBuilder());
+        scenes.Add(new AdventurePlaceholderSceneBuilder());
+        scenes.Add(new VillagePlaceholderSceneBuilder());
+        scenes.Add(new ToolkitSceneBuilder());
+
+        // Reached only by name (--scene Sandbox); it stays last so it never takes a menu scene's index.
+        scenes.Add(new SandboxSceneBuilder());
         return scenes;
     }
 }

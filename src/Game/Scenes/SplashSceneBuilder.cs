@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -30,7 +31,15 @@ public sealed class SplashSceneBuilder : SceneBuilder
         var splashObject = new SceneObject("Splash");
         Splash splash = splashObject.AddComponent<Splash>();
         splash.LoadingSceneNumber = 1;
+
+        // Long enough to read the title, short enough that the menu is ready within a second and a half.
+        splash.waitTime = 0.6f;
         splash.sliderBar = slider;
+        AudioSource music = splashObject.AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.Get(SoundNames.MusicMenu);
+        music.Channel = AudioChannel.Music;
+        music.Loop = true;
+        music.PlayOnAwake = true;
         ShellObjects.Build();
         yield return 1f;
     }

@@ -1,9 +1,38 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.UI;
+
 namespace ArenaSaga.Game.Shell;
 
-/// <summary>Creates the objects that live once per process and survive scene loads.</summary>
+/// <summary>Creates the objects of the first scene that live once per process: the controller, the banner holder and the audio list.</summary>
 public static class ShellObjects
 {
     public static void Build()
     {
+        var controller = new SceneObject("AppController");
+        controller.AddComponent<AppController>();
+
+        var bannerHolder = new SceneObject("NativeBannerHolder");
+        CustomNativeBannerAd holder = bannerHolder.AddComponent<CustomNativeBannerAd>();
+        holder.nativeAd = LaunchOptions.Current.NoAds ? null : BuildHouseBanner(bannerHolder.Transform);
+
+        new SceneObject("AudioManager").AddComponent<AudioManager>();
+    }
+
+    /// <summary>The house banner along the bottom edge, hidden until the holder shows it; its × hides it again.</summary>
+    private static SceneObject BuildHouseBanner(Transform parent)
+    {
+        var canvasObject = new SceneObject("NativeBanner", parent);
+        canvasObject.AddComponent<Canvas>().SortOrder = 900;
+        canvasObject.SetActive(false);
+
+        Image strip = UiFactory.CreateImage("Strip", canvasObject.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 52f), new Color(0.1f, 0.12f, 0.2f, 0.92f));
+        UiFactory.CreateLabel("Text", strip.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(560f, 40f),
+            "Arena Saga Gold: new fighters every week!", 20f, new Color(1f, 0.86f, 0.4f), Engine.Rendering.TextAnchor.MiddleLeft);
+        Button close = UiFactory.CreateButton("Close", strip.Transform, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(36f, 36f), "×", new Color(0.3f, 0.32f, 0.42f), Color.White, 24f);
+        close.AddListener(() => canvasObject.SetActive(false));
+        return canvasObject;
     }
 }

@@ -1,0 +1,33 @@
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.Scenes;
+using BenchmarkDotNet.Attributes;
+
+namespace ArenaSaga.Benchmarks.Fighting;
+
+/// <summary>The heaviest frame of the way into a fight: the battle preload builds the arena and copies both fighters.</summary>
+[MemoryDiagnoser]
+public class BattlePreloadBenchmark
+{
+    private HeadlessHost _host = null!;
+    private FightFramework _framework = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        LaunchOptions.Current = new LaunchOptions { NoAds = true };
+        _host = new HeadlessHost(BuildList.Create());
+        _host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        _host.StepUntil(() => FightFramework.Instance is { UnbuiltScreenCount: 0, CurrentScreen: MainMenuScreen });
+        _framework = FightFramework.Instance!;
+    }
+
+    /// <summary>One preload (the previous one is removed first) and its frame.</summary>
+    [Benchmark]
+    public void PreloadAndStep()
+    {
+        _framework.PreloadBattle();
+        _host.Step();
+    }
+}

@@ -1,0 +1,53 @@
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+using Raylib_cs;
+
+namespace ArenaSaga.Desktop.Audio;
+
+/// <summary>Opens the machine's sound output through raylib, or falls back to silence with one log line.</summary>
+public static class RaylibAudio
+{
+    public const string NoDeviceLine = "no sound device; running silently";
+
+    /// <summary>Gives the world the machine's sound output for as long as the returned handle lives; disposing it falls silent and closes the device.</summary>
+    public static IDisposable Attach(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        IAudioDevice device = Open();
+        world.Audio.Device = device;
+        return new Attachment(world, device);
+    }
+
+    /// <summary>The raylib sound device, or the silent device when there is no usable sound output. Dispose it at exit.</summary>
+    public static IAudioDevice Open()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                return new RaylibAudioDevice();
+            }
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            DevLog.Write($"sound output failed to start: {error.Message}");
+        }
+
+        DevLog.Write(NoDeviceLine);
+        return NullAudioDevice.Instance;
+    }
+
+    private sealed class Attachment(World world, IAudioDevice device) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (world.Audio.Device == device)
+            {
+                world.Audio.Device = NullAudioDevice.Instance;
+            }
+
+            device.Dispose();
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+using Raylib_cs;
+using EngineMesh = ArenaSaga.Engine.Rendering.Mesh;
+using RayMesh = Raylib_cs.Mesh;
+
+namespace ArenaSaga.Desktop;
+
+/// <summary>Engine meshes uploaded to the GPU once each (one GPU mesh per sub-mesh), and again when their version moves.</summary>
+/// <remarks>
+/// Raylib indexes with 16-bit indices, so every sub-mesh is uploaded as a plain triangle list (one vertex per
+/// corner). The flat-shaded meshes the engine builds are laid out that way already. Meshes not drawn for a
+/// while (those of an unloaded scene) are released by <see cref="ReleaseUnused"/>.
+/// </remarks>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, Entry> _entries = new(256, ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _stale = new();
+    private long _frame;
+
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU meshes of every sub-mesh, in sub-mesh order (an empty sub-mesh has a zero entry).</summary>
+    public RayMesh[] Get(EngineMesh mesh)
+    {
+        ref Entry entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, mesh);
+        if (!Unsafe.IsNullRef(ref entry))
+        {
+            if (entry.Version == mesh.Version)
+            {
+                entry.LastUsed = _frame;
+                return entry.Parts;
+            }
+
+            Unload(entry.Parts);
+        }
+
+        var parts = new RayMesh[mesh.SubMeshCount];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            SubMesh range = mesh.GetSubMesh(i);
+            parts[i] = range.Count == 0 ? default : Upload(mesh, range);
+        }
+
+        _entries[mesh] = new Entry(parts, mesh.Version, _frame);
+        return parts;
+    }
+
+    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not drawn in the last <paramref name="interval"/>.</summary>
+    public void ReleaseUnused(int interval)
+    {
+        _frame++;
+        if (_frame % interval != 0)
+        {
+            return;
+        }
+
+        foreach (KeyValuePair<EngineMesh, Entry> pair in _entries)
+        {
+            if (_frame - pair.Value.LastUsed > interval)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        foreach (EngineMesh mesh in _stale)
+        {
+            Unload(_entries[mesh].Parts);
+            _entries.Remove(mesh);
+        }
+
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry entry in _entries.Values)
+        {
+            Unload(entry.Parts);
+        }
+
+        _entries.Clear();
+    }
+
+    private static void Unload(RayMesh[] parts)
+    {
+        foreach (RayMesh part in parts)
+        {
+            if (part.VaoId != 0)
+            {
+                Raylib.UnloadMesh(part);
+            }
+        }
+    }
+
+    private static RayMesh Upload(EngineMesh mesh, SubMesh range)
+    {
+        int count = range.Count;
+        var gpu = new RayMesh
+        {
+            VertexCount = count,
+            TriangleCount = count / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
+        };
+        Copy(mesh, range, ref gpu);
+        Raylib.UploadMesh(ref gpu, false);
+        ReleaseCpuCopies(ref gpu);
+        return gpu;
+    }
+
+    private static void Copy(EngineMesh mesh, SubMesh range, ref RayMesh gpu)
+    {
+        ReadOnlySpan<int> triangles = mesh.Triangles.AsSpan(range.Start, range.Count);
+        Vector3[] vertices = mesh.Vertices;
+        Vector3[] normals = mesh.Normals;
+        Vector2[] uvs = mesh.Uvs;
+        Color32[]? colors = mesh.Colors;
+        Vector3* positionOut = (Vector3*)gpu.Vertices;
+        Vector3* normalOut = (Vector3*)gpu.Normals;
+        Vector2* uvOut = (Vector2*)gpu.TexCoords;
+        for (int i = 0; i < triangles.Length; i++)
+        {
+            int v = triangles[i];
+            positionOut[i] = vertices[v];
+            normalOut[i] = normals[v];
+            uvOut[i] = uvs[v];
+        }
+
+        if (colors is not null)
+        {
+            CopyColors(triangles, colors, ref gpu);
+        }
+    }
+
+    private static void CopyColors(ReadOnlySpan<int> triangles, Color32[] colors, ref RayMesh gpu)
+    {
+        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(triangles.Length * 4));
+        Color32* colorOut = (Color32*)gpu.Colors;
+        for (int i = 0; i < triangles.Length; i++)
+        {
+            colorOut[i] = colors[triangles[i]];
+        }
+    }
+
+    /// <summary>Drawing needs only the GPU buffers; the CPU copies are freed right after the upload.</summary>
+    private static void ReleaseCpuCopies(ref RayMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
+        gpu.Colors = null;
+    }
+
+    private struct Entry
+    {
+        public Entry(RayMesh[] parts, int version, long lastUsed)
+        {
+            Parts = parts;
+            Version = version;
+            LastUsed = lastUsed;
+        }
+
+        public RayMesh[] Parts;
+        public int Version;
+        public long LastUsed;
+    }
+}

@@ -1,0 +1,112 @@
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Animation.Rigs;
+
+/// <summary>The colours and proportions of a four-legged rig, with presets for the horse, dog, cow and sheep.</summary>
+public sealed record QuadrupedLook
+{
+    public Color Coat { get; init; } = new(0.55f, 0.35f, 0.2f);
+
+    /// <summary>Mane, ears, patches or wool, depending on the animal.</summary>
+    public Color Accent { get; init; } = new(0.2f, 0.12f, 0.06f);
+
+    /// <summary>Head and muzzle colour (the coat when null).</summary>
+    public Color? Face { get; init; }
+
+    public Color Hooves { get; init; } = new(0.15f, 0.12f, 0.1f);
+
+    public float BodyLength { get; init; } = 1.5f;
+
+    public float BodyHeight { get; init; } = 0.6f;
+
+    public float BodyWidth { get; init; } = 0.5f;
+
+    /// <summary>Leg length from the body's underside to the ground.</summary>
+    public float LegLength { get; init; } = 1.0f;
+
+    public float LegThickness { get; init; } = 0.16f;
+
+    public float NeckLength { get; init; } = 0.7f;
+
+    /// <summary>Neck angle from vertical towards the front, in degrees.</summary>
+    public float NeckTilt { get; init; } = 35f;
+
+    public float HeadLength { get; init; } = 0.55f;
+
+    public float HeadSize { get; init; } = 0.26f;
+
+    public float TailLength { get; init; } = 0.6f;
+
+    public bool HasMane { get; init; }
+
+    public bool HasHorns { get; init; }
+
+    /// <summary>Patches of the accent colour on the body (a dairy cow).</summary>
+    public bool HasPatches { get; init; }
+
+    /// <summary>A thick woolly body of the accent colour (a sheep).</summary>
+    public bool IsWoolly { get; init; }
+
+    public bool HasFloppyEars { get; init; }
+
+    public static QuadrupedLook Horse { get; } = new() { HasMane = true };
+
+    public static QuadrupedLook Dog { get; } = new()
+    {
+        Coat = new Color(0.85f, 0.6f, 0.3f),
+        Accent = new Color(0.45f, 0.28f, 0.12f),
+        Face = new Color(0.95f, 0.85f, 0.7f),
+        Hooves = new Color(0.3f, 0.2f, 0.12f),
+        BodyLength = 0.62f,
+        BodyHeight = 0.26f,
+        BodyWidth = 0.24f,
+        LegLength = 0.3f,
+        LegThickness = 0.08f,
+        NeckLength = 0.18f,
+        NeckTilt = 40f,
+        HeadLength = 0.24f,
+        HeadSize = 0.18f,
+        TailLength = 0.3f,
+        HasFloppyEars = true,
+    };
+
+    public static QuadrupedLook Cow { get; } = new()
+    {
+        Coat = new Color(0.95f, 0.95f, 0.92f),
+        Accent = new Color(0.12f, 0.12f, 0.12f),
+        Face = new Color(0.95f, 0.95f, 0.92f),
+        Hooves = new Color(0.25f, 0.2f, 0.18f),
+        BodyLength = 1.6f,
+        BodyHeight = 0.75f,
+        BodyWidth = 0.7f,
+        LegLength = 0.7f,
+        LegThickness = 0.17f,
+        NeckLength = 0.35f,
+        NeckTilt = 65f,
+        HeadLength = 0.45f,
+        HeadSize = 0.3f,
+        TailLength = 0.6f,
+        HasHorns = true,
+        HasPatches = true,
+    };
+
+    public static QuadrupedLook Sheep { get; } = new()
+    {
+        Coat = new Color(0.18f, 0.16f, 0.15f),
+        Accent = new Color(0.97f, 0.96f, 0.9f),
+        Face = new Color(0.18f, 0.16f, 0.15f),
+        Hooves = new Color(0.1f, 0.1f, 0.1f),
+        BodyLength = 0.85f,
+        BodyHeight = 0.5f,
+        BodyWidth = 0.5f,
+        LegLength = 0.38f,
+        LegThickness = 0.08f,
+        NeckLength = 0.2f,
+        NeckTilt = 55f,
+        HeadLength = 0.28f,
+        HeadSize = 0.2f,
+        TailLength = 0.15f,
+        IsWoolly = true,
+        HasFloppyEars = true,
+    };
+}

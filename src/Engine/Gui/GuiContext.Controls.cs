@@ -1,0 +1,45 @@
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Gui;
+
+/// <summary>The platform's own controls: label, box and button, each id → hit test → behaviour → draw → result.</summary>
+internal sealed partial class GuiContext
+{
+    private const int ButtonHint = 0x42544E;
+
+    public void Label(Rect rect, in Content content, Style style)
+    {
+        OfferTooltip(rect, content);
+        if (IsRepaint)
+        {
+            DrawStyle(style, rect, content, style.Normal);
+        }
+    }
+
+    public bool Button(Rect rect, in Content content, Style style)
+    {
+        int id = GetControlId(ButtonHint, FocusType.Passive);
+        bool inside = rect.Contains(PointerPosition);
+        OfferTooltip(rect, content);
+        switch (Type)
+        {
+            case GuiEventType.PointerDown when inside && PointerButton == Input.PointerButton.Primary:
+                ActiveId = id;
+                Use();
+                break;
+            case GuiEventType.PointerDrag or GuiEventType.PointerMove when ActiveId == id:
+                Use();
+                break;
+            case GuiEventType.PointerUp when ActiveId == id:
+                ActiveId = 0;
+                Use();
+                return inside;
+            case GuiEventType.Repaint:
+                bool hover = inside && (ActiveId == 0 || ActiveId == id);
+                DrawStyle(style, rect, content, style.ChooseState(hover, hover && ActiveId == id, false, false));
+                break;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Engine.Gui;
+
+/// <summary>All state of the immediate-mode GUI of one world: the pass, the event, ids, scopes, windows, scroll views, editing.</summary>
+/// <remarks>
+/// SECTIONS: this file — state and the pass; GuiContext.Scopes — groups, clipping and the local pointer;
+/// GuiContext.Draw — recording into the draw list; GuiContext.Windows — platform windows and dragging;
+/// GuiContext.Controls — label, box, button; GuiContext.TextField — text editing; GuiContext.Scroll — scroll views.
+/// </remarks>
+internal sealed partial class GuiContext
+{
+    /// <summary>Where a pointer outside the current clip or layer is reported: no control contains it.</summary>
+    public static readonly Vector2 FarAway = new(-1e7f, -1e7f);
+
+    private readonly InputState _input;              // held keys for modifiers, frame-level button changes
+    private readonly ControlIds _ids = new();        // stable ids from hints
+
+    public GuiContext(InputState input) => _input = input;
+
+    /// <summary>The context whose passes are running; null outside GUI passes.</summary>
+    public static GuiContext? Current { get; private set; }
+
+    public DrawList2D? List;                         // the frame's 2D list, written only in repaint passes
+    public readonly LayoutTree Layout = new();       // automatic layout of this frame
+    public GuiEventType Type;                        // the current event (Used once consumed)
+    public GuiEventType RawType;                     // the current event before any consumption
+    public Vector2 ScreenPointer;                    // pointer of this event, window pixels
+    public Vector2 Delta;                            // pointer movement or wheel notches of this event
+    public Key Key;                                  // key of a key event
+    public char Character;                           // character of a character event
+    public PointerButton PointerButton;              // button of a pointer press or release
+    public bool PrimaryWentDown;                     // primary button went down during this frame
+    public bool PrimaryCameUp;                       // primary button came up during this frame
+    public Vector2 ScreenSize;                       // window size in pixels
+    public Color Tint = Color.White;                 // multiplies every colour drawn
+    public string Tooltip = "";                      // tooltip of the last hovered control of this pass
+    public int ActiveId;                             // control holding the pointer (pressed button, dragged thumb), 0 for none
+    public int KeyboardId;                           // control with keyboard focus, 0 for none
+    public IClipboard Clipboard = new MemoryClipboard();
+    private int _idScope;                            // seeds ids: 0 in the main layer, the window id inside a window
+    private int _mainRoot = -1;                      // root entry of the main layer's layout
+    private int _mainGeneration = -1;
+
+    public bool IsRepaint => Type == GuiEventType.Repaint;
+
+    public bool IsLayout => Type == GuiEventType.Layout;
+
+    public bool Shift => _input.IsHeld(Key.LeftShift) || _input.IsHeld(Key.RightShift);
+
+    public bool Control => _input.IsHeld(Key.LeftControl) || _input.IsHeld(Key.RightControl);
+
+    public void BeginFrame(DrawList2D list)
+    {
+        List = list;
+        ScreenSize = _input.ScreenSize;
+        PrimaryWentDown = _input.WentDown(PointerButton.Primary);
+        PrimaryCameUp = _input.CameUp(PointerButton.Primary);
+        Current = this;
+    }
+
+    public void EndFrame() => Current = null;
+
+    /// <summary>Starts a pass for an input event (or a layout or repaint pass when <paramref name="input"/> is null).</summary>
+    public void BeginPass(GuiEventType type, in InputEvent input)
+    {
+        Type = RawType = type;
+        ScreenPointer = type is GuiEventType.Layout or GuiEventType.Repaint ? _input.PointerPosition : input.Position;
+        Delta = input.Delta;
+        Key = input.Key;
+        Character = input.Character;
+        PointerButton = input.Button;
+        Tint = Color.White;
+        Tooltip = "";
+        _idScope = 0;
+        _ids.BeginPass();
+        Layout.BeginPass(recording: type == GuiEventType.Layout);
+        BeginWindowsPass();
+        ResetScopes(pointerVisible: !HasHoverWindow);
+        _scrollDepth = 0;
+        Layout.BeginLayer(new Rect(0f, 0f, ScreenSize.X, ScreenSize.Y), Edges.None, ref _mainRoot, ref _mainGeneration);
+    }
+
+    /// <summary>Ends the main layer, runs the windows, and solves the layout after a layout pass.</summary>
+    public void EndPass()
+    {
+        UnwindScopes(0);
+        Layout.CloseAll();
+        RunWindows();
+        if (Type == GuiEventType.Layout)
+        {
+            Layout.Solve();
+            AfterSolve();
+        }
+    }
+
+    /// <summary>Marks the current event consumed; layout and repaint passes cannot be consumed.</summary>
+    public void Use()
+    {
+        if (Type is not (GuiEventType.Layout or GuiEventType.Repaint))
+        {
+            Type = GuiEventType.Used;
+        }
+    }
+
+    public int GetControlId(int hint, FocusType focus) => _ids.Next(hint, _idScope);
+
+    /// <summary>Makes <paramref name="content"/>'s tooltip the hover tooltip when the pointer is inside <paramref name="rect"/>.</summary>
+    public void OfferTooltip(Rect rect, in Content content)
+    {
+        if (content.Tooltip.Length > 0 && rect.Contains(PointerPosition))
+        {
+            Tooltip = content.Tooltip;
+        }
+    }
+
+    /// <summary>Maps a backend event kind onto the GUI's.</summary>
+    public static GuiEventType TypeOf(InputEventType type) => type switch
+    {
+        InputEventType.PointerDown => GuiEventType.PointerDown,
+        InputEventType.PointerUp => GuiEventType.PointerUp,
+        InputEventType.PointerMove => GuiEventType.PointerMove,
+        InputEventType.PointerDrag => GuiEventType.PointerDrag,
+        InputEventType.Scroll => GuiEventType.Scroll,
+        InputEventType.KeyDown => GuiEventType.KeyDown,
+        InputEventType.KeyUp => GuiEventType.KeyUp,
+        _ => GuiEventType.Character,
+    };
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Gui;
+
+/// <summary>Automatic layout: groups, spaces, reserved rectangles, areas, scroll views and the laid-out controls.</summary>
+/// <remarks>
+/// Every pass is preceded by a layout pass that records the calls; the next pass makes the same calls and gets the
+/// solved rectangles. During the layout pass every rectangle is the placeholder (0, 0, 1, 1).
+/// </remarks>
+public static class Layout
+{
+    private static GuiContext? Context => GuiContext.Current;
+
+    public static LayoutOption Width(float width) => new(LayoutOptionKind.Width, width);
+
+    public static LayoutOption Height(float height) => new(LayoutOptionKind.Height, height);
+
+    public static LayoutOption MinWidth(float width) => new(LayoutOptionKind.MinWidth, width);
+
+    public static LayoutOption MaxWidth(float width) => new(LayoutOptionKind.MaxWidth, width);
+
+    public static LayoutOption MinHeight(float height) => new(LayoutOptionKind.MinHeight, height);
+
+    public static LayoutOption MaxHeight(float height) => new(LayoutOptionKind.MaxHeight, height);
+
+    public static LayoutOption ExpandWidth(bool expand) => new(LayoutOptionKind.ExpandWidth, expand ? 1f : 0f);
+
+    public static LayoutOption ExpandHeight(bool expand) => new(LayoutOptionKind.ExpandHeight, expand ? 1f : 0f);
+
+    public static void BeginHorizontal(params ReadOnlySpan<LayoutOption> options) => BeginGroup(LayoutKind.Horizontal, null, options);
+
+    public static void BeginHorizontal(Style? style, params ReadOnlySpan<LayoutOption> options) => BeginGroup(LayoutKind.Horizontal, style, options);
+
+    public static void EndHorizontal() => Context?.Layout.EndGroup();
+
+    public static void BeginVertical(params ReadOnlySpan<LayoutOption> options) => BeginGroup(LayoutKind.Vertical, null, options);
+
+    public static void BeginVertical(Style? style, params ReadOnlySpan<LayoutOption> options) => BeginGroup(LayoutKind.Vertical, style, options);
+
+    public static void EndVertical() => Context?.Layout.EndGroup();
+
+    /// <summary>A fixed gap along the current group's direction.</summary>
+    public static void Space(float pixels) => Context?.Layout.Space(pixels);
+
+    /// <summary>A gap that takes the spare room along the current group's direction.</summary>
+    public static void FlexibleSpace() => Context?.Layout.FlexibleSpace();
+
+    /// <summary>Reserves a rectangle for a content in a style.</summary>
+    public static Rect GetRect(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
+        Context?.Layout.Item(content, style, options) ?? LayoutTree.DummyRect;
+
+    /// <summary>Reserves a rectangle of a given size.</summary>
+    public static Rect GetRect(float width, float height, Style? style = null, params ReadOnlySpan<LayoutOption> options) =>
+        Context?.Layout.Item(width, height, style, options) ?? LayoutTree.DummyRect;
+
+    /// <summary>The rectangle of the last control or closed group.</summary>
+    public static Rect GetLastRect() => Context?.Layout.LastRect ?? LayoutTree.DummyRect;
+
+    /// <summary>Opens a fixed area: a clip group at the rectangle holding a layout of its own.</summary>
+    public static void BeginArea(Rect rect)
+    {
+        if (Context is { } context)
+        {
+            context.BeginClip(rect, Vector2.Zero);
+            context.Layout.BeginArea(new Rect(0f, 0f, rect.Width, rect.Height));
+        }
+    }
+
+    public static void EndArea()
+    {
+        if (Context is { } context)
+        {
+            context.Layout.EndRoot();
+            context.EndClip();
+        }
+    }
+
+    /// <summary>Opens a scroll view at a position; returns the position after the wheel and the bar.</summary>
+    public static Vector2 BeginScrollView(Vector2 position, params ReadOnlySpan<LayoutOption> options) =>
+        BeginScrollView(position, Gui.Skin.ScrollView, options);
+
+    public static Vector2 BeginScrollView(Vector2 position, Style style, params ReadOnlySpan<LayoutOption> options) =>
+        Context?.BeginScrollView(position, style, options) ?? position;
+
+    public static void EndScrollView() => Context?.EndScrollView();
+
+    public static void Label(Content content, params ReadOnlySpan<LayoutOption> options) => Label(content, Gui.Skin.Label, options);
+
+    public static void Label(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
+        Gui.Label(GetRect(content, style, options), content, style);
+
+    public static void Box(Content content, params ReadOnlySpan<LayoutOption> options) => Box(content, Gui.Skin.Box, options);
+
+    public static void Box(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
+        Gui.Box(GetRect(content, style, options), content, style);
+
+    public static bool Button(Content content, params ReadOnlySpan<LayoutOption> options) => Button(content, Gui.Skin.Button, options);
+
+    public static bool Button(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
+        Gui.Button(GetRect(content, style, options), content, style);
+
+    public static string TextField(string text, params ReadOnlySpan<LayoutOption> options) => TextField(text, Gui.Skin.TextField, options);
+
+    public static string TextField(string text, Style style, params ReadOnlySpan<LayoutOption> options) =>
+        Gui.TextField(GetRect(text.Length == 0 ? " " : text, style, options), text, style);
+
+    private static void BeginGroup(LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
+    {
+        if (Context is not { } context)
+        {
+            return;
+        }
+
+        Rect rect = context.Layout.BeginGroup(kind, style, options);
+        if (style is not null && context.IsRepaint)
+        {
+            context.DrawStyle(style, rect, Content.None, style.ChooseState(rect.Contains(context.PointerPosition), false, false, false));
+        }
+    }
+}

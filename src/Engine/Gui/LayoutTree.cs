@@ -1,0 +1,376 @@
+using System.Numerics;
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Gui;
+
+/// <summary>
+/// The automatic layout of one frame: the layout pass records a tree of size limits, the solver turns it into
+/// rectangles, and the passes that follow replay the same calls to read their rectangles back.
+/// </summary>
+/// <remarks>
+/// The arrays are kept from frame to frame, so steady-state layout allocates nothing. Replay walks the tree by
+/// child cursors: a pass whose calls differ from the layout pass gets the placeholder rectangle for the calls
+/// that have no recorded entry, and only inside the group where they differ.
+/// </remarks>
+internal sealed partial class LayoutTree
+{
+    /// <summary>What every layout call returns during the layout pass, before anything is solved.</summary>
+    public static readonly Rect DummyRect = new(0f, 0f, 1f, 1f);
+
+    private LayoutEntry[] _entries = new LayoutEntry[512]; // the recorded tree, roots and their descendants
+    private int _count;                                    // entries recorded in this frame's layout pass
+    private int[] _roots = new int[16];                    // root entries in the order they were begun
+    private int _rootCount;
+    private int _layerLastRoot = -1;                       // recording: last root of the current layer (areas chain on)
+    private int _areaCursor = -1;                          // replaying: next area root of the current layer
+    private Frame[] _stack = new Frame[32];                // open groups, innermost last
+    private int _depth;
+
+    /// <summary>True during the layout pass: calls record entries instead of reading them.</summary>
+    public bool Recording { get; private set; }
+
+    /// <summary>The rectangle of the last control or closed group.</summary>
+    public Rect LastRect { get; private set; } = DummyRect;
+
+    /// <summary>The innermost open group is horizontal (spaces and flexible spaces then act along x).</summary>
+    public bool InHorizontal => _depth > 0 && _stack[_depth - 1].Kind == LayoutKind.Horizontal;
+
+    public int Depth => _depth;
+
+    /// <summary>The entry of the scroll view recorded last (read right after recording it).</summary>
+    public int LastScrollEntry { get; private set; } = -1;
+
+    public void BeginPass(bool recording)
+    {
+        Recording = recording;
+        if (recording)
+        {
+            _count = 0;
+            _rootCount = 0;
+            Generation++;
+        }
+
+        _layerLastRoot = -1;
+        _areaCursor = -1;
+        _depth = 0;
+        LastRect = DummyRect;
+    }
+
+    /// <summary>Counts layout passes; a layer's recorded root is valid only in the generation that recorded it.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>
+    /// Starts a layer (the main layer or a window) at a fixed rectangle. While recording, stores the new root in
+    /// <paramref name="root"/>; when replaying, reads it back, so windows may run in any order.
+    /// </summary>
+    public void BeginLayer(Rect rect, Edges padding, ref int root, ref int generation)
+    {
+        if (Recording)
+        {
+            root = AppendRoot(rect, padding);
+            generation = Generation;
+            _layerLastRoot = root;
+            Push(root, LayoutKind.Root);
+            return;
+        }
+
+        int replayed = generation == Generation && root >= 0 && root < _count && _entries[root].Kind == LayoutKind.Root ? root : -1;
+        _areaCursor = replayed >= 0 ? _entries[replayed].NextSibling : -1;
+        Push(replayed, LayoutKind.Root);
+    }
+
+    /// <summary>Starts a fixed area inside the current layer; areas replay in the order they were begun.</summary>
+    public void BeginArea(Rect rect)
+    {
+        if (Recording)
+        {
+            int area = AppendRoot(rect, Edges.None);
+            if (_layerLastRoot >= 0)
+            {
+                _entries[_layerLastRoot].NextSibling = area;
+            }
+
+            _layerLastRoot = area;
+            Push(area, LayoutKind.Root);
+            return;
+        }
+
+        int replayed = _areaCursor;
+        _areaCursor = replayed >= 0 ? _entries[replayed].NextSibling : -1;
+        Push(replayed, LayoutKind.Root);
+    }
+
+    private int AppendRoot(Rect rect, Edges padding)
+    {
+        int index = Append(LayoutKind.Root, -1);
+        ref LayoutEntry root = ref _entries[index];
+        root.Rect = rect;
+        root.Padding = padding;
+        root.Options = LayoutEntry.Constraints.From(default);
+        if (_rootCount == _roots.Length)
+        {
+            Array.Resize(ref _roots, _roots.Length * 2);
+        }
+
+        _roots[_rootCount++] = index;
+        return index;
+    }
+
+    /// <summary>Closes groups left open inside the root, then the root itself.</summary>
+    public void EndRoot()
+    {
+        while (_depth > 0)
+        {
+            LayoutKind kind = _stack[_depth - 1].Kind;
+            _depth--;
+            if (kind == LayoutKind.Root)
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>Closes everything still open (a caller that forgot its ends).</summary>
+    public void CloseAll() => _depth = 0;
+
+    /// <summary>Adds a control with the natural size of a content in a style and returns its rectangle.</summary>
+    public Rect Item(Content content, Style style, ReadOnlySpan<LayoutOption> options)
+    {
+        if (!Recording)
+        {
+            return NextRect(LayoutKind.Item, pushGroup: false);
+        }
+
+        ref LayoutEntry item = ref AppendChild(LayoutKind.Item, options);
+        Vector2 size = style.CalcSize(content);
+        item.MinWidth = item.MaxWidth = size.X;
+        item.MinHeight = item.MaxHeight = size.Y;
+        item.StretchWidth = style.StretchWidth && style.FixedWidth <= 0f;
+        item.StretchHeight = style.StretchHeight && style.FixedHeight <= 0f;
+        item.Margin = style.Margin;
+        if (style.WordWrap && style.FixedHeight <= 0f && content.Text.Length > 0)
+        {
+            item.WrapText = content.Text;
+            item.WrapFontSize = style.FontSize;
+            item.WrapImageWidth = content.Image?.Width ?? 0;
+            item.WrapImageHeight = content.Image?.Height ?? 0;
+            item.Padding = style.Padding;
+            item.MinWidth = MathF.Min(item.MaxWidth, style.Padding.Horizontal + item.WrapImageWidth + style.FontSize * 4f);
+        }
+
+        return DummyRect;
+    }
+
+    /// <summary>Adds a control of a given size (a reserved rectangle).</summary>
+    public Rect Item(float width, float height, Style? style, ReadOnlySpan<LayoutOption> options)
+    {
+        if (!Recording)
+        {
+            return NextRect(LayoutKind.Item, pushGroup: false);
+        }
+
+        ref LayoutEntry item = ref AppendChild(LayoutKind.Item, options);
+        item.MinWidth = item.MaxWidth = width;
+        item.MinHeight = item.MaxHeight = height;
+        item.StretchWidth = style is { StretchWidth: true, FixedWidth: <= 0f };
+        item.StretchHeight = style is { StretchHeight: true, FixedHeight: <= 0f };
+        item.Margin = style?.Margin ?? Edges.None;
+        return DummyRect;
+    }
+
+    /// <summary>A fixed gap along the enclosing group's direction.</summary>
+    public void Space(float pixels)
+    {
+        if (!Recording)
+        {
+            NextRect(LayoutKind.Item, pushGroup: false);
+            return;
+        }
+
+        bool horizontal = InHorizontal;
+        ref LayoutEntry space = ref AppendChild(LayoutKind.Item, default);
+        space.MinWidth = space.MaxWidth = horizontal ? pixels : 0f;
+        space.MinHeight = space.MaxHeight = horizontal ? 0f : pixels;
+    }
+
+    /// <summary>A gap that takes the spare room along the enclosing group's direction.</summary>
+    public void FlexibleSpace()
+    {
+        if (!Recording)
+        {
+            NextRect(LayoutKind.Item, pushGroup: false);
+            return;
+        }
+
+        bool horizontal = InHorizontal;
+        ref LayoutEntry space = ref AppendChild(LayoutKind.Item, default);
+        space.StretchWidth = horizontal;
+        space.StretchHeight = !horizontal;
+    }
+
+    /// <summary>Opens a horizontal or vertical group; returns its rectangle (the placeholder while recording).</summary>
+    public Rect BeginGroup(LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
+    {
+        if (!Recording)
+        {
+            return NextRect(kind, pushGroup: true);
+        }
+
+        int index = AppendChildIndex(kind, options);
+        _entries[index].Margin = style?.Margin ?? Edges.None;
+        _entries[index].Padding = style?.Padding ?? Edges.None;
+        if (style is not null && style.FixedWidth > 0f)
+        {
+            _entries[index].Options.Width = style.FixedWidth;
+        }
+
+        if (style is not null && style.FixedHeight > 0f)
+        {
+            _entries[index].Options.Height = style.FixedHeight;
+        }
+
+        Push(index, kind);
+        return DummyRect;
+    }
+
+    public void EndGroup()
+    {
+        if (_depth == 0 || _stack[_depth - 1].Kind == LayoutKind.Root)
+        {
+            return;
+        }
+
+        Frame frame = _stack[--_depth];
+        LastRect = Recording || frame.Entry < 0 ? DummyRect : _entries[frame.Entry].Rect;
+    }
+
+    /// <summary>Opens a scroll view and its content group; gives the view's rectangle and the content's size.</summary>
+    public Rect BeginScroll(Style style, ReadOnlySpan<LayoutOption> options, float barWidth, out Vector2 contentSize)
+    {
+        contentSize = Vector2.Zero;
+        if (!Recording)
+        {
+            Rect view = NextRect(LayoutKind.Scroll, pushGroup: true);
+            int content = _stack[_depth - 1].Entry >= 0 ? _stack[_depth - 1].Next : -1;
+            NextRect(LayoutKind.Vertical, pushGroup: true);
+            if (content >= 0)
+            {
+                ref LayoutEntry entry = ref _entries[content];
+                contentSize = new Vector2(entry.Rect.Width + entry.Margin.Horizontal, entry.Rect.Height + entry.Margin.Vertical);
+            }
+
+            return view;
+        }
+
+        int scroll = AppendChildIndex(LayoutKind.Scroll, options);
+        _entries[scroll].Margin = style.Margin;
+        _entries[scroll].Padding = style.Padding;
+        _entries[scroll].StretchWidth = style.StretchWidth;
+        _entries[scroll].StretchHeight = style.StretchHeight;
+        _entries[scroll].ScrollBarWidth = barWidth;
+        LastScrollEntry = scroll;
+        Push(scroll, LayoutKind.Scroll);
+        int inner = AppendChildIndex(LayoutKind.Vertical, default);
+        Push(inner, LayoutKind.Vertical);
+        return DummyRect;
+    }
+
+    public void EndScroll()
+    {
+        EndGroup();
+        EndGroup();
+    }
+
+    private Rect NextRect(LayoutKind kind, bool pushGroup)
+    {
+        int index = -1;
+        if (_depth > 0)
+        {
+            ref Frame frame = ref _stack[_depth - 1];
+            if (frame.Entry >= 0 && frame.Next >= 0)
+            {
+                index = frame.Next;
+                frame.Next = _entries[index].NextSibling;
+                if (_entries[index].Kind != kind)
+                {
+                    index = -1;
+                }
+            }
+        }
+
+        if (pushGroup)
+        {
+            Push(index, kind);
+        }
+
+        Rect rect = index >= 0 ? _entries[index].Rect : DummyRect;
+        if (!pushGroup)
+        {
+            LastRect = rect;
+        }
+
+        return rect;
+    }
+
+    private ref LayoutEntry AppendChild(LayoutKind kind, ReadOnlySpan<LayoutOption> options)
+    {
+        int index = AppendChildIndex(kind, options);
+        LastRect = DummyRect;
+        return ref _entries[index];
+    }
+
+    private int AppendChildIndex(LayoutKind kind, ReadOnlySpan<LayoutOption> options)
+    {
+        int parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
+        int index = Append(kind, parent);
+        _entries[index].Options = LayoutEntry.Constraints.From(options);
+        if (parent >= 0)
+        {
+            ref LayoutEntry group = ref _entries[parent];
+            if (group.LastChild >= 0)
+            {
+                _entries[group.LastChild].NextSibling = index;
+            }
+            else
+            {
+                group.FirstChild = index;
+            }
+
+            group.LastChild = index;
+        }
+
+        return index;
+    }
+
+    private int Append(LayoutKind kind, int parent)
+    {
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries.Length * 2);
+        }
+
+        int index = _count++;
+        _entries[index] = new LayoutEntry
+        {
+            Kind = kind,
+            Parent = parent,
+            FirstChild = -1,
+            LastChild = -1,
+            NextSibling = -1,
+        };
+        return index;
+    }
+
+    private void Push(int entry, LayoutKind kind)
+    {
+        if (_depth == _stack.Length)
+        {
+            Array.Resize(ref _stack, _stack.Length * 2);
+        }
+
+        _stack[_depth++] = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind);
+    }
+
+    /// <summary>An open group: its entry (-1 when the pass has no recorded match) and the next child to replay.</summary>
+    private record struct Frame(int Entry, int Next, LayoutKind Kind);
+}

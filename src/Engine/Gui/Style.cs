@@ -1,0 +1,172 @@
+using System.Numerics;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Engine.Gui;
+
+/// <summary>How a control looks and measures: state pictures and colours, insets, fixed size, stretching, alignment, wrapping.</summary>
+public sealed class Style
+{
+    public const float DefaultFontSize = 16f;
+
+    public Style()
+        : this("")
+    {
+    }
+
+    public Style(string name)
+    {
+        Name = name;
+    }
+
+    /// <summary>A deep copy: the states are copied too, so changing the copy never touches the original.</summary>
+    public Style(Style other)
+    {
+        Name = other.Name;
+        CopyFrom(other);
+    }
+
+    public string Name { get; set; }
+
+    public StyleState Normal { get; } = new();
+    public StyleState Hover { get; } = new();
+    public StyleState Active { get; } = new();
+    public StyleState Focused { get; } = new();
+    public StyleState OnNormal { get; } = new();
+    public StyleState OnHover { get; } = new();
+    public StyleState OnActive { get; } = new();
+
+    /// <summary>Nine-slice insets of the background pictures: these edges keep their pixel size, the middle stretches.</summary>
+    public Edges Border { get; set; }
+
+    /// <summary>Space between the control's edge and its content.</summary>
+    public Edges Padding { get; set; }
+
+    /// <summary>Space kept between this control and its neighbours in automatic layout.</summary>
+    public Edges Margin { get; set; }
+
+    /// <summary>How far the background is drawn beyond the control's rectangle.</summary>
+    public Edges Overflow { get; set; }
+
+    public Vector2 ContentOffset { get; set; }
+
+    /// <summary>Width in pixels when above 0, whatever the content.</summary>
+    public float FixedWidth { get; set; }
+
+    /// <summary>Height in pixels when above 0, whatever the content.</summary>
+    public float FixedHeight { get; set; }
+
+    public bool StretchWidth { get; set; }
+
+    public bool StretchHeight { get; set; }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public bool WordWrap { get; set; }
+
+    /// <summary>Clips the content to the control's rectangle (text fields scroll their text inside it).</summary>
+    public bool Clipping { get; set; }
+
+    public float FontSize { get; set; } = DefaultFontSize;
+
+    /// <summary>Takes every setting of <paramref name="other"/> except the name; reuses this style's objects.</summary>
+    public void CopyFrom(Style other)
+    {
+        CopyState(Normal, other.Normal);
+        CopyState(Hover, other.Hover);
+        CopyState(Active, other.Active);
+        CopyState(Focused, other.Focused);
+        CopyState(OnNormal, other.OnNormal);
+        CopyState(OnHover, other.OnHover);
+        CopyState(OnActive, other.OnActive);
+        Border = other.Border;
+        Padding = other.Padding;
+        Margin = other.Margin;
+        Overflow = other.Overflow;
+        ContentOffset = other.ContentOffset;
+        FixedWidth = other.FixedWidth;
+        FixedHeight = other.FixedHeight;
+        StretchWidth = other.StretchWidth;
+        StretchHeight = other.StretchHeight;
+        Alignment = other.Alignment;
+        WordWrap = other.WordWrap;
+        Clipping = other.Clipping;
+        FontSize = other.FontSize;
+    }
+
+    /// <summary>The size the content needs in this style, padding included, without wrapping.</summary>
+    public Vector2 CalcSize(Content content)
+    {
+        Vector2 size = ContentSize(content);
+        float width = FixedWidth > 0f ? FixedWidth : size.X + Padding.Horizontal;
+        float height = FixedHeight > 0f ? FixedHeight : size.Y + Padding.Vertical;
+        return new Vector2(width, height);
+    }
+
+    /// <summary>The height the content needs when the control is <paramref name="width"/> pixels wide.</summary>
+    public float CalcHeight(Content content, float width)
+    {
+        if (FixedHeight > 0f)
+        {
+            return FixedHeight;
+        }
+
+        float imageWidth = ImageWidth(content);
+        float textWidth = width - Padding.Horizontal - imageWidth;
+        float textHeight = content.Text.Length == 0 ? 0f
+            : WordWrap ? GuiText.HeightAtWidth(content.Text, FontSize, textWidth) : GuiText.Measure(content.Text, FontSize).Y;
+        float imageHeight = content.Image?.Height ?? 0;
+        return MathF.Max(textHeight, imageHeight) + Padding.Vertical;
+    }
+
+    /// <summary>Draws the background and content over <paramref name="rect"/> in the state the flags choose (repaint only).</summary>
+    public void Draw(Rect rect, Content content, bool isHover, bool isActive, bool on, bool hasKeyboardFocus)
+    {
+        GuiContext.Current?.DrawStyle(this, rect, content, ChooseState(isHover, isActive, on, hasKeyboardFocus));
+    }
+
+    /// <summary>The state to draw: the flags pick it, but only a state with a picture replaces the normal one.</summary>
+    public StyleState ChooseState(bool isHover, bool isActive, bool on, bool hasKeyboardFocus)
+    {
+        StyleState chosen = on && OnNormal.Background is not null ? OnNormal : Normal;
+        StyleState focused = Focused;
+        StyleState hover = on ? OnHover : Hover;
+        StyleState active = on ? OnActive : Active;
+        if (hasKeyboardFocus && focused.Background is not null)
+        {
+            chosen = focused;
+        }
+
+        if (isHover && hover.Background is not null)
+        {
+            chosen = hover;
+        }
+
+        if (isActive && active.Background is not null)
+        {
+            chosen = active;
+        }
+
+        return chosen;
+    }
+
+    internal Vector2 ContentSize(Content content)
+    {
+        Vector2 text = content.Text.Length == 0 ? Vector2.Zero : GuiText.Measure(content.Text, FontSize);
+        Texture? image = content.Image;
+        if (image is null)
+        {
+            return text;
+        }
+
+        return new Vector2(text.X + image.Width, MathF.Max(text.Y, image.Height));
+    }
+
+    private static float ImageWidth(Content content) => content.Image?.Width ?? 0;
+
+    private static void CopyState(StyleState target, StyleState source)
+    {
+        target.Background = source.Background;
+        target.TextColor = source.TextColor;
+    }
+}

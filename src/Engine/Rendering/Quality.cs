@@ -1,0 +1,86 @@
+using ArenaSaga.Engine.Core;
+
+namespace ArenaSaga.Engine.Rendering;
+
+/// <summary>The process-wide graphics quality: six levels from "Very Low" to "Ultra", each changing real drawing cost.</summary>
+/// <remarks>
+/// Anti-aliasing is an expensive change: a switch made without applying expensive changes keeps the current
+/// anti-aliasing. The desktop window reads <see cref="AntiAliasing"/> when it opens, so a new multisample
+/// count shows from the next start; everything else takes effect on the next frame.
+/// </remarks>
+public static class Quality
+{
+    public const int DefaultLevel = 5;
+
+    private static readonly QualityLevel[] s_levels =
+    {
+        new("Very Low", 0.5f, 0, 0, 64, 0.5f, 2),
+        new("Low", 0.75f, 0, 8, 256, 0.7f, 4),
+        new("Medium", 1f, 0, 24, 768, 0.85f, 6),
+        new("High", 1f, 2, 64, 2048, 1f, 8),
+        new("Very High", 1f, 4, 128, 4096, 1.5f, 8),
+        new("Ultra", 1f, 4, 256, 8192, 2f, 8),
+    };
+
+    private static int s_level = DefaultLevel;
+    private static int s_antiAliasing = s_levels[DefaultLevel].AntiAliasing;
+
+    static Quality() => ClassWideState.Register(Reset);
+
+    public static int LevelCount => s_levels.Length;
+
+    /// <summary>The index of the current level, 0 ("Very Low") to 5 ("Ultra").</summary>
+    public static int Level => s_level;
+
+    public static QualityLevel Current => s_levels[s_level];
+
+    public static string Name => s_levels[s_level].Name;
+
+    public static float RenderScale => s_levels[s_level].RenderScale;
+
+    /// <summary>The multisample count in effect: the level's, as of the last switch that applied expensive changes.</summary>
+    public static int AntiAliasing => s_antiAliasing;
+
+    public static int BlobShadows => s_levels[s_level].BlobShadows;
+
+    public static int ParticleBudget => s_levels[s_level].ParticleBudget;
+
+    public static float DetailDistance => s_levels[s_level].DetailDistance;
+
+    public static int PointLights => s_levels[s_level].PointLights;
+
+    public static QualityLevel GetLevel(int index) => s_levels[index];
+
+    /// <summary>The names of the levels in index order.</summary>
+    public static string[] Names
+    {
+        get
+        {
+            var names = new string[s_levels.Length];
+            for (int i = 0; i < names.Length; i++)
+            {
+                names[i] = s_levels[i].Name;
+            }
+
+            return names;
+        }
+    }
+
+    /// <summary>Switches to a level; an index outside 0..5 is clamped to the nearest level.</summary>
+    /// <param name="applyExpensiveChanges">Also switch anti-aliasing (otherwise it stays as it is).</param>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges)
+    {
+        int level = System.Math.Clamp(index, 0, s_levels.Length - 1);
+        s_level = level;
+        if (applyExpensiveChanges)
+        {
+            s_antiAliasing = s_levels[level].AntiAliasing;
+        }
+    }
+
+    private static void Reset()
+    {
+        s_level = DefaultLevel;
+        s_antiAliasing = s_levels[DefaultLevel].AntiAliasing;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Engine.Text;
+
+/// <summary>A font rasterised into one atlas texture, with the metrics that measuring and layout share headless and in the window.</summary>
+public sealed class Font
+{
+    private const char Replacement = '?';
+    private const int DirectRange = 256;
+
+    private static Font? s_default;
+    private static Font? s_defaultBold;
+    private static Font? s_builtIn;
+
+    private readonly Glyph[] _direct = new Glyph[DirectRange];
+    private readonly bool[] _hasDirect = new bool[DirectRange];
+    private readonly Dictionary<char, Glyph> _others = new();
+    private readonly Dictionary<int, float> _kerning;
+    private readonly Glyph _replacement;
+
+    internal Font(string name, string? sourcePath, FontMetrics metrics, Dictionary<char, Glyph> glyphs, Texture atlas, Dictionary<int, float> kerning)
+    {
+        Name = name;
+        SourcePath = sourcePath;
+        Metrics = metrics;
+        Atlas = atlas;
+        _kerning = kerning;
+        foreach (KeyValuePair<char, Glyph> entry in glyphs)
+        {
+            AddGlyph(entry.Key, entry.Value);
+        }
+
+        _replacement = glyphs[Replacement];
+    }
+
+    public string Name { get; }
+
+    /// <summary>The file the font came from; null for the built-in pixel font.</summary>
+    public string? SourcePath { get; }
+
+    public FontMetrics Metrics { get; }
+
+    /// <summary>White pixels with glyph coverage in alpha; smooth sampling, nearest for the pixel font.</summary>
+    public Texture Atlas { get; }
+
+    /// <summary>The font UI code measures and draws with; the host sets it at start-up, else it is resolved on first use.</summary>
+    [AllowNull]
+    public static Font Default
+    {
+        get => s_default ??= LoadDefault(null);
+        set => s_default = value;
+    }
+
+    /// <summary>A bold face matching <see cref="Default"/> when the system has one, else the default itself.</summary>
+    [AllowNull]
+    public static Font DefaultBold
+    {
+        get => s_defaultBold ??= FontLoader.LoadBoldFor(Default);
+        set => s_defaultBold = value;
+    }
+
+    /// <summary>The small pixel font built into the game, for machines without fonts.</summary>
+    public static Font BuiltIn => s_builtIn ??= PixelFontBuilder.Build();
+
+    /// <summary>Loads a TrueType or OpenType file; a missing, unreadable or invalid file throws with a message naming it.</summary>
+    public static Font Load(string path) => FontLoader.Load(path);
+
+    /// <summary>The override file when given (errors are thrown), else the system's DejaVu Sans, else <see cref="BuiltIn"/>.</summary>
+    public static Font LoadDefault(string? overridePath) => FontLoader.LoadDefault(overridePath);
+
+    /// <summary>As <see cref="LoadDefault(string?)"/>, with the system font looked for at <paramref name="systemFontPath"/>.</summary>
+    public static Font LoadDefault(string? overridePath, string systemFontPath) => FontLoader.LoadDefault(overridePath, systemFontPath);
+
+    public bool HasGlyph(char character) =>
+        character < DirectRange ? _hasDirect[character] : _others.ContainsKey(character);
+
+    /// <summary>The character's glyph, or the '?' glyph when the font lacks it.</summary>
+    public Glyph GlyphOrReplacement(char character)
+    {
+        if (character < DirectRange)
+        {
+            return _hasDirect[character] ? _direct[character] : _replacement;
+        }
+
+        return _others.TryGetValue(character, out Glyph glyph) ? glyph : _replacement;
+    }
+
+    /// <summary>The pen adjustment between two characters at the base size (0 for most pairs).</summary>
+    public float Kerning(char left, char right)
+    {
+        if (_kerning.Count == 0 || left == '\0')
+        {
+            return 0f;
+        }
+
+        return _kerning.TryGetValue(KerningKey(left, right), out float adjustment) ? adjustment : 0f;
+    }
+
+    /// <summary>The factor from base-size pixels to pixels at <paramref name="size"/>.</summary>
+    public float Scale(float size) => size / Metrics.BaseSize;
+
+    /// <summary>Baseline-to-baseline distance at <paramref name="size"/> (the em size in pixels).</summary>
+    public float LineHeight(float size) => Metrics.LineHeight * Scale(size);
+
+    /// <summary>The widest line and the height of all lines, breaking only at '\n'; an empty text is one empty line.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool colorMarkup = false)
+    {
+        float widest = 0f;
+        int lines = 0;
+        int start = 0;
+        while (start >= 0)
+        {
+            TextLine line = LineBreaker.Next(this, text, start, float.PositiveInfinity, colorMarkup);
+            widest = MathF.Max(widest, line.Width);
+            lines++;
+            start = line.Next;
+        }
+
+        return new Vector2(widest * Scale(size), lines * LineHeight(size));
+    }
+
+    /// <summary>The height of the text word-wrapped at <paramref name="width"/> pixels.</summary>
+    public float HeightAtWidth(ReadOnlySpan<char> text, float size, float width, bool colorMarkup = false)
+    {
+        float maxWidth = width > 0f ? width / Scale(size) : float.PositiveInfinity;
+        int lines = 0;
+        int start = 0;
+        while (start >= 0)
+        {
+            start = LineBreaker.Next(this, text, start, maxWidth, colorMarkup).Next;
+            lines++;
+        }
+
+        return lines * LineHeight(size);
+    }
+
+    /// <summary>The glyph quads of the text with its top-left corner at <paramref name="origin"/>; enumerate with foreach.</summary>
+    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings) => new(this, text, origin, settings);
+
+    /// <summary>Writes the glyph quads into <paramref name="quads"/> as far as they fit; returns how many the text has.</summary>
+    public int Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings, Span<GlyphQuad> quads)
+    {
+        int count = 0;
+        foreach (GlyphQuad quad in Layout(text, origin, settings))
+        {
+            if (count < quads.Length)
+            {
+                quads[count] = quad;
+            }
+
+            count++;
+        }
+
+        return count;
+    }
+
+    internal static int KerningKey(char left, char right) => (left << 16) | right;
+
+    private void AddGlyph(char character, Glyph glyph)
+    {
+        if (character < DirectRange)
+        {
+            _direct[character] = glyph;
+            _hasDirect[character] = true;
+        }
+        else
+        {
+            _others[character] = glyph;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Text;
+
+/// <summary>Walks a text line by line and yields one <see cref="GlyphQuad"/> per visible glyph, without allocating.</summary>
+public ref struct TextLayout
+{
+    private readonly Font _font;
+    private readonly ReadOnlySpan<char> _text;
+    private readonly TextSettings _settings;
+    private readonly Vector2 _origin;
+    private readonly float _scale;
+    private readonly float _maxWidth;   // at the base size
+    private ColorStack _colors;
+    private TextLine _line;
+    private int _lineNumber;
+    private float _lineLeft;            // pixels
+    private int _index;
+    private float _pen;                 // from the line's left, at the base size
+    private char _previous;
+    private bool _started;
+
+    internal TextLayout(Font font, ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings)
+    {
+        _font = font;
+        _text = text;
+        _settings = settings;
+        _origin = origin;
+        _scale = font.Scale(settings.Size);
+        _maxWidth = settings.WrapWidth / _scale;
+        _colors = new ColorStack(settings.Color);
+    }
+
+    public GlyphQuad Current { get; private set; }
+
+    public readonly TextLayout GetEnumerator() => this;
+
+    public bool MoveNext()
+    {
+        if (!_started)
+        {
+            _started = true;
+            StartLine(0);
+        }
+
+        while (true)
+        {
+            if (_index >= _line.End)
+            {
+                if (_line.Next < 0)
+                {
+                    return false;
+                }
+
+                ApplyTags(_line.End, _line.Next);
+                _lineNumber++;
+                StartLine(_line.Next);
+                continue;
+            }
+
+            if (TryEmit(_text[_index]))
+            {
+                return true;
+            }
+        }
+    }
+
+    private bool TryEmit(char c)
+    {
+        if (_settings.ColorMarkup && c == '<' && ColorMarkup.TryRead(_text[_index..], out int length, out bool closes, out Color color))
+        {
+            _colors.Apply(closes, color);
+            _index += length;
+            return false;
+        }
+
+        Glyph glyph = _font.GlyphOrReplacement(c);
+        float x = _pen + _font.Kerning(_previous, c);
+        _pen = x + glyph.Advance;
+        _previous = c;
+        _index++;
+        if (glyph.Source.Width <= 0f)
+        {
+            return false;
+        }
+
+        float top = _origin.Y + _lineNumber * _font.Metrics.LineHeight * _scale;
+        var destination = new Rect(
+            _lineLeft + (x + glyph.Offset.X) * _scale,
+            top + (_font.Metrics.Ascent + glyph.Offset.Y) * _scale,
+            glyph.Source.Width * _scale,
+            glyph.Source.Height * _scale);
+        Current = new GlyphQuad(destination, glyph.Source, _colors.Current);
+        return true;
+    }
+
+    private void StartLine(int start)
+    {
+        _line = LineBreaker.Next(_font, _text, start, _maxWidth, _settings.ColorMarkup);
+        _index = start;
+        _pen = 0f;
+        _previous = '\0';
+        float slack = _settings.Width - _line.Width * _scale;
+        _lineLeft = _origin.X + _settings.Align switch
+        {
+            TextAlign.Center => slack * 0.5f,
+            TextAlign.Right => slack,
+            _ => 0f,
+        };
+    }
+
+    // Tags inside the spaces or the line break that end a line still change the colour of what follows.
+    private void ApplyTags(int from, int to)
+    {
+        if (!_settings.ColorMarkup)
+        {
+            return;
+        }
+
+        for (int i = from; i < to; i++)
+        {
+            if (_text[i] == '<' && ColorMarkup.TryRead(_text[i..], out int length, out bool closes, out Color color))
+            {
+                _colors.Apply(closes, color);
+                i += length - 1;
+            }
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using StbTrueTypeSharp;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace ArenaSaga.Engine.Text;
+
+/// <summary>The TrueType reader's calls that take pointers, wrapped once so the rest of the text code stays safe.</summary>
+internal sealed unsafe class TrueTypeFace : IDisposable
+{
+    private readonly stbtt_fontinfo _info;
+
+    public TrueTypeFace(byte[] fontFile)
+    {
+        _info = StbTrueType.CreateFont(fontFile, 0) ?? throw new InvalidDataException("the TrueType reader rejected its tables");
+    }
+
+    /// <summary>The glyph index of a character, 0 when the font lacks it.</summary>
+    public int GlyphIndex(int codepoint) => stbtt_FindGlyphIndex(_info, codepoint);
+
+    public float ScaleForEmSize(float pixels) => stbtt_ScaleForMappingEmToPixels(_info, pixels);
+
+    public (int Ascent, int Descent, int LineGap) VerticalMetrics()
+    {
+        int ascent;
+        int descent;
+        int lineGap;
+        stbtt_GetFontVMetrics(_info, &ascent, &descent, &lineGap);
+        return (ascent, descent, lineGap);
+    }
+
+    public int AdvanceWidth(int glyph)
+    {
+        int advance;
+        int leftBearing;
+        stbtt_GetGlyphHMetrics(_info, glyph, &advance, &leftBearing);
+        return advance;
+    }
+
+    /// <summary>The glyph's pixel box at <paramref name="scale"/>, y down from the baseline.</summary>
+    public (int X0, int Y0, int X1, int Y1) BitmapBox(int glyph, float scale)
+    {
+        int x0;
+        int y0;
+        int x1;
+        int y1;
+        stbtt_GetGlyphBitmapBox(_info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+        return (x0, y0, x1, y1);
+    }
+
+    /// <summary>Renders the glyph's coverage into <paramref name="coverage"/> (row-major, <paramref name="width"/> wide).</summary>
+    public void Rasterize(int glyph, float scale, byte[] coverage, int width, int height)
+    {
+        fixed (byte* output = coverage)
+        {
+            stbtt_MakeGlyphBitmap(_info, output, width, height, width, scale, scale, glyph);
+        }
+    }
+
+    public int KernAdvance(int leftGlyph, int rightGlyph) => stbtt_GetGlyphKernAdvance(_info, leftGlyph, rightGlyph);
+
+    public void Dispose() => _info.Dispose();
+}

@@ -1,0 +1,10 @@
+namespace ArenaSaga.Fighting;
+
+/// <summary>How hard the computer opponent fights.</summary>
+public enum Difficulty
+{
+    Easy,
+    Normal,
+    Hard,
+    Expert,
+}

@@ -1,0 +1,53 @@
+using ArenaSaga.Engine.Audio;
+
+namespace ArenaSaga.Fighting;
+
+/// <summary>The framework's configuration: match rules, the rosters, the chosen fighters and stage, and the fade times.</summary>
+public sealed class FightConfiguration
+{
+    public FightConfiguration(IReadOnlyList<FighterRecord> fighters, IReadOnlyList<StageRecord> stages)
+    {
+        if (fighters.Count == 0 || stages.Count == 0)
+        {
+            throw new ArgumentException("The framework needs at least one fighter and one stage.", nameof(fighters));
+        }
+
+        Fighters = fighters;
+        Stages = stages;
+        SelectedStage = stages[0];
+    }
+
+    /// <summary>Seconds per round.</summary>
+    public float RoundTime { get; set; } = 60f;
+
+    public int RoundsPerMatch { get; set; } = 3;
+
+    /// <summary>The fighter list, indexed by fighter id.</summary>
+    public IReadOnlyList<FighterRecord> Fighters { get; }
+
+    /// <summary>The stage list, indexed by stage id.</summary>
+    public IReadOnlyList<StageRecord> Stages { get; }
+
+    /// <summary>The stage of the next fight.</summary>
+    public StageRecord SelectedStage { get; set; }
+
+    /// <summary>Player one's fighter; empty while player one has not chosen.</summary>
+    public FighterRecord? Player1 { get; set; }
+
+    public FighterRecord? Player2 { get; set; }
+
+    /// <summary>The computer's strength for the coming fights when the game sets one (a campaign level); null uses the player's setting.</summary>
+    public Difficulty? ComputerDifficulty { get; set; }
+
+    /// <summary>Seconds of a fade between screens.</summary>
+    public float ScreenFadeDuration { get; init; } = 0.35f;
+
+    /// <summary>Seconds of the fade into and out of a fight.</summary>
+    public float FightFadeDuration { get; init; } = 0.6f;
+
+    /// <summary>Seconds the battle-loading screen allows for the battle preload.</summary>
+    public float PreloadTime { get; init; } = 0.8f;
+
+    /// <summary>Music of the menus.</summary>
+    public string MenuMusic { get; init; } = SoundNames.MusicMenu;
+}

@@ -1,0 +1,9 @@
+namespace ArenaSaga.Fighting;
+
+/// <summary>What kind of match the framework is running.</summary>
+public enum FightMode
+{
+    Versus,
+    Story,
+    Training,
+}

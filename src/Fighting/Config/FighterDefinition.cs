@@ -1,0 +1,4 @@
+namespace ArenaSaga.Fighting;
+
+/// <summary>A fighter as the content describes it: id, name, style, shop price, the three stats and the look.</summary>
+public sealed record FighterDefinition(int Id, string Name, string Profile, int Price, int Health, int Stamina, int Power, FighterAppearance Appearance);

@@ -1,0 +1,8 @@
+namespace ArenaSaga.Fighting;
+
+/// <summary>Who drives a fighter: a person at this device or the computer.</summary>
+public enum PlayerControl
+{
+    Human,
+    Computer,
+}

@@ -1,0 +1,189 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Screens;
+
+namespace ArenaSaga.Fighting;
+
+/// <summary>The fight: preload, start, advance, pause, and the after-battle step.</summary>
+public sealed partial class FightFramework
+{
+    /// <summary>Fight-clock seconds the finished fight stays on screen before the after-battle step.</summary>
+    public const float AfterBattleDelay = 2f;
+
+    private Action? _afterFinishedFight;
+    private RenderLook _menuLook;
+    private bool _fightShown;
+    private float _timeScaleBeforePause = 1f;
+    private long _pauseChangedFrame = -1;
+
+    /// <summary>True while a fight runs (started and not yet decided or left).</summary>
+    public bool IsFightRunning { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True from the start of a fight until its objects are removed (the after-battle screen or leaving it).</summary>
+    public bool IsFightShown => _fightShown;
+
+    /// <summary>Builds the next fight's objects ahead of its start (the battle-loading screen runs this).</summary>
+    public void PreloadBattle() => Runner.Preload(CreateRequest());
+
+    /// <summary>Fades the current screen out and starts the fight with the configured fighters, stage and rules; an empty fighter is filled in (and kept in the configuration).</summary>
+    public void StartFight(float fade)
+    {
+        if (_fightShown)
+        {
+            return;
+        }
+
+        _director.HideAndRun(BeginFight, fade);
+    }
+
+    /// <summary>Pauses the running fight (showing the pause screen) or resumes it; the fight clock and game time stand still meanwhile.</summary>
+    public void Pause(bool pause)
+    {
+        if (pause == IsPaused || (pause && !IsFightRunning))
+        {
+            return;
+        }
+
+        IsPaused = pause;
+        _pauseChangedFrame = Clock.FrameCount;
+        if (pause)
+        {
+            _timeScaleBeforePause = World.Clock.TimeScale;
+            World.Clock.TimeScale = 0f;
+        }
+        else
+        {
+            World.Clock.TimeScale = _timeScaleBeforePause;
+        }
+
+        SetPauseScreen(pause);
+    }
+
+    /// <summary>The after-battle step: in the story the victory or defeat screen by the winner, otherwise the versus after-battle screen.</summary>
+    public void RunAfterBattle()
+    {
+        ScreenSlot slot = !IsCampaign ? ScreenSlot.VersusAfterBattle
+            : Player1Won ? ScreenSlot.StoryVictory
+            : ScreenSlot.StoryDefeat;
+        ShowScreen(slot, Config.FightFadeDuration);
+    }
+
+    /// <summary>The request of the next fight; a missing fighter is filled in so the fight can always start.</summary>
+    public FightRequest CreateRequest()
+    {
+        FighterRecord player1 = Config.Player1 ?? Config.Fighters[0];
+        FighterRecord player2 = Config.Player2 ?? Config.Fighters[(player1.Id + 1) % Config.Fighters.Count];
+        float roundTime = Config.RoundTime > 0f ? Config.RoundTime : 60f;
+        int rounds = Math.Max(1, Config.RoundsPerMatch);
+        Difficulty difficulty = Config.ComputerDifficulty ?? Settings.Difficulty;
+        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, difficulty, Mode);
+    }
+
+    private void BeginFight()
+    {
+        FightRequest request = CreateRequest();
+        Config.Player1 = request.Player1;
+        Config.Player2 = request.Player2;
+        _menuLook = RenderLook.Capture(World.Rendering.Settings);
+        MenuStage?.SetActive(false);
+        Runner.Begin(request);
+        _fightShown = true;
+        IsFightRunning = true;
+        Player1Won = false;
+        FightTimer = request.RoundTime;
+        if (request.Stage.Music.Length > 0)
+        {
+            PlayMusic(request.Stage.Music);
+        }
+    }
+
+    private void AdvanceFight(float seconds)
+    {
+        if (!IsFightRunning)
+        {
+            return;
+        }
+
+        if (seconds > 0f)
+        {
+            Runner.Advance(seconds);
+        }
+
+        FightTimer = Runner.SecondsLeft;
+        if (Runner.IsOver)
+        {
+            IsFightRunning = false;
+            Player1Won = Runner.Player1Won;
+            _afterFinishedFight ??= AfterFinishedFight;
+            DelaySynchronizedAction(_afterFinishedFight, AfterBattleDelay);
+        }
+    }
+
+    private void AfterFinishedFight()
+    {
+        if (_fightShown && !IsFightRunning)
+        {
+            RunAfterBattle();
+        }
+    }
+
+    private void HandlePauseKey()
+    {
+        if (IsFightRunning && !IsPaused && !IsTransitioning && _pauseChangedFrame != Clock.FrameCount && Input.GetButtonDown("Cancel"))
+        {
+            Pause(true);
+        }
+    }
+
+    /// <summary>A screen asked for during a fight leaves it: the fight stops and its objects go at the switch.</summary>
+    private void LeaveFight()
+    {
+        IsFightRunning = false;
+        Pause(false);
+    }
+
+    private void OnScreenSwitch()
+    {
+        if (_fightShown && !IsFightRunning)
+        {
+            EndFightObjects();
+        }
+    }
+
+    private void EndFightObjects()
+    {
+        if (!_fightShown)
+        {
+            return;
+        }
+
+        _fightShown = false;
+        Runner.End();
+        MenuStage?.SetActive(true);
+        _menuLook.Restore(World.Rendering.Settings);
+        PlayMusic(Config.MenuMusic);
+    }
+
+    private void SetPauseScreen(bool shown)
+    {
+        if (GetScreen(ScreenSlot.Pause) is not { } screen)
+        {
+            return;
+        }
+
+        if (shown)
+        {
+            screen.SceneObject.SetActive(true);
+            screen.IsShown = true;
+            screen.OnShow();
+        }
+        else
+        {
+            screen.IsShown = false;
+            screen.OnHide();
+            screen.SceneObject.SetActive(false);
+        }
+    }
+}

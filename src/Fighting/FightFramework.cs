@@ -1,0 +1,122 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Timing;
+
+namespace ArenaSaga.Fighting;
+
+/// <summary>The fighting framework: its configuration, its screens and the way between them, the fights, sounds and delayed actions.</summary>
+/// <remarks>
+/// One framework lives in the fighting scene and is reached through <see cref="Instance"/>. Its frame:
+/// the fight clock moves (unless paused), due delayed actions run (device time, then fight clock),
+/// the screen fade moves, a running fight advances, and one screen still waiting to be built is built.
+/// </remarks>
+public sealed partial class FightFramework : Behaviour
+{
+    private static FightFramework? s_instance;
+
+    private readonly Dictionary<ScreenSlot, FrameworkScreen> _screens = new();
+    private readonly DelayedActions _localActions = new();
+    private readonly DelayedActions _synchronizedActions = new();
+    private ScreenDirector _director = null!;
+
+    static FightFramework() => ClassWideState.Register(static () => s_instance = null);
+
+    /// <summary>The live framework, or null outside the fighting scene.</summary>
+    public static FightFramework? Instance => s_instance;
+
+    public FightConfiguration Config { get; private set; } = null!;
+
+    /// <summary>The player's framework settings ("fw." preference keys).</summary>
+    public FrameworkSettings Settings { get; } = new();
+
+    /// <summary>What runs the fights; the stand-in until the fight simulation plugs in.</summary>
+    public IFightRunner Runner { get; set; } = null!;
+
+    public IFightAudio Audio { get; set; } = new SilentFightAudio();
+
+    /// <summary>The screen shown when the framework starts.</summary>
+    public ScreenSlot StartSlot { get; set; } = ScreenSlot.Intro;
+
+    /// <summary>The 3D backdrop of the menus; hidden while a fight is on.</summary>
+    public SceneObject? MenuStage { get; set; }
+
+    /// <summary>Decides whether the after-battle step and the fighter selection follow the story; by default, while a story run is on.</summary>
+    public Func<bool>? CampaignTest { get; set; }
+
+    /// <summary>The fight mode; the story-mode start sets the versus value.</summary>
+    public FightMode Mode { get; set; } = FightMode.Versus;
+
+    public PlayerControl Player1Control { get; set; } = PlayerControl.Human;
+
+    public PlayerControl Player2Control { get; set; } = PlayerControl.Computer;
+
+    /// <summary>True from the story-mode start until another mode starts.</summary>
+    public bool IsStoryRun { get; private set; }
+
+    /// <summary>Story fights won in this story run.</summary>
+    public int StoryProgress { get; private set; }
+
+    /// <summary>Seconds left on the round timer: live during a fight, kept when the fight ended.</summary>
+    public float FightTimer { get; private set; }
+
+    /// <summary>Whether player one won the last fight.</summary>
+    public bool Player1Won { get; private set; }
+
+    /// <summary>Seconds of the fight clock, which stands still while the fight is paused.</summary>
+    public double FightClock { get; private set; }
+
+    public bool IsTransitioning => _director.IsTransitioning;
+
+    /// <summary>The screen shown now, or null during a fight.</summary>
+    public FrameworkScreen? CurrentScreen => _director.Current;
+
+    /// <summary>True when the story flow applies (see <see cref="CampaignTest"/>).</summary>
+    public bool IsCampaign => CampaignTest?.Invoke() ?? IsStoryRun;
+
+    internal void Initialize(FightConfiguration config, IFightRunner runner, FadeOverlay fade)
+    {
+        Config = config;
+        Runner = runner;
+        _director = new ScreenDirector(fade, OnScreenSwitch);
+    }
+
+    protected override void OnCreate() => s_instance = this;
+
+    protected override void OnFirstActivation()
+    {
+        PlayMenuMusic();
+        ShowScreen(StartSlot, 0f);
+    }
+
+    protected override void OnFrame()
+    {
+        float seconds = MathF.Min(Clock.RealFrameTime, GameClock.MaxFrameTime);
+        if (!IsPaused)
+        {
+            FightClock += seconds;
+        }
+
+        _localActions.RunDue(Clock.RealTime);
+        _synchronizedActions.RunDue(FightClock);
+        _director.Advance(Clock.RealFrameTime);
+        AdvanceFight(IsPaused ? 0f : seconds);
+        HandlePauseKey();
+        BuildOneWaitingScreen();
+    }
+
+    protected override void OnDestroy()
+    {
+        EndFightObjects();
+        if (IsPaused)
+        {
+            World.Clock.TimeScale = _timeScaleBeforePause;
+        }
+
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+}

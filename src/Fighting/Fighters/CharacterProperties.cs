@@ -1,0 +1,34 @@
+using System.Globalization;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Prefs;
+
+namespace ArenaSaga.Fighting;
+
+/// <summary>The shop and stats record carried by each fighter template: price, lock, id, stats and experience.</summary>
+public sealed class CharacterProperties : Behaviour
+{
+    public int Price;
+
+    /// <summary>True while the fighter is not bought; recomputed by <see cref="chkcars"/>.</summary>
+    public bool Locked;
+
+    /// <summary>The fighter's number: its index in the selectable fighter list, and part of its preference keys.</summary>
+    public int CharacterId;
+
+    public int health;
+    public int stamina;
+    public int power;
+
+    /// <summary>Experience points, loaded by <see cref="chkcars"/>.</summary>
+    public int xp;
+
+    /// <summary>Reloads <see cref="xp"/> and <see cref="Locked"/> from the preference store; fighter 0 counts as bought by default.</summary>
+    public void chkcars()
+    {
+        string id = CharacterId.ToString(CultureInfo.InvariantCulture);
+        xp = Prefs.GetInt("xp" + id, 0);
+        Locked = Prefs.GetInt("u" + id, CharacterId == 0 ? 1 : 0) == 0;
+    }
+
+    protected override void OnFirstActivation() => chkcars();
+}

@@ -1,0 +1,32 @@
+namespace ArenaSaga.Fighting.Flow;
+
+/// <summary>Runs fights for the framework: builds the fight's objects, advances it on the fight clock and reports the result.</summary>
+/// <remarks>
+/// The framework calls, in order: <see cref="Preload"/> (from the battle preload; may be skipped),
+/// <see cref="Begin"/> (when the fight fade is black), <see cref="Advance"/> once per frame while the fight
+/// runs and is not paused, and <see cref="End"/> when the after-battle screen replaces the fight or the
+/// player leaves it. Everything runs on the main thread.
+/// </remarks>
+public interface IFightRunner
+{
+    /// <summary>Builds what the fight needs, hidden, so that <see cref="Begin"/> is cheap; a later request replaces it.</summary>
+    void Preload(FightRequest request);
+
+    /// <summary>Shows the fight and starts its first round; preloads first when the request was not preloaded.</summary>
+    void Begin(FightRequest request);
+
+    /// <summary>Moves the fight on by this many seconds of the fight clock.</summary>
+    void Advance(float seconds);
+
+    /// <summary>True once the match has a winner (the framework then stops advancing it).</summary>
+    bool IsOver { get; }
+
+    /// <summary>Meaningful once <see cref="IsOver"/>: whether player one won the match.</summary>
+    bool Player1Won { get; }
+
+    /// <summary>Seconds left on the round timer: running during the fight, frozen when it ended.</summary>
+    float SecondsLeft { get; }
+
+    /// <summary>Removes the fight's objects; safe to call when nothing is built.</summary>
+    void End();
+}

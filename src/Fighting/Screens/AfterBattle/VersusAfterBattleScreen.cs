@@ -1,0 +1,46 @@
+using System.Globalization;
+using ArenaSaga.Engine.UI;
+
+namespace ArenaSaga.Fighting.Screens;
+
+/// <summary>The result of a versus or training fight: the winner, and a rematch, a new fighter selection or the main menu.</summary>
+public class VersusAfterBattleScreen : FrameworkScreen
+{
+    public Image? Portrait;
+    public TextLabel? Headline;
+    public TextLabel? WinnerName;
+    public TextLabel? TimeLeft;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        bool player1Won = Framework.Player1Won;
+        FighterRecord? winner = player1Won ? Config.Player1 : Config.Player2;
+        UiKit.ShowPortrait(Portrait, winner);
+
+        if (Headline is not null)
+        {
+            Headline.Text = player1Won ? "PLAYER 1 WINS!" : Framework.Player2Control == PlayerControl.Human ? "PLAYER 2 WINS!" : "COMPUTER WINS";
+            Headline.Color = player1Won ? UiPalette.PlayerOne : UiPalette.PlayerTwo;
+        }
+
+        if (WinnerName is not null)
+        {
+            WinnerName.Text = winner?.Name ?? "";
+        }
+
+        if (TimeLeft is not null)
+        {
+            TimeLeft.Text = "TIME LEFT  " + Framework.FightTimer.ToString("0.0", CultureInfo.InvariantCulture) + " s";
+        }
+    }
+
+    /// <summary>The same fighters on the same stage again.</summary>
+    public virtual void Rematch() => Framework.ShowBattleLoading(Config.ScreenFadeDuration);
+
+    public virtual void ChooseFighters() => Framework.ShowFighterSelection(Config.ScreenFadeDuration);
+
+    public virtual void GoToMainMenu() => Framework.ShowMainMenu();
+
+    protected override void OnBack() => GoToMainMenu();
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+
+namespace ArenaSaga.Fighting.Screens;
+
+/// <summary>Builds the versus after-battle screen: headline, the winner's portrait and name, and the three ways on.</summary>
+public static class VersusAfterBattleScreenBuilder
+{
+    public static T Build<T>(ScreenBuildContext context)
+        where T : VersusAfterBattleScreen, new()
+    {
+        T screen = context.CreateScreen<T>("VersusAfterBattleScreen");
+        Transform root = screen.Transform;
+        UiKit.Backdrop(root, 1.2f);
+        screen.Headline = UiKit.Title("Headline", root, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 110f), "", 84f, UiPalette.Gold);
+        screen.Portrait = UiKit.PortraitFrame("Winner", root, new Vector2(0.5f, 0f), new Vector2(0f, 160f), 240f, UiPalette.Gold);
+        screen.WinnerName = UiKit.Title("WinnerName", root, new Vector2(0.5f, 0f), new Vector2(0f, 424f), new Vector2(600f, 56f), "", 44f, UiPalette.Text);
+        screen.TimeLeft = UiKit.OutlinedLabel("TimeLeft", root, new Vector2(0.5f, 0f), new Vector2(0f, 480f), new Vector2(600f, 34f), "", 26f, UiPalette.Text, 2f);
+        screen.DefaultFocus = UiKit.MenuButton("Rematch", root, new Vector2(0.5f, 1f), new Vector2(-320f, -50f), new Vector2(290f, 62f), "REMATCH", UiPalette.Orange, screen.Rematch, 28f);
+        UiKit.MenuButton("Fighters", root, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(290f, 62f), "FIGHTERS", UiPalette.Teal, screen.ChooseFighters, 28f);
+        UiKit.MenuButton("MainMenu", root, new Vector2(0.5f, 1f), new Vector2(320f, -50f), new Vector2(290f, 62f), "MAIN MENU", UiPalette.Slate, screen.GoToMainMenu, 28f);
+        return screen;
+    }
+}

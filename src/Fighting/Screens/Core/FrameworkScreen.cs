@@ -1,0 +1,89 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Ads;
+
+namespace ArenaSaga.Fighting.Screens;
+
+/// <summary>The base of every framework screen: the framework shows and hides it and calls its screen-shown hook.</summary>
+/// <remarks>
+/// A screen is the root object of its own canvas, hidden while another screen is shown. Derived screens
+/// override <see cref="OnShow"/> and call the base hook from it; one that overrides <see cref="OnFrame"/>
+/// calls the base too, which plays the entrance and turns Esc into <see cref="OnBack"/>.
+/// </remarks>
+public abstract class FrameworkScreen : Behaviour
+{
+    private const float EntranceSeconds = 0.3f;
+    private const float EntranceRise = 26f;
+
+    private double _shownAt;
+    private long _shownFrame;
+
+    /// <summary>The framework that shows this screen; set when the screen is built.</summary>
+    public FightFramework Framework { get; internal set; } = null!;
+
+    public ScreenSlot Slot { get; internal set; }
+
+    /// <summary>True from the moment the framework shows the screen until it hides it.</summary>
+    public bool IsShown { get; internal set; }
+
+    /// <summary>The button that keyboard focus starts on when the screen is shown.</summary>
+    public Button? DefaultFocus { get; set; }
+
+    /// <summary>A content element that rises into place when the screen is shown.</summary>
+    public RectTransform? EntranceContent { get; set; }
+
+    public FightConfiguration Config => Framework.Config;
+
+    /// <summary>Real seconds since the screen was last shown.</summary>
+    protected float SecondsShown => (float)(Clock.RealTime - _shownAt);
+
+    /// <summary>True while keys should act on this screen: shown before this frame, no fade running and no advert covering it.</summary>
+    protected bool AcceptsInput => IsShown && Clock.FrameCount > _shownFrame && !Framework.IsTransitioning && !AdvertManager.IsShowingAdvert;
+
+    /// <summary>The screen-shown hook: focuses the default button and restarts the entrance.</summary>
+    public virtual void OnShow()
+    {
+        _shownAt = Clock.RealTime;
+        _shownFrame = Clock.FrameCount;
+        World.Ui.Focus(DefaultFocus);
+        PlaceEntrance(0f);
+    }
+
+    /// <summary>Called when the framework hides the screen, before its object is deactivated.</summary>
+    public virtual void OnHide()
+    {
+    }
+
+    /// <summary>Esc on this screen; nothing by default.</summary>
+    protected virtual void OnBack()
+    {
+    }
+
+    protected override void OnFrame()
+    {
+        if (EntranceContent is not null && SecondsShown <= EntranceSeconds + 0.05f)
+        {
+            PlaceEntrance(SecondsShown / EntranceSeconds);
+        }
+
+        if (AcceptsInput && Input.WentDown(Key.Escape))
+        {
+            OnBack();
+        }
+    }
+
+    private void PlaceEntrance(float progress)
+    {
+        if (EntranceContent is null)
+        {
+            return;
+        }
+
+        float t = Math.Clamp(progress, 0f, 1f);
+        float eased = 1f - (1f - t) * (1f - t) * (1f - t);
+        Vector2 position = EntranceContent.AnchoredPosition;
+        EntranceContent.AnchoredPosition = new Vector2(position.X, EntranceRise * (1f - eased));
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.UI;
+
+namespace ArenaSaga.Fighting.Screens;
+
+/// <summary>Builds the credits screen: the rolling names between dark bands, and a back button.</summary>
+public static class CreditsRollScreenBuilder
+{
+    private static readonly (string Text, bool Heading)[] s_lines =
+    {
+        ("ARENA SAGA", true),
+        ("", false),
+        ("Game design and programming", true),
+        ("The Arena Saga team", false),
+        ("", false),
+        ("Fighting framework", true),
+        ("Screens, fights and the computer opponents", false),
+        ("", false),
+        ("Engine", true),
+        ("Scenes, physics, animation, drawing and sound", false),
+        ("", false),
+        ("Music and sound", true),
+        ("Synthesised at start-up, every time", false),
+        ("", false),
+        ("Fighters", true),
+        ("Six champions of the arena", false),
+        ("", false),
+        ("Thanks for playing!", true),
+    };
+
+    public static T Build<T>(ScreenBuildContext context)
+        where T : CreditsRollScreen, new()
+    {
+        T screen = context.CreateScreen<T>("CreditsScreen");
+        UiKit.Backdrop(screen.Transform, 1.3f);
+        UiKit.Dimmer(screen.Transform, UiPalette.Night.WithAlpha(0.55f)).RaycastTarget = false;
+        RectTransform roll = UiFactory.CreateElement("Roll", screen.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 10f));
+        roll.Pivot = new Vector2(0.5f, 0f);
+        float y = 0f;
+        foreach ((string text, bool heading) in s_lines)
+        {
+            float size = heading ? 40f : 28f;
+            Color color = heading ? UiPalette.Gold : UiPalette.Text;
+            UiKit.OutlinedLabel("Line", roll.Transform, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(1000f, size + 14f), text, size, color, heading ? 2.5f : 1.5f);
+            y += size + 18f;
+        }
+
+        screen.Roll = roll;
+        screen.RollHeight = y;
+        Image topBand = UiFactory.CreateImage("TopBand", screen.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1600f, 150f), UiPalette.Night, Art.ShapeTextures.VerticalFade);
+        topBand.RaycastTarget = false;
+        Image bottomBand = UiFactory.CreateImage("BottomBand", screen.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1600f, 190f), UiPalette.Night, Art.ShapeTextures.VerticalRise);
+        bottomBand.RaycastTarget = false;
+        UiKit.Title("Title", screen.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(900f, 90f), "CREDITS", 72f, UiPalette.Gold);
+        screen.DefaultFocus = UiKit.MenuButton("Back", screen.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(260f, 56f), "BACK", UiPalette.Slate, screen.GoToMainMenuScreen, 26f);
+        return screen;
+    }
+}

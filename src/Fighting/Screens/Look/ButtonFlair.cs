@@ -1,0 +1,43 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.UI;
+
+namespace ArenaSaga.Fighting.Screens;
+
+/// <summary>Makes a menu button answer the pointer and the keyboard: it grows a little and glows while hovered or focused.</summary>
+public sealed class ButtonFlair : Behaviour
+{
+    private const float LitScale = 1.05f;
+    private const float GrowPerSecond = 0.6f;
+
+    public Button? Target;
+    public SceneObject? Glow;
+    public TextLabel? Caption;
+
+    private float _scale = 1f;
+
+    protected override void OnFrame()
+    {
+        if (Target is null)
+        {
+            return;
+        }
+
+        bool lit = Target.Interactable && (Target.IsHovered || Target.IsFocused);
+        float goal = lit ? LitScale : 1f;
+        _scale = Mathf.MoveTowards(_scale, goal, GrowPerSecond * Clock.RealFrameTime);
+        Transform.LocalScale = new Vector3(_scale, _scale, 1f);
+        Glow?.SetActive(lit);
+        if (Caption is not null)
+        {
+            Caption.Color = Target.Interactable ? UiPalette.Text : UiPalette.TextDim;
+        }
+    }
+
+    protected override void OnDeactivate()
+    {
+        _scale = 1f;
+        Transform.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.UI;
+
+namespace ArenaSaga.Fighting.Screens;
+
+/// <summary>The options screen: music and sound switches and volumes, and the computer's difficulty; saved when the screen closes.</summary>
+public class OptionsScreen : FrameworkScreen
+{
+    public const int VolumeStep = 10;
+
+    public Button? MusicSwitch;
+    public Button? SoundSwitch;
+    public Slider? MusicVolume;
+    public Slider? SoundVolume;
+    public TextLabel? MusicVolumeText;
+    public TextLabel? SoundVolumeText;
+    public Button?[] DifficultyButtons = new Button?[4];
+
+    private static readonly Color s_chosen = new(1.1f, 1.1f, 1.1f);
+    private static readonly Color s_notChosen = new(0.5f, 0.5f, 0.58f);
+
+    private bool _refreshing;
+
+    protected FrameworkSettings Settings => Framework.Settings;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        Refresh();
+    }
+
+    public virtual void ToggleMusic()
+    {
+        Settings.MusicOn = !Settings.MusicOn;
+        if (Framework.CurrentMusic.Length > 0)
+        {
+            Framework.PlayMusic(Framework.CurrentMusic);
+        }
+
+        Refresh();
+    }
+
+    public virtual void ToggleSound()
+    {
+        Settings.SoundOn = !Settings.SoundOn;
+        Refresh();
+    }
+
+    public void ChangeMusicVolume(int delta) => SetMusicVolume(Settings.MusicVolume + delta);
+
+    public void ChangeSoundVolume(int delta) => SetSoundVolume(Settings.SoundVolume + delta);
+
+    public void SetMusicVolume(int percent)
+    {
+        if (_refreshing)
+        {
+            return;
+        }
+
+        Settings.MusicVolume = percent;
+        Refresh();
+    }
+
+    public void SetSoundVolume(int percent)
+    {
+        if (_refreshing)
+        {
+            return;
+        }
+
+        Settings.SoundVolume = percent;
+        Refresh();
+    }
+
+    public virtual void SetDifficulty(Difficulty difficulty)
+    {
+        Settings.Difficulty = difficulty;
+        Refresh();
+    }
+
+    /// <summary>Saves the settings and returns to the main menu.</summary>
+    public virtual void GoBack()
+    {
+        Settings.Save();
+        Framework.ShowMainMenu();
+    }
+
+    protected override void OnBack() => GoBack();
+
+    /// <summary>Brings the controls in line with the stored settings.</summary>
+    protected void Refresh()
+    {
+        _refreshing = true;
+        SetSwitch(MusicSwitch, Settings.MusicOn);
+        SetSwitch(SoundSwitch, Settings.SoundOn);
+        SetVolume(MusicVolume, MusicVolumeText, Settings.MusicVolume);
+        SetVolume(SoundVolume, SoundVolumeText, Settings.SoundVolume);
+        for (int i = 0; i < DifficultyButtons.Length; i++)
+        {
+            if (DifficultyButtons[i] is { } button)
+            {
+                button.NormalColor = i == (int)Settings.Difficulty ? s_chosen : s_notChosen;
+            }
+        }
+
+        _refreshing = false;
+    }
+
+    private static void SetSwitch(Button? button, bool on)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.NormalColor = on ? Color.White : s_notChosen;
+        if (UiKit.CaptionOf(button) is { } caption)
+        {
+            caption.Text = on ? "ON" : "OFF";
+        }
+    }
+
+    private static void SetVolume(Slider? slider, TextLabel? text, int percent)
+    {
+        if (slider is not null)
+        {
+            slider.Value = percent;
+        }
+
+        if (text is not null)
+        {
+            text.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using ArenaSaga.Engine.Prefs;
+
+namespace ArenaSaga.Fighting;
+
+/// <summary>The framework's own player settings (music, sound, volumes, difficulty), kept in the preference store under "fw." keys.</summary>
+/// <remarks>Setters write the store at once; <see cref="Save"/> flushes it (the options screen does so when it closes).</remarks>
+public sealed class FrameworkSettings
+{
+    public const string MusicKey = "fw.music";
+    public const string SoundKey = "fw.sound";
+    public const string MusicVolumeKey = "fw.musicVolume";
+    public const string SoundVolumeKey = "fw.soundVolume";
+    public const string DifficultyKey = "fw.difficulty";
+
+    public const int DefaultMusicVolume = 70;
+    public const int DefaultSoundVolume = 80;
+
+    public bool MusicOn
+    {
+        get => Prefs.GetInt(MusicKey, 1) != 0;
+        set => Prefs.SetInt(MusicKey, value ? 1 : 0);
+    }
+
+    public bool SoundOn
+    {
+        get => Prefs.GetInt(SoundKey, 1) != 0;
+        set => Prefs.SetInt(SoundKey, value ? 1 : 0);
+    }
+
+    /// <summary>Music volume in percent, 0 to 100.</summary>
+    public int MusicVolume
+    {
+        get => Percent(Prefs.GetInt(MusicVolumeKey, DefaultMusicVolume));
+        set => Prefs.SetInt(MusicVolumeKey, Percent(value));
+    }
+
+    /// <summary>Sound-effect volume in percent, 0 to 100.</summary>
+    public int SoundVolume
+    {
+        get => Percent(Prefs.GetInt(SoundVolumeKey, DefaultSoundVolume));
+        set => Prefs.SetInt(SoundVolumeKey, Percent(value));
+    }
+
+    /// <summary>The computer opponent's strength; a stored value out of range reads as the nearest level.</summary>
+    public Difficulty Difficulty
+    {
+        get => (Difficulty)Math.Clamp(Prefs.GetInt(DifficultyKey, (int)Difficulty.Normal), (int)Difficulty.Easy, (int)Difficulty.Expert);
+        set => Prefs.SetInt(DifficultyKey, (int)value);
+    }
+
+    /// <summary>Music gain for the sound system: 0 when music is off.</summary>
+    public float MusicGain => MusicOn ? MusicVolume / 100f : 0f;
+
+    public float SoundGain => SoundOn ? SoundVolume / 100f : 0f;
+
+    public void Save() => Prefs.Save();
+
+    private static int Percent(int value) => Math.Clamp(value, 0, 100);
+}

@@ -1,0 +1,13 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>What the computer opponent holds between presses.</summary>
+internal enum AiPosture : byte
+{
+    Neutral,
+    Toward,
+    Back,
+    Guard,
+    CrouchGuard,
+    Crouch,
+    JumpToward,
+}

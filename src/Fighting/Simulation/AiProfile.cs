@@ -1,0 +1,73 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>The tendencies of a computer opponent; chances are percentages rolled once per situation.</summary>
+public sealed class AiProfile
+{
+    /// <summary>How many steps old the snapshot is that the opponent decides from.</summary>
+    public int ReactionFrames { get; init; }
+
+    /// <summary>Chance to guard an attack it sees coming.</summary>
+    public int GuardPercent { get; init; }
+
+    /// <summary>Chance, when guarding a low attack, to crouch for it instead of guarding standing.</summary>
+    public int LowGuardPercent { get; init; }
+
+    /// <summary>Chance to hit back when the other fighter is stuck in a move's recovery.</summary>
+    public int PunishPercent { get; init; }
+
+    /// <summary>Chance to follow an attack with the next ones of a chain.</summary>
+    public int ComboPercent { get; init; }
+
+    /// <summary>Chance to walk to its preferred distance rather than drift.</summary>
+    public int SpacingPercent { get; init; }
+
+    /// <summary>Chance to attack when a plan is made in range.</summary>
+    public int AttackPercent { get; init; }
+
+    /// <summary>Chance to use a full rage gauge when an opening shows.</summary>
+    public int RagePercent { get; init; }
+
+    /// <summary>Chance to throw a guarding fighter that is close.</summary>
+    public int ThrowPercent { get; init; }
+
+    /// <summary>Chance to jump in when a plan is made from afar.</summary>
+    public int JumpPercent { get; init; }
+
+    /// <summary>Steps a neutral plan (walk, wait, guard) lasts before the next one is made.</summary>
+    public int PlanFrames { get; init; }
+
+    /// <summary>The profile of a difficulty level.</summary>
+    public static AiProfile For(AiDifficulty difficulty) => difficulty switch
+    {
+        AiDifficulty.Beginner => Make(26, 20, 10, 5, 10, 30, 30, 30, 5, 12, 30),
+        AiDifficulty.Easy => Make(20, 35, 25, 20, 30, 45, 35, 45, 10, 10, 24),
+        AiDifficulty.Normal => Make(15, 55, 45, 45, 55, 60, 40, 65, 20, 8, 18),
+        AiDifficulty.Hard => Make(11, 70, 60, 70, 75, 75, 45, 80, 30, 6, 14),
+        AiDifficulty.Expert => Make(8, 82, 75, 88, 90, 85, 50, 95, 40, 5, 10),
+        _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
+    };
+
+    /// <summary>The difficulty of a campaign level: two levels per step, level 1 the easiest, 10 the hardest.</summary>
+    public static AiDifficulty DifficultyForLevel(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 10);
+        return (AiDifficulty)((level - 1) / 2);
+    }
+
+    private static AiProfile Make(int reaction, int guard, int lowGuard, int punish, int combo, int spacing,
+        int attack, int rage, int throwChance, int jump, int plan) => new()
+        {
+            ReactionFrames = reaction,
+            GuardPercent = guard,
+            LowGuardPercent = lowGuard,
+            PunishPercent = punish,
+            ComboPercent = combo,
+            SpacingPercent = spacing,
+            AttackPercent = attack,
+            RagePercent = rage,
+            ThrowPercent = throwChance,
+            JumpPercent = jump,
+            PlanFrames = plan,
+        };
+}

@@ -1,0 +1,237 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>The computer opponent: spaces, guards, punishes, combos and uses rage, from a delayed view of the fight.</summary>
+/// <remarks>
+/// Its only view of the fight is the snapshot <see cref="AiProfile.ReactionFrames"/> steps old from the
+/// history it is handed; it never sees the present step or any input. Each reaction (guard this attack,
+/// punish that recovery, continue this combo) is rolled once when the situation first shows, so the
+/// opponent is steady and readable rather than flickering between choices.
+/// </remarks>
+public sealed class ComputerOpponent : IFighterController
+{
+    private static readonly int s_margin = Units.FromMetres(0.25);
+
+    private readonly int _self;
+    private readonly AiMoveTable _mine;
+    private readonly AiMoveTable _theirs;
+    private readonly AiPlan _plan = new();
+    private readonly AiNeutral _neutral;
+    private DeterministicRandom _random;
+    private MoveId _lastFoeMove;
+    private int _lastFoeMoveFrame;
+    private MoveId _lastOwnMove;
+    private int _lastOwnMoveFrame;
+    private bool _ownMoveJudged;
+    private bool _foeRecoveryJudged;
+    private bool _foeOpeningJudged;
+
+    public ComputerOpponent(int selfIndex, MatchSetup setup, AiProfile profile, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        ArgumentNullException.ThrowIfNull(profile);
+        if (profile.ReactionFrames < 0 || profile.ReactionFrames >= SnapshotHistory.Capacity)
+        {
+            throw new ArgumentOutOfRangeException(nameof(profile), profile.ReactionFrames,
+                $"Reaction must be from 0 to {SnapshotHistory.Capacity - 1} steps.");
+        }
+
+        _self = selfIndex;
+        Profile = profile;
+        _mine = new AiMoveTable(setup.Get(selfIndex));
+        _theirs = new AiMoveTable(setup.Get(1 - selfIndex));
+        _random = new DeterministicRandom(seed);
+        _neutral = new AiNeutral(profile, _mine, _theirs, _plan);
+    }
+
+    public AiProfile Profile { get; }
+
+    /// <summary>The other fighter's style, as this opponent knows it.</summary>
+    internal MoveSet OpponentMoves => _theirs.Setup.Moves;
+
+    public FighterInput NextInput(SnapshotHistory history)
+    {
+        ArgumentNullException.ThrowIfNull(history);
+        ref readonly FightSnapshot seen = ref history.Get(Profile.ReactionFrames);
+        if (seen.Phase is not (FightPhase.Fight or FightPhase.Fighting))
+        {
+            _plan.Clear();
+            return FighterInput.None;
+        }
+
+        FighterSnapshot me = seen.Get(_self);
+        FighterSnapshot foe = seen.Get(1 - _self);
+        int distance = Math.Abs(foe.XUnits - me.XUnits);
+        React(me, foe, distance);
+        if (_plan.IsIdle)
+        {
+            _neutral.Plan(me, foe, distance, ref _random);
+        }
+
+        bool towardRight = foe.XUnits != me.XUnits ? foe.XUnits > me.XUnits : me.Facing > 0;
+        return _plan.Next(towardRight);
+    }
+
+    private void React(in FighterSnapshot me, in FighterSnapshot foe, int distance)
+    {
+        bool newFoeMove = TrackFoeMove(foe);
+        bool ownMoveUnjudged = TrackOwnMove(me);
+        if (ownMoveUnjudged && me.MoveConnected)
+        {
+            ContinueCombo(me, foe);
+        }
+
+        if (newFoeMove)
+        {
+            Defend(foe, distance);
+        }
+
+        if (foe.MovePhase == MovePhase.Recovery && !_foeRecoveryJudged)
+        {
+            _foeRecoveryJudged = true;
+            Punish(foe, distance);
+        }
+
+        if (foe.State is FighterState.Stagger or FighterState.HitStun && !_foeOpeningJudged)
+        {
+            _foeOpeningJudged = true;
+            TryRage(me, distance);
+        }
+        else if (foe.State is not (FighterState.Stagger or FighterState.HitStun))
+        {
+            _foeOpeningJudged = false;
+        }
+    }
+
+    private bool TrackFoeMove(in FighterSnapshot foe)
+    {
+        bool started = foe.Move != MoveId.None && (foe.Move != _lastFoeMove || foe.MoveFrame < _lastFoeMoveFrame);
+        if (started)
+        {
+            _foeRecoveryJudged = false;
+        }
+
+        _lastFoeMove = foe.Move;
+        _lastFoeMoveFrame = foe.MoveFrame;
+        return started;
+    }
+
+    private bool TrackOwnMove(in FighterSnapshot me)
+    {
+        if (me.Move != MoveId.None && (me.Move != _lastOwnMove || me.MoveFrame < _lastOwnMoveFrame))
+        {
+            _ownMoveJudged = false;
+        }
+
+        _lastOwnMove = me.Move;
+        _lastOwnMoveFrame = me.MoveFrame;
+        return me.Move != MoveId.None && !_ownMoveJudged;
+    }
+
+    /// <summary>Once its attack is seen to connect, chains the next one (or rage) when the data allows it.</summary>
+    private void ContinueCombo(in FighterSnapshot me, in FighterSnapshot foe)
+    {
+        _ownMoveJudged = true;
+        bool confirmed = foe.State is FighterState.HitStun or FighterState.Launched;
+        if (!_random.Percent(confirmed ? Profile.ComboPercent : Profile.ComboPercent / 4))
+        {
+            return;
+        }
+
+        MoveData current = _mine[me.Move];
+        if (me.IsRageFull && confirmed && current.CanCancelInto(MoveId.Rage) && _random.Percent(Profile.RagePercent))
+        {
+            QueueNow(AiPress.Rage);
+            return;
+        }
+
+        AiPress next = ChainAfter(me.Move);
+        if (next != AiPress.None && current.CanCancelInto(MoveOf(next)))
+        {
+            QueueNow(next);
+        }
+    }
+
+    /// <summary>Guards an attack it sees starting, if it can still matter by the time it reacts.</summary>
+    private void Defend(in FighterSnapshot foe, int distance)
+    {
+        MoveData move = _theirs[foe.Move];
+        int remaining = move.TotalFrames - foe.MoveFrame - Profile.ReactionFrames;
+        bool threat = move.Id != MoveId.Throw && remaining > 0
+            && distance <= _theirs.Reach(foe.Move) + _mine.HalfWidth + s_margin;
+        if (!threat || !_random.Percent(Profile.GuardPercent))
+        {
+            return;
+        }
+
+        bool crouch = move.Height == AttackHeight.Low && _random.Percent(Profile.LowGuardPercent);
+        _plan.ClearPresses();
+        _plan.Hold(crouch ? AiPosture.CrouchGuard : AiPosture.Guard, remaining + move.BlockStun / 2);
+    }
+
+    /// <summary>Hits back with the strongest move that lands before the other fighter recovers.</summary>
+    private void Punish(in FighterSnapshot foe, int distance)
+    {
+        MoveData move = _theirs[foe.Move];
+        int remaining = move.TotalFrames - foe.MoveFrame - Profile.ReactionFrames;
+        if (remaining <= 0 || foe.IsAirborne || !_random.Percent(Profile.PunishPercent))
+        {
+            return;
+        }
+
+        ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.Punch];
+        foreach (MoveId choice in choices)
+        {
+            if (_mine[choice].Startup < remaining && _mine.Reaches(choice, distance, _theirs.HalfWidth))
+            {
+                _plan.Clear();
+                QueueNow(PressOf(choice));
+                return;
+            }
+        }
+    }
+
+    private void TryRage(in FighterSnapshot me, int distance)
+    {
+        if (me.IsRageFull && me.IsFree && _mine.Reaches(MoveId.Rage, distance, _theirs.HalfWidth)
+            && _random.Percent(Profile.RagePercent))
+        {
+            _plan.Clear();
+            QueueNow(AiPress.Rage);
+        }
+    }
+
+    private void QueueNow(AiPress press)
+    {
+        _plan.ClearPresses();
+        _plan.Queue(press, 0);
+    }
+
+    internal static AiPress ChainAfter(MoveId move) => move switch
+    {
+        MoveId.Punch => AiPress.Kick,
+        MoveId.CrouchAttack => AiPress.Kick,
+        MoveId.Kick => AiPress.Kick | AiPress.Toward,
+        _ => AiPress.None,
+    };
+
+    internal static AiPress PressOf(MoveId move) => move switch
+    {
+        MoveId.Punch => AiPress.Punch,
+        MoveId.Kick => AiPress.Kick,
+        MoveId.Heavy => AiPress.Kick | AiPress.Toward,
+        MoveId.CrouchAttack => AiPress.Kick | AiPress.Down,
+        MoveId.Throw => AiPress.Punch | AiPress.Guard,
+        MoveId.Rage => AiPress.Rage,
+        _ => AiPress.Punch,
+    };
+
+    private static MoveId MoveOf(AiPress press) => press switch
+    {
+        AiPress.Kick => MoveId.Kick,
+        AiPress.Kick | AiPress.Toward => MoveId.Heavy,
+        AiPress.Kick | AiPress.Down => MoveId.CrouchAttack,
+        AiPress.Punch | AiPress.Guard => MoveId.Throw,
+        AiPress.Rage => MoveId.Rage,
+        _ => MoveId.Punch,
+    };
+}

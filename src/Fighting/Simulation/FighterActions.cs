@@ -1,0 +1,172 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>Turns a fighter's buffered presses and held buttons into what it starts doing this step.</summary>
+/// <remarks>
+/// Controls, relative to facing: punch; kick; toward + kick is the heavy attack; down + punch or kick the
+/// crouching attack; guard + punch the throw; punch or kick in the air the jumping attack; rage (when the
+/// gauge is full) the rage move. Up jumps (with toward or back for a forward or back jump), down crouches,
+/// guard guards (with down, crouching), and a double tap of a direction dashes that way.
+/// </remarks>
+internal static class FighterActions
+{
+    public static void Act(Fighter f, bool control, FightEventBuffer events)
+    {
+        if (!control)
+        {
+            if (f.IsFree && f.State != FighterState.Idle)
+            {
+                f.Enter(FighterState.Idle, 0);
+            }
+
+            return;
+        }
+
+        switch (f.State)
+        {
+            case FighterState.Attack:
+                TryCancel(f, events);
+                return;
+            case FighterState.Airborne:
+                TryJumpAttack(f);
+                return;
+            case FighterState.BlockStun:
+                f.Crouching = f.Buffer.IsHeld(InputButtons.Down);
+                return;
+        }
+
+        if (f.IsFree && !TryAttack(f, events, -1))
+        {
+            Locomote(f);
+        }
+    }
+
+    private static void TryCancel(Fighter f, FightEventBuffer events)
+    {
+        if (f.MoveConnected && !f.Airborne)
+        {
+            TryAttack(f, events, f.Moves[f.Move].CancelMask);
+        }
+    }
+
+    /// <summary>Starts the attack the buffer asks for, limited to the moves in <paramref name="allowed"/>.</summary>
+    private static bool TryAttack(Fighter f, FightEventBuffer events, int allowed)
+    {
+        InputBuffer b = f.Buffer;
+        bool punch = b.HasPress(InputButtons.Punch);
+        bool kick = b.HasPress(InputButtons.Kick);
+        if (b.HasPress(InputButtons.Rage) && f.IsRageFull && Allows(allowed, MoveId.Rage))
+        {
+            b.Consume(InputButtons.Rage);
+            f.Rage = 0;
+            Start(f, MoveId.Rage);
+            events.Add(FightEventKind.RageActivated, f.Index, MoveId.Rage, 0, f.XUnits, f.YUnits + f.Moves.StandHeight);
+            return true;
+        }
+
+        if (!punch && !kick)
+        {
+            return false;
+        }
+
+        MoveId move = Choose(f, punch, kick);
+        if (!Allows(allowed, move))
+        {
+            return false;
+        }
+
+        b.Consume(InputButtons.Punch);
+        b.Consume(InputButtons.Kick);
+        Start(f, move);
+        return true;
+    }
+
+    private static MoveId Choose(Fighter f, bool punch, bool kick)
+    {
+        InputBuffer b = f.Buffer;
+        if (punch && b.IsHeld(InputButtons.Guard))
+        {
+            return MoveId.Throw;
+        }
+
+        if (b.IsHeld(InputButtons.Down))
+        {
+            return MoveId.CrouchAttack;
+        }
+
+        if (kick)
+        {
+            return b.IsHeld(Toward(f)) ? MoveId.Heavy : MoveId.Kick;
+        }
+
+        return MoveId.Punch;
+    }
+
+    private static void TryJumpAttack(Fighter f)
+    {
+        InputBuffer b = f.Buffer;
+        if (f.JumpAttackUsed || !(b.HasPress(InputButtons.Punch) || b.HasPress(InputButtons.Kick)))
+        {
+            return;
+        }
+
+        b.Consume(InputButtons.Punch);
+        b.Consume(InputButtons.Kick);
+        f.JumpAttackUsed = true;
+        f.StartMove(MoveId.JumpAttack);
+    }
+
+    private static void Start(Fighter f, MoveId move)
+    {
+        f.StartMove(move);
+        f.VelX = 0;
+    }
+
+    private static void Locomote(Fighter f)
+    {
+        InputBuffer b = f.Buffer;
+        bool toward = b.IsHeld(Toward(f));
+        bool back = b.IsHeld(Back(f));
+        if (b.HasDash(f.Facing) || b.HasDash(-f.Facing))
+        {
+            bool forwardDash = b.HasDash(f.Facing);
+            b.ConsumeDash();
+            f.Enter(forwardDash ? FighterState.Dash : FighterState.BackDash,
+                forwardDash ? f.Moves.DashFrames : f.Moves.BackDashFrames);
+            return;
+        }
+
+        bool down = b.IsHeld(InputButtons.Down);
+        if (b.IsHeld(InputButtons.Guard))
+        {
+            SetLocomotion(f, down ? FighterState.CrouchGuard : FighterState.Guard);
+            return;
+        }
+
+        if (b.IsHeld(InputButtons.Up))
+        {
+            f.JumpDirection = toward ? f.Facing : back ? -f.Facing : 0;
+            f.Enter(FighterState.JumpSquat, f.Moves.JumpSquatFrames);
+            return;
+        }
+
+        SetLocomotion(f, down ? FighterState.Crouch
+            : toward ? FighterState.WalkForward
+            : back ? FighterState.WalkBack
+            : FighterState.Idle);
+    }
+
+    /// <summary>Keeps the state (and its frame count, for looping animations) when it does not change.</summary>
+    private static void SetLocomotion(Fighter f, FighterState next)
+    {
+        if (next != f.State)
+        {
+            f.Enter(next, 0);
+        }
+    }
+
+    private static bool Allows(int allowed, MoveId move) => (allowed & MoveData.MaskOf(move)) != 0;
+
+    private static InputButtons Toward(Fighter f) => f.Facing > 0 ? InputButtons.Right : InputButtons.Left;
+
+    private static InputButtons Back(Fighter f) => f.Facing > 0 ? InputButtons.Left : InputButtons.Right;
+}

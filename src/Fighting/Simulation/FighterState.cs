@@ -1,0 +1,26 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>What a fighter's body is doing; with the move and its frame this is the pose to animate.</summary>
+public enum FighterState : byte
+{
+    Idle,
+    WalkForward,
+    WalkBack,
+    Dash,
+    BackDash,
+    Crouch,
+    JumpSquat,
+    Airborne,
+    Landing,
+    Guard,
+    CrouchGuard,
+    Attack,
+    HitStun,
+    BlockStun,
+    Launched,
+    KnockedDown,
+    WakeUp,
+    Stagger,
+    Victory,
+    Defeat,
+}

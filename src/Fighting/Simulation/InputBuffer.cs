@@ -1,0 +1,117 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>Remembers one player's recent presses for a few steps, so a press made slightly early still counts.</summary>
+/// <remarks>
+/// A press is the step a button goes down. It stays usable on that step and the next
+/// <see cref="BufferFrames"/> steps, until a move uses it: a press made up to six steps before the fighter
+/// is free comes out on its first free step. Ageing stops during hit-stop, so a press made
+/// in the freeze is kept for the first step after it. Two presses of the same direction within
+/// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way.
+/// </remarks>
+internal sealed class InputBuffer
+{
+    public const int BufferFrames = 6;
+    public const int DoubleTapFrames = 12;
+
+    private const int Never = int.MaxValue / 2;
+    private const int DashLeftSlot = 8;
+    private const int DashRightSlot = 9;
+
+    private readonly int[] _pressAge = new int[10];
+    private readonly int[] _tapAge = new int[2];
+    private InputButtons _previous;
+
+    public InputBuffer()
+    {
+        Clear();
+    }
+
+    /// <summary>The buttons held on the latest step.</summary>
+    public InputButtons Held { get; private set; }
+
+    /// <summary>Registers this step's input: new presses start at age 0.</summary>
+    public void Register(FighterInput input)
+    {
+        Held = input.Held;
+        InputButtons pressed = input.Held & ~_previous;
+        _previous = input.Held;
+        for (int bit = 0; bit < 8; bit++)
+        {
+            if (((int)pressed & (1 << bit)) != 0)
+            {
+                _pressAge[bit] = 0;
+            }
+        }
+
+        RegisterTap(pressed, InputButtons.Left, 0, DashLeftSlot);
+        RegisterTap(pressed, InputButtons.Right, 1, DashRightSlot);
+    }
+
+    /// <summary>Ages every press by one step; call once per step in which the fighters moved.</summary>
+    public void Age()
+    {
+        for (int i = 0; i < _pressAge.Length; i++)
+        {
+            _pressAge[i] = Math.Min(_pressAge[i] + 1, Never);
+        }
+
+        _tapAge[0] = Math.Min(_tapAge[0] + 1, Never);
+        _tapAge[1] = Math.Min(_tapAge[1] + 1, Never);
+    }
+
+    public bool IsHeld(InputButtons buttons) => (Held & buttons) == buttons;
+
+    /// <summary>True while an unused press of the (single) button is in the buffer.</summary>
+    public bool HasPress(InputButtons button) => _pressAge[SlotOf(button)] <= BufferFrames;
+
+    public void Consume(InputButtons button) => _pressAge[SlotOf(button)] = Never;
+
+    /// <summary>True while a dash request toward screen right (+1) or left (−1) is buffered.</summary>
+    public bool HasDash(int direction) => _pressAge[direction > 0 ? DashRightSlot : DashLeftSlot] <= BufferFrames;
+
+    public void ConsumeDash()
+    {
+        _pressAge[DashLeftSlot] = Never;
+        _pressAge[DashRightSlot] = Never;
+    }
+
+    /// <summary>Forgets every press, and treats the buttons held now as already pressed (no press on release of a pause).</summary>
+    public void Clear()
+    {
+        Array.Fill(_pressAge, Never);
+        _tapAge[0] = _tapAge[1] = Never;
+        _previous = Held;
+    }
+
+    /// <summary>Mixes the buffer's state into a running hash.</summary>
+    public ulong Hash(ulong hash)
+    {
+        foreach (int age in _pressAge)
+        {
+            hash = StateHash.Mix(hash, age);
+        }
+
+        hash = StateHash.Mix(hash, _tapAge[0]);
+        hash = StateHash.Mix(hash, _tapAge[1]);
+        return StateHash.Mix(hash, (int)_previous);
+    }
+
+    private void RegisterTap(InputButtons pressed, InputButtons direction, int tapSlot, int dashSlot)
+    {
+        if ((pressed & direction) == 0)
+        {
+            return;
+        }
+
+        if (_tapAge[tapSlot] < DoubleTapFrames)
+        {
+            _pressAge[dashSlot] = 0;
+            _tapAge[tapSlot] = Never;
+            return;
+        }
+
+        _tapAge[tapSlot] = 0;
+    }
+
+    private static int SlotOf(InputButtons button) => System.Numerics.BitOperations.TrailingZeroCount((uint)button);
+}

@@ -1,0 +1,68 @@
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>The fighting styles of the game, loaded from content/moves.json and looked up by name.</summary>
+public sealed class MoveLibrary
+{
+    private readonly MoveSet[] _sets;
+
+    public MoveLibrary(IReadOnlyList<MoveSet> sets)
+    {
+        ArgumentNullException.ThrowIfNull(sets);
+        _sets = new MoveSet[sets.Count];
+        for (int i = 0; i < sets.Count; i++)
+        {
+            _sets[i] = sets[i];
+        }
+    }
+
+    /// <summary>The styles in file order.</summary>
+    public IReadOnlyList<MoveSet> Sets => _sets;
+
+    /// <summary>Reads and validates a move file; a broken file throws <see cref="MoveDataException"/>.</summary>
+    public static MoveLibrary Load(string path)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (IOException error)
+        {
+            throw new MoveDataException(path, "(file)", "(file)", "cannot be read: " + error.Message, error);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new MoveDataException(path, "(file)", "(file)", "cannot be read: " + error.Message, error);
+        }
+
+        return Parse(json, path);
+    }
+
+    /// <summary>Validates move JSON; <paramref name="fileName"/> only names the source in error messages.</summary>
+    public static MoveLibrary Parse(string json, string fileName) => MoveLibraryLoader.Parse(json, fileName);
+
+    /// <summary>The style of that name; throws with the known names when there is none.</summary>
+    public MoveSet Find(string name)
+    {
+        foreach (MoveSet set in _sets)
+        {
+            if (set.Name == name)
+            {
+                return set;
+            }
+        }
+
+        throw new KeyNotFoundException($"No move set named \"{name}\"; known: {KnownNames()}.");
+    }
+
+    private string KnownNames()
+    {
+        string[] names = new string[_sets.Length];
+        for (int i = 0; i < _sets.Length; i++)
+        {
+            names[i] = _sets[i].Name;
+        }
+
+        return string.Join(", ", names);
+    }
+}

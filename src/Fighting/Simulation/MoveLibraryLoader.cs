@@ -1,0 +1,217 @@
+using System.Text.Json;
+
+namespace ArenaSaga.Fighting.Simulation;
+
+/// <summary>Turns the JSON of a move file into checked move sets (metres and seconds become units and steps).</summary>
+internal static class MoveLibraryLoader
+{
+    private static readonly (string Key, MoveId Id)[] s_moveKeys =
+    {
+        ("punch", MoveId.Punch),
+        ("kick", MoveId.Kick),
+        ("heavy", MoveId.Heavy),
+        ("crouchAttack", MoveId.CrouchAttack),
+        ("jumpAttack", MoveId.JumpAttack),
+        ("throw", MoveId.Throw),
+        ("rage", MoveId.Rage),
+    };
+
+    public static MoveLibrary Parse(string json, string file)
+    {
+        using JsonDocument document = OpenDocument(json, file);
+        var root = new ContentReader(file, "(root)", string.Empty, document.RootElement);
+        root.RejectUnknown("moveSets");
+        JsonElement list = root.Require("moveSets");
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
+        {
+            throw root.Fail("moveSets", "must be a non-empty list of move sets");
+        }
+
+        var sets = new List<MoveSet>();
+        int index = 0;
+        foreach (JsonElement element in list.EnumerateArray())
+        {
+            MoveSet set = ReadSet(file, index, element);
+            if (sets.Exists(existing => existing.Name == set.Name))
+            {
+                throw new MoveDataException(file, $"moveSets[{index}] \"{set.Name}\"", "name", "is used by an earlier move set");
+            }
+
+            sets.Add(set);
+            index++;
+        }
+
+        return new MoveLibrary(sets);
+    }
+
+    private static JsonDocument OpenDocument(string json, string file)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException error)
+        {
+            string where = $"line {error.LineNumber + 1}, position {error.BytePositionInLine + 1}";
+            throw new MoveDataException(file, "(root)", "(syntax)", "is not valid JSON at " + where, error);
+        }
+    }
+
+    private static MoveSet ReadSet(string file, int index, JsonElement element)
+    {
+        string entry = $"moveSets[{index}]";
+        var set = new ContentReader(file, entry, string.Empty, element);
+        string name = set.Text("name");
+        set = new ContentReader(file, $"{entry} \"{name}\"", string.Empty, element);
+        set.RejectUnknown("name", "body", "walk", "walkBack", "dash", "backDash", "jump", "moves");
+
+        ContentReader body = set.Object("body");
+        body.RejectUnknown("halfWidth", "standHeight", "crouchHeight");
+        double standHeight = body.Number("standHeight", 0.5, 3.0);
+        ContentReader dash = set.Object("dash");
+        dash.RejectUnknown("speed", "frames");
+        ContentReader backDash = set.Object("backDash");
+        backDash.RejectUnknown("speed", "frames");
+        ContentReader jump = set.Object("jump");
+        jump.RejectUnknown("up", "forward", "squatFrames", "landingFrames", "gravity");
+
+        return new MoveSet(name, ReadMoves(set.Object("moves")))
+        {
+            HalfWidth = Units.FromMetres(body.Number("halfWidth", 0.1, 1.0)),
+            StandHeight = Units.FromMetres(standHeight),
+            CrouchHeight = Units.FromMetres(body.Number("crouchHeight", 0.3, standHeight)),
+            WalkSpeed = Units.FromMetresPerSecond(set.Number("walk", 0.1, 10.0)),
+            WalkBackSpeed = Units.FromMetresPerSecond(set.Number("walkBack", 0.1, 10.0)),
+            DashSpeed = Units.FromMetresPerSecond(dash.Number("speed", 0.5, 30.0)),
+            DashFrames = dash.Integer("frames", 1, 60),
+            BackDashSpeed = Units.FromMetresPerSecond(backDash.Number("speed", 0.5, 30.0)),
+            BackDashFrames = backDash.Integer("frames", 1, 60),
+            JumpUpSpeed = Units.FromMetresPerSecond(jump.Number("up", 1.0, 30.0)),
+            JumpForwardSpeed = Units.FromMetresPerSecond(jump.Number("forward", 0.0, 20.0)),
+            JumpSquatFrames = jump.Integer("squatFrames", 1, 20),
+            LandingFrames = jump.Integer("landingFrames", 0, 30),
+            Gravity = Units.FromMetresPerSecondSquared(jump.Number("gravity", 2.0, 100.0)),
+        };
+    }
+
+    private static MoveData[] ReadMoves(ContentReader moves)
+    {
+        var keys = new string[s_moveKeys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i] = s_moveKeys[i].Key;
+        }
+
+        moves.RejectUnknown(keys);
+        var result = new MoveData[s_moveKeys.Length];
+        for (int i = 0; i < s_moveKeys.Length; i++)
+        {
+            result[i] = ReadMove(moves.Object(s_moveKeys[i].Key), s_moveKeys[i].Id);
+        }
+
+        return result;
+    }
+
+    private static MoveData ReadMove(ContentReader move, MoveId id)
+    {
+        move.RejectUnknown(
+            "startup", "active", "recovery", "damage", "hitStun", "blockStun", "hitStop", "pushBack", "height",
+            "hitbox", "guardDamage", "chip", "cancelInto", "knockDown", "launch", "lunge", "invulnerable");
+        bool knockDown = move.OptionalBoolean("knockDown", false);
+        (int launchUp, int launchBack) = ReadLaunch(move, knockDown);
+        return new MoveData
+        {
+            Id = id,
+            Startup = move.Integer("startup", 1, 60),
+            Active = move.Integer("active", 1, 30),
+            Recovery = move.Integer("recovery", 0, 90),
+            Damage = move.Integer("damage", 0, 1000),
+            HitStun = move.Integer("hitStun", 0, 120),
+            BlockStun = move.Integer("blockStun", 0, 120),
+            HitStop = move.Integer("hitStop", 0, 30),
+            PushBack = Units.FromMetres(move.Number("pushBack", 0.0, 3.0)),
+            Height = ReadHeight(move),
+            Box = ReadBox(move.Object("hitbox")),
+            GuardDamage = move.Integer("guardDamage", 0, 2000),
+            ChipPercent = move.OptionalInteger("chip", 0, 100, 0),
+            CancelMask = ReadCancels(move),
+            KnockDown = knockDown,
+            LaunchUp = launchUp,
+            LaunchBack = launchBack,
+            Lunge = Units.FromMetresPerSecond(move.OptionalNumber("lunge", -5.0, 10.0, 0.0)),
+            InvulnerableFrames = move.OptionalInteger("invulnerable", 0, 60, 0),
+        };
+    }
+
+    private static (int Up, int Back) ReadLaunch(ContentReader move, bool knockDown)
+    {
+        if (!move.Has("launch"))
+        {
+            return (0, 0);
+        }
+
+        if (!knockDown)
+        {
+            throw move.Fail("launch", "is only allowed on a move with \"knockDown\": true");
+        }
+
+        ContentReader launch = move.Object("launch");
+        launch.RejectUnknown("up", "back");
+        return (Units.FromMetresPerSecond(launch.Number("up", 0.0, 20.0)),
+            Units.FromMetresPerSecond(launch.Number("back", -10.0, 20.0)));
+    }
+
+    private static AttackHeight ReadHeight(ContentReader move) => move.Text("height") switch
+    {
+        "high" => AttackHeight.High,
+        "mid" => AttackHeight.Mid,
+        "low" => AttackHeight.Low,
+        string other => throw move.Fail("height", $"must be \"high\", \"mid\" or \"low\", found \"{other}\""),
+    };
+
+    private static HitBox ReadBox(ContentReader box)
+    {
+        box.RejectUnknown("forward", "up", "width", "height");
+        return new HitBox(
+            Units.FromMetres(box.Number("forward", -1.0, 3.0)),
+            Units.FromMetres(box.Number("up", 0.0, 3.0)),
+            Units.FromMetres(box.Number("width", 0.05, 3.0) / 2),
+            Units.FromMetres(box.Number("height", 0.05, 3.0) / 2));
+    }
+
+    private static int ReadCancels(ContentReader move)
+    {
+        if (!move.Has("cancelInto"))
+        {
+            return 0;
+        }
+
+        JsonElement list = move.Require("cancelInto");
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            throw move.Fail("cancelInto", "must be a list of move names");
+        }
+
+        int mask = 0;
+        foreach (JsonElement item in list.EnumerateArray())
+        {
+            mask |= MoveData.MaskOf(FindMove(move, item));
+        }
+
+        return mask;
+    }
+
+    private static MoveId FindMove(ContentReader move, JsonElement item)
+    {
+        string? name = item.ValueKind == JsonValueKind.String ? item.GetString() : item.GetRawText();
+        foreach ((string key, MoveId id) in s_moveKeys)
+        {
+            if (key == name)
+            {
+                return id;
+            }
+        }
+
+        throw move.Fail("cancelInto", $"names an unknown move \"{name}\"");
+    }
+}

@@ -1,0 +1,45 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting;
+
+namespace ArenaSaga.Game.ContentTables;
+
+/// <summary>The game's content tables (content/*.json), loaded and checked once at start-up.</summary>
+/// <remarks>A broken file throws a <see cref="ContentException"/> naming the file, the entry and the field; nothing on disk changes.</remarks>
+public sealed class GameContent
+{
+    private static GameContent? s_current;
+
+    static GameContent() => ClassWideState.Register(static () => s_current = null);
+
+    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages)
+    {
+        Fighters = fighters;
+        Stages = stages;
+    }
+
+    public IReadOnlyList<FighterDefinition> Fighters { get; }
+
+    public IReadOnlyList<StageDefinition> Stages { get; }
+
+    /// <summary>The folder the game reads its content from: "content" beside the executable.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The content of this run, loaded from <see cref="DefaultDirectory"/> on first use.</summary>
+    public static GameContent Current => s_current ??= Load(DefaultDirectory);
+
+    /// <summary>Loads and checks every content file of the folder (start-up calls this before the first scene).</summary>
+    public static GameContent Load(string directory)
+    {
+        string shownFolder = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
+        IReadOnlyList<FighterDefinition> fighters = FighterContent.Read(Path.Combine(directory, FighterContent.FileName), shownFolder + "/" + FighterContent.FileName);
+        IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
+        return new GameContent(fighters, stages);
+    }
+
+    /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>
+    public static GameContent LoadCurrent(string? directory = null)
+    {
+        s_current = Load(directory ?? DefaultDirectory);
+        return s_current;
+    }
+}

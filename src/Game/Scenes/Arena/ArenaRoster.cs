@@ -1,0 +1,35 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting;
+using ArenaSaga.Game.ContentTables;
+
+namespace ArenaSaga.Game.Scenes.Arena;
+
+/// <summary>Makes the framework's fighter and stage lists from the content tables, one record per step so loading can report progress.</summary>
+public sealed class ArenaRoster
+{
+    private readonly List<FighterRecord> _fighters = new();
+    private readonly List<StageRecord> _stages = new();
+
+    public IReadOnlyList<FighterRecord> Fighters => _fighters;
+
+    public IReadOnlyList<StageRecord> Stages => _stages;
+
+    /// <summary>Creates the records; yields after each one.</summary>
+    public IEnumerable<int> Build(GameContent content)
+    {
+        SceneObject templates = FightRoster.CreateTemplateRoot();
+        foreach (FighterDefinition fighter in content.Fighters)
+        {
+            _fighters.Add(FightRoster.CreateFighter(fighter, templates.Transform));
+            yield return _fighters.Count;
+        }
+
+        foreach (StageDefinition stage in content.Stages)
+        {
+            _stages.Add(FightRoster.CreateStage(stage));
+            yield return _fighters.Count + _stages.Count;
+        }
+    }
+
+    public FightConfiguration CreateConfiguration() => new(_fighters, _stages);
+}

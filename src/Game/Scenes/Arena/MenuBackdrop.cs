@@ -1,0 +1,27 @@
+using ArenaSaga.Engine.Core;
+
+namespace ArenaSaga.Game.Scenes.Arena;
+
+/// <summary>The menus' 3D backdrop: the turning showcase arena with its sun and camera, gathered under one object the framework hides during fights.</summary>
+public static class MenuBackdrop
+{
+    public const string Name = "MenuStage";
+
+    public static SceneObject Build(World world)
+    {
+        Scene scene = world.CreationScene;
+        int rootsBefore = scene.Roots.Count;
+        ShowcaseArena.Build(world, "Backdrop");
+        var stage = new SceneObject(Name);
+        for (int i = scene.Roots.Count - 1; i >= rootsBefore; i--)
+        {
+            SceneObject root = scene.Roots[i];
+            if (root != stage)
+            {
+                root.Transform.SetParent(stage.Transform, keepWorldPose: true);
+            }
+        }
+
+        return stage;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Game.Scenes.Sandbox;
+
+/// <summary>Small builders the sandbox uses for every rendered part: a mesh with a flat colour at a local pose.</summary>
+public static class SandboxParts
+{
+    public static SceneObject Part(Transform? parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color colour, Quaternion? rotation = null)
+    {
+        var part = new SceneObject(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        part.AddComponent<MeshFilter>().Mesh = mesh;
+        part.AddComponent<MeshRenderer>().Material = MaterialCache.Get(colour);
+        return part;
+    }
+
+    public static Quaternion Yaw(float degrees) => Mathf.FromEuler(0f, degrees, 0f);
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Engine.VirtualCameras;
+using ArenaSaga.Game.Scenes.Sandbox;
+
+namespace ArenaSaga.Game.Scenes;
+
+/// <summary>The engine's test ground, reached only by name: particles, flickering lights, fog, detail levels, blob shadows, combined props and virtual cameras.</summary>
+public sealed class SandboxSceneBuilder : SceneBuilder
+{
+    public const string SceneName = "Sandbox";
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(World world)
+    {
+        SetLook(world.Rendering.Settings);
+        AddSun();
+        SandboxGround.Build();
+        yield return 0.1f;
+
+        (SceneObject separate, SceneObject combined) = SandboxProps.Build(seed: 11);
+        yield return 0.6f;
+
+        AddPlaza();
+        AddDetailedTrees();
+        Transform wanderer = AddMovers();
+        yield return 0.8f;
+
+        VirtualCamera[] cameras = AddCameras(wanderer);
+        AddHud(separate, combined, cameras);
+        yield return 1f;
+    }
+
+    private static void SetLook(RenderSettings settings)
+    {
+        settings.Reset();
+        settings.AmbientColor = new Color(0.52f, 0.56f, 0.68f);
+        settings.Sky = true;
+        settings.SkyTop = SandboxPalette.SkyTop;
+        settings.SkyHorizon = SandboxPalette.SkyHorizon;
+        settings.Fog = true;
+        settings.FogColor = SandboxPalette.SkyHorizon;
+        settings.FogStart = 30f;
+        settings.FogEnd = 110f;
+    }
+
+    private static void AddSun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Mathf.FromEuler(48f, -35f, 0f);
+        Light light = sun.AddComponent<Light>();
+        light.Color = new Color(1f, 0.96f, 0.88f);
+        light.Intensity = 0.95f;
+    }
+
+    private static void AddPlaza()
+    {
+        SandboxFires.Campfire(Vector3.Zero);
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f + MathF.PI / 8f;
+            SandboxFires.Torch(new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 7.5f);
+        }
+    }
+
+    private static void AddDetailedTrees()
+    {
+        var grove = new SceneObject("Grove");
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = i * MathF.PI * 2f / 10f + 0.3f;
+            if (MathF.Cos(angle) > 0.8f)
+            {
+                continue;
+            }
+
+            SandboxTrees.DetailedTree(grove.Transform, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 12f, 1f + 0.15f * (i % 3));
+        }
+    }
+
+    /// <summary>People walking round the plaza and a bouncing ball, each with a blob shadow; returns the first walker.</summary>
+    private static Transform AddMovers()
+    {
+        Color[] shirts = { new(0.9f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.95f), new(0.95f, 0.75f, 0.2f) };
+        Transform? first = null;
+        for (int i = 0; i < shirts.Length; i++)
+        {
+            SceneObject walker = SandboxParts.Part(null, "Walker", PrimitiveMeshes.Capsule, Vector3.Zero, new Vector3(0.6f, 0.5f, 0.6f), shirts[i]);
+            SandboxParts.Part(walker.Transform, "Head", PrimitiveMeshes.Sphere, new Vector3(0f, 1.3f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Color(0.98f, 0.8f, 0.65f));
+            Wanderer wander = walker.AddComponent<Wanderer>();
+            wander.Radius = 4f + i * 1.1f;
+            wander.Speed = i % 2 == 0 ? 1.4f : -1.1f;
+            wander.StartAngle = i * 120f;
+            walker.AddComponent<BlobShadow>().Size = 1.1f;
+            first ??= walker.Transform;
+        }
+
+        SceneObject ball = SandboxParts.Part(null, "Ball", PrimitiveMeshes.Sphere, new Vector3(-5f, 0.5f, 4.5f), Vector3.One, new Color(0.95f, 0.45f, 0.75f));
+        ball.AddComponent<Bouncer>();
+        ball.AddComponent<BlobShadow>().Size = 1.2f;
+        return first!;
+    }
+
+    private static VirtualCamera[] AddCameras(Transform wanderer)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.FarClip = 300f;
+        cameraObject.AddComponent<CameraDirector>().BlendTime = 1.2f;
+
+        var lookTarget = new SceneObject("Look target");
+        lookTarget.Transform.Position = new Vector3(0f, 1.2f, 0f);
+        var pivot = new SceneObject("Orbit pivot");
+        pivot.AddComponent<Spin>().DegreesPerSecond = 7f;
+
+        VirtualCamera overview = AddVirtualCamera("Overview", pivot.Transform, lookTarget.Transform, new Vector3(0f, 9f, -24f), 50f);
+        overview.Damping = 0f;
+        VirtualCamera fire = AddVirtualCamera("Campfire", null, lookTarget.Transform, Vector3.Zero, 45f);
+        fire.Transform.Position = new Vector3(-4.5f, 2.2f, -5.5f);
+        VirtualCamera follow = AddVirtualCamera("Walker", wanderer, wanderer, new Vector3(0f, 2.2f, -4.5f), 60f);
+        follow.Damping = 0.35f;
+        follow.AimDamping = 0.1f;
+        return new[] { overview, fire, follow };
+    }
+
+    private static VirtualCamera AddVirtualCamera(string name, Transform? follow, Transform? lookAt, Vector3 offset, float fieldOfView)
+    {
+        var rig = new SceneObject(name);
+        VirtualCamera camera = rig.AddComponent<VirtualCamera>();
+        camera.Follow = follow;
+        camera.LookAt = lookAt;
+        camera.FollowOffset = offset;
+        camera.FieldOfView = fieldOfView;
+        return camera;
+    }
+
+    private static void AddHud(SceneObject separate, SceneObject combined, VirtualCamera[] cameras)
+    {
+        Canvas canvas = UiFactory.CreateCanvas("Sandbox HUD");
+        var topLeft = new Vector2(0f, 0f);
+        UiFactory.CreateImage("Backing", canvas.Transform, topLeft, new Vector2(10f, 34f), new Vector2(600f, 64f), new Color(0.05f, 0.08f, 0.15f, 0.45f));
+        UiFactory.CreateLabel("Keys", canvas.Transform, topLeft, new Vector2(20f, 40f), new Vector2(900f, 30f), "C combine props   V next camera   Q / E quality", 20f, Color.White, TextAnchor.UpperLeft);
+        TextLabel status = UiFactory.CreateLabel("Status", canvas.Transform, topLeft, new Vector2(20f, 68f), new Vector2(900f, 30f), "", 20f, new Color(1f, 0.92f, 0.5f), TextAnchor.UpperLeft);
+
+        var controls = new SceneObject("Sandbox controls");
+        PropCombineToggle toggle = controls.AddComponent<PropCombineToggle>();
+        toggle.Separate = separate;
+        toggle.Combined = combined;
+        SandboxControls keys = controls.AddComponent<SandboxControls>();
+        keys.Props = toggle;
+        keys.Cameras = cameras;
+        keys.Status = status;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using ArenaSaga.Engine.Gui;
+using ArenaSaga.WindowKit;
+
+namespace ArenaSaga.Game.Scenes.Toolkit;
+
+/// <summary>The gallery's table: 200 fighters with a header, widths learnt from it, and a selectable row.</summary>
+public sealed class TablePanel
+{
+    public const int TableId = 1;
+    public const int RowCount = 200;
+    private static readonly string[] s_names = { "Kai", "Mira", "Bront", "Sable", "Juno", "Taro", "Vex", "Orla" };
+    private static readonly string[] s_classes = { "Brawler", "Striker", "Heavy", "Agile", "Balanced" };
+
+    private readonly string[] _index = new string[RowCount];
+    private readonly string[] _name = new string[RowCount];
+    private readonly string[] _class = new string[RowCount];
+    private readonly string[] _power = new string[RowCount];
+    private readonly CachedText _selectedText = new("Selected row: ");
+
+    public TablePanel()
+    {
+        for (int i = 0; i < RowCount; i++)
+        {
+            _index[i] = (i + 1).ToString(CultureInfo.InvariantCulture);
+            _name[i] = s_names[i % s_names.Length] + " " + (i / s_names.Length + 1).ToString(CultureInfo.InvariantCulture);
+            _class[i] = s_classes[(i * 7) % s_classes.Length];
+            _power[i] = (40 + (i * 37) % 61).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public int SelectedRow { get; private set; } = -1;
+
+    public void Draw()
+    {
+        Style selected = Gui.Skin.GetStyle(ToolkitSkin.SelectedRowStyle);
+        UIElements.BeginTable(TableId);
+        UIElements.BeginTableHeader();
+        UIElements.TableColumn("#", 50f);
+        UIElements.TableColumn("Name", 150f);
+        UIElements.TableColumn("Class", 110f);
+        UIElements.TableColumn("Power");
+        UIElements.EndTableHeader();
+        UIElements.BeginTableBody(300f);
+        for (int i = 0; i < RowCount; i++)
+        {
+            RectInteraction row = UIElements.BeginTableRow();
+            UIElements.TableColumn(_index[i]);
+            UIElements.TableColumn(_name[i]);
+            UIElements.TableColumn(_class[i]);
+            UIElements.TableColumn(_power[i]);
+            UIElements.EndTableRow();
+            SelectedRow = row.Click ? i : SelectedRow;
+            if (i == SelectedRow && GuiEvent.IsRepaint)
+            {
+                Gui.Box(Layout.GetLastRect(), "", selected);
+            }
+        }
+
+        UIElements.EndTableBody();
+        UIElements.EndTable();
+        UIElements.Label(SelectedRow < 0 ? "Click a row to select it" : _selectedText.For(SelectedRow + 1));
+    }
+}

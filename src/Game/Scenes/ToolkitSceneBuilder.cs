@@ -1,0 +1,20 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Scenes.Toolkit;
+
+namespace ArenaSaga.Game.Scenes;
+
+/// <summary>Scene 4: the window toolkit's gallery.</summary>
+public sealed class ToolkitSceneBuilder : SceneBuilder
+{
+    public const string SceneName = "Toolkit";
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(World world)
+    {
+        ShowcaseArena.Build(world, "Backdrop");
+        yield return 0.5f;
+        new SceneObject("ToolkitGallery").AddComponent<ToolkitGallery>();
+        yield return 1f;
+    }
+}

@@ -1,0 +1,82 @@
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Desktop.Tests;
+
+/// <summary>The fighting framework's screens in a real window: each is drawn, logged as shown, and has its landmarks where they belong.</summary>
+public sealed class ArenaWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "arena-saga-arena-" + Guid.NewGuid().ToString("N"));
+
+    public ArenaWindowTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("MainMenu", 520, 288, "orange")]
+    [InlineData("FighterSelection", 50, 170, "blue")]
+    [InlineData("FighterSelection", 1230, 170, "red")]
+    [InlineData("StageSelection", 560, 672, "orange")]
+    public void ScreenIsDrawnWithItsLandmark(string screen, int x, int y, string colour)
+    {
+        string shot = Path.Combine(_folder, screen + ".png");
+        string log = Path.Combine(_folder, "run.log");
+
+        (int exitCode, string output) = GameProcess.Run("--scene", "Arena", "--screen", screen, "--frames", "90", "--screenshot", shot + "@80",
+            "--log", log, "--prefs", Path.Combine(_folder, "prefs.json"), "--no-ads");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        Assert.Contains("screen " + screen, File.ReadAllText(log), StringComparison.Ordinal);
+        Texture picture = TextureLoader.LoadPng(shot);
+        Assert.True(DistinctColours(picture) > 200, "the picture is nearly blank");
+        Color patch = Average(picture, x, y);
+        Assert.True(Looks(patch, colour), $"expected {colour} at ({x}, {y}), got {patch}");
+    }
+
+    [Fact]
+    public void UnknownScreenIsAUsageError()
+    {
+        (int exitCode, string output) = GameProcess.Run("--scene", "Arena", "--screen", "Lobby", "--headless", "--frames", "1");
+        Assert.True(exitCode == 2, $"exit code {exitCode}: {output}");
+        Assert.Contains("no screen 'Lobby'", output, StringComparison.Ordinal);
+    }
+
+    private static bool Looks(Color c, string colour) => colour switch
+    {
+        "orange" => c.R > 0.75f && c.G > 0.35f && c.G < 0.8f && c.B < 0.4f,
+        "blue" => c.B > 0.7f && c.B > c.R + 0.3f,
+        "red" => c.R > 0.7f && c.R > c.B + 0.3f && c.R > c.G + 0.3f,
+        _ => false,
+    };
+
+    private static int DistinctColours(Texture picture)
+    {
+        var colours = new HashSet<Color32>();
+        for (int i = 0; i < picture.Pixels.Length; i += 7)
+        {
+            colours.Add(picture.Pixels[i]);
+        }
+
+        return colours.Count;
+    }
+
+    /// <summary>The mean colour of the 9×9 pixels around a point.</summary>
+    private static Color Average(Texture picture, int x, int y)
+    {
+        float r = 0f, g = 0f, b = 0f;
+        int count = 0;
+        for (int py = y - 4; py <= y + 4; py++)
+        {
+            for (int px = x - 4; px <= x + 4; px++)
+            {
+                Color c = picture.GetPixel(px, py).ToColor();
+                r += c.R;
+                g += c.G;
+                b += c.B;
+                count++;
+            }
+        }
+
+        return new Color(r / count, g / count, b / count);
+    }
+}

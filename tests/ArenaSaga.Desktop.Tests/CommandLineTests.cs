@@ -1,0 +1,44 @@
+using ArenaSaga.Desktop;
+using ArenaSaga.Engine.Hosting;
+
+namespace ArenaSaga.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        LaunchOptions options = CommandLine.Parse(new[]
+        {
+            "--scene", "Toolkit", "--prefs", "/tmp/p.json", "--seed", "42", "--frames", "300",
+            "--screenshot", "/tmp/a.png@10", "--screenshot", "/tmp/b@c.png@20", "--headless", "--show-fps",
+            "--no-ads", "--log", "/tmp/log.txt", "--font", "/tmp/f.ttf", "--bench", "--demo",
+        });
+
+        Assert.Equal("Toolkit", options.Scene);
+        Assert.Equal("/tmp/p.json", options.PrefsPath);
+        Assert.Equal(42UL, options.Seed);
+        Assert.Equal(300, options.Frames);
+        Assert.Equal(new[] { ("/tmp/a.png", 10), ("/tmp/b@c.png", 20) }, options.Screenshots);
+        Assert.True(options.Headless && options.ShowFps && options.NoAds && options.Bench && options.Demo);
+        Assert.Equal("/tmp/log.txt", options.LogPath);
+        Assert.Equal("/tmp/f.ttf", options.FontPath);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "x")]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--screenshot", "shot.png@")]
+    [InlineData("--scene", "--headless")]
+    [InlineData("--bench")]
+    public void MistakesAreRefusedWithAMessage(params string[] args)
+    {
+        CommandLineException error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(error.Message));
+    }
+}

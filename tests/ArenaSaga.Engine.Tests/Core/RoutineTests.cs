@@ -1,0 +1,103 @@
+using System.Collections;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+
+namespace ArenaSaga.Engine.Tests.Core;
+
+public sealed class RoutineTests
+{
+    private sealed class Owner : Behaviour
+    {
+        public readonly List<string> Steps = new();
+
+        public IEnumerator Waiting(string label, Wait wait)
+        {
+            Steps.Add(label + ":start");
+            yield return wait;
+            Steps.Add(label + ":end");
+        }
+
+        public void Ping() => Steps.Add("ping");
+    }
+
+    private static (HeadlessHost, Owner) Create()
+    {
+        var host = new HeadlessHost();
+        Owner owner = new SceneObject("Owner").AddComponent<Owner>();
+        return (host, owner);
+    }
+
+    [Fact]
+    public void FirstStepRunsInsideTheStartCall()
+    {
+        (_, Owner owner) = Create();
+        owner.StartRoutine("r", owner.Waiting("r", Wait.Seconds(1f)));
+        Assert.Equal(new[] { "r:start" }, owner.Steps);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void GameTimeWaitsStandStillAtTimeScaleZeroButRealTimeWaitsGoOn(bool realTime, bool expectEnded)
+    {
+        (HeadlessHost host, Owner owner) = Create();
+        host.World.Clock.TimeScale = 0f;
+        owner.StartRoutine("r", owner.Waiting("r", realTime ? Wait.RealSeconds(0.5f) : Wait.Seconds(0.5f)));
+        host.Step(60);
+        Assert.Equal(expectEnded, owner.Steps.Contains("r:end"));
+    }
+
+    [Fact]
+    public void GameTimeWaitEndsAfterItsSeconds()
+    {
+        (HeadlessHost host, Owner owner) = Create();
+        owner.StartRoutine("r", owner.Waiting("r", Wait.Seconds(0.5f)));
+        host.Step(29);
+        Assert.DoesNotContain("r:end", owner.Steps);
+        host.Step(2);
+        Assert.Contains("r:end", owner.Steps);
+    }
+
+    [Fact]
+    public void StopByNameStopsOnlyThatName()
+    {
+        (HeadlessHost host, Owner owner) = Create();
+        owner.StartRoutine("a", owner.Waiting("a", Wait.Seconds(0.1f)));
+        owner.StartRoutine("b", owner.Waiting("b", Wait.Seconds(0.1f)));
+        owner.StopRoutine("a");
+        host.Step(10);
+        Assert.Equal(new[] { "a:start", "b:start", "b:end" }, owner.Steps);
+    }
+
+    [Fact]
+    public void InvokeCallsByNameAndLogsAMissingName()
+    {
+        (HeadlessHost host, Owner owner) = Create();
+        DevLog.EchoToStderr = false;
+        owner.Invoke("Ping", 0.1f);
+        owner.Invoke("NoSuchOperation", 0.1f);
+        owner.InvokeRepeating("Ping", 0.5f, 0.5f);
+        host.Step(70);
+        Assert.Equal(3, owner.Steps.Count(s => s == "ping"));
+        Assert.True(DevLog.Contains("no operation 'NoSuchOperation' on 'Owner'"));
+        Assert.True(owner.IsInvoking("Ping"));
+        owner.CancelInvoke("Ping");
+        Assert.False(owner.IsInvoking("Ping"));
+    }
+
+    [Fact]
+    public void NestedRoutinesRunToTheirEndBeforeTheOuterGoesOn()
+    {
+        (HeadlessHost host, Owner owner) = Create();
+        owner.StartRoutine(Outer(owner));
+        host.Step(40);
+        Assert.Equal(new[] { "outer:start", "inner:start", "inner:end", "outer:end" }, owner.Steps);
+
+        static IEnumerator Outer(Owner owner)
+        {
+            owner.Steps.Add("outer:start");
+            yield return owner.Waiting("inner", Wait.Seconds(0.2f));
+            owner.Steps.Add("outer:end");
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Prefs;
+
+namespace ArenaSaga.Engine.Tests.Prefs;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly string _path;
+
+    public PreferenceStoreTests()
+    {
+        DevLog.EchoToStderr = false;
+        _path = _folder.File("prefs.json");
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void AbsentKeyGivesTheDefaultOfEachReadingSite()
+    {
+        PreferenceStore store = PreferenceStore.InMemory();
+
+        Assert.Equal(500, store.ReadInt("coins", 500));
+        Assert.Equal(0, store.ReadInt("coins", 0));
+
+        store.WriteInt("coins", 120);
+        Assert.Equal(120, store.ReadInt("coins", 500));
+        Assert.Equal(120, store.ReadInt("coins", 0));
+        Assert.Equal(7, store.ReadInt("Coins", 7));
+    }
+
+    [Fact]
+    public void ReadAfterWriteSeesTheValueBeforeAnyFlush()
+    {
+        PreferenceStore store = PreferenceStore.Open(_path);
+
+        store.WriteInt("Robot3", 1);
+        store.WriteInt("Robot3", 0);
+
+        Assert.Equal(0, store.ReadInt("Robot3", 5));
+        Assert.False(File.Exists(_path));
+    }
+
+    [Fact]
+    public void FlushedValuesSurviveANewStoreOnTheSameFile()
+    {
+        string nested = Path.Combine(_folder.Path, "config", "arena-saga", "prefs.json");
+        PreferenceStore first = PreferenceStore.Open(nested);
+        first.WriteInt("uLevels", 4);
+        first.WriteInt("levelStars3", 2);
+        first.WriteInt("min", int.MinValue);
+        first.WriteInt("max", int.MaxValue);
+        first.WriteInt("quote\"and é", -1);
+        first.Flush();
+
+        PreferenceStore second = PreferenceStore.Open(nested);
+
+        Assert.Equal(4, second.ReadInt("uLevels", 1));
+        Assert.Equal(2, second.ReadInt("levelStars3", 0));
+        Assert.Equal(int.MinValue, second.ReadInt("min", 0));
+        Assert.Equal(int.MaxValue, second.ReadInt("max", 0));
+        Assert.Equal(-1, second.ReadInt("quote\"and é", 0));
+        Assert.Equal(5, second.Count);
+    }
+
+    [Fact]
+    public void KeysTheGameDoesNotKnowArePreservedByAFlush()
+    {
+        File.WriteAllText(_path, """{ "fw.music": 1, "fromAnotherVersion": -5 }""");
+        PreferenceStore store = PreferenceStore.Open(_path);
+
+        store.WriteInt("coins", 900);
+        store.Flush();
+
+        PreferenceStore reopened = PreferenceStore.Open(_path);
+        Assert.Equal(1, reopened.ReadInt("fw.music", 0));
+        Assert.Equal(-5, reopened.ReadInt("fromAnotherVersion", 0));
+        Assert.Equal(900, reopened.ReadInt("coins", 500));
+    }
+
+    [Fact]
+    public void FlushWithoutChangesDoesNotTouchTheFile()
+    {
+        PreferenceStore store = PreferenceStore.Open(_path);
+        store.WriteInt("coins", 10);
+        store.Flush();
+        File.Delete(_path);
+
+        store.WriteInt("coins", 10);
+        store.Flush();
+
+        Assert.False(File.Exists(_path));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("""{ "coins": "lots" }""")]
+    [InlineData("""{ "coins": 1.5 }""")]
+    [InlineData("""{ "coins": 3000000000 }""")]
+    [InlineData("""{ "coins": { "nested": 1 } }""")]
+    [InlineData("""{ "coins": 5, }""")]
+    public void BrokenFileIsKeptAsideAndTheStoreStartsFromDefaults(string content)
+    {
+        File.WriteAllText(_path, content);
+        byte[] original = File.ReadAllBytes(_path);
+
+        PreferenceStore store = PreferenceStore.Open(_path);
+
+        Assert.Equal(500, store.ReadInt("coins", 500));
+        string aside = Assert.Single(_folder.BrokenCopies("prefs.json"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(_path));
+        Assert.True(DevLog.Contains("warning: preferences file '" + _path + "' could not be read"));
+        Assert.True(DevLog.Contains("kept it as '" + aside + "'"));
+    }
+
+    [Fact]
+    public void ASecondBrokenFileNeverReplacesTheFirstOneKeptAside()
+    {
+        File.WriteAllText(_path, "first");
+        PreferenceStore.Open(_path);
+        File.WriteAllText(_path, "second");
+        PreferenceStore.Open(_path);
+
+        string[] copies = _folder.BrokenCopies("prefs.json");
+        Assert.Equal(2, copies.Length);
+        Assert.Equal(["first", "second"], copies.Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void StoreStartedAfterABrokenFileSavesAFreshOne()
+    {
+        File.WriteAllText(_path, "{ broken");
+        PreferenceStore store = PreferenceStore.Open(_path);
+
+        store.WriteInt("played", 1);
+        store.Flush();
+
+        Assert.Equal(1, PreferenceStore.Open(_path).ReadInt("played", 0));
+        Assert.Single(_folder.BrokenCopies("prefs.json"));
+    }
+
+    [Fact]
+    public void FailedFlushWarnsOnceKeepsValuesAndLeavesTheOldFileIntact()
+    {
+        PreferenceStore store = PreferenceStore.Open(_path);
+        store.WriteInt("coins", 100);
+        store.Flush();
+        byte[] before = File.ReadAllBytes(_path);
+        Directory.CreateDirectory(_path + ".tmp"); // the temporary file cannot be created
+
+        store.WriteInt("coins", 200);
+        store.Flush();
+        store.WriteInt("coins", 300);
+        store.Flush();
+
+        Assert.Equal(before, File.ReadAllBytes(_path));
+        Assert.Equal(300, store.ReadInt("coins", 0));
+        Assert.Single(DevLog.Lines, line => line.Contains("could not be saved to '" + _path + "'", StringComparison.Ordinal));
+
+        Directory.Delete(_path + ".tmp");
+        store.Flush();
+        Assert.Equal(300, PreferenceStore.Open(_path).ReadInt("coins", 0));
+    }
+
+    [Fact]
+    public void UnreadableFileThatCannotBeMovedAsideIsNeverOverwritten()
+    {
+        Directory.CreateDirectory(_path); // reading fails; a folder is not moved aside as a file
+        PreferenceStore store = PreferenceStore.Open(_path);
+
+        store.WriteInt("coins", 1);
+        store.Flush();
+
+        Assert.True(Directory.Exists(_path));
+        Assert.Equal(1, store.ReadInt("coins", 0));
+        Assert.True(DevLog.Contains("preferences file '" + _path + "' could not be read"));
+    }
+}

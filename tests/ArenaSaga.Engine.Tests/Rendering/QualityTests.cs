@@ -1,0 +1,101 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Engine.Tests.Rendering;
+
+public sealed class QualityTests : IDisposable
+{
+    public QualityTests() => ClassWideState.ResetAll();
+
+    public void Dispose() => ClassWideState.ResetAll();
+
+    [Fact]
+    public void SixNamedLevelsEachCostingMoreThanTheOneBelow()
+    {
+        Assert.Equal(new[] { "Very Low", "Low", "Medium", "High", "Very High", "Ultra" }, Quality.Names);
+        for (int i = 1; i < Quality.LevelCount; i++)
+        {
+            QualityLevel lower = Quality.GetLevel(i - 1);
+            QualityLevel higher = Quality.GetLevel(i);
+            Assert.True(higher.ParticleBudget > lower.ParticleBudget);
+            Assert.True(higher.BlobShadows > lower.BlobShadows);
+            Assert.True(higher.DetailDistance > lower.DetailDistance);
+            Assert.True(higher.RenderScale >= lower.RenderScale && higher.PointLights >= lower.PointLights);
+        }
+
+        Assert.Equal(0, Quality.GetLevel(0).BlobShadows);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(-4, 0)]
+    [InlineData(9, 5)]
+    public void SetQualityLevelSwitchesWithOutOfRangeIndicesClamped(int index, int expected)
+    {
+        Quality.SetQualityLevel(index, true);
+
+        Assert.Equal(expected, Quality.Level);
+        Assert.Equal(Quality.GetLevel(expected).Name, Quality.Name);
+    }
+
+    [Fact]
+    public void AntiAliasingFollowsOnlyWhenExpensiveChangesAreApplied()
+    {
+        Quality.SetQualityLevel(0, applyExpensiveChanges: true);
+        Quality.SetQualityLevel(5, applyExpensiveChanges: false);
+
+        Assert.Equal(5, Quality.Level);
+        Assert.Equal(0, Quality.AntiAliasing);
+
+        Quality.SetQualityLevel(5, applyExpensiveChanges: true);
+        Assert.Equal(Quality.GetLevel(5).AntiAliasing, Quality.AntiAliasing);
+    }
+
+    [Fact]
+    public void TheParticleBudgetCapsEveryLiveParticleTogether()
+    {
+        var host = new HeadlessHost();
+        for (int i = 0; i < 3; i++)
+        {
+            ParticleSystem system = new SceneObject("Fountain").AddComponent<ParticleSystem>();
+            system.EmissionRate = 5000f;
+            system.Lifetime = 10f;
+            system.MaxParticles = 1000;
+        }
+
+        Quality.SetQualityLevel(0, true);
+        host.Step(30);
+        Assert.Equal(Quality.GetLevel(0).ParticleBudget, host.World.Rendering.LiveParticles);
+
+        Quality.SetQualityLevel(2, true);
+        host.Step(30);
+        Assert.Equal(Quality.GetLevel(2).ParticleBudget, host.World.Rendering.LiveParticles);
+    }
+
+    [Fact]
+    public void DetailLevelsSwitchFartherOutOnHigherQuality()
+    {
+        var host = new HeadlessHost();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -25f);
+        var tree = new SceneObject("Tree");
+        var near = new SceneObject("Near", tree.Transform);
+        var far = new SceneObject("Far", tree.Transform);
+        LodGroup lod = tree.AddComponent<LodGroup>();
+        lod.Models = new SceneObject?[] { near, far };
+        lod.Distances = new[] { 20f };
+
+        Quality.SetQualityLevel(3, true);
+        host.Step();
+        Assert.Equal(1, lod.ShownLevel);
+        Assert.True(far.ActiveSelf && !near.ActiveSelf);
+
+        Quality.SetQualityLevel(5, true);
+        host.Step();
+        Assert.Equal(0, lod.ShownLevel);
+        Assert.True(near.ActiveSelf && !far.ActiveSelf);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
+
+namespace ArenaSaga.Engine.Tests.Rendering;
+
+public sealed class RenderingPartsTests : IDisposable
+{
+    /// <summary>A 2×1 RGBA PNG: one opaque red pixel, one half-transparent blue one.</summary>
+    private const string TwoPixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAABCAYAAAD0In+KAAAADklEQVR4nGP4z8AAQg0AD3oDfnfpf5cAAAAASUVORK5CYII=";
+
+    public RenderingPartsTests() => ClassWideState.ResetAll();
+
+    public void Dispose() => ClassWideState.ResetAll();
+
+    [Fact]
+    public void ParticlesAgeFadeAndDieAfterTheirLifetime()
+    {
+        var host = new HeadlessHost();
+        ParticleSystem system = new SceneObject("Puff").AddComponent<ParticleSystem>();
+        system.EmissionRate = 0f;
+        system.Lifetime = 0.5f;
+        system.Gravity = new Vector3(0f, -10f, 0f);
+        system.Speed = 0f;
+        system.StartColor = Color.White;
+        system.EndColor = Color.White.WithAlpha(0f);
+        system.Emit(10);
+
+        host.Step(15);
+        Assert.Equal(10, system.AliveCount);
+        Assert.All(system.Particles.ToArray(), p => Assert.True(p.Position.Y < 0f && p.Color.A < 0.6f));
+
+        host.Step(20);
+        Assert.Equal(0, system.AliveCount);
+    }
+
+    [Fact]
+    public void AStoppedSystemEmitsNothingAndAnInactiveOneIsNotSimulated()
+    {
+        var host = new HeadlessHost();
+        ParticleSystem system = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        system.EmissionRate = 60f;
+        host.Step(10);
+        Assert.InRange(system.AliveCount, 9, 10);
+
+        system.Stop();
+        system.Clear();
+        host.Step(10);
+        Assert.Equal(0, system.AliveCount);
+
+        system.Play();
+        system.SceneObject.SetActive(false);
+        host.Step(10);
+        Assert.Equal(0, system.AliveCount);
+        Assert.Empty(host.World.Rendering.ParticleSystems);
+    }
+
+    [Fact]
+    public void ABlobShadowFadesAsItsObjectRises()
+    {
+        _ = new HeadlessHost();
+        var ball = new SceneObject("Ball");
+        BlobShadow shadow = ball.AddComponent<BlobShadow>();
+        shadow.GroundHeight = 1f;
+        shadow.FadeHeight = 4f;
+
+        ball.Transform.Position = new Vector3(2f, 1f, 3f);
+        Assert.Equal(1f, shadow.Strength);
+        Assert.Equal(new Vector3(2f, 1f, 3f), shadow.GroundPoint);
+
+        ball.Transform.Position = new Vector3(2f, 3f, 3f);
+        Assert.Equal(0.5f, shadow.Strength, 3);
+
+        ball.Transform.Position = new Vector3(2f, 9f, 3f);
+        Assert.Equal(0f, shadow.Strength);
+    }
+
+    [Fact]
+    public void PngBytesDecodeToPixelsAndGarbageIsRefusedWithTheName()
+    {
+        Texture texture = TextureLoader.FromPng(Convert.FromBase64String(TwoPixelPng), "two.png");
+
+        Assert.Equal((2, 1), (texture.Width, texture.Height));
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(0, 0));
+        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(1, 0));
+
+        InvalidDataException error = Assert.Throws<InvalidDataException>(() => TextureLoader.FromPng(new byte[] { 1, 2, 3 }, "broken.png"));
+        Assert.Contains("broken.png", error.Message);
+    }
+
+    [Fact]
+    public void MaterialSlotsKeepTheirOrderAndTheFirstSlotIsTheMaterial()
+    {
+        _ = new HeadlessHost();
+        MeshRenderer renderer = new SceneObject("Thing").AddComponent<MeshRenderer>();
+        var first = new Material("First", Color.Red);
+        var second = new Material("Second", Color.Blue);
+
+        renderer.Materials = new Material?[] { null, second };
+        renderer.Material = first;
+
+        Assert.Equal(new[] { first, second }, renderer.Materials);
+        Assert.Same(first, renderer.Material);
+    }
+}

@@ -1,0 +1,58 @@
+using ArenaSaga.Engine.Tests.Prefs;
+using ArenaSaga.Engine.Text;
+
+namespace ArenaSaga.Engine.Tests.Text;
+
+public sealed class FontLoadingTests
+{
+    [Fact]
+    public void WithoutTheSystemFontTheBuiltInPixelFontIsUsed()
+    {
+        Font font = Font.LoadDefault(null, "/nonexistent/fonts/DejaVuSans.ttf");
+
+        Assert.Same(Font.BuiltIn, font);
+        Assert.True(font.Measure("Play", 16f).X > 0f);
+    }
+
+    [Fact]
+    public void MissingOverrideFileIsAClearError()
+    {
+        const string path = "/nonexistent/fonts/Chosen.ttf";
+
+        var error = Assert.Throws<FileNotFoundException>(() => Font.LoadDefault(path));
+
+        Assert.Equal("Font file '" + path + "' does not exist.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("this is a text file, not a font", "it is not a TrueType or OpenType font")]
+    [InlineData("tiny", "the file is too short to be a font")]
+    [InlineData("ttcf and some more bytes", "font collections (.ttc) are not supported")]
+    public void FileThatIsNotAFontIsAClearError(string content, string reason)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("broken.ttf");
+        File.WriteAllText(path, content);
+
+        var error = Assert.Throws<InvalidDataException>(() => Font.LoadDefault(path));
+
+        Assert.StartsWith("Font file '" + path + "' cannot be used: " + reason, error.Message);
+    }
+
+    [Fact]
+    public void FontFileCutShortIsRejectedBeforeItIsRead()
+    {
+        if (!File.Exists(TestFonts.DejaVuPath))
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+        string path = folder.File("cut.ttf");
+        File.WriteAllBytes(path, File.ReadAllBytes(TestFonts.DejaVuPath)[..4096]);
+
+        var error = Assert.Throws<InvalidDataException>(() => Font.Load(path));
+
+        Assert.Contains("cut short", error.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,36 @@
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Tests.Simulation;
+
+/// <summary>The shipped content/moves.json, found by walking up from the test binaries to the repository.</summary>
+internal static class ContentMoves
+{
+    private static readonly Lazy<MoveLibrary> s_library = new(() => MoveLibrary.Load(FindFile()));
+
+    public static MoveLibrary Library => s_library.Value;
+
+    public static string FindFile()
+    {
+        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "content", "moves.json");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException("content/moves.json not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>Six fighters like the shop's: one per style and two more with other stats and reach.</summary>
+    public static IReadOnlyList<DemoFighter> Roster() => new[]
+    {
+        new DemoFighter(0, "Balanced", new FighterSetup(Library.Find("balanced"), 50, 50, 50)),
+        new DemoFighter(1, "Heavy", new FighterSetup(Library.Find("heavy"), 85, 60, 85, 105)),
+        new DemoFighter(2, "Fast", new FighterSetup(Library.Find("fast"), 40, 70, 45, 95)),
+        new DemoFighter(3, "Long", new FighterSetup(Library.Find("long"), 55, 50, 55, 110)),
+        new DemoFighter(4, "Veteran", new FighterSetup(Library.Find("balanced"), 70, 75, 70)),
+        new DemoFighter(5, "Titan", new FighterSetup(Library.Find("heavy"), 95, 85, 95, 110)),
+    };
+}

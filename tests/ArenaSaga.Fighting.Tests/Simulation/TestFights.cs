@@ -1,0 +1,120 @@
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Tests.Simulation;
+
+/// <summary>A fixed style built in code (so frame-data tests do not move with content tuning) and fight helpers.</summary>
+internal static class TestFights
+{
+    public static readonly MoveSet Style = BuildStyle();
+
+    public static FighterSetup Fighter(int health = 50, int stamina = 50, int power = 50) =>
+        new(Style, health, stamina, power);
+
+    /// <summary>A fight with the fighters 1 m apart (inside punch range), already past the intro.</summary>
+    public static FightSimulation Started(int bestOf = 3, float seconds = 60f, bool training = false,
+        FighterSetup? one = null, FighterSetup? two = null, double startMetres = 1.0)
+    {
+        var setup = new MatchSetup(one ?? Fighter(), two ?? Fighter(), bestOf, seconds)
+        {
+            Training = training,
+            StartDistance = Units.FromMetres(startMetres),
+        };
+        var sim = new FightSimulation(setup);
+        SkipToControl(sim);
+        return sim;
+    }
+
+    /// <summary>Steps with no input until the fighters can act.</summary>
+    public static void SkipToControl(FightSimulation sim)
+    {
+        do
+        {
+            sim.Step(default, default);
+        }
+        while (sim.Phase is not (FightPhase.Fight or FightPhase.Fighting));
+    }
+
+    public static FighterInput In(InputButtons buttons) => FighterInput.FromHeldKeys(buttons);
+
+    /// <summary>Steps with the same held buttons; returns the kinds of all events seen.</summary>
+    public static List<FightEventKind> Hold(FightSimulation sim, int steps, InputButtons one = 0, InputButtons two = 0)
+    {
+        var kinds = new List<FightEventKind>();
+        for (int i = 0; i < steps; i++)
+        {
+            sim.Step(In(one), In(two));
+            for (int e = 0; e < sim.Events.Count; e++)
+            {
+                kinds.Add(sim.Events[e].Kind);
+            }
+        }
+
+        return kinds;
+    }
+
+    /// <summary>Steps until the phase changes to <paramref name="phase"/> (or fails after a bound).</summary>
+    public static void RunUntil(FightSimulation sim, FightPhase phase, int limit = 20_000)
+    {
+        for (int i = 0; i < limit && sim.Phase != phase; i++)
+        {
+            sim.Step(default, default);
+        }
+
+        Assert.Equal(phase, sim.Phase);
+    }
+
+    private static MoveSet BuildStyle() => new("test", new[]
+    {
+        Move(MoveId.Punch, 3, 2, 5, 30, 14, 9, 6, AttackHeight.High, 0.55, 1.45, 0.5, 0.25, 60,
+            cancels: MoveData.MaskOf(MoveId.Kick) | MoveData.MaskOf(MoveId.Heavy) | MoveData.MaskOf(MoveId.Rage)),
+        Move(MoveId.Kick, 6, 3, 10, 50, 18, 12, 8, AttackHeight.Mid, 0.7, 1.0, 0.6, 0.3, 90,
+            cancels: MoveData.MaskOf(MoveId.Heavy) | MoveData.MaskOf(MoveId.Rage)),
+        Move(MoveId.Heavy, 11, 4, 20, 100, 0, 14, 12, AttackHeight.Mid, 0.75, 1.2, 0.7, 0.5, 180,
+            chip: 10, knockDown: true),
+        Move(MoveId.CrouchAttack, 5, 2, 9, 35, 15, 10, 6, AttackHeight.Low, 0.65, 0.25, 0.6, 0.3, 70),
+        Move(MoveId.JumpAttack, 5, 8, 3, 55, 18, 12, 8, AttackHeight.Mid, 0.45, 0.5, 0.55, 0.6, 100),
+        Move(MoveId.Throw, 3, 2, 22, 110, 0, 0, 10, AttackHeight.Mid, 0.45, 1.0, 0.4, 0.6, 0, knockDown: true),
+        Move(MoveId.Rage, 8, 6, 30, 240, 0, 20, 16, AttackHeight.Mid, 0.8, 1.0, 0.9, 1.2, 300,
+            chip: 25, knockDown: true, invulnerable: 10),
+    })
+    {
+        HalfWidth = Units.FromMetres(0.3),
+        StandHeight = Units.FromMetres(1.8),
+        CrouchHeight = Units.FromMetres(1.1),
+        WalkSpeed = Units.FromMetresPerSecond(2.0),
+        WalkBackSpeed = Units.FromMetresPerSecond(1.6),
+        DashSpeed = Units.FromMetresPerSecond(6.0),
+        DashFrames = 16,
+        BackDashSpeed = Units.FromMetresPerSecond(5.5),
+        BackDashFrames = 18,
+        JumpUpSpeed = Units.FromMetresPerSecond(6.0),
+        JumpForwardSpeed = Units.FromMetresPerSecond(2.4),
+        JumpSquatFrames = 4,
+        LandingFrames = 4,
+        Gravity = Units.FromMetresPerSecondSquared(16.2),
+    };
+
+    private static MoveData Move(MoveId id, int startup, int active, int recovery, int damage, int hitStun,
+        int blockStun, int hitStop, AttackHeight height, double forward, double up, double width, double height2,
+        int guardDamage, int chip = 0, bool knockDown = false, int invulnerable = 0, int cancels = 0) => new()
+        {
+            Id = id,
+            Startup = startup,
+            Active = active,
+            Recovery = recovery,
+            Damage = damage,
+            HitStun = hitStun,
+            BlockStun = blockStun,
+            HitStop = hitStop,
+            PushBack = Units.FromMetres(0.3),
+            Height = height,
+            Box = new HitBox(Units.FromMetres(forward), Units.FromMetres(up), Units.FromMetres(width / 2), Units.FromMetres(height2 / 2)),
+            GuardDamage = guardDamage,
+            ChipPercent = chip,
+            KnockDown = knockDown,
+            LaunchUp = knockDown ? Units.FromMetresPerSecond(4.0) : 0,
+            LaunchBack = knockDown ? Units.FromMetresPerSecond(2.5) : 0,
+            InvulnerableFrames = invulnerable,
+            CancelMask = cancels,
+        };
+}

@@ -1,0 +1,95 @@
+using ArenaSaga.Fighting.Simulation;
+using static ArenaSaga.Fighting.Tests.Simulation.TestFights;
+
+namespace ArenaSaga.Fighting.Tests.Simulation;
+
+public sealed class TrainingTests
+{
+    [Fact]
+    public void The_last_combo_is_totalled_and_health_and_rage_refill_after_a_second_unhit()
+    {
+        FightSimulation sim = Started(training: true);
+        sim.Step(In(InputButtons.Punch), default);
+        Hold(sim, 4);
+        sim.Step(In(InputButtons.Kick), default);
+        Hold(sim, 40);
+
+        Fighter dummy = sim.PlayerTwo;
+        Assert.Equal(2, dummy.LastComboHits);
+        Assert.Equal(30 + 50, dummy.LastComboDamage);
+        Assert.Equal(dummy.MaxHealth - 80, dummy.Health);
+
+        Hold(sim, RoundTiming.TrainingRefillFrames);
+        Assert.Equal(dummy.MaxHealth, dummy.Health);
+        Assert.True(dummy.IsRageFull);
+        Assert.Equal(80, dummy.LastComboDamage);
+    }
+
+    [Fact]
+    public void Training_never_knocks_out_and_its_clock_stands_still()
+    {
+        FightSimulation sim = Started(training: true);
+        int clock = sim.FramesLeft;
+        sim.PlayerTwo.Health = 5;
+        sim.Step(In(InputButtons.Kick), default);
+        Hold(sim, 30);
+        Assert.Equal(1, sim.PlayerTwo.Health);
+        Assert.Equal(FightPhase.Fighting, sim.Phase);
+        Assert.Equal(clock, sim.FramesLeft);
+    }
+
+    [Fact]
+    public void Resetting_positions_puts_both_back_on_their_marks()
+    {
+        FightSimulation sim = Started(training: true, startMetres: 2.0);
+        Hold(sim, 60, InputButtons.Left, InputButtons.Left);
+        sim.ResetPositions();
+        Assert.Equal(-1f, sim.PlayerOne.X);
+        Assert.Equal(1f, sim.PlayerTwo.X);
+        Assert.Equal(FighterState.Idle, sim.PlayerTwo.State);
+    }
+
+    [Theory]
+    [InlineData(InputButtons.Kick | InputButtons.Down)]
+    [InlineData(InputButtons.Kick)]
+    [InlineData(InputButtons.Punch)]
+    public void The_guarding_dummy_guards_lows_crouching_and_the_rest_standing(InputButtons attack)
+    {
+        FightSimulation sim = Started(training: true);
+        var dummy = new TrainingDummy(1, sim.Setup, AiDifficulty.Normal, 1) { Behaviour = DummyBehaviour.Guard };
+        var events = new List<FightEventKind>();
+        for (int i = 0; i < 20; i++)
+        {
+            FighterInput mine = In(i == 2 ? attack : attack & InputButtons.Down);
+            sim.Step(mine, dummy.NextInput(sim.History));
+            for (int e = 0; e < sim.Events.Count; e++)
+            {
+                events.Add(sim.Events[e].Kind);
+            }
+        }
+
+        Assert.Contains(FightEventKind.Guard, events);
+        Assert.DoesNotContain(FightEventKind.Hit, events);
+    }
+
+    [Fact]
+    public void The_standing_dummy_takes_hits_and_the_fighting_dummy_hits_back()
+    {
+        FightSimulation sim = Started(training: true);
+        var dummy = new TrainingDummy(1, sim.Setup, AiDifficulty.Expert, 3);
+        int attacksByDummy = 0;
+        for (int i = 0; i < 1200; i++)
+        {
+            if (i == 600)
+            {
+                Assert.Equal(0, attacksByDummy);
+                dummy.Behaviour = DummyBehaviour.FightBack;
+            }
+
+            sim.Step(default, dummy.NextInput(sim.History));
+            attacksByDummy += sim.PlayerTwo.MoveFrame == 1 ? 1 : 0;
+        }
+
+        Assert.True(attacksByDummy > 0);
+    }
+}
