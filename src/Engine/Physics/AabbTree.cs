@@ -28,8 +28,6 @@ internal sealed partial class AabbTree
     /// <summary>Leaves inserted since the last rebuild; the world rebuilds after a bulk load.</summary>
     public int InsertsSinceRebuild { get; private set; }
 
-    public Aabb FatBox(int leaf) => _nodes[leaf].Box;
-
     public int CreateLeaf(in Aabb box, int item)
     {
         int leaf = AllocateNode();

@@ -44,13 +44,4 @@ internal sealed class ContactBuffer
         _points[PointCount++] = new ContactPoint { Position = position, Depth = depth };
         _manifolds[ManifoldCount - 1].PointCount++;
     }
-
-    /// <summary>Drops the manifold begun last (it found no points).</summary>
-    public void CancelManifold()
-    {
-        ref ContactManifold last = ref _manifolds[ManifoldCount - 1];
-        PointCount = last.FirstPoint;
-        last = default;
-        ManifoldCount--;
-    }
 }

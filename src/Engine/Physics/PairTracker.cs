@@ -11,8 +11,6 @@ internal sealed class PairTracker
     private readonly Dictionary<ulong, TrackedPair> _pairs = new();
     private readonly List<ulong> _ended = new();
 
-    public int Count => _pairs.Count;
-
     /// <summary>Records that the pair touches in <paramref name="step"/>; returns true when it did not touch before.</summary>
     /// <param name="alreadySeen">Set when the pair was already recorded in this step.</param>
     public bool Touch(Collider a, Collider b, int step, out bool alreadySeen)
