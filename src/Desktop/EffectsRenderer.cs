@@ -42,14 +42,13 @@ internal sealed class EffectsRenderer
         ReadOnlySpan<BlobShadow> picked = _shadows.Nearest(shadows, eye, Quality.BlobShadows);
         for (int i = 0; i < picked.Length; i++)
         {
-            BlobShadow shadow = picked[i];
-            float strength = shadow.Strength;
-            if (strength <= 0f)
+            if (!picked[i].TryPlace(out Vector3 ground, out float strength))
             {
                 continue;
             }
 
-            Vector3 centre = shadow.GroundPoint + new Vector3(0f, ShadowLift, 0f);
+            BlobShadow shadow = picked[i];
+            Vector3 centre = ground + new Vector3(0f, ShadowLift, 0f);
             float radius = shadow.Size * 0.5f * (0.6f + 0.4f * strength);
             float alpha = shadow.Opacity * strength * (1f - fog.Amount(centre));
             var colour = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(System.Math.Clamp(alpha, 0f, 1f) * 255f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
@@ -58,23 +59,37 @@ public sealed class RenderingPartsTests : IDisposable
     }
 
     [Fact]
-    public void ABlobShadowFadesAsItsObjectRises()
+    public void ABlobShadowLiesOnTheColliderBelowAndFadesAsItsObjectRises()
     {
-        _ = new HeadlessHost();
+        var host = new HeadlessHost();
+        var step = new SceneObject("Step");
+        step.Transform.Position = new Vector3(2f, 0.5f, 3f);
+        step.AddComponent<BoxCollider>();
         var ball = new SceneObject("Ball");
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
         BlobShadow shadow = ball.AddComponent<BlobShadow>();
-        shadow.GroundHeight = 1f;
         shadow.FadeHeight = 4f;
+        shadow.GroundHeight = -10f;
 
         ball.Transform.Position = new Vector3(2f, 1f, 3f);
-        Assert.Equal(1f, shadow.Strength);
-        Assert.Equal(new Vector3(2f, 1f, 3f), shadow.GroundPoint);
+        host.Step();
+        Assert.True(shadow.TryPlace(out Vector3 ground, out float strength));
+        Assert.Equal(new Vector3(2f, 1f, 3f), ground);
+        Assert.Equal(1f, strength);
 
         ball.Transform.Position = new Vector3(2f, 3f, 3f);
-        Assert.Equal(0.5f, shadow.Strength, 3);
+        host.Step();
+        shadow.TryPlace(out _, out strength);
+        Assert.Equal(0.5f, strength, 3);
+
+        ball.Transform.Position = new Vector3(20f, -9f, 3f);
+        host.Step();
+        Assert.True(shadow.TryPlace(out ground, out _));
+        Assert.Equal(-10f, ground.Y);
 
         ball.Transform.Position = new Vector3(2f, 9f, 3f);
-        Assert.Equal(0f, shadow.Strength);
+        host.Step();
+        Assert.False(shadow.TryPlace(out _, out _));
     }
 
     [Fact]
