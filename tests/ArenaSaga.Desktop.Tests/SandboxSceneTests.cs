@@ -58,17 +58,30 @@ public sealed class SandboxSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheStriderWalksOnItsOwnRootMotionTowardsItsFirstWaypoint()
+    public void OnTheLanesTheStriderClimbsByItsPathTheControllersMeetSlopesAndStepsAndBodiesFall()
     {
-        RootMotionWalker walker = _host.World.FindObjectOfType<RootMotionWalker>()!;
-        System.Numerics.Vector3 start = walker.Transform.Position;
-        float before = System.Numerics.Vector3.Distance(start, walker.Waypoints[0]);
+        RootMotionWalker strider = _host.World.FindObjectOfType<RootMotionWalker>()!;
+        var climbers = new List<LaneClimber>();
+        _host.World.FindObjectsOfType(climbers);
+        LaneClimber slope = climbers.Single(c => c.Name == "Slope climber");
+        LaneClimber steep = climbers.Single(c => c.Name == "Steep climber");
+        var pads = new List<TriggerLamp>();
+        _host.World.FindObjectsOfType(pads);
+        float highestStride = float.NegativeInfinity;
 
-        _host.Step(180);
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            _host.Step();
+            highestStride = MathF.Max(highestStride, strider.Transform.Position.Y);
+        }
 
-        float after = System.Numerics.Vector3.Distance(walker.Transform.Position, walker.Waypoints[0]);
-        Assert.True(before - after > 1.5f, $"walked from {start} to {walker.Transform.Position}");
-        Assert.True(walker.Steps > 0, "the walk landed no steps");
+        Assert.True(strider.Arrivals >= 1 && strider.Steps > 0, $"the strider reached {strider.Arrivals} points in {strider.Steps} steps, at {strider.Transform.Position}");
+        Assert.InRange(highestStride, 1.3f, 1.8f);
+        Assert.InRange(slope.HighestGround, 2.3f, 2.7f);
+        Assert.True(steep.HighestGround < 1.9f, $"the steep slope was climbed to {steep.HighestGround}");
+        Assert.Contains(pads, pad => pad.TimesLit > 0);
+        BodyDropper dropper = _host.World.FindObjectOfType<BodyDropper>()!;
+        Assert.True(dropper.Dropped >= 10);
     }
 
     private static int PropDraws(SceneObject root)

@@ -1,7 +1,4 @@
 using System.Numerics;
-using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
-using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -31,7 +28,7 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         AddPlaza();
         AddDetailedTrees();
         Transform wanderer = AddMovers();
-        Transform strider = AddStrider();
+        Transform strider = SandboxLanes.Build();
         yield return 0.8f;
 
         VirtualCamera[] cameras = AddCameras(wanderer, strider);
@@ -110,19 +107,6 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         return first!;
     }
 
-    /// <summary>A humanoid walking a loop of the east lanes on its own root motion.</summary>
-    private static Transform AddStrider()
-    {
-        Vector3 o = SandboxGround.LanesOrigin;
-        SceneObject strider = HumanoidRig.Build("Strider", HumanoidLook.Player);
-        strider.Transform.Position = o + new Vector3(2f, 0f, 0.5f);
-        strider.AddComponent<AnimationStateMachine>().Graph = PlayerGraph.Instance;
-        RootMotionWalker walker = strider.AddComponent<RootMotionWalker>();
-        walker.Waypoints = new[] { o + new Vector3(16f, 0f, 0.5f), o + new Vector3(16f, 0f, 9f), o + new Vector3(2f, 0f, 9f), o + new Vector3(2f, 0f, 0.5f) };
-        strider.AddComponent<BlobShadow>().Size = 0.9f;
-        return strider.Transform;
-    }
-
     private static VirtualCamera[] AddCameras(Transform wanderer, Transform strider)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -147,7 +131,11 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         VirtualCamera stride = AddVirtualCamera("Strider", strider, strideTarget.Transform, new Vector3(1.5f, 2.4f, -5f), 55f);
         stride.Damping = 0.4f;
         stride.AimDamping = 0.15f;
-        return new[] { overview, fire, follow, stride };
+        var lanesTarget = new SceneObject("Lanes look point");
+        lanesTarget.Transform.Position = SandboxGround.LanesOrigin + new Vector3(8f, 0.5f, 0f);
+        VirtualCamera lanes = AddVirtualCamera("Lanes", null, lanesTarget.Transform, Vector3.Zero, 55f);
+        lanes.Transform.Position = SandboxGround.LanesOrigin + new Vector3(7f, 8f, -17f);
+        return new[] { overview, fire, follow, stride, lanes };
     }
 
     private static VirtualCamera AddVirtualCamera(string name, Transform? follow, Transform? lookAt, Vector3 offset, float fieldOfView)
