@@ -6,7 +6,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
 
-/// <summary>Drops a box or a ball from above its object every so often; the oldest goes when too many are about.</summary>
+/// <summary>Drops a box or a ball from above its object every so often; once there are enough, the oldest is lifted and dropped again.</summary>
 public sealed class BodyDropper : Behaviour
 {
     private static readonly Color[] s_colours =
@@ -37,19 +37,31 @@ public sealed class BodyDropper : Behaviour
         }
 
         _untilNext = Interval;
-        if (_dropped.Count >= MaxBodies)
+        _dropped.Enqueue(_dropped.Count >= MaxBodies ? Redrop(_dropped.Dequeue()) : Drop());
+        _count++;
+    }
+
+    /// <summary>Reuses a settled body rather than making a new one, so a long run keeps a steady set of objects.</summary>
+    private SceneObject Redrop(SceneObject body)
+    {
+        body.Transform.SetPositionAndRotation(DropPoint(), Mathf.FromEuler(_rng.Range(0f, 90f), _rng.Range(0f, 90f), 0f));
+        RigidBody? rigid = body.GetComponent<RigidBody>();
+        if (rigid is not null)
         {
-            World.Destroy(_dropped.Dequeue());
+            rigid.Velocity = Vector3.Zero;
+            rigid.AngularVelocity = Vector3.Zero;
         }
 
-        _dropped.Enqueue(Drop());
+        return body;
     }
+
+    private Vector3 DropPoint() => Transform.Position + new Vector3(_rng.Range(-Spread, Spread), 0f, _rng.Range(-Spread, Spread));
 
     private SceneObject Drop()
     {
         bool ball = _count % 3 == 2;
         Color colour = s_colours[_count % s_colours.Length];
-        Vector3 at = Transform.Position + new Vector3(_rng.Range(-Spread, Spread), 0f, _rng.Range(-Spread, Spread));
+        Vector3 at = DropPoint();
         float size = _rng.Range(0.5f, 0.9f);
         SceneObject body = SandboxParts.Part(null, ball ? "Ball" : "Crate", ball ? PrimitiveMeshes.Sphere : PrimitiveMeshes.Box, at, new Vector3(size), colour, Mathf.FromEuler(_rng.Range(0f, 90f), _rng.Range(0f, 90f), 0f));
         if (ball)
@@ -65,7 +77,6 @@ public sealed class BodyDropper : Behaviour
         rigid.Mass = size * 10f;
         rigid.Bounciness = ball ? 0.55f : 0.15f;
         body.AddComponent<BlobShadow>().Size = size * 1.3f;
-        _count++;
         return body;
     }
 }
