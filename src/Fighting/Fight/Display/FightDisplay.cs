@@ -106,14 +106,19 @@ public sealed class FightDisplay
         Combo2.Show(fight.PlayerOne.ComboHits, fight.PlayerOne.ComboDamage, dt);
         Announcer.Advance(dt);
         Training?.Show(dummy, fight.PlayerTwo, fight.PlayerOne.InputHistory);
-        bool rageReady = Player1.Rage.FillAmount >= RageButtonThreshold;
-        if (RageButton.ActiveSelf != rageReady)
-        {
-            RageButton.SetActive(rageReady);
-        }
-
+        UpdateRageButton();
         _flashLevel = MathF.Max(0f, _flashLevel - dt * 2.2f);
         _flash.Color = _flashColour.WithAlpha(_flashLevel);
+    }
+
+    /// <summary>Shows the rage button exactly while player one's gauge image is filled at least <see cref="RageButtonThreshold"/>.</summary>
+    public void UpdateRageButton()
+    {
+        bool ready = Player1.Rage.FillAmount >= RageButtonThreshold;
+        if (RageButton.ActiveSelf != ready)
+        {
+            RageButton.SetActive(ready);
+        }
     }
 
     /// <summary>The calls and flashes of one step's event.</summary>

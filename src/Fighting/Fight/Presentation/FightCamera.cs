@@ -13,18 +13,23 @@ namespace ArenaSaga.Fighting.Fight;
 public sealed class FightCamera : Behaviour
 {
     /// <summary>Distance from the fight line at the closest.</summary>
-    public const float MinDistance = 3.7f;
+    public const float MinDistance = 4.6f;
 
-    public const float MaxDistance = 9.2f;
+    public const float MaxDistance = 10f;
 
-    /// <summary>Distance added per metre between the fighters.</summary>
-    public const float DistancePerMetre = 0.56f;
+    /// <summary>Distance for fighters standing on one spot; each metre between them adds <see cref="DistancePerMetre"/>.</summary>
+    public const float BaseDistance = 3.9f;
+
+    public const float DistancePerMetre = 0.55f;
+
+    /// <summary>Distance added per metre a fighter is off the floor, so a high jump or a launch stays in the picture.</summary>
+    public const float DistancePerHeight = 0.8f;
 
     /// <summary>Seconds the camera takes to close most (63 %) of the gap to where it wants to be.</summary>
     public const float Damping = 0.22f;
 
-    private const float EyeHeight = 1.3f;
-    private const float AimHeight = 1.02f;
+    private const float EyeHeight = 1.45f;
+    private const float AimHeight = 1.05f;
     private const float ShakeDecay = 6f;
 
     private static bool s_cinematicFreeze;
@@ -70,9 +75,12 @@ public sealed class FightCamera : Behaviour
             return;
         }
 
-        var goal = new Vector3((one.X + two.X) * 0.5f, MathF.Max(one.Y, two.Y) * 0.45f, (one.Z + two.Z) * 0.5f);
+        float floor = MathF.Min(one.Y, two.Y);
+        float height = MathF.Max(one.Y, two.Y) - floor;
+        var goal = new Vector3((one.X + two.X) * 0.5f, floor + height * 0.45f, (one.Z + two.Z) * 0.5f);
         float spread = MathF.Abs(one.X - two.X);
-        float distance = Mathf.Clamp(MinDistance + spread * DistancePerMetre, MinDistance, MaxDistance) * (1f - 0.18f * Mathf.Clamp01(Closeness));
+        float distance = Mathf.Clamp(BaseDistance + spread * DistancePerMetre + height * DistancePerHeight, MinDistance, MaxDistance)
+            * (1f - 0.18f * Mathf.Clamp01(Closeness));
         float t = _placed ? 1f - MathF.Exp(-dt / Damping) : 1f;
         _placed = true;
         _focus = Vector3.Lerp(_focus, goal, t);

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Animation.Library;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight;
@@ -17,14 +18,15 @@ public sealed class FighterPuppet
     /// <summary>Seconds a turn to face the other way takes (through facing the camera).</summary>
     public const float TurnSeconds = 0.12f;
 
-    /// <summary>Height above which the shadow has shrunk to its smallest.</summary>
-    private const float ShadowFadeHeight = 2.2f;
+    /// <summary>Height above the floor at which the shadow has faded out.</summary>
+    private const float ShadowFadeHeight = 3f;
 
     private const float ShakeDistance = 0.03f;
 
+    /// <summary>Height of the arena's centre disc, which the fight line runs across.</summary>
+    public const float FloorHeight = 0.06f;
+
     private readonly Rig _rig;
-    private readonly Transform? _shadow;
-    private readonly Vector3 _shadowScale;
     private FighterPose _pose = FighterPose.Idle;
     private float _time;
     private FighterPose _fromPose = FighterPose.Idle;
@@ -45,12 +47,14 @@ public sealed class FighterPuppet
         }
 
         _rig = Body.GetComponent<Rig>() ?? throw new InvalidOperationException($"The figure of {fighter.Name} has no rig.");
-        _shadow = Body.Transform.Find("BlobShadow");
-        _shadowScale = _shadow?.LocalScale ?? Vector3.One;
+        Shadow = AddShadow(Body, fighter.Appearance);
         BindEveryClip();
     }
 
     public SceneObject Body { get; }
+
+    /// <summary>The soft shadow under the figure, on the arena floor; it fades and shrinks as the figure rises.</summary>
+    public BlobShadow Shadow { get; }
 
     /// <summary>The pose shown (after the blend).</summary>
     public FighterPose Pose => _pose;
@@ -83,17 +87,22 @@ public sealed class FighterPuppet
     private void Place(Fighter fighter, bool shaking, long step, float dt)
     {
         float shake = shaking ? ((step & 1) == 0 ? ShakeDistance : -ShakeDistance) : 0f;
-        Body.Transform.LocalPosition = new Vector3(fighter.X + shake, fighter.Y, 0f);
+        Body.Transform.LocalPosition = new Vector3(fighter.X + shake, FloorHeight + fighter.Y, 0f);
         float goal = fighter.Facing > 0 ? 90f : 270f;
         _yaw = float.IsNaN(_yaw) ? goal : Mathf.MoveTowards(_yaw, goal, 180f / TurnSeconds * dt);
         Body.Transform.LocalRotation = Mathf.FromEuler(0f, _yaw, 0f);
-        if (_shadow is not null)
-        {
-            float lift = Mathf.Clamp01(fighter.Y / ShadowFadeHeight);
-            float size = 1f - 0.5f * lift;
-            _shadow.LocalPosition = new Vector3(0f, 0.004f - fighter.Y, 0.02f);
-            _shadow.LocalScale = new Vector3(_shadowScale.X * size, _shadowScale.Y, _shadowScale.Z * size);
-        }
+        Shadow.GroundHeight = Body.Transform.Position.Y - fighter.Y;
+    }
+
+    /// <summary>Swaps the template's flat disc for the engine's soft shadow, which stays on the floor through jumps.</summary>
+    private static BlobShadow AddShadow(SceneObject body, FighterAppearance look)
+    {
+        body.Transform.Find("BlobShadow")?.SceneObject.SetActive(false);
+        BlobShadow shadow = body.AddComponent<BlobShadow>();
+        shadow.Size = 1.05f * look.Build;
+        shadow.Opacity = 0.5f;
+        shadow.FadeHeight = ShadowFadeHeight;
+        return shadow;
     }
 
     private void ApplyPose(PoseChoice choice, float dt)
