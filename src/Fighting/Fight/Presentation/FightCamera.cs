@@ -80,7 +80,7 @@ public sealed class FightCamera : Behaviour
         var goal = new Vector3((one.X + two.X) * 0.5f, floor + height * 0.45f, (one.Z + two.Z) * 0.5f);
         float spread = MathF.Abs(one.X - two.X);
         float distance = Mathf.Clamp(BaseDistance + spread * DistancePerMetre + height * DistancePerHeight, MinDistance, MaxDistance)
-            * (1f - 0.18f * Mathf.Clamp01(Closeness));
+            * (1f - 0.1f * Mathf.Clamp01(Closeness));
         float t = _placed ? 1f - MathF.Exp(-dt / Damping) : 1f;
         _placed = true;
         _focus = Vector3.Lerp(_focus, goal, t);

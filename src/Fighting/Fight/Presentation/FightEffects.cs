@@ -18,8 +18,9 @@ public sealed class FightEffects
         GuardSparks = System(parent, "GuardSparks", additive: true, new Color(0.75f, 0.92f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.22f, 4f, 55f, 0.12f, 0.03f);
         Dust = System(parent, "Dust", additive: false, new Color(0.85f, 0.8f, 0.72f, 0.7f), new Color(0.85f, 0.8f, 0.72f, 0f), 0.6f, 1.6f, 80f, 0.3f, 0.75f);
         Dust.Gravity = new Vector3(0f, -1.2f, 0f);
-        Rage = System(parent, "RageBurst", additive: true, new Color(1f, 0.75f, 0.25f), new Color(1f, 0.15f, 0.05f, 0f), 0.55f, 3.5f, 85f, 0.3f, 0.08f);
-        Rage.Gravity = new Vector3(0f, 2.5f, 0f);
+        Rage = System(parent, "RageBurst", additive: true, new Color(1f, 0.75f, 0.25f), new Color(1f, 0.15f, 0.05f, 0f), 0.7f, 1.4f, 30f, 0.26f, 0.06f);
+        Rage.Gravity = new Vector3(0f, 3.5f, 0f);
+        Rage.EmitterRadius = 0.45f;
     }
 
     public ParticleSystem HitSparks { get; }
@@ -50,7 +51,7 @@ public sealed class FightEffects
                 Burst(Dust, e.X, 0.05f, 0f, 18);
                 break;
             case FightEventKind.RageActivated:
-                Burst(Rage, e.X, 0.2f, 0f, 48);
+                Burst(Rage, e.X, 0.9f, 0f, 48);
                 break;
         }
     }
