@@ -41,8 +41,9 @@ public sealed class FightDisplay
         Canvas.SortOrder = 5;
         _flash = UiFactory.CreatePanel("Flash", root.Transform, Color.Clear);
         _flash.RaycastTarget = false;
-        Player1 = new FighterHud(root.Transform, request.Player1, _roundsToWin, rightSide: false);
-        Player2 = new FighterHud(root.Transform, request.Player2, _roundsToWin, rightSide: true);
+        int markers = request.Mode == FightMode.Training ? 0 : _roundsToWin;
+        Player1 = new FighterHud(root.Transform, request.Player1, markers, rightSide: false);
+        Player2 = new FighterHud(root.Transform, request.Player2, markers, rightSide: true);
         Clock = new RoundClock(root.Transform);
         Combo1 = new ComboCounter(root.Transform, rightSide: false);
         Combo2 = new ComboCounter(root.Transform, rightSide: true);
@@ -134,7 +135,7 @@ public sealed class FightDisplay
                 Announcer.Announce(FightTexts.Fight, "", s_fight, fight.Setup.Training ? 0.6f : RoundTiming.FightBannerFrames / 60f);
                 break;
             case FightEventKind.KnockOut:
-                Announcer.Announce(e.Fighter < 0 ? FightTexts.DoubleKnockOut : FightTexts.KnockOut, "", s_knockOut, 1.7f);
+                Announcer.Announce(e.Fighter < 0 ? FightTexts.DoubleKnockOut : FightTexts.KnockOut, "", s_knockOut, 2.4f);
                 Flash(Color.White, 0.75f);
                 break;
             case FightEventKind.TimeUp:

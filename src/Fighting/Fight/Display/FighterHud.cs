@@ -27,6 +27,7 @@ public sealed class FighterHud
     private int _roundsShown = -1;
     private float _time;
 
+    /// <summary>Builds one side; <paramref name="roundsToWin"/> markers are shown (none when 0, as in training).</summary>
     public FighterHud(Transform parent, FighterRecord fighter, int roundsToWin, bool rightSide)
     {
         float s = rightSide ? -1f : 1f;
@@ -99,7 +100,7 @@ public sealed class FighterHud
     /// <summary>One marker per round needed to win, from the inner end of the health bar outwards.</summary>
     private Image[] Markers(Vector2 top, float s, int count)
     {
-        var markers = new Image[Math.Max(1, count)];
+        var markers = new Image[Math.Max(0, count)];
         float innerEnd = 110f + HealthWidth - 20f;
         for (int i = 0; i < markers.Length; i++)
         {

@@ -23,6 +23,7 @@ public sealed class InputDisplay
 
     private readonly Image[] _arrows = new Image[Rows];
     private readonly Image[,] _keys = new Image[Rows, 4];
+    private readonly TextLabel[,] _letters = new TextLabel[Rows, 4];
     private readonly TextLabel[] _frames = new TextLabel[Rows];
     private readonly SceneObject[] _rows = new SceneObject[Rows];
     private InputButtons _newestShown;
@@ -91,7 +92,8 @@ public sealed class InputDisplay
         for (int i = 0; i < s_buttons.Length; i++)
         {
             bool on = (held & s_buttons[i]) != 0;
-            _keys[row, i].Color = on ? s_colours[i] : new Color(1f, 1f, 1f, 0.07f);
+            _keys[row, i].Color = on ? s_colours[i] : new Color(1f, 1f, 1f, 0.06f);
+            _letters[row, i].Color = on ? UiPalette.Text : UiPalette.TextDim.WithAlpha(0.35f);
         }
 
         _frames[row].Text = FightTexts.Number(frames);
@@ -107,7 +109,7 @@ public sealed class InputDisplay
         {
             Image key = UiFactory.CreateImage("Key", line.Transform, new Vector2(0f, 0.5f), new Vector2(32f + i * 26f, 0f), new Vector2(23f, 23f), Color.White, ShapeTextures.Circle);
             key.RaycastTarget = false;
-            UiKit.OutlinedLabel("Letter", key.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(23f, 23f), s_letters[i], 15f, UiPalette.Text, 1f);
+            _letters[row, i] = UiKit.Label("Letter", key.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(23f, 23f), s_letters[i], 15f, UiPalette.Text);
             _keys[row, i] = key;
         }
 

@@ -89,16 +89,16 @@ public sealed class TrainingPanel
 
     private static SceneObject BuildMoveList(Transform root)
     {
-        var size = new Vector2(360f, 44f + s_moves.Length * 30f);
+        var size = new Vector2(320f, 40f + s_moves.Length * 26f);
         RectTransform holder = UiFactory.CreateElement("MoveList", root, Vector2.Zero, Vector2.Zero, Canvas.ReferenceSize);
         holder.Stretch();
-        Image panel = UiKit.Panel("MoveListPanel", holder.Transform, new Vector2(1f, 0.5f), new Vector2(-24f, 40f), size, UiPalette.Panel, 18);
-        UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(320f, 30f), "MOVES  (M)", 22f, UiPalette.Gold, 2f);
+        Image panel = UiKit.Panel("MoveListPanel", holder.Transform, new Vector2(1f, 0.5f), new Vector2(-24f, 60f), size, UiPalette.Panel.WithAlpha(0.72f), 18);
+        UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(300f, 28f), "MOVES  (M)", 20f, UiPalette.Gold, 2f);
         for (int i = 0; i < s_moves.Length; i++)
         {
-            float y = 42f + i * 30f;
-            UiKit.Label("Keys", panel.Transform, new Vector2(0f, 0f), new Vector2(16f, y), new Vector2(150f, 28f), s_moves[i].Keys, 17f, UiPalette.Gold, TextAnchor.MiddleLeft);
-            UiKit.Label("Move", panel.Transform, new Vector2(1f, 0f), new Vector2(-16f, y), new Vector2(190f, 28f), s_moves[i].Move, 17f, UiPalette.Text, TextAnchor.MiddleRight);
+            float y = 36f + i * 26f;
+            UiKit.Label("Keys", panel.Transform, new Vector2(0f, 0f), new Vector2(14f, y), new Vector2(140f, 26f), s_moves[i].Keys, 15f, UiPalette.Gold, TextAnchor.MiddleLeft);
+            UiKit.Label("Move", panel.Transform, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(170f, 26f), s_moves[i].Move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
         }
 
         return holder.SceneObject;

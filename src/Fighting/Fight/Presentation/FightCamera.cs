@@ -23,10 +23,13 @@ public sealed class FightCamera : Behaviour
     public const float DistancePerMetre = 0.55f;
 
     /// <summary>Distance added per metre a fighter is off the floor, so a high jump or a launch stays in the picture.</summary>
-    public const float DistancePerHeight = 0.8f;
+    public const float DistancePerHeight = 1.1f;
 
     /// <summary>Seconds the camera takes to close most (63 %) of the gap to where it wants to be.</summary>
     public const float Damping = 0.22f;
+
+    /// <summary>Heights above this no longer move the camera: a fighter thrown that high may leave the top of the picture for a moment.</summary>
+    private const float MaxHeightFollowed = 2.5f;
 
     private const float EyeHeight = 1.45f;
     private const float AimHeight = 1.05f;
@@ -76,8 +79,8 @@ public sealed class FightCamera : Behaviour
         }
 
         float floor = MathF.Min(one.Y, two.Y);
-        float height = MathF.Max(one.Y, two.Y) - floor;
-        var goal = new Vector3((one.X + two.X) * 0.5f, floor + height * 0.45f, (one.Z + two.Z) * 0.5f);
+        float height = MathF.Min(MathF.Max(one.Y, two.Y) - floor, MaxHeightFollowed);
+        var goal = new Vector3((one.X + two.X) * 0.5f, floor + height * 0.3f, (one.Z + two.Z) * 0.5f);
         float spread = MathF.Abs(one.X - two.X);
         float distance = Mathf.Clamp(BaseDistance + spread * DistancePerMetre + height * DistancePerHeight, MinDistance, MaxDistance)
             * (1f - 0.1f * Mathf.Clamp01(Closeness));

@@ -21,6 +21,9 @@ public static class FighterPoses
 
     private const float Step = 1f / Units.StepsPerSecond;
 
+    /// <summary>Steps a launched fighter takes to go from the recoil to the falling pose.</summary>
+    private const int LaunchFrames = 20;
+
     private static readonly AnimationClip[] s_clips = LoadClips();
 
     /// <summary>The pose of <paramref name="fighter"/> in <paramref name="fight"/> this step.</summary>
@@ -47,7 +50,7 @@ public static class FighterPoses
             FighterState.Attack => Attack(fighter),
             FighterState.HitStun => Clip(FighterPose.HitStun, frame, ReactBlend),
             FighterState.Stagger => new PoseChoice(FighterPose.HitStun, 0.25f + 0.05f * MathF.Sin(frame * 0.25f), ReactBlend),
-            FighterState.Launched => new PoseChoice(FighterPose.KnockDown, MathF.Min(0.45f, Seconds(frame) / 0.9f), ReactBlend),
+            FighterState.Launched => new PoseChoice(FighterPose.KnockDown, Between(0.15f, 0.45f, frame, LaunchFrames), ReactBlend),
             FighterState.KnockedDown => new PoseChoice(FighterPose.KnockDown, MathF.Min(1f, 0.5f + Seconds(frame) / 0.9f), ReactBlend),
             FighterState.WakeUp => new PoseChoice(FighterPose.WakeUp, Between(0f, 1f, frame, CombatRules.WakeUpFrames), ReactBlend),
             FighterState.Victory => Clip(FighterPose.Victory, frame, StanceBlend),
