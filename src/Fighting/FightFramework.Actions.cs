@@ -1,9 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+
 namespace ArenaSaga.Fighting;
 
 /// <summary>Delayed actions, music and sounds.</summary>
 public sealed partial class FightFramework
 {
-    /// <summary>The music asked for last (empty before any).</summary>
+    private readonly HashSet<string> _unknownSounds = new();
+
+    /// <summary>The name of the music asked for last (empty before any).</summary>
     public string CurrentMusic { get; private set; } = "";
 
     /// <summary>Runs <paramref name="action"/> once, <paramref name="seconds"/> of real time on this device from now.</summary>
@@ -12,17 +18,37 @@ public sealed partial class FightFramework
     /// <summary>Runs <paramref name="action"/> once, <paramref name="seconds"/> from now on the fight clock, which waits while the fight is paused.</summary>
     public void DelaySynchronizedAction(Action action, float seconds) => _synchronizedActions.Add(action, FightClock + Math.Max(0f, seconds));
 
-    public void PlayMusic(string clip)
+    /// <summary>Plays looping music at the settings' music level (silent while music is off).</summary>
+    public void PlayMusic(AudioClip clip)
     {
-        CurrentMusic = clip;
+        CurrentMusic = clip.Name;
         Audio.PlayMusic(clip, Settings.MusicGain);
     }
 
-    public void PlaySound(string clip)
+    /// <summary>Plays the sound library's music of that name.</summary>
+    public void PlayMusic(string name)
+    {
+        if (FindSound(name, out AudioClip? clip))
+        {
+            PlayMusic(clip);
+        }
+    }
+
+    /// <summary>Plays a sound once at the settings' sound level; nothing while sound is off.</summary>
+    public void PlaySound(AudioClip clip)
     {
         if (Settings.SoundOn)
         {
             Audio.PlaySound(clip, Settings.SoundGain);
+        }
+    }
+
+    /// <summary>Plays the sound library's sound of that name.</summary>
+    public void PlaySound(string name)
+    {
+        if (FindSound(name, out AudioClip? clip))
+        {
+            PlaySound(clip);
         }
     }
 
@@ -36,5 +62,21 @@ public sealed partial class FightFramework
         {
             PlayMusic(Config.MenuMusic);
         }
+    }
+
+    /// <summary>The library's clip of that name; a missing one is reported once in the developer log.</summary>
+    private bool FindSound(string name, [NotNullWhen(true)] out AudioClip? clip)
+    {
+        if (SoundLibrary.TryGet(name, out clip))
+        {
+            return true;
+        }
+
+        if (_unknownSounds.Add(name))
+        {
+            DevLog.Write($"the sound library has no sound '{name}'");
+        }
+
+        return false;
     }
 }

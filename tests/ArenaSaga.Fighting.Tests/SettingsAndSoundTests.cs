@@ -53,25 +53,34 @@ public sealed class SettingsAndSoundTests : FreshState
     }
 
     [Fact]
-    public void EngineAudioPlaysLibraryMusicOnceAndReportsAnUnknownName()
+    public void EngineAudioStartsMusicOnceAndSetsItsLevel()
     {
         var fixture = new FrameworkFixture();
         var holder = new SceneObject("Holder");
         var audio = new EngineFightAudio(holder.Transform);
-        var sources = new List<AudioSource>();
+        AudioClip arena = SoundLibrary.Get(SoundNames.MusicArena2);
 
-        audio.PlayMusic(SoundNames.MusicArena2, 0.5f);
+        audio.PlayMusic(arena, 0.5f);
         fixture.Host.Step(30);
+        var sources = new List<AudioSource>();
         holder.GetComponentsInChildren(sources);
         AudioSource music = sources.Find(s => s.Channel == AudioChannel.Music)!;
-        Assert.Equal((SoundNames.MusicArena2, true, 0.5f), (music.Clip?.Name, music.IsPlaying, music.Volume));
+        Assert.Equal((arena, true, 0.5f), (music.Clip, music.IsPlaying, music.Volume));
         float time = music.Time;
-        audio.PlayMusic(SoundNames.MusicArena2, 0.25f);
+        audio.PlayMusic(arena, 0.25f);
         Assert.Equal((time, 0.25f), (music.Time, music.Volume));
+    }
 
-        audio.PlayMusic("stage-nowhere", 1f);
-        audio.PlayMusic("stage-nowhere", 1f);
-        Assert.False(music.IsPlaying);
+    [Fact]
+    public void UnknownSoundNameIsReportedOnceAndPlaysNothing()
+    {
+        var fixture = new FrameworkFixture();
+        var audio = (SilentFightAudio)fixture.Framework.Audio;
+        fixture.Framework.PlayMusic("stage-nowhere");
+        fixture.Framework.PlaySound("stage-nowhere");
+
+        Assert.Equal(SoundNames.MusicMenu, audio.Music);
+        Assert.Empty(audio.SoundsPlayed);
         Assert.Single(DevLog.Lines, line => line.Contains("no sound 'stage-nowhere'", StringComparison.Ordinal));
     }
 }

@@ -63,7 +63,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>On collision; the argument describes the other collider, its body and the relative velocity.</summary>
-    public virtual void OnCollision(object collision)
+    public virtual void OnCollision(Physics.Collision collision)
     {
     }
 

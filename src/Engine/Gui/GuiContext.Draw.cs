@@ -43,9 +43,17 @@ internal sealed partial class GuiContext
             return;
         }
 
+        Rect outer = style.Overflow.Add(rect);
+        Rect inner = style.Padding.Remove(rect);
+        inner = new Rect(inner.X + style.ContentOffset.X, inner.Y + style.ContentOffset.Y, inner.Width, inner.Height);
+        if (IsClippedAway(style, outer, inner, content))
+        {
+            return;
+        }
+
         if (state.Background is { } background)
         {
-            DrawSliced(style.Overflow.Add(rect), background, style.Border, Color.White);
+            DrawSliced(outer, background, style.Border, Color.White);
         }
 
         if (content.Text.Length == 0 && content.Image is null)
@@ -53,8 +61,6 @@ internal sealed partial class GuiContext
             return;
         }
 
-        Rect inner = style.Padding.Remove(rect);
-        inner = new Rect(inner.X + style.ContentOffset.X, inner.Y + style.ContentOffset.Y, inner.Width, inner.Height);
         if (style.Clipping)
         {
             BeginClip(inner, System.Numerics.Vector2.Zero);
@@ -68,10 +74,29 @@ internal sealed partial class GuiContext
         }
     }
 
+    /// <summary>
+    /// True when nothing the style would draw can reach the clip (a control scrolled out of view): its background and
+    /// text stay within the two rectangles. Images, which may spill out of their box, and clipping styles are never skipped.
+    /// </summary>
+    private bool IsClippedAway(Style style, Rect outer, Rect inner, in Content content)
+    {
+        if (content.Image is not null || style.Clipping)
+        {
+            return false;
+        }
+
+        float x0 = MathF.Min(MathF.Min(outer.X, outer.XMax), MathF.Min(inner.X, inner.XMax));
+        float x1 = MathF.Max(MathF.Max(outer.X, outer.XMax), MathF.Max(inner.X, inner.XMax));
+        float y0 = MathF.Min(MathF.Min(outer.Y, outer.YMax), MathF.Min(inner.Y, inner.YMax));
+        float y1 = MathF.Max(MathF.Max(outer.Y, outer.YMax), MathF.Max(inner.Y, inner.YMax));
+        return !_clip.Overlaps(ToScreen(Rect.MinMax(x0, y0, x1, y1)));
+    }
+
     /// <summary>A texture over a rectangle; with a border its edges keep their pixel size and only the middle stretches.</summary>
     public void DrawSliced(Rect rect, Texture texture, Edges border, Color color)
     {
-        if (border == Edges.None)
+        // Drawn at its own size the nine pieces are the picture itself: one quad does.
+        if (border == Edges.None || (rect.Width == texture.Width && rect.Height == texture.Height))
         {
             DrawTexture(rect, texture, new Rect(0f, 0f, texture.Width, texture.Height), color);
             return;

@@ -6,7 +6,12 @@ namespace ArenaSaga.Engine.Gui;
 /// <summary>Text metrics for the GUI, from the game's font: the same figures headless and in the window.</summary>
 internal static class GuiText
 {
+    private static readonly TextMeasureCache s_measured = new();  // GUI thread only, like the rest of the GUI
+
     public static float LineHeight(float size) => Font.Default.LineHeight(size);
+
+    /// <summary>As the span form, remembered per string and size: controls measure the same texts pass after pass.</summary>
+    public static Vector2 Measure(string text, float size) => s_measured.Measure(Font.Default, text, size);
 
     /// <summary>Width of the longest line and height of all lines, without wrapping.</summary>
     public static Vector2 Measure(ReadOnlySpan<char> text, float size) => Font.Default.Measure(text, size);

@@ -1,19 +1,40 @@
+using ArenaSaga.Engine.Math;
+
 namespace ArenaSaga.Engine.Gui;
 
 /// <summary>The solver: widths bottom-up then top-down, then heights (which may follow the widths) the same way.</summary>
 internal sealed partial class LayoutTree
 {
-    /// <summary>Turns the recorded limits into rectangles; runs once at the end of the layout pass.</summary>
+    /// <summary>Turns the recorded limits into rectangles at the end of the layout pass; a recording equal to the last solved one keeps its rectangles.</summary>
     public void Solve()
     {
+        if (!_changed && _count == _solvedCount)
+        {
+            return;
+        }
+
+        _solvedCount = _count;
+        for (int i = 0; i < _count; i++)
+        {
+            ref LayoutEntry entry = ref _entries[i];
+            ref LayoutRecord record = ref _records[i];
+            entry.MinWidth = record.MinWidth;
+            entry.MaxWidth = record.MaxWidth;
+            entry.MinHeight = record.MinHeight;
+            entry.MaxHeight = record.MaxHeight;
+            entry.StretchWidth = record.StretchWidth;
+            entry.StretchHeight = record.StretchHeight;
+            entry.Rect = record.RootRect;
+        }
+
         for (int r = 0; r < _rootCount; r++)
         {
             int root = _roots[r];
-            ref LayoutEntry entry = ref _entries[root];
-            float x = entry.Rect.X;
-            float y = entry.Rect.Y;
-            float width = entry.Rect.Width;
-            float height = entry.Rect.Height;
+            Rect rect = _records[root].RootRect;
+            float x = rect.X;
+            float y = rect.Y;
+            float width = rect.Width;
+            float height = rect.Height;
             CalcWidth(root);
             SetHorizontal(root, x, width);
             CalcHeight(root);
@@ -31,7 +52,7 @@ internal sealed partial class LayoutTree
         }
 
         ref LayoutEntry content = ref _entries[scroll.FirstChild];
-        return content.Rect.Height + content.Margin.Vertical > scroll.Rect.Height - scroll.Padding.Vertical + 0.5f;
+        return content.Rect.Height + _records[scroll.FirstChild].Margin.Vertical > scroll.Rect.Height - _records[scrollEntry].Padding.Vertical + 0.5f;
     }
 
     private void CalcWidth(int index)
@@ -44,22 +65,24 @@ internal sealed partial class LayoutTree
                 CalcWidth(c);
             }
 
-            SumChildren(ref e, alongX: true);
+            SumChildren(index, alongX: true);
         }
 
-        ApplyOptions(ref e.MinWidth, ref e.MaxWidth, ref e.StretchWidth, e.Options.Width, e.Options.MinWidth, e.Options.MaxWidth, e.Options.ExpandWidth);
+        ref LayoutRecord.Constraints o = ref _records[index].Options;
+        ApplyOptions(ref e.MinWidth, ref e.MaxWidth, ref e.StretchWidth, o.Width, o.MinWidth, o.MaxWidth, o.ExpandWidth);
     }
 
     private void CalcHeight(int index)
     {
         ref LayoutEntry e = ref _entries[index];
+        ref LayoutRecord record = ref _records[index];
         if (e.Kind == LayoutKind.Item)
         {
-            if (e.WrapText is not null)
+            if (_wrapTexts[index] is { } wrapText)
             {
-                float textWidth = e.Rect.Width - e.Padding.Horizontal - e.WrapImageWidth;
-                float text = GuiText.HeightAtWidth(e.WrapText, e.WrapFontSize, textWidth);
-                e.MinHeight = e.MaxHeight = MathF.Max(text, e.WrapImageHeight) + e.Padding.Vertical;
+                float textWidth = e.Rect.Width - record.Padding.Horizontal - record.WrapImageWidth;
+                float text = GuiText.HeightAtWidth(wrapText, record.WrapFontSize, textWidth);
+                e.MinHeight = e.MaxHeight = MathF.Max(text, record.WrapImageHeight) + record.Padding.Vertical;
             }
         }
         else
@@ -69,15 +92,18 @@ internal sealed partial class LayoutTree
                 CalcHeight(c);
             }
 
-            SumChildren(ref e, alongX: false);
+            SumChildren(index, alongX: false);
         }
 
-        ApplyOptions(ref e.MinHeight, ref e.MaxHeight, ref e.StretchHeight, e.Options.Height, e.Options.MinHeight, e.Options.MaxHeight, e.Options.ExpandHeight);
+        ref LayoutRecord.Constraints o = ref record.Options;
+        ApplyOptions(ref e.MinHeight, ref e.MaxHeight, ref e.StretchHeight, o.Height, o.MinHeight, o.MaxHeight, o.ExpandHeight);
     }
 
     /// <summary>A group's limits from its children: summed along its direction, the largest across it.</summary>
-    private void SumChildren(ref LayoutEntry e, bool alongX)
+    private void SumChildren(int index, bool alongX)
     {
+        ref LayoutEntry e = ref _entries[index];
+        ref LayoutRecord record = ref _records[index];
         bool sequential = alongX ? e.Kind == LayoutKind.Horizontal : e.Kind is LayoutKind.Vertical or LayoutKind.Root;
         float min = 0f;
         float max = 0f;
@@ -86,8 +112,9 @@ internal sealed partial class LayoutTree
         for (int c = e.FirstChild; c >= 0; c = _entries[c].NextSibling)
         {
             ref LayoutEntry child = ref _entries[c];
-            int start = alongX ? child.Margin.Left : child.Margin.Top;
-            int end = alongX ? child.Margin.Right : child.Margin.Bottom;
+            Edges margin = _records[c].Margin;
+            int start = alongX ? margin.Left : margin.Top;
+            int end = alongX ? margin.Right : margin.Bottom;
             float childMin = alongX ? child.MinWidth : child.MinHeight;
             float childMax = alongX ? child.MaxWidth : child.MaxHeight;
             // Across a group only child groups pass their stretch up: an item that fills its row (a separator)
@@ -114,9 +141,11 @@ internal sealed partial class LayoutTree
             max += previousEnd;
         }
 
-        float padding = alongX ? e.Padding.Horizontal : e.Padding.Vertical;
-        float bar = alongX && e.Kind == LayoutKind.Scroll ? e.ScrollBarWidth : 0f;
-        if (e.Kind == LayoutKind.Scroll)
+        float padding = alongX ? record.Padding.Horizontal : record.Padding.Vertical;
+        float bar = alongX && e.Kind == LayoutKind.Scroll ? record.ScrollBarWidth : 0f;
+        // A scroll view keeps its content's full height (it scrolls), but across it only what the content cannot
+        // do without: wrapping text inside may narrow to the room the view is given.
+        if (e.Kind == LayoutKind.Scroll && !alongX)
         {
             min = max;
         }
@@ -193,28 +222,31 @@ internal sealed partial class LayoutTree
 
         if (e.Kind == LayoutKind.Scroll)
         {
-            PlaceScrollContent(ref e, alongX);
+            PlaceScrollContent(index, alongX);
             return;
         }
 
         bool sequential = alongX ? e.Kind == LayoutKind.Horizontal : e.Kind is LayoutKind.Vertical or LayoutKind.Root;
         if (sequential)
         {
-            DistributeAlong(ref e, alongX);
+            DistributeAlong(index, alongX);
         }
         else
         {
-            DistributeAcross(ref e, alongX);
+            DistributeAcross(index, alongX);
         }
     }
 
-    private void PlaceScrollContent(ref LayoutEntry e, bool alongX)
+    private void PlaceScrollContent(int index, bool alongX)
     {
+        ref LayoutEntry e = ref _entries[index];
+        ref LayoutRecord record = ref _records[index];
         int content = e.FirstChild;
         ref LayoutEntry child = ref _entries[content];
-        float view = alongX ? e.Rect.Width - e.Padding.Horizontal - e.ScrollBarWidth : e.Rect.Height - e.Padding.Vertical;
-        float start = alongX ? child.Margin.Left : child.Margin.Top;
-        float available = view - (alongX ? child.Margin.Horizontal : child.Margin.Vertical);
+        Edges margin = _records[content].Margin;
+        float view = alongX ? e.Rect.Width - record.Padding.Horizontal - record.ScrollBarWidth : e.Rect.Height - record.Padding.Vertical;
+        float start = alongX ? margin.Left : margin.Top;
+        float available = view - (alongX ? margin.Horizontal : margin.Vertical);
         float size = Fit(available, alongX ? child.MinWidth : child.MinHeight, alongX ? child.MaxWidth : child.MaxHeight, alongX ? child.StretchWidth : child.StretchHeight);
         if (alongX)
         {
@@ -226,28 +258,33 @@ internal sealed partial class LayoutTree
         }
     }
 
-    private void DistributeAcross(ref LayoutEntry e, bool alongX)
+    private void DistributeAcross(int index, bool alongX)
     {
-        float origin = alongX ? e.Rect.X + e.Padding.Left : e.Rect.Y + e.Padding.Top;
-        float inner = alongX ? e.Rect.Width - e.Padding.Horizontal : e.Rect.Height - e.Padding.Vertical;
+        ref LayoutEntry e = ref _entries[index];
+        Edges padding = _records[index].Padding;
+        float origin = alongX ? e.Rect.X + padding.Left : e.Rect.Y + padding.Top;
+        float inner = alongX ? e.Rect.Width - padding.Horizontal : e.Rect.Height - padding.Vertical;
         for (int c = e.FirstChild; c >= 0; c = _entries[c].NextSibling)
         {
             ref LayoutEntry child = ref _entries[c];
-            float start = alongX ? child.Margin.Left : child.Margin.Top;
-            float available = inner - (alongX ? child.Margin.Horizontal : child.Margin.Vertical);
+            ref LayoutRecord record = ref _records[c];
+            float start = alongX ? record.Margin.Left : record.Margin.Top;
+            float available = inner - (alongX ? record.Margin.Horizontal : record.Margin.Vertical);
             if (alongX)
             {
-                SetHorizontal(c, origin + start, Fit(available, child.MinWidth, child.MaxWidth, child.StretchWidth, child.Options.MaxWidth));
+                SetHorizontal(c, origin + start, Fit(available, child.MinWidth, child.MaxWidth, child.StretchWidth, record.Options.MaxWidth));
             }
             else
             {
-                SetVertical(c, origin + start, Fit(available, child.MinHeight, child.MaxHeight, child.StretchHeight, child.Options.MaxHeight));
+                SetVertical(c, origin + start, Fit(available, child.MinHeight, child.MaxHeight, child.StretchHeight, record.Options.MaxHeight));
             }
         }
     }
 
-    private void DistributeAlong(ref LayoutEntry e, bool alongX)
+    private void DistributeAlong(int index, bool alongX)
     {
+        ref LayoutEntry e = ref _entries[index];
+        Edges padding = _records[index].Padding;
         float totalMin = 0f;
         float totalMax = 0f;
         float gaps = 0f;
@@ -256,26 +293,28 @@ internal sealed partial class LayoutTree
         for (int c = e.FirstChild; c >= 0; c = _entries[c].NextSibling)
         {
             ref LayoutEntry child = ref _entries[c];
-            int start = alongX ? child.Margin.Left : child.Margin.Top;
+            Edges margin = _records[c].Margin;
+            int start = alongX ? margin.Left : margin.Top;
             gaps += previousEnd < 0 ? start : System.Math.Max(previousEnd, start);
-            previousEnd = alongX ? child.Margin.Right : child.Margin.Bottom;
+            previousEnd = alongX ? margin.Right : margin.Bottom;
             totalMin += alongX ? child.MinWidth : child.MinHeight;
             totalMax += alongX ? child.MaxWidth : child.MaxHeight;
             stretchers += (alongX ? child.StretchWidth : child.StretchHeight) ? 1 : 0;
         }
 
         gaps += System.Math.Max(previousEnd, 0);
-        float available = (alongX ? e.Rect.Width - e.Padding.Horizontal : e.Rect.Height - e.Padding.Vertical) - gaps;
+        float available = (alongX ? e.Rect.Width - padding.Horizontal : e.Rect.Height - padding.Vertical) - gaps;
         float t = available >= totalMax ? 1f : totalMax > totalMin ? MathF.Max(0f, (available - totalMin) / (totalMax - totalMin)) : 0f;
         float extra = stretchers > 0 && available > totalMax ? (available - totalMax) / stretchers : 0f;
-        float cursor = alongX ? e.Rect.X + e.Padding.Left : e.Rect.Y + e.Padding.Top;
+        float cursor = alongX ? e.Rect.X + padding.Left : e.Rect.Y + padding.Top;
         previousEnd = -1;
         for (int c = e.FirstChild; c >= 0; c = _entries[c].NextSibling)
         {
             ref LayoutEntry child = ref _entries[c];
-            int start = alongX ? child.Margin.Left : child.Margin.Top;
+            Edges margin = _records[c].Margin;
+            int start = alongX ? margin.Left : margin.Top;
             cursor += previousEnd < 0 ? start : System.Math.Max(previousEnd, start);
-            previousEnd = alongX ? child.Margin.Right : child.Margin.Bottom;
+            previousEnd = alongX ? margin.Right : margin.Bottom;
             float min = alongX ? child.MinWidth : child.MinHeight;
             float max = alongX ? child.MaxWidth : child.MaxHeight;
             float size = min + (max - min) * t + ((alongX ? child.StretchWidth : child.StretchHeight) ? extra : 0f);

@@ -17,8 +17,16 @@ internal sealed partial class LayoutTree
     /// <summary>What every layout call returns during the layout pass, before anything is solved.</summary>
     public static readonly Rect DummyRect = new(0f, 0f, 1f, 1f);
 
-    private LayoutEntry[] _entries = new LayoutEntry[512]; // the recorded tree, roots and their descendants
-    private int _count;                                    // entries recorded in this frame's layout pass
+    private LayoutRecord[] _records = new LayoutRecord[512]; // what the layout pass recorded, kept until the next one
+    private string?[] _wrapTexts = new string?[512];         // texts of the items whose height follows their width
+    private Vector2[] _measured = new Vector2[512];          // text sizes of the items at the last recording
+    private string?[] _measuredTexts = new string?[512];     // ... and the texts and font sizes they are of
+    private float[] _measuredSizes = new float[512];
+    private LayoutEntry[] _entries = new LayoutEntry[512];   // links and the solve, roots and their descendants
+    private int _count;                                      // entries recorded in this frame's layout pass
+    private int _solvedCount = -1;                           // entries of the last solve; -1 before any
+    private Text.Font? _font;                                // the font the measurements and the solve are in
+    private bool _changed;                                   // this recording differs from the one last solved
     private int[] _roots = new int[16];                    // root entries in the order they were begun
     private int _rootCount;
     private int _layerLastRoot = -1;                       // recording: last root of the current layer (areas chain on)
@@ -47,7 +55,14 @@ internal sealed partial class LayoutTree
         {
             _count = 0;
             _rootCount = 0;
+            _changed = false;
             Generation++;
+            if (!ReferenceEquals(Text.Font.Default, _font))
+            {
+                _font = Text.Font.Default;
+                Array.Clear(_measuredTexts);
+                _solvedCount = -1;
+            }
         }
 
         _layerLastRoot = -1;
@@ -74,7 +89,7 @@ internal sealed partial class LayoutTree
             return;
         }
 
-        int replayed = generation == Generation && root >= 0 && root < _count && _entries[root].Kind == LayoutKind.Root ? root : -1;
+        int replayed = generation == Generation && root >= 0 && root < _count && _records[root].Kind == LayoutKind.Root ? root : -1;
         _areaCursor = replayed >= 0 ? _entries[replayed].NextSibling : -1;
         Push(replayed, LayoutKind.Root);
     }
@@ -103,10 +118,10 @@ internal sealed partial class LayoutTree
     private int AppendRoot(Rect rect, Edges padding)
     {
         int index = Append(LayoutKind.Root, -1);
-        ref LayoutEntry root = ref _entries[index];
-        root.Rect = rect;
+        LayoutRecord root = NewRecord(LayoutKind.Root, -1);
+        root.RootRect = rect;
         root.Padding = padding;
-        root.Options = LayoutEntry.Constraints.From(default);
+        Commit(index, root, null);
         if (_rootCount == _roots.Length)
         {
             Array.Resize(ref _roots, _roots.Length * 2);
@@ -141,16 +156,17 @@ internal sealed partial class LayoutTree
             return NextRect(LayoutKind.Item, pushGroup: false);
         }
 
-        ref LayoutEntry item = ref AppendChild(LayoutKind.Item, options);
-        Vector2 size = style.CalcSize(content);
+        int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
+        Vector2 size = style.CalcSize(content, MeasureText(index, content.Text, style.FontSize));
         item.MinWidth = item.MaxWidth = size.X;
         item.MinHeight = item.MaxHeight = size.Y;
         item.StretchWidth = style.StretchWidth && style.FixedWidth <= 0f;
         item.StretchHeight = style.StretchHeight && style.FixedHeight <= 0f;
         item.Margin = style.Margin;
+        string? wrapText = null;
         if (style.WordWrap && style.FixedHeight <= 0f && content.Text.Length > 0)
         {
-            item.WrapText = content.Text;
+            wrapText = content.Text;
             item.WrapFontSize = style.FontSize;
             item.WrapImageWidth = content.Image?.Width ?? 0;
             item.WrapImageHeight = content.Image?.Height ?? 0;
@@ -158,6 +174,7 @@ internal sealed partial class LayoutTree
             item.MinWidth = MathF.Min(item.MaxWidth, style.Padding.Horizontal + item.WrapImageWidth + style.FontSize * 4f);
         }
 
+        Commit(index, item, wrapText);
         return DummyRect;
     }
 
@@ -169,12 +186,13 @@ internal sealed partial class LayoutTree
             return NextRect(LayoutKind.Item, pushGroup: false);
         }
 
-        ref LayoutEntry item = ref AppendChild(LayoutKind.Item, options);
+        int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
         item.MinWidth = item.MaxWidth = width;
         item.MinHeight = item.MaxHeight = height;
         item.StretchWidth = style is { StretchWidth: true, FixedWidth: <= 0f };
         item.StretchHeight = style is { StretchHeight: true, FixedHeight: <= 0f };
         item.Margin = style?.Margin ?? Edges.None;
+        Commit(index, item, null);
         return DummyRect;
     }
 
@@ -188,9 +206,10 @@ internal sealed partial class LayoutTree
         }
 
         bool horizontal = InHorizontal;
-        ref LayoutEntry space = ref AppendChild(LayoutKind.Item, default);
+        int index = AppendChild(LayoutKind.Item, default, out LayoutRecord space);
         space.MinWidth = space.MaxWidth = horizontal ? pixels : 0f;
         space.MinHeight = space.MaxHeight = horizontal ? 0f : pixels;
+        Commit(index, space, null);
     }
 
     /// <summary>A gap that takes the spare room along the enclosing group's direction.</summary>
@@ -203,9 +222,10 @@ internal sealed partial class LayoutTree
         }
 
         bool horizontal = InHorizontal;
-        ref LayoutEntry space = ref AppendChild(LayoutKind.Item, default);
+        int index = AppendChild(LayoutKind.Item, default, out LayoutRecord space);
         space.StretchWidth = horizontal;
         space.StretchHeight = !horizontal;
+        Commit(index, space, null);
     }
 
     /// <summary>Opens a horizontal or vertical group; returns its rectangle (the placeholder while recording).</summary>
@@ -216,19 +236,20 @@ internal sealed partial class LayoutTree
             return NextRect(kind, pushGroup: true);
         }
 
-        int index = AppendChildIndex(kind, options);
-        _entries[index].Margin = style?.Margin ?? Edges.None;
-        _entries[index].Padding = style?.Padding ?? Edges.None;
+        int index = AppendChildIndex(kind, options, out LayoutRecord group);
+        group.Margin = style?.Margin ?? Edges.None;
+        group.Padding = style?.Padding ?? Edges.None;
         if (style is not null && style.FixedWidth > 0f)
         {
-            _entries[index].Options.Width = style.FixedWidth;
+            group.Options.Width = style.FixedWidth;
         }
 
         if (style is not null && style.FixedHeight > 0f)
         {
-            _entries[index].Options.Height = style.FixedHeight;
+            group.Options.Height = style.FixedHeight;
         }
 
+        Commit(index, group, null);
         Push(index, kind);
         return DummyRect;
     }
@@ -255,22 +276,25 @@ internal sealed partial class LayoutTree
             NextRect(LayoutKind.Vertical, pushGroup: true);
             if (content >= 0)
             {
-                ref LayoutEntry entry = ref _entries[content];
-                contentSize = new Vector2(entry.Rect.Width + entry.Margin.Horizontal, entry.Rect.Height + entry.Margin.Vertical);
+                Rect solved = _entries[content].Rect;
+                Edges margin = _records[content].Margin;
+                contentSize = new Vector2(solved.Width + margin.Horizontal, solved.Height + margin.Vertical);
             }
 
             return view;
         }
 
-        int scroll = AppendChildIndex(LayoutKind.Scroll, options);
-        _entries[scroll].Margin = style.Margin;
-        _entries[scroll].Padding = style.Padding;
-        _entries[scroll].StretchWidth = style.StretchWidth;
-        _entries[scroll].StretchHeight = style.StretchHeight;
-        _entries[scroll].ScrollBarWidth = barWidth;
+        int scroll = AppendChildIndex(LayoutKind.Scroll, options, out LayoutRecord scrollRecord);
+        scrollRecord.Margin = style.Margin;
+        scrollRecord.Padding = style.Padding;
+        scrollRecord.StretchWidth = style.StretchWidth;
+        scrollRecord.StretchHeight = style.StretchHeight;
+        scrollRecord.ScrollBarWidth = barWidth;
+        Commit(scroll, scrollRecord, null);
         LastScrollEntry = scroll;
         Push(scroll, LayoutKind.Scroll);
-        int inner = AppendChildIndex(LayoutKind.Vertical, default);
+        int inner = AppendChildIndex(LayoutKind.Vertical, default, out LayoutRecord innerRecord);
+        Commit(inner, innerRecord, null);
         Push(inner, LayoutKind.Vertical);
         return DummyRect;
     }
@@ -312,18 +336,23 @@ internal sealed partial class LayoutTree
         return rect;
     }
 
-    private ref LayoutEntry AppendChild(LayoutKind kind, ReadOnlySpan<LayoutOption> options)
+    private int AppendChild(LayoutKind kind, ReadOnlySpan<LayoutOption> options, out LayoutRecord record)
     {
-        int index = AppendChildIndex(kind, options);
         LastRect = DummyRect;
-        return ref _entries[index];
+        return AppendChildIndex(kind, options, out record);
     }
 
-    private int AppendChildIndex(LayoutKind kind, ReadOnlySpan<LayoutOption> options)
+    /// <summary>Adds an entry under the open group; the caller fills <paramref name="record"/> and commits it.</summary>
+    private int AppendChildIndex(LayoutKind kind, ReadOnlySpan<LayoutOption> options, out LayoutRecord record)
     {
         int parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
         int index = Append(kind, parent);
-        _entries[index].Options = LayoutEntry.Constraints.From(options);
+        record = NewRecord(kind, parent);
+        if (options.Length > 0)
+        {
+            record.Options = LayoutRecord.Constraints.From(options);
+        }
+
         if (parent >= 0)
         {
             ref LayoutEntry group = ref _entries[parent];
@@ -339,25 +368,6 @@ internal sealed partial class LayoutTree
             group.LastChild = index;
         }
 
-        return index;
-    }
-
-    private int Append(LayoutKind kind, int parent)
-    {
-        if (_count == _entries.Length)
-        {
-            Array.Resize(ref _entries, _entries.Length * 2);
-        }
-
-        int index = _count++;
-        _entries[index] = new LayoutEntry
-        {
-            Kind = kind,
-            Parent = parent,
-            FirstChild = -1,
-            LastChild = -1,
-            NextSibling = -1,
-        };
         return index;
     }
 

@@ -95,9 +95,12 @@ public sealed class Style
     }
 
     /// <summary>The size the content needs in this style, padding included, without wrapping.</summary>
-    public Vector2 CalcSize(Content content)
+    public Vector2 CalcSize(Content content) => CalcSize(content, TextSize(content));
+
+    /// <summary>As <see cref="CalcSize(Content)"/> with the text already measured in this style's font size.</summary>
+    internal Vector2 CalcSize(in Content content, Vector2 textSize)
     {
-        Vector2 size = ContentSize(content);
+        Vector2 size = ContentSize(content, textSize);
         float width = FixedWidth > 0f ? FixedWidth : size.X + Padding.Horizontal;
         float height = FixedHeight > 0f ? FixedHeight : size.Y + Padding.Vertical;
         return new Vector2(width, height);
@@ -150,9 +153,10 @@ public sealed class Style
         return chosen;
     }
 
-    internal Vector2 ContentSize(Content content)
+    private Vector2 TextSize(in Content content) => content.Text.Length == 0 ? Vector2.Zero : GuiText.Measure(content.Text, FontSize);
+
+    private static Vector2 ContentSize(in Content content, Vector2 text)
     {
-        Vector2 text = content.Text.Length == 0 ? Vector2.Zero : GuiText.Measure(content.Text, FontSize);
         Texture? image = content.Image;
         if (image is null)
         {

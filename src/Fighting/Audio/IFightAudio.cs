@@ -1,13 +1,15 @@
+using ArenaSaga.Engine.Audio;
+
 namespace ArenaSaga.Fighting.Audio;
 
-/// <summary>What the framework needs from the sound system: music, one-shot sounds and stopping them, by clip name.</summary>
+/// <summary>What the framework needs from the sound system: looping music, one-shot sounds and stopping them.</summary>
 public interface IFightAudio
 {
     /// <summary>Starts looping music, replacing any music playing; gain 0 to 1.</summary>
-    void PlayMusic(string clip, float gain);
+    void PlayMusic(AudioClip clip, float gain);
 
     /// <summary>Plays a sound effect once; gain 0 to 1.</summary>
-    void PlaySound(string clip, float gain);
+    void PlaySound(AudioClip clip, float gain);
 
     /// <summary>Stops the running sound effects; the music goes on.</summary>
     void StopSounds();

@@ -1,11 +1,13 @@
+using ArenaSaga.Engine.Audio;
+
 namespace ArenaSaga.Fighting.Audio;
 
-/// <summary>Plays nothing and remembers what it was asked to play: for machines without sound and for tests.</summary>
+/// <summary>Plays nothing and remembers what it was asked to play (tests, and runs that want no sound at all).</summary>
 public sealed class SilentFightAudio : IFightAudio
 {
     private readonly List<string> _soundsPlayed = new();
 
-    /// <summary>The music asked for last, or null.</summary>
+    /// <summary>The name of the music asked for last, or null.</summary>
     public string? Music { get; private set; }
 
     /// <summary>The gain the last music was asked for with.</summary>
@@ -15,17 +17,17 @@ public sealed class SilentFightAudio : IFightAudio
 
     public int StopCount { get; private set; }
 
-    public void PlayMusic(string clip, float gain)
+    public void PlayMusic(AudioClip clip, float gain)
     {
-        Music = clip;
+        Music = clip.Name;
         MusicGain = gain;
     }
 
-    public void PlaySound(string clip, float gain)
+    public void PlaySound(AudioClip clip, float gain)
     {
         if (_soundsPlayed.Count < 256)
         {
-            _soundsPlayed.Add(clip);
+            _soundsPlayed.Add(clip.Name);
         }
     }
 

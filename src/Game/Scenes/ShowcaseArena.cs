@@ -107,7 +107,7 @@ public static class ShowcaseArena
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = scale;
         part.AddComponent<MeshFilter>().Mesh = mesh;
-        part.AddComponent<MeshRenderer>().Material = MaterialCache.Get(color);
+        part.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(color);
         return part.Transform;
     }
 }

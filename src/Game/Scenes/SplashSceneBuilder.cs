@@ -31,6 +31,9 @@ public sealed class SplashSceneBuilder : SceneBuilder
         var splashObject = new SceneObject("Splash");
         Splash splash = splashObject.AddComponent<Splash>();
         splash.LoadingSceneNumber = 1;
+
+        // Long enough to read the title, short enough that the menu is ready within a second and a half.
+        splash.waitTime = 0.6f;
         splash.sliderBar = slider;
         AudioSource music = splashObject.AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get(SoundNames.MusicMenu);

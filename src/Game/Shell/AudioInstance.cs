@@ -1,3 +1,5 @@
+using ArenaSaga.Engine.Audio;
+
 namespace ArenaSaga.Game.Shell;
 
 /// <summary>A named music or sound entry of the audio list.</summary>
@@ -10,9 +12,9 @@ public sealed record AudioInstance
         Sound = 1,
     }
 
-    public object? MusicClip { get; init; }
+    public AudioClip? MusicClip { get; init; }
 
-    public object? Source { get; init; }
+    public AudioSource? Source { get; init; }
 
     public string Name { get; init; } = "";
 }

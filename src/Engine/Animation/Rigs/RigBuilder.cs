@@ -44,7 +44,7 @@ public sealed class RigBuilder
         part.Transform.LocalRotation = Mathf.FromEuler(degrees);
         part.Transform.LocalScale = size;
         part.AddComponent<MeshFilter>().Mesh = mesh;
-        part.AddComponent<MeshRenderer>().Material = RigMaterials.Get(color);
+        part.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(color);
         return part;
     }
 

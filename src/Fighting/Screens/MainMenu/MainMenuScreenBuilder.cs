@@ -20,7 +20,7 @@ public static class MainMenuScreenBuilder
         UiKit.Title("Title", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 130f), "ARENA SAGA", 100f, UiPalette.Gold);
         UiKit.OutlinedLabel("Subtitle", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(800f, 36f), "CHOOSE YOUR GAME", 24f, UiPalette.Text, 2f);
         AddEntries(screen, content.Transform, entries);
-        UiKit.HintBand("Hints", content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -10f), 760f, "Arrows to move  -  Enter to choose  -  Esc to go back");
+        UiKit.HintBand("Hints", content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -56f), 760f, "Arrows to move  -  Enter to choose  -  Esc to go back");
         screen.CornerArea = UiFactory.CreateElement("Corner", screen.Transform, new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(320f, 120f)).Transform;
         screen.DefaultFocus = screen.EntryButtons.Count > 0 ? screen.EntryButtons[0] : null;
         return screen;

@@ -33,7 +33,11 @@ public class OptionsScreen : FrameworkScreen
     public virtual void ToggleMusic()
     {
         Settings.MusicOn = !Settings.MusicOn;
-        Framework.PlayMusic(Framework.CurrentMusic);
+        if (Framework.CurrentMusic.Length > 0)
+        {
+            Framework.PlayMusic(Framework.CurrentMusic);
+        }
+
         Refresh();
     }
 

@@ -15,7 +15,7 @@ public static class SandboxParts
         part.Transform.LocalScale = scale;
         part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
         part.AddComponent<MeshFilter>().Mesh = mesh;
-        part.AddComponent<MeshRenderer>().Material = MaterialCache.Get(colour);
+        part.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(colour);
         return part;
     }
 

@@ -25,7 +25,11 @@ public sealed class SpinnerPanel
         Layout.FlexibleSpace();
         Layout.EndHorizontal();
         int percent = System.Math.Clamp((int)_animation.Percentage, 0, 100);
+        Layout.BeginHorizontal();
+        Layout.FlexibleSpace();
         UIElements.Label(s_percent[percent]);
+        Layout.FlexibleSpace();
+        Layout.EndHorizontal();
     }
 
     private static string[] MakePercentTexts()

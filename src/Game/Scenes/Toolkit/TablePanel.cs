@@ -17,6 +17,9 @@ public sealed class TablePanel
     private readonly string[] _class = new string[RowCount];
     private readonly string[] _power = new string[RowCount];
     private readonly CachedText _selectedText = new("Selected row: ");
+    private Skin? _skin;
+    private int _skinVersion;
+    private Style _selected = null!;
 
     public TablePanel()
     {
@@ -33,15 +36,15 @@ public sealed class TablePanel
 
     public void Draw()
     {
-        Style selected = Gui.Skin.GetStyle(ToolkitSkin.SelectedRowStyle);
+        Style selected = SelectedStyle();
         UIElements.BeginTable(TableId);
         UIElements.BeginTableHeader();
         UIElements.TableColumn("#", 50f);
-        UIElements.TableColumn("Name", 150f);
-        UIElements.TableColumn("Class", 110f);
+        UIElements.TableColumn("Name", 160f);
+        UIElements.TableColumn("Class", 120f);
         UIElements.TableColumn("Power");
         UIElements.EndTableHeader();
-        UIElements.BeginTableBody(300f);
+        UIElements.BeginTableBody(350f);
         for (int i = 0; i < RowCount; i++)
         {
             RectInteraction row = UIElements.BeginTableRow();
@@ -60,5 +63,19 @@ public sealed class TablePanel
         UIElements.EndTableBody();
         UIElements.EndTable();
         UIElements.Label(SelectedRow < 0 ? "Click a row to select it" : _selectedText.For(SelectedRow + 1));
+    }
+
+    /// <summary>The skin's selected-row highlight, looked up again only when the skin or its styles change.</summary>
+    private Style SelectedStyle()
+    {
+        Skin skin = Gui.Skin;
+        if (skin != _skin || skin.Version != _skinVersion)
+        {
+            _skin = skin;
+            _skinVersion = skin.Version;
+            _selected = skin.GetStyle(ToolkitSkin.SelectedRowStyle);
+        }
+
+        return _selected;
     }
 }

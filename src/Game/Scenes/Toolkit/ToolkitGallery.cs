@@ -67,6 +67,7 @@ public sealed class ToolkitGallery : Behaviour
             _capturedTooltip = "";
         }
 
+        GalleryWindows.FitToScreen(Gui.ScreenHeight);
         GalleryWindows.PlaceTooltip(_shownTooltip);
         UIWindow.DrawAll();
         Gui.BringWindowToFront(TooltipId);
@@ -85,7 +86,7 @@ public sealed class ToolkitGallery : Behaviour
 
     internal static void DrawWidgets(int id)
     {
-        s_active?.Widgets.Draw();
+        s_active?.Widgets.Draw(UIWindow.Current?.WindowRect.Height ?? 0f);
         CaptureTooltip();
     }
 
@@ -95,7 +96,7 @@ public sealed class ToolkitGallery : Behaviour
         CaptureTooltip();
     }
 
-    internal static void DrawLoading(int id) => UIElements.LoadingBar(new Vector2(22f, 74f), s_active?.Loading ?? 0f);
+    internal static void DrawLoading(int id) => UIElements.LoadingBar(GalleryWindows.LoadingBarPosition, s_active?.Loading ?? 0f);
 
     internal static void DrawSpinner(int id) => s_active?.Spinner.Draw();
 

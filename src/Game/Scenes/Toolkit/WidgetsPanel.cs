@@ -14,6 +14,12 @@ public sealed class WidgetsPanel
     private static readonly string[] s_arrowNames = { "LEFT", "MIDDLE", "RIGHT" };
     private static readonly Content s_tooltipLabel = new("Hover here for a tooltip", null, "Tooltips follow the pointer and sit above every window.");
 
+    // The window's padding above (110) and below (30) and the scroll view's overflow kept clear (6 + 6).
+    private const float WindowChrome = 152f;
+
+    // The inline tooltip's arrow sticks out 7 pixels left of its box (and its overflow 4 more).
+    private const float TooltipArrowRoom = 12f;
+
     private readonly CachedText _clicksText = new("Play pressed: ");
     private readonly CachedText _lastText = new("Last icon: ");
     private readonly CachedText _toggleText = new("Sound effects: ");
@@ -30,9 +36,10 @@ public sealed class WidgetsPanel
     public int Difficulty { get; private set; } = 1;
     public string PlayerName { get; set; } = "Ada";
 
-    public void Draw()
+    /// <summary>Draws the panel into a window <paramref name="windowHeight"/> pixels tall; the scroll view fills it.</summary>
+    public void Draw(float windowHeight)
     {
-        _scroll = UIElements.BeginScrollView(_scroll, Layout.Height(548f));
+        _scroll = UIElements.BeginScrollView(_scroll, Layout.Height(MathF.Max(100f, windowHeight - WindowChrome)));
         UIElements.Text("Every widget of the kit", TextStyle.Two);
         UIElements.Text("Plain text with a soft shadow, wrapped to the window.");
         DrawButtons();
@@ -46,7 +53,11 @@ public sealed class WidgetsPanel
         UIElements.EndBox();
         Layout.Label(s_tooltipLabel);
         UIElements.ImageBox(_picture);
+        Layout.BeginHorizontal();
+        Layout.Space(TooltipArrowRoom);
         UIElements.TooltipBox("An inline tooltip box with its arrow on the left.", 300f);
+        Layout.EndHorizontal();
+        Layout.Space(8f);
         UIElements.EndScrollView();
     }
 
@@ -76,6 +87,8 @@ public sealed class WidgetsPanel
             LastIcon = UIElements.IconButton((IconButtons)i) ? s_iconNames[i] : LastIcon;
         }
 
+        Layout.EndHorizontal();
+        Layout.BeginHorizontal();
         for (int i = 0; i < s_arrowNames.Length; i++)
         {
             LastIcon = UIElements.ArrowButton((ArrowButtons)i) ? s_arrowNames[i] : LastIcon;

@@ -1,9 +1,8 @@
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Engine.Rendering;
 
-namespace ArenaSaga.Fighting.Art;
+namespace ArenaSaga.Engine.Rendering;
 
-/// <summary>One shared flat-colour material per colour, so figures and arenas reuse them instead of making copies.</summary>
+/// <summary>One shared flat-colour material per colour, so rigs, figures and arenas reuse them instead of making copies.</summary>
 public static class FlatMaterials
 {
     private static readonly Dictionary<Color, Material> s_lit = new();
