@@ -196,23 +196,24 @@ public sealed class SimulationFightRunner : IFightRunner
         IsOver = true;
         Player1Won = fight.PlayerOneWon;
         SecondsLeft = fight.FightTimer;
-        FightRequest request = Scene!.Request;
-        Result = new DemoResult
-        {
-            Seed = FightSeed,
-            PlayerOne = new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
-            PlayerTwo = new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
-            Stage = new DemoStage(request.Stage.Id, request.Stage.Name),
-            RoundsWonByPlayerOne = fight.PlayerOne.RoundsWon,
-            RoundsWonByPlayerTwo = fight.PlayerTwo.RoundsWon,
-            Winner = fight.MatchWinner,
-            SecondsLeft = fight.FightTimer,
-            RoundsPlayed = fight.Round,
-            Steps = fight.Frame,
-            StateHash = fight.ComputeStateHash(),
-        };
+        Result = CreateResult(fight, Scene!.Request);
         MatchFinished?.Invoke(Result);
     }
+
+    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => new()
+    {
+        Seed = FightSeed,
+        PlayerOne = new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
+        PlayerTwo = new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
+        Stage = new DemoStage(request.Stage.Id, request.Stage.Name),
+        RoundsWonByPlayerOne = fight.PlayerOne.RoundsWon,
+        RoundsWonByPlayerTwo = fight.PlayerTwo.RoundsWon,
+        Winner = fight.MatchWinner,
+        SecondsLeft = fight.FightTimer,
+        RoundsPlayed = fight.Round,
+        Steps = fight.Frame,
+        StateHash = fight.ComputeStateHash(),
+    };
 
     private IFighterController Controller(int index, FightRequest request, MatchSetup setup)
     {

@@ -48,22 +48,7 @@ public sealed class FightDisplay
         Combo1 = new ComboCounter(root.Transform, rightSide: false);
         Combo2 = new ComboCounter(root.Transform, rightSide: true);
         Announcer = new Announcer(root.Transform);
-        Button pause = UiKit.MenuButton("Pause", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 98f), new Vector2(64f, 34f), "II", UiPalette.Slate, () => actions.Pause(true), 20f);
-        Button rage = UiKit.MenuButton("RageButton", root.Transform, new Vector2(0f, 1f), new Vector2(364f, -14f), new Vector2(128f, 56f), "RAGE!", UiPalette.Orange, actions.Rage, 26f);
-        RageButton = rage.Transform.Parent!.SceneObject;
-        RageButton.Tag = RageTag;
-        if (request.Mode == FightMode.Training)
-        {
-            Training = new TrainingPanel(root.Transform, actions.ChooseDummy);
-        }
-
-        var buttons = new List<Button> { pause, rage };
-        if (Training is not null)
-        {
-            buttons.AddRange(Training.Buttons);
-        }
-
-        _buttons = buttons.ToArray();
+        RageButton = BuildButtons(root.Transform, request, actions, out _buttons);
     }
 
     public Canvas Canvas { get; }
@@ -85,7 +70,7 @@ public sealed class FightDisplay
     public SceneObject RageButton { get; }
 
     /// <summary>The training panel, in training only.</summary>
-    public TrainingPanel? Training { get; }
+    public TrainingPanel? Training { get; private set; }
 
     /// <summary>Back to the start of a match: full bars, no call.</summary>
     public void Reset()
@@ -162,6 +147,24 @@ public sealed class FightDisplay
         {
             ui.Focus(null);
         }
+    }
+
+    /// <summary>The pause button, the rage button (returned, tagged, over player one's gauge) and the training panel with its buttons.</summary>
+    private SceneObject BuildButtons(Transform root, FightRequest request, FightDisplayActions actions, out Button[] buttons)
+    {
+        Button pause = UiKit.MenuButton("Pause", root, new Vector2(0.5f, 0f), new Vector2(0f, 98f), new Vector2(64f, 34f), "II", UiPalette.Slate, () => actions.Pause(true), 20f);
+        Button rage = UiKit.MenuButton("RageButton", root, new Vector2(0f, 1f), new Vector2(364f, -14f), new Vector2(128f, 56f), "RAGE!", UiPalette.Orange, actions.Rage, 26f);
+        SceneObject rageHolder = rage.Transform.Parent!.SceneObject;
+        rageHolder.Tag = RageTag;
+        var all = new List<Button> { pause, rage };
+        if (request.Mode == FightMode.Training)
+        {
+            Training = new TrainingPanel(root, actions.ChooseDummy);
+            all.AddRange(Training.Buttons);
+        }
+
+        buttons = all.ToArray();
+        return rageHolder;
     }
 
     private bool IsFinalRound(FightSimulation fight) =>

@@ -32,7 +32,6 @@ public sealed class FighterHud
     {
         float s = rightSide ? -1f : 1f;
         var top = new Vector2(rightSide ? 1f : 0f, 0f);
-        var bottom = new Vector2(rightSide ? 1f : 0f, 1f);
         Color colour = rightSide ? UiPalette.PlayerTwo : UiPalette.PlayerOne;
         Root = UiFactory.CreateElement(rightSide ? "Player2Hud" : "Player1Hud", parent, Vector2.Zero, Vector2.Zero, Canvas.ReferenceSize);
         Root.Stretch();
@@ -43,16 +42,7 @@ public sealed class FighterHud
         Name = UiKit.OutlinedLabel("Name", Root.Transform, top, new Vector2(s * 114f, 72f), new Vector2(320f, 32f), fighter.Name.ToUpperInvariant(), 26f, UiPalette.Text, 2f);
         Name.Anchor = rightSide ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
         _markers = Markers(top, s, roundsToWin);
-        UiKit.OutlinedLabel("RageCaption", Root.Transform, bottom, new Vector2(s * 26f, -52f), new Vector2(200f, 26f), "RAGE", 20f, s_rageFull, 1.5f)
-            .Anchor = rightSide ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-        Image rageBack = UiFactory.CreateImage("RageGauge", Root.Transform, bottom, new Vector2(s * 22f, -22f), new Vector2(330f, 28f), new Color(0.05f, 0.04f, 0.12f, 0.92f), UiKit.Rounded(new Vector2(330f, 28f), 10));
-        rageBack.RaycastTarget = false;
-        _rageGlow = UiFactory.CreateImage("RageGlow", rageBack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380f, 70f), s_rageFull.WithAlpha(0f), FightTextures.Glow);
-        _rageGlow.RaycastTarget = false;
-        Rage = UiFactory.CreateImage("RageFill", rageBack.Transform, new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(322f, 20f), s_rage, FightTextures.Bar);
-        Rage.RaycastTarget = false;
-        Rage.Filled = true;
-        Rage.FillAmount = 0f;
+        (Rage, _rageGlow) = RageGauge(new Vector2(rightSide ? 1f : 0f, 1f), s, rightSide);
     }
 
     public RectTransform Root { get; }
@@ -111,6 +101,23 @@ public sealed class FighterHud
         }
 
         return markers;
+    }
+
+    /// <summary>The rage gauge at the bottom corner: its caption, a glow for a full gauge and the filled image itself.</summary>
+    private (Image Fill, Image Glow) RageGauge(Vector2 bottom, float s, bool rightSide)
+    {
+        UiKit.OutlinedLabel("RageCaption", Root.Transform, bottom, new Vector2(s * 26f, -52f), new Vector2(200f, 26f), "RAGE", 20f, s_rageFull, 1.5f)
+            .Anchor = rightSide ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        var size = new Vector2(330f, 28f);
+        Image back = UiFactory.CreateImage("RageGauge", Root.Transform, bottom, new Vector2(s * 22f, -22f), size, new Color(0.05f, 0.04f, 0.12f, 0.92f), UiKit.Rounded(size, 10));
+        back.RaycastTarget = false;
+        Image glow = UiFactory.CreateImage("RageGlow", back.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380f, 70f), s_rageFull.WithAlpha(0f), FightTextures.Glow);
+        glow.RaycastTarget = false;
+        Image fill = UiFactory.CreateImage("RageFill", back.Transform, new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(322f, 20f), s_rage, FightTextures.Bar);
+        fill.RaycastTarget = false;
+        fill.Filled = true;
+        fill.FillAmount = 0f;
+        return (fill, glow);
     }
 
     private Image Bar(string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
