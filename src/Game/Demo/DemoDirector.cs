@@ -24,6 +24,7 @@ public sealed class DemoDirector : Behaviour
     private Rng _rng = new(1);
     private SimulationFightRunner? _hooked;
     private float _idle;
+    private Difficulty? _playersDifficulty;
 
     /// <summary>Where the result lines go; the standard output by default.</summary>
     public TextWriter Output { get; set; } = Console.Out;
@@ -58,7 +59,7 @@ public sealed class DemoDirector : Behaviour
 
         if (framework.CurrentScreen is { } screen && !Awaits(screen.Slot))
         {
-            Stopped = true;
+            Stop(framework);
             return;
         }
 
@@ -76,9 +77,24 @@ public sealed class DemoDirector : Behaviour
         ? slot is ScreenSlot.Intro or ScreenSlot.MainMenu
         : slot == ScreenSlot.VersusAfterBattle;
 
+    /// <summary>Hands the framework back to the player as the demo found it.</summary>
+    private void Stop(FightFramework framework)
+    {
+        Stopped = true;
+        if (FightsStarted > 0)
+        {
+            framework.Config.ComputerDifficulty = _playersDifficulty;
+        }
+    }
+
     private void StartNextFight(FightFramework framework)
     {
         FightConfiguration config = framework.Config;
+        if (FightsStarted == 0)
+        {
+            _playersDifficulty = config.ComputerDifficulty;
+        }
+
         int count = config.Fighters.Count;
         int first = _rng.Range(0, count);
         int second = count == 1 ? first : (first + 1 + _rng.Range(0, count - 1)) % count;
