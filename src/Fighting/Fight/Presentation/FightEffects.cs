@@ -14,8 +14,8 @@ public sealed class FightEffects
 
     public FightEffects(Transform parent)
     {
-        HitSparks = System(parent, "HitSparks", additive: true, new Color(1f, 0.96f, 0.7f), new Color(1f, 0.45f, 0.1f, 0f), 0.26f, 5.5f, 70f, 0.16f, 0.02f);
-        GuardSparks = System(parent, "GuardSparks", additive: true, new Color(0.75f, 0.92f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.22f, 4f, 55f, 0.12f, 0.03f);
+        HitSparks = System(parent, "HitSparks", additive: true, new Color(1f, 0.96f, 0.7f), new Color(1f, 0.45f, 0.1f, 0f), 0.28f, 5.5f, 70f, 0.22f, 0.03f);
+        GuardSparks = System(parent, "GuardSparks", additive: true, new Color(0.75f, 0.92f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.24f, 4f, 55f, 0.18f, 0.04f);
         Dust = System(parent, "Dust", additive: false, new Color(0.85f, 0.8f, 0.72f, 0.7f), new Color(0.85f, 0.8f, 0.72f, 0f), 0.6f, 1.6f, 80f, 0.3f, 0.75f);
         Dust.Gravity = new Vector3(0f, -1.2f, 0f);
         Rage = System(parent, "RageBurst", additive: true, new Color(1f, 0.75f, 0.25f), new Color(1f, 0.15f, 0.05f, 0f), 0.7f, 1.4f, 30f, 0.26f, 0.06f);
