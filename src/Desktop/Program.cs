@@ -2,6 +2,7 @@ using ArenaSaga.Desktop;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Game;
+using ArenaSaga.Game.Demo;
 
 LaunchOptions options;
 try
@@ -24,7 +25,7 @@ if (args.Contains("--help"))
 World world;
 try
 {
-    world = GameStartup.Start(options);
+    world = options.Demo ? DemoMode.Start(options) : GameStartup.Start(options);
 }
 catch (StartupException error)
 {
@@ -40,7 +41,7 @@ catch (StartupException error)
 
 try
 {
-    return options.Headless || options.Demo ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
+    return DemoMode.WithoutWindow(options) ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
 }
 finally
 {

@@ -44,7 +44,7 @@ public sealed class FrameworkSetup
         var root = new SceneObject("FightFramework");
         FightFramework framework = root.AddComponent<FightFramework>();
         Framework = framework;
-        framework.Initialize(Config, Runner ?? new StandInFightRunner(root.World), FadeOverlay.Create());
+        framework.Initialize(Config, Runner ?? new Fight.SimulationFightRunner(root.World), FadeOverlay.Create());
         framework.Audio = Audio ?? new EngineFightAudio(root.Transform);
         framework.MenuStage = MenuStage;
         framework.StartSlot = StartSlot;

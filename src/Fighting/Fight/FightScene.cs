@@ -1,0 +1,120 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Fight;
+
+/// <summary>Everything a fight shows: the arena, the two figures, the camera, the display, the particles, the sounds and the crowd.</summary>
+/// <remarks>Built hidden (the battle preload), shown when the fight begins, destroyed when it ends.</remarks>
+public sealed class FightScene
+{
+    private readonly FighterPuppet[] _puppets;
+
+    public FightScene(World world, FightRequest request, FightDisplayActions actions)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(request);
+        Root = new SceneObject(world, "Fight");
+        Root.SetActive(false);
+        Arena = StageArenaBuilder.Build(request.Stage.Look, request.Stage.Id, "Arena " + request.Stage.Name, Root.Transform);
+        _puppets = new[]
+        {
+            new FighterPuppet(world, request.Player1, Root.Transform, "Player1 " + request.Player1.Name),
+            new FighterPuppet(world, request.Player2, Root.Transform, "Player2 " + request.Player2.Name),
+        };
+        Camera = FightCamera.Create(Root.Transform);
+        Effects = new FightEffects(Root.Transform);
+        Sounds = new FightSounds(Root.Transform);
+        Crowd = new CrowdBounce(Arena.Transform);
+        Display = new FightDisplay(Root.Transform, request, actions);
+        Presenter = Root.AddComponent<FightPresenter>();
+        Request = request;
+    }
+
+    public FightRequest Request { get; }
+
+    public SceneObject Root { get; }
+
+    public SceneObject Arena { get; }
+
+    public FighterPuppet Player1 => _puppets[0];
+
+    public FighterPuppet Player2 => _puppets[1];
+
+    public FightCamera Camera { get; }
+
+    public FightEffects Effects { get; }
+
+    public FightSounds Sounds { get; }
+
+    public CrowdBounce Crowd { get; }
+
+    public FightDisplay Display { get; }
+
+    public FightPresenter Presenter { get; }
+
+    /// <summary>Shows the fight at its first step: the stage's sky and light, the figures on their marks, the camera on them, the crowd murmuring.</summary>
+    public void Show(FightSimulation fight)
+    {
+        StageArenaBuilder.ApplyLook(Root.World.Rendering.Settings, Request.Stage.Look);
+        Root.SetActive(true);
+        Display.Reset();
+        Present(fight, DummyBehaviour.Stand, 0f);
+        Camera.Snap(Player1.Position, Player2.Position);
+        Sounds.StartCrowd();
+    }
+
+    /// <summary>Hears the events of the step just run: calls, sparks, sounds, the crowd and the camera's kicks.</summary>
+    public void OnStep(FightSimulation fight)
+    {
+        ArgumentNullException.ThrowIfNull(fight);
+        FightEventBuffer events = fight.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            ref readonly FightEvent e = ref events[i];
+            Display.OnEvent(e, fight);
+            Effects.OnEvent(e, fight);
+            FightSounds.OnEvent(e);
+            Crowd.OnEvent(e);
+            Kick(e);
+        }
+    }
+
+    /// <summary>Draws this frame of the fight: figures, camera, display and crowd.</summary>
+    public void Present(FightSimulation fight, DummyBehaviour dummy, float dt)
+    {
+        ArgumentNullException.ThrowIfNull(fight);
+        bool frozen = fight.HitStop > 0;
+        for (int i = 0; i < _puppets.Length; i++)
+        {
+            Fighter fighter = fight.GetFighter(i);
+            bool shaking = frozen && fighter.State is FighterState.HitStun or FighterState.BlockStun or FighterState.Stagger or FighterState.Launched;
+            _puppets[i].Show(fighter, FighterPoses.Choose(fighter, fight), shaking, fight.Frame, dt);
+        }
+
+        Camera.Closeness = fight.Phase == FightPhase.KnockOut ? 1f : 0f;
+        Camera.Track(Player1.Position, Player2.Position, dt);
+        Display.Show(fight, dummy, dt);
+        Display.ReleaseFocus(Root.World.Ui);
+        Crowd.Advance(dt);
+    }
+
+    public void Destroy()
+    {
+        Sounds.StopCrowd();
+        Root.World.DestroyImmediate(Root);
+    }
+
+    private void Kick(in FightEvent e)
+    {
+        if (e.Kind == FightEventKind.KnockOut)
+        {
+            Camera.Shake(0.12f);
+        }
+        else if (e.Kind is FightEventKind.Hit or FightEventKind.Throw && e.Move is MoveId.Heavy or MoveId.Rage or MoveId.Throw)
+        {
+            Camera.Shake(0.06f);
+        }
+    }
+}

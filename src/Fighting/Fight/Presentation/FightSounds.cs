@@ -1,0 +1,88 @@
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Fight;
+
+/// <summary>The fight's sounds: strikes, guards and whiffs, falls, the announcer's stings and the crowd, its murmur looping under the fight.</summary>
+/// <remarks>One-shot sounds go through the framework's sound operation, so the player's sound settings apply; the stage music is the framework's.</remarks>
+public sealed class FightSounds
+{
+    /// <summary>The crowd loop's level, relative to the sound setting.</summary>
+    public const float CrowdLevel = 0.55f;
+
+    private readonly AudioSource _crowd;
+
+    public FightSounds(Transform parent)
+    {
+        var holder = new SceneObject("CrowdSound", parent);
+        _crowd = holder.AddComponent<AudioSource>();
+        _crowd.Channel = AudioChannel.Effects;
+        _crowd.Loop = true;
+        _crowd.Clip = SoundLibrary.TryGet(SoundNames.Crowd, out AudioClip? clip) ? clip : null;
+    }
+
+    /// <summary>The crowd's murmur source.</summary>
+    public AudioSource Crowd => _crowd;
+
+    /// <summary>Starts the crowd murmur at the player's sound level.</summary>
+    public void StartCrowd()
+    {
+        FrameworkSettingsLevel(out bool on, out float gain);
+        _crowd.Volume = on ? gain * CrowdLevel : 0f;
+        if (!_crowd.IsPlaying)
+        {
+            _crowd.Play();
+        }
+    }
+
+    public void StopCrowd() => _crowd.Stop();
+
+    /// <summary>The sounds of one step's event.</summary>
+    public static void OnEvent(in FightEvent e)
+    {
+        string? sound = SoundOf(e);
+        if (sound is not null)
+        {
+            FightFramework.Instance?.PlaySound(sound);
+        }
+
+        if (e.Kind == FightEventKind.KnockOut)
+        {
+            FightFramework.Instance?.PlaySound(SoundNames.StingKO);
+        }
+
+        if (e.Kind is FightEventKind.KnockOut or FightEventKind.RoundWon or FightEventKind.GuardBreak or FightEventKind.RageActivated)
+        {
+            FightFramework.Instance?.PlaySound(SoundNames.CrowdCheer);
+        }
+    }
+
+    /// <summary>The sound an event makes, or null.</summary>
+    public static string? SoundOf(in FightEvent e) => e.Kind switch
+    {
+        FightEventKind.Hit => e.Move switch
+        {
+            MoveId.Kick => SoundNames.Kick,
+            MoveId.Heavy or MoveId.Rage or MoveId.Throw => SoundNames.HeavyHit,
+            _ => SoundNames.Punch,
+        },
+        FightEventKind.Throw => SoundNames.HeavyHit,
+        FightEventKind.Guard or FightEventKind.GuardBreak or FightEventKind.ThrowBreak => SoundNames.Guard,
+        FightEventKind.Whiff => SoundNames.Whiff,
+        FightEventKind.KnockDown => SoundNames.BodyFall,
+        FightEventKind.RageActivated => SoundNames.Rage,
+        FightEventKind.KnockOut => SoundNames.KnockOut,
+        FightEventKind.RoundStart => SoundNames.StingRound,
+        FightEventKind.Fight => SoundNames.StingFight,
+        FightEventKind.TimeUp or FightEventKind.MatchWon => SoundNames.StingKO,
+        _ => null,
+    };
+
+    private static void FrameworkSettingsLevel(out bool on, out float gain)
+    {
+        FightFramework? framework = FightFramework.Instance;
+        on = framework?.Settings.SoundOn ?? true;
+        gain = framework?.Settings.SoundGain ?? 1f;
+    }
+}

@@ -1,0 +1,6 @@
+using ArenaSaga.Engine.Animation.Library;
+
+namespace ArenaSaga.Fighting.Fight;
+
+/// <summary>The pose a fighter shows this frame: a fighter clip, where in it (normalized; loops may pass 1) and how quickly to blend into it.</summary>
+public readonly record struct PoseChoice(FighterPose Pose, float Time, float BlendSeconds);

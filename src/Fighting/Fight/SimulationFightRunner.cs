@@ -1,0 +1,268 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Fight;
+
+/// <summary>Runs the framework's fights on the fight simulation: builds the scene, feeds the players' keys or the computer to it, and shows every step.</summary>
+/// <remarks>
+/// The framework's fight clock drives the simulation (<see cref="Advance"/>), cut into single steps so every
+/// step's events reach the display, the sparks and the sounds. Once the match is decided the framework stops
+/// advancing; the figures keep posing for the moments before the after-battle screen, on game time.
+/// Player one uses A / D / W / S with J K L U and the gamepad; player two the arrows and numpad 1 to 4.
+/// </remarks>
+public sealed class SimulationFightRunner : IFightRunner
+{
+    private const double StepSeconds = 1.0 / Units.StepsPerSecond;
+
+    private readonly World _world;
+    private readonly MoveLibrary? _library;
+    private readonly FightDisplayActions _actions;
+    private FightRequest? _built;
+    private int _fights;
+
+    /// <summary>A runner for <paramref name="world"/>; the styles are <paramref name="library"/>, or the game's content when none is given.</summary>
+    public SimulationFightRunner(World world, MoveLibrary? library = null)
+    {
+        _world = world ?? throw new ArgumentNullException(nameof(world));
+        _library = library;
+        _actions = new FightDisplayActions(RequestPause, RequestRage, ChooseDummy);
+        Seed = unchecked((int)LaunchOptions.Current.Seed);
+    }
+
+    /// <summary>Seeds the computer opponents; each fight uses the next seeds from it.</summary>
+    public int Seed { get; set; }
+
+    /// <summary>Handles the display's pause button; the framework's pause when none is set.</summary>
+    public Action<bool>? PauseHandler { get; set; }
+
+    public bool IsOver { get; private set; }
+
+    public bool Player1Won { get; private set; }
+
+    public float SecondsLeft { get; private set; }
+
+    /// <summary>The fight being shown, from <see cref="Begin"/> to <see cref="End"/>.</summary>
+    public FightSimulation? Simulation => Session?.Simulation;
+
+    public FightSession? Session { get; private set; }
+
+    /// <summary>The scene of the built fight (hidden until it begins).</summary>
+    public FightScene? Scene { get; private set; }
+
+    public KeysController? Player1Keys { get; private set; }
+
+    public KeysController? Player2Keys { get; private set; }
+
+    /// <summary>The training partner, in training against the computer.</summary>
+    public TrainingDummy? Dummy { get; private set; }
+
+    /// <summary>The finished match's result, once <see cref="IsOver"/>.</summary>
+    public DemoResult? Result { get; private set; }
+
+    /// <summary>The seed the computer opponents of this fight use.</summary>
+    public int FightSeed { get; private set; }
+
+    /// <summary>Called once with the result when a match is decided.</summary>
+    public event Action<DemoResult>? MatchFinished;
+
+    private MoveLibrary Library => _library ?? FightMoves.Library;
+
+    public void Preload(FightRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        End();
+        Scene = new FightScene(_world, request, _actions);
+        Scene.Presenter.Runner = this;
+        _built = request;
+    }
+
+    public void Begin(FightRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (Scene is null || _built != request)
+        {
+            Preload(request);
+        }
+
+        MatchSetup setup = MatchSetupFactory.Create(request, Library);
+        FightSeed = unchecked(Seed + 7919 * _fights++);
+        var simulation = new FightSimulation(setup);
+        Session = new FightSession(simulation, Controller(0, request, setup), Controller(1, request, setup));
+        IsOver = false;
+        Player1Won = false;
+        Result = null;
+        SecondsLeft = simulation.SecondsLeft;
+        Scene!.Show(simulation);
+    }
+
+    public void Advance(float seconds)
+    {
+        if (IsOver || Session is null)
+        {
+            return;
+        }
+
+        ReadKeys();
+        HandleTrainingKeys();
+        Run(seconds);
+        SecondsLeft = Session.Simulation.SecondsLeft;
+        if (Session.Simulation.IsMatchOver)
+        {
+            Finish();
+        }
+    }
+
+    public void End()
+    {
+        Scene?.Destroy();
+        Scene = null;
+        Session = null;
+        Player1Keys = Player2Keys = null;
+        Dummy = null;
+        _built = null;
+    }
+
+    /// <summary>Draws the frame; after the match the figures go on posing on game time.</summary>
+    internal void Present(float dt)
+    {
+        if (Session is null || Scene is null)
+        {
+            return;
+        }
+
+        if (IsOver)
+        {
+            Run(dt);
+        }
+
+        Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, dt);
+    }
+
+    /// <summary>Runs the steps due in <paramref name="seconds"/> one at a time, so each step's events are heard.</summary>
+    private void Run(double seconds)
+    {
+        FightSession session = Session!;
+        double remaining = Math.Min(seconds, StepSeconds * FightSession.MaxStepsPerAdvance);
+        while (remaining > 0)
+        {
+            double slice = Math.Min(remaining, StepSeconds);
+            if (session.Advance(slice) > 0)
+            {
+                Scene!.OnStep(session.Simulation);
+            }
+
+            remaining -= slice;
+        }
+    }
+
+    private void ReadKeys()
+    {
+        InputState input = _world.Input;
+        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, withGamepad: true));
+        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, withGamepad: Player1Keys is null));
+    }
+
+    private void HandleTrainingKeys()
+    {
+        FightSimulation fight = Session!.Simulation;
+        if (!fight.Setup.Training || Player1Keys is null)
+        {
+            return;
+        }
+
+        InputState input = _world.Input;
+        if (input.WentDown(TrainingPanel.DummyKey) && Dummy is not null)
+        {
+            ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % 3));
+        }
+
+        if (input.WentDown(TrainingPanel.ResetKey))
+        {
+            fight.ResetPositions();
+        }
+
+        if (input.WentDown(TrainingPanel.MovesKey))
+        {
+            Scene?.Display.Training?.ToggleMoveList();
+        }
+    }
+
+    private void Finish()
+    {
+        FightSimulation fight = Session!.Simulation;
+        IsOver = true;
+        Player1Won = fight.PlayerOneWon;
+        SecondsLeft = fight.FightTimer;
+        Result = CreateResult(fight, Scene!.Request);
+        MatchFinished?.Invoke(Result);
+    }
+
+    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => new()
+    {
+        Seed = FightSeed,
+        PlayerOne = new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
+        PlayerTwo = new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
+        Stage = new DemoStage(request.Stage.Id, request.Stage.Name),
+        RoundsWonByPlayerOne = fight.PlayerOne.RoundsWon,
+        RoundsWonByPlayerTwo = fight.PlayerTwo.RoundsWon,
+        Winner = fight.MatchWinner,
+        SecondsLeft = fight.FightTimer,
+        RoundsPlayed = fight.Round,
+        Steps = fight.Frame,
+        StateHash = fight.ComputeStateHash(),
+    };
+
+    private IFighterController Controller(int index, FightRequest request, MatchSetup setup)
+    {
+        PlayerControl control = index == 0 ? request.Player1Control : request.Player2Control;
+        int seed = unchecked(FightSeed * 31 + index * 17 + 1);
+        AiDifficulty skill = MatchSetupFactory.ComputerSkill(request.Difficulty);
+        if (control == PlayerControl.Human)
+        {
+            var keys = new KeysController();
+            if (index == 0)
+            {
+                Player1Keys = keys;
+            }
+            else
+            {
+                Player2Keys = keys;
+            }
+
+            return keys;
+        }
+
+        if (setup.Training && index == 1)
+        {
+            Dummy = new TrainingDummy(index, setup, skill, seed);
+            return Dummy;
+        }
+
+        return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
+    }
+
+    private void RequestPause(bool pause)
+    {
+        if (PauseHandler is not null)
+        {
+            PauseHandler(pause);
+        }
+        else
+        {
+            FightFramework.Instance?.Pause(pause);
+        }
+    }
+
+    private void RequestRage() => Player1Keys?.Press(InputButtons.Rage);
+
+    private void ChooseDummy(DummyBehaviour behaviour)
+    {
+        if (Dummy is not null)
+        {
+            Dummy.Behaviour = behaviour;
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Game.Demo;
+
+/// <summary>The attract mode: the computer fights the computer, fight after fight, on fighters and stages drawn from the roster; each finished match prints one JSON line.</summary>
+/// <remarks>
+/// It waits for the fighting framework, starts a fight whenever none is shown (after a short look at the
+/// result), and steps aside for good once a player takes over: after the first fight, any screen other
+/// than the after-battle screen (the pause menu's way to the main menu, for example) ends the demo.
+/// </remarks>
+public sealed class DemoDirector : Behaviour
+{
+    /// <summary>Seconds the intro shows before the first fight.</summary>
+    public const float FirstFightDelay = 0.3f;
+
+    /// <summary>Seconds the result of a fight stays up before the next one starts.</summary>
+    public const float DelayBetweenFights = 2.5f;
+
+    private Rng _rng = new(1);
+    private SimulationFightRunner? _hooked;
+    private float _idle;
+    private Difficulty? _playersDifficulty;
+
+    /// <summary>Where the result lines go; the standard output by default.</summary>
+    public TextWriter Output { get; set; } = Console.Out;
+
+    public int RoundsPerMatch { get; set; } = 3;
+
+    public float RoundTime { get; set; } = 60f;
+
+    public int FightsStarted { get; private set; }
+
+    public int FightsFinished { get; private set; }
+
+    /// <summary>True once a player took over and the demo stopped.</summary>
+    public bool Stopped { get; private set; }
+
+    protected override void OnCreate() => _rng = new Rng(unchecked(LaunchOptions.Current.Seed * 0x9E3779B97F4A7C15UL + 11UL));
+
+    protected override void OnFrame()
+    {
+        FightFramework? framework = FightFramework.Instance;
+        if (Stopped || framework is null)
+        {
+            return;
+        }
+
+        Hook(framework.Runner as SimulationFightRunner);
+        if (framework.IsFightShown || framework.IsTransitioning)
+        {
+            _idle = 0f;
+            return;
+        }
+
+        if (framework.CurrentScreen is { } screen && !Awaits(screen.Slot))
+        {
+            Stop(framework);
+            return;
+        }
+
+        _idle += Clock.RealFrameTime;
+        if (_idle >= (FightsStarted == 0 ? FirstFightDelay : DelayBetweenFights))
+        {
+            StartNextFight(framework);
+        }
+    }
+
+    protected override void OnDestroy() => Hook(null);
+
+    /// <summary>The screens the demo starts a fight from: the opening ones before the first fight, the result after each.</summary>
+    private bool Awaits(ScreenSlot slot) => FightsStarted == 0
+        ? slot is ScreenSlot.Intro or ScreenSlot.MainMenu
+        : slot == ScreenSlot.VersusAfterBattle;
+
+    /// <summary>Hands the framework back to the player as the demo found it.</summary>
+    private void Stop(FightFramework framework)
+    {
+        Stopped = true;
+        if (FightsStarted > 0)
+        {
+            framework.Config.ComputerDifficulty = _playersDifficulty;
+        }
+    }
+
+    private void StartNextFight(FightFramework framework)
+    {
+        FightConfiguration config = framework.Config;
+        if (FightsStarted == 0)
+        {
+            _playersDifficulty = config.ComputerDifficulty;
+        }
+
+        int count = config.Fighters.Count;
+        int first = _rng.Range(0, count);
+        int second = count == 1 ? first : (first + 1 + _rng.Range(0, count - 1)) % count;
+        framework.SetPlayer1(config.Fighters[first]);
+        framework.SetPlayer2(config.Fighters[second]);
+        framework.SetStage(config.Stages[_rng.Range(0, config.Stages.Count)]);
+        framework.Mode = FightMode.Versus;
+        framework.Player1Control = PlayerControl.Computer;
+        framework.Player2Control = PlayerControl.Computer;
+        config.RoundTime = RoundTime;
+        config.RoundsPerMatch = RoundsPerMatch;
+        config.ComputerDifficulty = (Difficulty)_rng.Range((int)Difficulty.Normal, (int)Difficulty.Expert + 1);
+        FightsStarted++;
+        _idle = 0f;
+        framework.StartFight(config.FightFadeDuration);
+    }
+
+    private void Hook(SimulationFightRunner? runner)
+    {
+        if (runner == _hooked)
+        {
+            return;
+        }
+
+        if (_hooked is not null)
+        {
+            _hooked.MatchFinished -= Report;
+        }
+
+        _hooked = runner;
+        if (runner is not null)
+        {
+            runner.MatchFinished += Report;
+        }
+    }
+
+    private void Report(DemoResult result)
+    {
+        FightsFinished++;
+        Output.WriteLine(result.ToJsonLine());
+        Output.Flush();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.Demo;
+using ArenaSaga.Game.Scenes;
+
+namespace ArenaSaga.Fighting.Tests.Fight;
+
+public sealed class DemoModeTests : FreshState
+{
+    [Fact]
+    public void TheDemoPlaysFightAfterFightAndPrintsOneJsonLinePerFinishedMatch()
+    {
+        var host = new HeadlessHost(BuildList.Create());
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        var output = new StringWriter();
+        DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        demo.Output = output;
+        demo.RoundsPerMatch = 1;
+        demo.RoundTime = 20f;
+
+        Assert.True(host.StepUntil(() => demo.FightsFinished == 2, 6000), $"{demo.FightsFinished} fights finished");
+
+        string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        foreach (string line in lines)
+        {
+            using JsonDocument json = JsonDocument.Parse(line);
+            JsonElement root = json.RootElement;
+            JsonElement[] fighters = root.GetProperty("fighters").EnumerateArray().ToArray();
+            Assert.NotEqual(fighters[0].GetProperty("id").GetInt32(), fighters[1].GetProperty("id").GetInt32());
+            Assert.False(string.IsNullOrEmpty(fighters[0].GetProperty("name").GetString()));
+            Assert.InRange(root.GetProperty("stage").GetProperty("id").GetInt32(), 0, 3);
+            int[] rounds = root.GetProperty("roundsWon").EnumerateArray().Select(r => r.GetInt32()).ToArray();
+            int winner = root.GetProperty("winner").GetInt32();
+            Assert.Equal(winner == -1 ? (1, 1) : winner == 0 ? (1, 0) : (0, 1), (rounds[0], rounds[1]));
+            Assert.InRange(root.GetProperty("secondsLeft").GetDouble(), 0.0, 20.0);
+        }
+
+        Assert.True(demo.FightsStarted >= 2);
+        Assert.Equal((PlayerControl.Computer, PlayerControl.Computer), (FightFramework.Instance!.Player1Control, FightFramework.Instance.Player2Control));
+        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AScreenThePlayerOpensEndsTheDemo()
+    {
+        var host = new HeadlessHost(BuildList.Create());
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        Assert.True(host.StepUntil(() => FightFramework.Instance!.IsFightRunning, 300));
+
+        FightFramework.Instance!.Pause(true);
+        ((PauseMenuScreen)FightFramework.Instance.GetScreen(ScreenSlot.Pause)!).GoToMainMenu();
+        host.Step(120);
+
+        Assert.True(demo.Stopped);
+        Assert.Equal(1, demo.FightsStarted);
+        Assert.Null(FightFramework.Instance.Config.ComputerDifficulty);
+        Assert.IsType<MainMenuScreen>(FightFramework.Instance.CurrentScreen);
+    }
+}

@@ -1,0 +1,81 @@
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Tests.Fight;
+
+public sealed class FightKeysTests : FreshState
+{
+    public static TheoryData<Key[], InputButtons, InputButtons> Cases => new()
+    {
+        { new[] { Key.A }, InputButtons.Left, InputButtons.None },
+        { new[] { Key.A, Key.D }, InputButtons.None, InputButtons.None },
+        { new[] { Key.W, Key.S, Key.D }, InputButtons.Right, InputButtons.None },
+        { new[] { Key.S, Key.J, Key.K }, InputButtons.Down | InputButtons.Punch | InputButtons.Kick, InputButtons.None },
+        { new[] { Key.L, Key.U, Key.W }, InputButtons.Guard | InputButtons.Rage | InputButtons.Up, InputButtons.None },
+        { new[] { Key.Left, Key.Keypad1, Key.Keypad3 }, InputButtons.None, InputButtons.Left | InputButtons.Punch | InputButtons.Guard },
+        { new[] { Key.Left, Key.Right, Key.Up, Key.Keypad4 }, InputButtons.None, InputButtons.Up | InputButtons.Rage },
+        { new[] { Key.D, Key.Down, Key.Keypad2 }, InputButtons.Right, InputButtons.Down | InputButtons.Kick },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void HeldKeysBecomeEachPlayersButtonsAndOppositeDirectionsCancel(Key[] held, InputButtons playerOne, InputButtons playerTwo)
+    {
+        var host = new HeadlessHost();
+        foreach (Key key in held)
+        {
+            host.Hold(key);
+        }
+
+        host.Step();
+        Assert.Equal(playerOne, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: false).Held);
+        Assert.Equal(playerTwo, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, withGamepad: false).Held);
+    }
+
+    [Fact]
+    public void TheGamepadMovesWithTheStickAndFightsWithTheFaceButtons()
+    {
+        var host = new HeadlessHost();
+        host.Input.GamepadConnected = true;
+        host.Input.GamepadLeftStick = new System.Numerics.Vector2(-0.9f, -0.8f);
+        host.Input.GamepadHeld[(int)GamepadButton.FaceWest] = true;
+        host.Input.GamepadHeld[(int)GamepadButton.RightShoulder] = true;
+        host.Step();
+
+        Assert.Equal(InputButtons.Left | InputButtons.Down | InputButtons.Punch | InputButtons.Rage,
+            FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: true).Held);
+        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: false).Held);
+    }
+
+    [Fact]
+    public void ATapInAFrameWithoutAStepStillReachesTheNextStep()
+    {
+        var keys = new KeysController();
+        var history = new SnapshotHistory();
+        keys.SetHeld(InputButtons.Punch);
+        keys.SetHeld(InputButtons.None);
+
+        Assert.Equal(InputButtons.Punch, keys.NextInput(history).Held);
+        Assert.Equal(InputButtons.None, keys.NextInput(history).Held);
+        keys.Press(InputButtons.Rage);
+        Assert.Equal(InputButtons.Rage, keys.NextInput(history).Held);
+    }
+
+    [Fact]
+    public void AKeyPressStartsItsMoveInTheSameFrame()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Human);
+        fixture.SkipIntro();
+        fixture.Host.Step(10);
+
+        fixture.Host.Hold(Key.J);
+        fixture.Host.Step();
+
+        Fighter one = fixture.Fight.PlayerOne;
+        Assert.Equal((MoveId.Punch, 1), (one.Move, one.MoveFrame));
+        Assert.Equal(FighterPoses.PoseOf(MoveId.Punch), fixture.Runner.Scene!.Player1.Pose);
+    }
+}

@@ -1,0 +1,112 @@
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Tests.Fight;
+
+public sealed class SimulationFightRunnerTests : FreshState
+{
+    [Fact]
+    public void AScriptedFightRunsToItsEndAndTheAfterBattleScreenShowsTheWinnerWithTheTimerFrozen()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Human, fighter1: 0, fighter2: 2);
+        fixture.SkipIntro();
+        fixture.Host.Hold(Key.D);
+        int frame = 0;
+        bool ended = fixture.Host.StepUntil(() =>
+        {
+            if (frame++ % 16 == 0)
+            {
+                fixture.Host.Hold(Key.J);
+            }
+            else
+            {
+                fixture.Host.Release(Key.J);
+            }
+
+            return !fixture.Framework.IsFightRunning;
+        }, 4000);
+
+        Assert.True(ended, "the fight did not end");
+        FightSimulation fight = fixture.Fight;
+        Assert.True(fixture.Runner.IsOver && fixture.Framework.Player1Won);
+        Assert.Equal(0, fight.MatchWinner);
+        Assert.Equal(0, fight.PlayerTwo.Health);
+        float timer = fixture.Framework.FightTimer;
+        Assert.Equal(fight.FightTimer, timer);
+        Assert.InRange(timer, 1f, 59f);
+        Assert.Contains(SoundNames.KnockOut, fixture.Audio.SoundsPlayed);
+        Assert.Contains(SoundNames.Punch, fixture.Audio.SoundsPlayed);
+
+        fixture.Host.Release(Key.D);
+        Assert.True(fixture.Host.StepUntil(() => fixture.Framework.CurrentScreen is VersusAfterBattleScreen && !fixture.Framework.IsTransitioning, 600));
+        Assert.Equal(timer, fixture.Framework.FightTimer);
+        Assert.True(fixture.Host.World.Overlay.ContainsText("PLAYER 1 WINS!"));
+        Assert.Null(fixture.Runner.Scene);
+        Assert.NotNull(fixture.Runner.Result);
+        Assert.Equal((1, 0, 0), (fixture.Runner.Result!.RoundsWonByPlayerOne, fixture.Runner.Result.RoundsWonByPlayerTwo, fixture.Runner.Result.Winner));
+    }
+
+    [Fact]
+    public void TheRequestBecomesTheMatchTheFightersStatsStylesRoundsAndClock()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Computer, rounds: 3, roundTime: 45f, fighter1: 1, fighter2: 2);
+
+        FightSimulation fight = fixture.Fight;
+        FighterRecord brick = fixture.Framework.Config.Fighters[1];
+        Assert.Equal((3, 2, 45f, false), (fight.Setup.RoundsPerMatch, fight.Setup.RoundsToWin, fight.Setup.RoundSeconds, fight.Setup.Training));
+        Assert.Equal((brick.Properties!.health, brick.Properties.stamina, brick.Properties.power), (fight.Setup.PlayerOne.Health, fight.Setup.PlayerOne.Stamina, fight.Setup.PlayerOne.Power));
+        Assert.Equal((FighterStyle.Heavy, FighterStyle.Fast), (fight.Setup.PlayerOne.Moves.Name, fight.Setup.PlayerTwo.Moves.Name));
+        Assert.InRange(fight.Setup.PlayerOne.ReachPercent, 110, 116);
+        Assert.Equal(45f, fixture.Runner.SecondsLeft);
+        Assert.IsType<KeysController>(fixture.Runner.Session!.PlayerOne);
+        Assert.IsType<ComputerOpponent>(fixture.Runner.Session.PlayerTwo);
+
+        fixture.Host.Step(400);
+        Assert.InRange(fixture.Framework.FightTimer, 39f, 44.9f);
+        Assert.Equal(fixture.Runner.SecondsLeft, fixture.Framework.FightTimer);
+    }
+
+    [Fact]
+    public void EveryRosterFighterGetsAStyleOfTheLibraryAndAReachTheSimulationAccepts()
+    {
+        var fixture = new FightFixture();
+        var styles = new HashSet<string>();
+        foreach (FighterRecord fighter in fixture.Framework.Config.Fighters)
+        {
+            FighterSetup setup = MatchSetupFactory.ForFighter(fighter, FightMoves.Library);
+            styles.Add(setup.Moves.Name);
+            Assert.Equal(fighter.Properties!.health, setup.Health);
+        }
+
+        Assert.Equal(4, styles.Count);
+    }
+
+    [Fact]
+    public void PauseFromTheButtonOrEscStopsTheFightClockAndTheFigures()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer);
+        fixture.Host.Step(200);
+        Button pause = fixture.Runner.Scene!.Display.Canvas.SceneObject.Transform.Find("Pause")!.SceneObject.GetComponentInChildren<Button>()!;
+        pause.Click();
+        fixture.Host.Step();
+        Assert.True(fixture.Framework.IsPaused);
+        long frame = fixture.Fight.Frame;
+        fixture.Host.Step(30);
+        Assert.Equal(frame, fixture.Fight.Frame);
+
+        fixture.Framework.Pause(false);
+        fixture.Host.Step(5);
+        Assert.True(fixture.Fight.Frame > frame);
+        fixture.Host.Tap(Key.Escape);
+        fixture.Host.Step();
+        Assert.True(fixture.Framework.IsPaused);
+    }
+}

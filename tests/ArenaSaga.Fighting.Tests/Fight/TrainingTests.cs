@@ -1,0 +1,68 @@
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Tests.Fight;
+
+public sealed class TrainingTests : FreshState
+{
+    [Fact]
+    public void TheDummyTakesTheComboItsDamageShowsAndHealthAndRageRefillAfterASecond()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        Assert.NotNull(fixture.Runner.Dummy);
+        fixture.Host.Hold(Key.D);
+        fixture.Host.Step(40);
+        fixture.Host.Release(Key.D);
+        Fighter dummy = fixture.Fight.PlayerTwo;
+        Assert.True(fixture.Host.StepUntil(() =>
+        {
+            fixture.Tap(Key.J);
+            return dummy.ComboHits >= 1;
+        }, 200));
+        Assert.True(dummy.Health < dummy.MaxHealth);
+
+        Assert.True(fixture.Host.StepUntil(() => dummy.Health == dummy.MaxHealth, RoundTiming.TrainingRefillFrames + 60));
+        Assert.True(dummy.LastComboHits >= 1 && dummy.LastComboDamage > 0);
+        Assert.True(fixture.Fight.PlayerOne.IsRageFull);
+        fixture.Host.Step();
+        Assert.Equal(1f, fixture.Display.Player2.Health.Health);
+        TrainingPanel panel = fixture.Display.Training!;
+        Assert.True(fixture.Host.World.Overlay.ContainsText(FightTexts.Damage(dummy.LastComboDamage)));
+        Assert.True(panel.Inputs.ShownRows >= 3);
+        Assert.Equal(FightTexts.NoClock, fixture.Display.Clock.Text);
+    }
+
+    [Fact]
+    public void TheDummySwitchesByKeyAndByItsPanelAndTheResetKeyPutsBothBackOnTheirMarks()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        TrainingDummy dummy = fixture.Runner.Dummy!;
+        Assert.Equal(DummyBehaviour.Stand, dummy.Behaviour);
+
+        fixture.Tap(TrainingPanel.DummyKey);
+        Assert.Equal(DummyBehaviour.Guard, dummy.Behaviour);
+        Button fightBack = fixture.Display.Training!.Buttons[(int)DummyBehaviour.FightBack];
+        Rect rect = fixture.Host.World.Ui.ScreenRectOf(fightBack)!.Value;
+        fixture.Host.ClickAndStep(rect.Center);
+        Assert.Equal(DummyBehaviour.FightBack, dummy.Behaviour);
+        fixture.Tap(TrainingPanel.DummyKey);
+        Assert.Equal(DummyBehaviour.Stand, dummy.Behaviour);
+
+        float start = fixture.Fight.PlayerOne.X;
+        fixture.Host.Hold(Key.A);
+        fixture.Host.Step(40);
+        fixture.Host.Release(Key.A);
+        Assert.True(fixture.Fight.PlayerOne.X < start - 0.5f);
+        fixture.Tap(TrainingPanel.ResetKey);
+        Assert.Equal(start, fixture.Fight.PlayerOne.X, 3);
+
+        Assert.True(fixture.Display.Training.MoveListShown);
+        fixture.Tap(TrainingPanel.MovesKey);
+        Assert.False(fixture.Display.Training.MoveListShown);
+    }
+}
