@@ -92,6 +92,7 @@ public sealed partial class FightFramework
         _fightShown = true;
         IsFightRunning = true;
         Player1Won = false;
+        FightWasDrawn = false;
         FightTimer = request.RoundTime;
         if (request.Stage.Music.Length > 0)
         {
@@ -116,6 +117,7 @@ public sealed partial class FightFramework
         {
             IsFightRunning = false;
             Player1Won = Runner.Player1Won;
+            FightWasDrawn = Runner.WasDrawn;
             _afterFinishedFight ??= AfterFinishedFight;
             DelaySynchronizedAction(_afterFinishedFight, AfterBattleDelay);
         }

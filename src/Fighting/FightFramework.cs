@@ -64,6 +64,9 @@ public sealed partial class FightFramework : Behaviour
     /// <summary>Whether player one won the last fight.</summary>
     public bool Player1Won { get; private set; }
 
+    /// <summary>Whether the last fight ended with no winner.</summary>
+    public bool FightWasDrawn { get; private set; }
+
     /// <summary>Seconds of the fight clock, which stands still while the fight is paused.</summary>
     public double FightClock { get; private set; }
 

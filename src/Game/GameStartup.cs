@@ -2,7 +2,10 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
 
@@ -36,6 +39,9 @@ public static class GameStartup
         }
 
         world.LoadScene(first);
+
+        // The stored quality choice applies before the window opens: multisampling is chosen with the window.
+        AppController.Instance?.LoadQuality();
         return world;
     }
 
@@ -57,9 +63,14 @@ public static class GameStartup
         try
         {
             GameContent content = GameContent.LoadCurrent();
+            FightMoves.Load();
             Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
+        {
+            throw new StartupException(error.Message);
+        }
+        catch (MoveDataException error)
         {
             throw new StartupException(error.Message);
         }

@@ -31,6 +31,23 @@ public sealed class AfterBattleTests : FreshState
         Assert.False(fixture.Framework.IsFightShown);
     }
 
+    [Theory]
+    [InlineData(true, false, "PLAYER 1 WINS!")]
+    [InlineData(false, false, "COMPUTER WINS")]
+    [InlineData(false, true, "DRAW!")]
+    public void TheVersusResultNamesTheWinnerOrADraw(bool player1Won, bool drawn, string headline)
+    {
+        var fixture = new FrameworkFixture();
+        fixture.StartFight();
+        fixture.Runner.Finish(player1Won, 0f, drawn);
+        fixture.Host.Step((int)(FightFramework.AfterBattleDelay * 60f) + 3);
+        fixture.SettleFades();
+
+        Assert.IsType<VersusAfterBattleScreen>(fixture.Framework.CurrentScreen);
+        Assert.Equal(drawn, fixture.Framework.FightWasDrawn);
+        Assert.True(fixture.Host.World.Overlay.ContainsText(headline), headline);
+    }
+
     [Fact]
     public void StoryRunWithoutATestFollowsTheStory()
     {

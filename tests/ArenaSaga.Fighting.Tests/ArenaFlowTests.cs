@@ -1,19 +1,25 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Fighting.Tests;
 
 /// <summary>Walks the "Arena" scene headless from the intro through a whole match and back to the main menu.</summary>
+/// <remarks>The screens are under test here, not the fight: the stand-in runner ends each fight soon, player one winning.</remarks>
 public sealed class ArenaFlowTests : FreshState
 {
+    private static void WalkTheFlowWithTheStandInFight(UiDriver ui) =>
+        ui.Framework.Runner = new StandInFightRunner(ui.Host.World);
+
     [Fact]
     public void VersusAgainstTheComputerRunsEndToEnd()
     {
         var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
         ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        WalkTheFlowWithTheStandInFight(ui);
 
         MainMenuScreen menu = ui.WaitFor<MainMenuScreen>();
         ui.Click(menu, "Entry VERSUS");
@@ -50,6 +56,7 @@ public sealed class ArenaFlowTests : FreshState
     {
         var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
         ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        WalkTheFlowWithTheStandInFight(ui);
 
         ui.Click(ui.WaitFor<MainMenuScreen>(), "Entry TRAINING");
         FighterSelectionScreen selection = ui.WaitFor<FighterSelectionScreen>();
@@ -70,6 +77,7 @@ public sealed class ArenaFlowTests : FreshState
     {
         var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
         ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        WalkTheFlowWithTheStandInFight(ui);
 
         ui.WaitFor<MainMenuScreen>();
         ui.Tap(Key.Enter);

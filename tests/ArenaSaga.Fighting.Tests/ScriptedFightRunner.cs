@@ -15,12 +15,15 @@ internal sealed class ScriptedFightRunner : IFightRunner
 
     public bool Player1Won { get; private set; }
 
+    public bool WasDrawn { get; private set; }
+
     public float SecondsLeft { get; private set; }
 
-    public void Finish(bool player1Won, float secondsLeft)
+    public void Finish(bool player1Won, float secondsLeft, bool drawn = false)
     {
         IsOver = true;
         Player1Won = player1Won;
+        WasDrawn = drawn;
         SecondsLeft = secondsLeft;
     }
 

@@ -42,6 +42,8 @@ public sealed class SimulationFightRunner : IFightRunner
 
     public bool Player1Won { get; private set; }
 
+    public bool WasDrawn { get; private set; }
+
     public float SecondsLeft { get; private set; }
 
     /// <summary>The fight being shown, from <see cref="Begin"/> to <see cref="End"/>.</summary>
@@ -93,6 +95,7 @@ public sealed class SimulationFightRunner : IFightRunner
         Session = new FightSession(simulation, Controller(0, request, setup), Controller(1, request, setup));
         IsOver = false;
         Player1Won = false;
+        WasDrawn = false;
         Result = null;
         SecondsLeft = simulation.SecondsLeft;
         Scene!.Show(simulation);
@@ -195,6 +198,7 @@ public sealed class SimulationFightRunner : IFightRunner
         FightSimulation fight = Session!.Simulation;
         IsOver = true;
         Player1Won = fight.PlayerOneWon;
+        WasDrawn = fight.MatchWinner < 0;
         SecondsLeft = fight.FightTimer;
         Result = CreateResult(fight, Scene!.Request);
         MatchFinished?.Invoke(Result);

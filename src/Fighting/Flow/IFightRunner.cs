@@ -24,6 +24,9 @@ public interface IFightRunner
     /// <summary>Meaningful once <see cref="IsOver"/>: whether player one won the match.</summary>
     bool Player1Won { get; }
 
+    /// <summary>Meaningful once <see cref="IsOver"/>: whether the match ended with no winner (then player one did not win).</summary>
+    bool WasDrawn { get; }
+
     /// <summary>Seconds left on the round timer: running during the fight, frozen when it ended.</summary>
     float SecondsLeft { get; }
 

@@ -33,6 +33,9 @@ public sealed class StandInFightRunner : IFightRunner
 
     public bool Player1Won { get; private set; }
 
+    /// <summary>The stand-in fight always has a winner.</summary>
+    public bool WasDrawn => false;
+
     public float SecondsLeft { get; private set; }
 
     /// <summary>The fight's root object while it is built.</summary>

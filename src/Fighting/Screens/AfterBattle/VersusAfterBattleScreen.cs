@@ -20,7 +20,7 @@ public class VersusAfterBattleScreen : FrameworkScreen
 
         if (Headline is not null)
         {
-            Headline.Text = player1Won ? "PLAYER 1 WINS!" : Framework.Player2Control == PlayerControl.Human ? "PLAYER 2 WINS!" : "COMPUTER WINS";
+            Headline.Text = Framework.FightWasDrawn ? "DRAW!" : player1Won ? "PLAYER 1 WINS!" : Framework.Player2Control == PlayerControl.Human ? "PLAYER 2 WINS!" : "COMPUTER WINS";
             Headline.Color = player1Won ? UiPalette.PlayerOne : UiPalette.PlayerTwo;
         }
 
