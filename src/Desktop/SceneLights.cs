@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Desktop;
 
@@ -19,7 +20,7 @@ internal sealed class SceneLights
         RenderSettings settings = registry.Settings;
         Vector3 ambient = RaylibConvert.Rgb(settings.AmbientColor) * settings.AmbientIntensity;
         Light? sun = FindSun(registry.Lights);
-        Vector3 sunDirection = sun?.Transform.Forward ?? -Vector3.UnitY;
+        Vector3 sunDirection = sun?.Transform.Forward ?? -Directions.Up;
         Vector3 sunColour = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
         shader.SetSun(sunDirection, sunColour, ambient, settings.ReflectionIntensity);
 

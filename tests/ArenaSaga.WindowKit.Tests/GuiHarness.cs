@@ -11,7 +11,7 @@ public sealed class GuiHarness
 {
     private static Skin? s_skin;
 
-    public GuiHarness(Action onGui)
+    public GuiHarness(Action drawPass)
     {
         ClassWideState.ResetAll();
         DevLog.Clear();
@@ -21,7 +21,7 @@ public sealed class GuiHarness
         Probe.Draw = () =>
         {
             Gui.Skin = s_skin;
-            onGui();
+            drawPass();
         };
     }
 

@@ -277,7 +277,7 @@ public sealed partial class AnimationStateMachine
 
         if (turnDegrees != 0f)
         {
-            transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * Mathf.Deg2Rad) * transform.Rotation;
+            transform.Rotation = Quaternion.CreateFromAxisAngle(Directions.Up, turnDegrees * Mathf.Deg2Rad) * transform.Rotation;
         }
 
         DeltaPosition = worldMove;

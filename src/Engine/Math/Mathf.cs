@@ -69,7 +69,7 @@ public static class Mathf
         Vector3 r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-12f)
         {
-            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, f);
+            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? Directions.Up : Vector3.UnitX, f);
         }
 
         r = Vector3.Normalize(r);
@@ -82,7 +82,7 @@ public static class Mathf
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Directions.Up);
 
     /// <summary>Spherical interpolation of rotations with the fraction clamped to 0..1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Clamp01(t));
@@ -111,7 +111,7 @@ public static class Mathf
     /// <summary>Rotation from Euler angles in degrees, applied Z, then X, then Y (roll, pitch, yaw).</summary>
     public static Quaternion FromEuler(Vector3 degrees)
     {
-        Quaternion yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Deg2Rad);
+        Quaternion yaw = Quaternion.CreateFromAxisAngle(Directions.Up, degrees.Y * Deg2Rad);
         Quaternion pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Deg2Rad);
         Quaternion roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Deg2Rad);
         return Quaternion.Normalize(yaw * pitch * roll);
@@ -124,7 +124,7 @@ public static class Mathf
     {
         q = Quaternion.Normalize(q);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, q);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, q);
+        Vector3 up = Vector3.Transform(Directions.Up, q);
         Vector3 right = Vector3.Transform(Vector3.UnitX, q);
         float pitch = MathF.Asin(Clamp(-forward.Y, -1f, 1f));
         float yaw;

@@ -199,7 +199,7 @@ public sealed class NavAgent : Behaviour
         float current = Mathf.Yaw(Transform.Rotation);
         float wanted = MathF.Atan2(heading.X, heading.Z) * Mathf.Rad2Deg;
         float turn = Mathf.Clamp(Mathf.DeltaAngle(current, wanted), -AngularSpeed * dt, AngularSpeed * dt);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * Mathf.Deg2Rad);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Directions.Up, (current + turn) * Mathf.Deg2Rad);
     }
 
     private void SkipReachedCorners(Vector3 position, float dt)

@@ -92,14 +92,14 @@ internal sealed partial class NavGridBaker
         float above = shape.Bounds.Max.Y + 1f;
         float below = shape.Bounds.Min.Y - 1f;
         float length = above - below;
-        if (!ShapeRaycast.Cast(shape, new Vector3(x, above, z), -Vector3.UnitY, length, out float down, out Vector3 normal))
+        if (!ShapeRaycast.Cast(shape, new Vector3(x, above, z), -Directions.Up, length, out float down, out Vector3 normal))
         {
             return false;
         }
 
         top = above - down;
         normalY = normal.Y;
-        bottom = ShapeRaycast.Cast(shape, new Vector3(x, below, z), Vector3.UnitY, length, out float up, out _) ? below + up : top;
+        bottom = ShapeRaycast.Cast(shape, new Vector3(x, below, z), Directions.Up, length, out float up, out _) ? below + up : top;
         return true;
     }
 

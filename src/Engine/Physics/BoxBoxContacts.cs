@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Physics;
 
@@ -49,7 +50,7 @@ internal static class BoxBoxContacts
         Axes(a.Rotation, axesA);
         Axes(b.Rotation, axesB);
         Vector3 offset = b.Center - a.Center;
-        var best = new Candidate { Separation = float.MinValue, Feature = -1, Normal = Vector3.UnitY };
+        var best = new Candidate { Separation = float.MinValue, Feature = -1, Normal = Directions.Up };
         bool overlap = TryFaces(axesA, 0, 1f, 0f, a, b, axesA, axesB, offset, ref best)
             && TryFaces(axesB, 3, FaceBiasRelative, FaceBiasAbsolute, a, b, axesA, axesB, offset, ref best)
             && TryEdges(a, b, axesA, axesB, offset, ref best);
@@ -116,7 +117,7 @@ internal static class BoxBoxContacts
     private static void Axes(Quaternion rotation, Span<Vector3> axes)
     {
         axes[0] = Vector3.Transform(Vector3.UnitX, rotation);
-        axes[1] = Vector3.Transform(Vector3.UnitY, rotation);
+        axes[1] = Vector3.Transform(Directions.Up, rotation);
         axes[2] = Vector3.Transform(Vector3.UnitZ, rotation);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Physics;
 
@@ -46,7 +47,7 @@ public sealed class CapsuleCollider : Collider
         {
             CapsuleAxis.X => (Vector3.UnitX, MathF.Abs(scale.X), MaxAbs(scale.Y, scale.Z)),
             CapsuleAxis.Z => (Vector3.UnitZ, MathF.Abs(scale.Z), MaxAbs(scale.X, scale.Y)),
-            _ => (Vector3.UnitY, MathF.Abs(scale.Y), MaxAbs(scale.X, scale.Z)),
+            _ => (Directions.Up, MathF.Abs(scale.Y), MaxAbs(scale.X, scale.Z)),
         };
         float radius = _radius * across;
         float halfCore = MathF.Max(0f, _height * along * 0.5f - radius);

@@ -191,7 +191,7 @@ internal sealed class ContactSolver
 
     private static void Tangents(Vector3 n, out Vector3 t1, out Vector3 t2)
     {
-        Vector3 helper = MathF.Abs(n.X) < 0.57f ? Vector3.UnitX : Vector3.UnitY;
+        Vector3 helper = MathF.Abs(n.X) < 0.57f ? Vector3.UnitX : Directions.Up;
         t1 = Vector3.Normalize(Vector3.Cross(n, helper));
         t2 = Vector3.Cross(n, t1);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Physics;
 
@@ -90,6 +91,6 @@ internal static class CoreDistance
         Vector3 axis = shape.SegmentB - shape.SegmentA;
         Vector3 away = (a + b) * 0.5f - shape.Center;
         Vector3 sideways = axis.LengthSquared() > 1e-12f ? away - axis * (Vector3.Dot(away, axis) / axis.LengthSquared()) : away;
-        return sideways.LengthSquared() > 1e-12f ? Vector3.Normalize(sideways) : Vector3.UnitY;
+        return sideways.LengthSquared() > 1e-12f ? Vector3.Normalize(sideways) : Directions.Up;
     }
 }

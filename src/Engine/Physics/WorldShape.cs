@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Physics;
 
@@ -43,7 +44,7 @@ internal struct WorldShape
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
     {
         Vector3 ax = Vector3.Transform(Vector3.UnitX, rotation) * halfExtents.X;
-        Vector3 ay = Vector3.Transform(Vector3.UnitY, rotation) * halfExtents.Y;
+        Vector3 ay = Vector3.Transform(Directions.Up, rotation) * halfExtents.Y;
         Vector3 az = Vector3.Transform(Vector3.UnitZ, rotation) * halfExtents.Z;
         Vector3 reach = Vector3.Abs(ax) + Vector3.Abs(ay) + Vector3.Abs(az);
         return new WorldShape

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Physics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Rendering;
 
@@ -57,7 +58,7 @@ public sealed class BlobShadow : Component
         float reach = FadeHeight + SearchLift;
         for (int i = 0; i < MaxOwnHits; i++)
         {
-            if (!World.Physics.CastRay(origin, -Vector3.UnitY, reach, GroundLayers, ownBody, out RaycastHit hit))
+            if (!World.Physics.CastRay(origin, -Directions.Up, reach, GroundLayers, ownBody, out RaycastHit hit))
             {
                 break;
             }

@@ -35,7 +35,7 @@ public sealed class ParticleSystem : Component
     public float SpeedVariation { get; set; } = 0.2f;
 
     /// <summary>Emission direction in the object's own space.</summary>
-    public Vector3 Direction { get; set; } = Vector3.UnitY;
+    public Vector3 Direction { get; set; } = Directions.Up;
 
     /// <summary>Half-angle of the emission cone in degrees.</summary>
     public float SpreadAngle { get; set; } = 20f;
@@ -87,7 +87,7 @@ public sealed class ParticleSystem : Component
         int emitted = 0;
         Matrix4x4 pose = Transform.LocalToWorld;
         Vector3 direction = Vector3.TransformNormal(Direction, pose);
-        direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
+        direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Directions.Up;
         while (emitted < count && AliveCount < _particles.Length)
         {
             Spawn(ref _particles[AliveCount], pose.Translation, direction);
@@ -168,7 +168,7 @@ public sealed class ParticleSystem : Component
     private Vector3 ConeDirection(Vector3 axis)
     {
         float spread = MathF.Tan(System.Math.Clamp(SpreadAngle, 0f, 89f) * Mathf.Deg2Rad);
-        Vector3 side = Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX);
+        Vector3 side = Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.99f ? Directions.Up : Vector3.UnitX);
         side = Vector3.Normalize(side);
         Vector3 up = Vector3.Cross(side, axis);
         float angle = _rng.Range(0f, MathF.PI * 2f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Rendering;
 
@@ -72,8 +73,8 @@ public static class PrimitiveMeshes
         {
             Vector3 p0 = Ring(i, 0.5f);
             Vector3 p1 = Ring(i + 1, 0.5f);
-            b.AddTriangle(new Vector3(0f, 1f, 0f), p0 + Vector3.UnitY, p1 + Vector3.UnitY, Vector3.UnitY);
-            b.AddTriangle(new Vector3(0f, -1f, 0f), p0 - Vector3.UnitY, p1 - Vector3.UnitY, -Vector3.UnitY);
+            b.AddTriangle(new Vector3(0f, 1f, 0f), p0 + Directions.Up, p1 + Directions.Up, Directions.Up);
+            b.AddTriangle(new Vector3(0f, -1f, 0f), p0 - Directions.Up, p1 - Directions.Up, -Directions.Up);
         }
 
         return b.Build("Cylinder");
@@ -82,7 +83,7 @@ public static class PrimitiveMeshes
     private static Mesh BuildPlane()
     {
         var b = new MeshBuilder();
-        b.AddQuad(new Vector3(-5f, 0f, -5f), new Vector3(5f, 0f, -5f), new Vector3(5f, 0f, 5f), new Vector3(-5f, 0f, 5f), Vector3.UnitY);
+        b.AddQuad(new Vector3(-5f, 0f, -5f), new Vector3(5f, 0f, -5f), new Vector3(5f, 0f, 5f), new Vector3(-5f, 0f, 5f), Directions.Up);
         return b.Build("Plane");
     }
 
@@ -131,7 +132,7 @@ public static class PrimitiveMeshes
     private static Vector3 Axis(int index) => index switch
     {
         0 => Vector3.UnitX,
-        1 => Vector3.UnitY,
+        1 => Directions.Up,
         _ => Vector3.UnitZ,
     };
 }

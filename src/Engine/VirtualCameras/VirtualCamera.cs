@@ -68,7 +68,7 @@ public sealed class VirtualCamera : Behaviour
             Vector3 direction = LookAt.Position - Transform.Position;
             if (direction.LengthSquared() > 1e-8f)
             {
-                Quaternion wanted = Mathf.LookRotation(direction, Vector3.UnitY);
+                Quaternion wanted = Mathf.LookRotation(direction, Directions.Up);
                 Transform.Rotation = snap ? wanted : Quaternion.Slerp(Transform.Rotation, wanted, Approach(AimDamping, dt));
             }
         }
@@ -100,6 +100,6 @@ public sealed class VirtualCamera : Behaviour
 
         Vector3 forward = target.Forward;
         float yaw = MathF.Atan2(forward.X, forward.Z);
-        return Vector3.Transform(FollowOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        return Vector3.Transform(FollowOffset, Quaternion.CreateFromAxisAngle(Directions.Up, yaw));
     }
 }

@@ -93,7 +93,7 @@ public static class ShowcaseArena
             var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
             var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
             var up = new Vector3(0f, height, 0f);
-            builder.AddQuad(d0 * inner + up, d1 * inner + up, d1 * outer + up, d0 * outer + up, Vector3.UnitY);
+            builder.AddQuad(d0 * inner + up, d1 * inner + up, d1 * outer + up, d0 * outer + up, Directions.Up);
             builder.AddQuad(d0 * inner, d1 * inner, d1 * inner + up, d0 * inner + up, -(d0 + d1));
             builder.AddQuad(d0 * outer, d1 * outer, d1 * outer + up, d0 * outer + up, d0 + d1);
         }

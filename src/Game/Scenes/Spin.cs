@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -8,5 +9,5 @@ public sealed class Spin : Behaviour
 {
     public float DegreesPerSecond = 10f;
 
-    protected override void OnFrame() => Transform.RotateWorld(Vector3.UnitY, DegreesPerSecond * Clock.FrameTime);
+    protected override void OnFrame() => Transform.RotateWorld(Directions.Up, DegreesPerSecond * Clock.FrameTime);
 }

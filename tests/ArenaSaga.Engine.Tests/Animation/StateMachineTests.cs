@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Animation;
 
@@ -126,7 +127,7 @@ public sealed class StateMachineTests
         var fixture = new ArmFixture();
         Controller controller = fixture.Object.AddComponent<Controller>();
         controller.Accepts = controllerAccepts;
-        fixture.Object.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        fixture.Object.Transform.Rotation = Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 2f);
         fixture.Machine.ApplyRootMotion = rootMotion;
 
         fixture.Seconds(1f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Physics;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Physics;
 
@@ -49,7 +50,7 @@ public sealed class QueryTests
         PhysicsScene scene = Row();
 
         Assert.False(scene.Physics.Raycast(Vector3.Zero, Vector3.UnitX, 4.4f));
-        Assert.False(scene.Physics.Raycast(new Vector3(2f, 0f, 0f), Vector3.UnitY, 10f));
+        Assert.False(scene.Physics.Raycast(new Vector3(2f, 0f, 0f), Directions.Up, 10f));
         Assert.True(scene.Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.UnitX, out RaycastHit fromInside));
         Assert.Equal("crate", fromInside.SceneObject.Name);
         Assert.True(scene.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out RaycastHit masked, 100f, 1 << 3));

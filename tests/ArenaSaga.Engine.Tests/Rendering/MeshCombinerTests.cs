@@ -12,7 +12,7 @@ public sealed class MeshCombinerTests
         name,
         new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 1f, 0f) },
         new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ },
-        new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY },
+        new[] { Vector2.Zero, Vector2.UnitX, new Vector2(0f, 1f) },
         new[] { 0, 1, 2 });
 
     /// <summary>Two triangles in two sub-meshes: the first at z = 0, the second at z = 5.</summary>
@@ -20,7 +20,7 @@ public sealed class MeshCombinerTests
     {
         var mesh = new Mesh(
             "Two parts",
-            new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, new(0f, 0f, 5f), new(1f, 0f, 5f), new(0f, 1f, 5f) },
+            new[] { Vector3.Zero, Vector3.UnitX, Directions.Up, new(0f, 0f, 5f), new(1f, 0f, 5f), new(0f, 1f, 5f) },
             new Vector3[6],
             new Vector2[6],
             new[] { 0, 1, 2, 3, 4, 5 });

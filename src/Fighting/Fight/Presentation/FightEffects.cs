@@ -63,7 +63,7 @@ public sealed class FightEffects
     private static void Burst(ParticleSystem system, float x, float y, float direction, int count)
     {
         system.Transform.LocalPosition = new Vector3(x, y, TowardCamera);
-        system.Direction = direction == 0f ? Vector3.UnitY : Vector3.Normalize(new Vector3(direction, 0.45f, -0.2f));
+        system.Direction = direction == 0f ? Directions.Up : Vector3.Normalize(new Vector3(direction, 0.45f, -0.2f));
         system.Emit(count);
     }
 

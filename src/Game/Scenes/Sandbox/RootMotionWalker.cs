@@ -72,7 +72,7 @@ public sealed class RootMotionWalker : Behaviour
 
         float turn = Mathf.DeltaAngle(Mathf.Yaw(Transform.Rotation), MathF.Atan2(toCorner.X, toCorner.Z) * Mathf.Rad2Deg);
         float step = System.Math.Clamp(turn, -TurnSpeed * Clock.FrameTime, TurnSpeed * Clock.FrameTime);
-        Transform.RotateWorld(Vector3.UnitY, step);
+        Transform.RotateWorld(Directions.Up, step);
 
         // Slow down for sharp turns so the walk does not overshoot a corner.
         float pace = MathF.Abs(turn) > 60f ? 0.3f : 1f;

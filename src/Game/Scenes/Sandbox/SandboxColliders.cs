@@ -19,7 +19,7 @@ public static class SandboxColliders
         Vector3 along = top - foot;
         float length = along.Length();
         Vector3 forward = along / length;
-        Vector3 side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        Vector3 side = Vector3.Normalize(Vector3.Cross(Directions.Up, forward));
         Vector3 up = Vector3.Cross(forward, side);
         var slab = new SceneObject(name, parent);
         slab.Transform.Rotation = Mathf.LookRotation(forward, up);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
 
@@ -33,7 +34,7 @@ public static class SandboxMeshes
             Vector3 p1 = RingPoint(i + 1, sides, 0.5f);
             Vector3 outward = (p0 + p1) * 0.5f + new Vector3(0f, 0.25f, 0f);
             b.AddTriangle(p0, p1, tip, outward);
-            b.AddTriangle(p0, p1, Vector3.Zero, -Vector3.UnitY);
+            b.AddTriangle(p0, p1, Vector3.Zero, -Directions.Up);
         }
 
         return b.Build(name);
@@ -50,8 +51,8 @@ public static class SandboxMeshes
             Vector3 p0 = RingPoint(i, sides, 0.5f + 0.08f * (i % 2)) + new Vector3(0f, 0.12f * (i % 3), 0f);
             int next = (i + 1) % sides;
             Vector3 p1 = RingPoint(next, sides, 0.5f + 0.08f * (next % 2)) + new Vector3(0f, 0.12f * (next % 3), 0f);
-            b.AddTriangle(p0, p1, top, (p0 + p1) * 0.5f + Vector3.UnitY * 0.3f);
-            b.AddTriangle(p0, p1, bottom, (p0 + p1) * 0.5f - Vector3.UnitY * 0.3f);
+            b.AddTriangle(p0, p1, top, (p0 + p1) * 0.5f + Directions.Up * 0.3f);
+            b.AddTriangle(p0, p1, bottom, (p0 + p1) * 0.5f - Directions.Up * 0.3f);
         }
 
         return b.Build("Rock");
@@ -68,7 +69,7 @@ public static class SandboxMeshes
         Vector3 g = new(-0.5f, 1f, 0.5f);
         b.AddQuad(a, c, f, g, new Vector3(0f, 1f, -1f));
         b.AddQuad(e, d, f, g, Vector3.UnitZ);
-        b.AddQuad(a, c, d, e, -Vector3.UnitY);
+        b.AddQuad(a, c, d, e, -Directions.Up);
         b.AddTriangle(c, d, f, Vector3.UnitX);
         b.AddTriangle(a, e, g, -Vector3.UnitX);
         return b.Build("Ramp");

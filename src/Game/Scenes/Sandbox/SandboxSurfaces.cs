@@ -50,7 +50,7 @@ public static class SandboxSurfaces
             Vector3 a1 = Ring(i + 1, segments, inner);
             Vector3 b0 = Ring(i, segments, outer);
             Vector3 b1 = Ring(i + 1, segments, outer);
-            b.AddQuad(a0, b0, b1, a1, Vector3.UnitY, s_mosaic[i % s_mosaic.Length]);
+            b.AddQuad(a0, b0, b1, a1, Directions.Up, s_mosaic[i % s_mosaic.Length]);
         }
 
         return b.Build("Mosaic ring");
