@@ -17,12 +17,15 @@ internal sealed partial class LayoutTree
     /// <summary>What every layout call returns during the layout pass, before anything is solved.</summary>
     public static readonly Rect DummyRect = new(0f, 0f, 1f, 1f);
 
+    private static readonly object s_noStyle = new();        // the key source of groups made without a style
+
     private LayoutRecord[] _records = new LayoutRecord[512]; // what the layout pass recorded, kept until the next one
     private string?[] _wrapTexts = new string?[512];         // texts of the items whose height follows their width
     private Vector2[] _measured = new Vector2[512];          // text sizes of the items at the last recording
     private string?[] _measuredTexts = new string?[512];     // ... and the texts and font sizes they are of
     private float[] _measuredSizes = new float[512];
     private LayoutEntry[] _entries = new LayoutEntry[512];   // links and the solve, roots and their descendants
+    private LayoutRecordKey[] _keys = new LayoutRecordKey[512]; // what each record was made from, to skip remaking it
     private int _count;                                      // entries recorded in this frame's layout pass
     private int _solvedCount = -1;                           // entries of the last solve; -1 before any
     private Text.Font? _font;                                // the font the measurements and the solve are in
@@ -61,6 +64,7 @@ internal sealed partial class LayoutTree
             {
                 _font = Text.Font.Default;
                 Array.Clear(_measuredTexts);
+                Array.Clear(_keys);
                 _solvedCount = -1;
             }
         }
@@ -117,8 +121,8 @@ internal sealed partial class LayoutTree
 
     private int AppendRoot(Rect rect, Edges padding)
     {
-        int index = Append(LayoutKind.Root, -1);
-        LayoutRecord root = NewRecord(LayoutKind.Root, -1);
+        int index = Append(LayoutKind.Root);
+        LayoutRecord root = NewRecord(LayoutKind.Root, -1, default);
         root.RootRect = rect;
         root.Padding = padding;
         Commit(index, root, null);
@@ -156,7 +160,14 @@ internal sealed partial class LayoutTree
             return NextRect(LayoutKind.Item, pushGroup: false);
         }
 
-        int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
+        LastRect = DummyRect;
+        int index = LinkChild(LayoutKind.Item, out int parent);
+        if (IsUnchanged(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options))
+        {
+            return DummyRect;
+        }
+
+        LayoutRecord item = NewRecord(LayoutKind.Item, parent, options);
         Vector2 size = style.CalcSize(content, MeasureText(index, content.Text, style.FontSize));
         item.MinWidth = item.MaxWidth = size.X;
         item.MinHeight = item.MaxHeight = size.Y;
@@ -175,6 +186,7 @@ internal sealed partial class LayoutTree
         }
 
         Commit(index, item, wrapText);
+        Remember(index, style, style.LayoutVersion, content.Text, content.Image, options);
         return DummyRect;
     }
 
@@ -236,20 +248,28 @@ internal sealed partial class LayoutTree
             return NextRect(kind, pushGroup: true);
         }
 
-        int index = AppendChildIndex(kind, options, out LayoutRecord group);
-        group.Margin = style?.Margin ?? Edges.None;
-        group.Padding = style?.Padding ?? Edges.None;
-        if (style is not null && style.FixedWidth > 0f)
+        int index = LinkChild(kind, out int parent);
+        object source = style ?? s_noStyle;
+        int version = style?.LayoutVersion ?? 0;
+        if (!IsUnchanged(index, parent, kind, source, version, null, null, options))
         {
-            group.Options.Width = style.FixedWidth;
+            LayoutRecord group = NewRecord(kind, parent, options);
+            group.Margin = style?.Margin ?? Edges.None;
+            group.Padding = style?.Padding ?? Edges.None;
+            if (style is not null && style.FixedWidth > 0f)
+            {
+                group.Options.Width = style.FixedWidth;
+            }
+
+            if (style is not null && style.FixedHeight > 0f)
+            {
+                group.Options.Height = style.FixedHeight;
+            }
+
+            Commit(index, group, null);
+            Remember(index, source, version, null, null, options);
         }
 
-        if (style is not null && style.FixedHeight > 0f)
-        {
-            group.Options.Height = style.FixedHeight;
-        }
-
-        Commit(index, group, null);
         Push(index, kind);
         return DummyRect;
     }
@@ -345,14 +365,16 @@ internal sealed partial class LayoutTree
     /// <summary>Adds an entry under the open group; the caller fills <paramref name="record"/> and commits it.</summary>
     private int AppendChildIndex(LayoutKind kind, ReadOnlySpan<LayoutOption> options, out LayoutRecord record)
     {
-        int parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
-        int index = Append(kind, parent);
-        record = NewRecord(kind, parent);
-        if (options.Length > 0)
-        {
-            record.Options = LayoutRecord.Constraints.From(options);
-        }
+        int index = LinkChild(kind, out int parent);
+        record = NewRecord(kind, parent, options);
+        return index;
+    }
 
+    /// <summary>Adds an entry's links under the open group, before its record.</summary>
+    private int LinkChild(LayoutKind kind, out int parent)
+    {
+        parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
+        int index = Append(kind);
         if (parent >= 0)
         {
             ref LayoutEntry group = ref _entries[parent];
