@@ -32,19 +32,12 @@ internal sealed partial class LayoutTree
         return record;
     }
 
-    /// <summary>True when the entry's stored record was made from these same inputs under the same parent: remaking it would change nothing.</summary>
-    private bool IsUnchanged(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options)
-    {
-        ref LayoutRecord stored = ref _records[index];
-        return stored.Parent == parent && stored.Kind == kind && _keys[index].Matches(source, version, text, image, options);
-    }
-
     /// <summary>Notes what the record just committed at <paramref name="index"/> was made from.</summary>
-    private void Remember(int index, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options)
+    private void Remember(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options)
     {
         if (LayoutRecordKey.CanKey(options))
         {
-            _keys[index] = LayoutRecordKey.For(source, version, text, image, options);
+            _keys[index] = LayoutRecordKey.For(parent, kind, source, version, text, image, options);
         }
     }
 

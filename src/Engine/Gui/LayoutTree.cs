@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Gui;
@@ -153,7 +154,7 @@ internal sealed partial class LayoutTree
     public void CloseAll() => _depth = 0;
 
     /// <summary>Adds a control with the natural size of a content in a style and returns its rectangle.</summary>
-    public Rect Item(Content content, Style style, ReadOnlySpan<LayoutOption> options)
+    public Rect Item(in Content content, Style style, ReadOnlySpan<LayoutOption> options)
     {
         if (!Recording)
         {
@@ -162,11 +163,18 @@ internal sealed partial class LayoutTree
 
         LastRect = DummyRect;
         int index = LinkChild(LayoutKind.Item, out int parent);
-        if (IsUnchanged(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options))
+        if (!_keys[index].Matches(parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options))
         {
-            return DummyRect;
+            RecordItem(index, parent, content, style, options);
         }
 
+        return DummyRect;
+    }
+
+    /// <summary>Measures and sizes a control whose record cannot be reused; kept out of line so the reuse path stays small.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RecordItem(int index, int parent, in Content content, Style style, ReadOnlySpan<LayoutOption> options)
+    {
         LayoutRecord item = NewRecord(LayoutKind.Item, parent, options);
         Vector2 size = style.CalcSize(content, MeasureText(index, content.Text, style.FontSize));
         item.MinWidth = item.MaxWidth = size.X;
@@ -186,8 +194,7 @@ internal sealed partial class LayoutTree
         }
 
         Commit(index, item, wrapText);
-        Remember(index, style, style.LayoutVersion, content.Text, content.Image, options);
-        return DummyRect;
+        Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options);
     }
 
     /// <summary>Adds a control of a given size (a reserved rectangle).</summary>
@@ -250,28 +257,33 @@ internal sealed partial class LayoutTree
 
         int index = LinkChild(kind, out int parent);
         object source = style ?? s_noStyle;
-        int version = style?.LayoutVersion ?? 0;
-        if (!IsUnchanged(index, parent, kind, source, version, null, null, options))
+        if (!_keys[index].Matches(parent, kind, source, style?.LayoutVersion ?? 0, null, null, options))
         {
-            LayoutRecord group = NewRecord(kind, parent, options);
-            group.Margin = style?.Margin ?? Edges.None;
-            group.Padding = style?.Padding ?? Edges.None;
-            if (style is not null && style.FixedWidth > 0f)
-            {
-                group.Options.Width = style.FixedWidth;
-            }
-
-            if (style is not null && style.FixedHeight > 0f)
-            {
-                group.Options.Height = style.FixedHeight;
-            }
-
-            Commit(index, group, null);
-            Remember(index, source, version, null, null, options);
+            RecordGroup(index, parent, kind, style, options);
         }
 
         Push(index, kind);
         return DummyRect;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RecordGroup(int index, int parent, LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
+    {
+        LayoutRecord group = NewRecord(kind, parent, options);
+        group.Margin = style?.Margin ?? Edges.None;
+        group.Padding = style?.Padding ?? Edges.None;
+        if (style is not null && style.FixedWidth > 0f)
+        {
+            group.Options.Width = style.FixedWidth;
+        }
+
+        if (style is not null && style.FixedHeight > 0f)
+        {
+            group.Options.Height = style.FixedHeight;
+        }
+
+        Commit(index, group, null);
+        Remember(index, parent, kind, style ?? s_noStyle, style?.LayoutVersion ?? 0, null, null, options);
     }
 
     public void EndGroup()
