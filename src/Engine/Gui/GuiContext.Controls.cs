@@ -7,7 +7,7 @@ internal sealed partial class GuiContext
 {
     private const int ButtonHint = 0x42544E;
 
-    public void Label(Rect rect, in Content content, Style style)
+    public void Label(in Rect rect, in Content content, Style style)
     {
         OfferTooltip(rect, content);
         if (IsRepaint)
@@ -16,7 +16,7 @@ internal sealed partial class GuiContext
         }
     }
 
-    public bool Button(Rect rect, in Content content, Style style)
+    public bool Button(in Rect rect, in Content content, Style style)
     {
         int id = GetControlId(ButtonHint, FocusType.Passive);
         bool inside = rect.Contains(PointerPosition);

@@ -36,7 +36,7 @@ internal sealed partial class GuiContext
     }
 
     /// <summary>Draws a style's state: background over the rectangle grown by the overflow, then image and text inside the padding.</summary>
-    public void DrawStyle(Style style, Rect rect, in Content content, StyleState state)
+    public void DrawStyle(Style style, in Rect rect, in Content content, StyleState state)
     {
         if (!IsRepaint)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Gui;
@@ -47,6 +48,7 @@ public static class Layout
     public static void FlexibleSpace() => Context?.Layout.FlexibleSpace();
 
     /// <summary>Reserves a rectangle for a content in a style.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Rect GetRect(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
         Context?.Layout.Item(content, style, options) ?? LayoutTree.DummyRect;
 
@@ -87,18 +89,28 @@ public static class Layout
 
     public static void Label(Content content, params ReadOnlySpan<LayoutOption> options) => Label(content, Gui.Skin.Label, options);
 
-    public static void Label(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
-        Gui.Label(GetRect(content, style, options), content, style);
+    public static void Label(Content content, Style style, params ReadOnlySpan<LayoutOption> options)
+    {
+        if (Context is { } context)
+        {
+            context.Label(context.Layout.Item(content, style, options), content, style);
+        }
+    }
 
     public static void Box(Content content, params ReadOnlySpan<LayoutOption> options) => Box(content, Gui.Skin.Box, options);
 
-    public static void Box(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
-        Gui.Box(GetRect(content, style, options), content, style);
+    public static void Box(Content content, Style style, params ReadOnlySpan<LayoutOption> options)
+    {
+        if (Context is { } context)
+        {
+            context.Label(context.Layout.Item(content, style, options), content, style);
+        }
+    }
 
     public static bool Button(Content content, params ReadOnlySpan<LayoutOption> options) => Button(content, Gui.Skin.Button, options);
 
     public static bool Button(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
-        Gui.Button(GetRect(content, style, options), content, style);
+        Context is { } context && context.Button(context.Layout.Item(content, style, options), content, style);
 
     public static string TextField(string text, params ReadOnlySpan<LayoutOption> options) => TextField(text, Gui.Skin.TextField, options);
 

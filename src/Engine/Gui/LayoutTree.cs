@@ -154,11 +154,13 @@ internal sealed partial class LayoutTree
     public void CloseAll() => _depth = 0;
 
     /// <summary>Adds a control with the natural size of a content in a style and returns its rectangle.</summary>
+    /// <remarks>Inlined into the controls: a rectangle handed back through calls costs more than the work here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Rect Item(in Content content, Style style, ReadOnlySpan<LayoutOption> options)
     {
         if (!Recording)
         {
-            return NextRect(LayoutKind.Item, pushGroup: false);
+            return RectOf(NextItem());
         }
 
         LastRect = DummyRect;
@@ -339,27 +341,13 @@ internal sealed partial class LayoutTree
 
     private Rect NextRect(LayoutKind kind, bool pushGroup)
     {
-        int index = -1;
-        if (_depth > 0)
-        {
-            ref Frame frame = ref _stack[_depth - 1];
-            if (frame.Entry >= 0 && frame.Next >= 0)
-            {
-                index = frame.Next;
-                frame.Next = _entries[index].NextSibling;
-                if (_entries[index].Kind != kind)
-                {
-                    index = -1;
-                }
-            }
-        }
-
+        int index = NextIndex(kind);
         if (pushGroup)
         {
             Push(index, kind);
         }
 
-        Rect rect = index >= 0 ? _entries[index].Rect : DummyRect;
+        Rect rect = RectOf(index);
         if (!pushGroup)
         {
             LastRect = rect;
@@ -367,6 +355,37 @@ internal sealed partial class LayoutTree
 
         return rect;
     }
+
+    /// <summary>Replays the next item of the open group: its entry (-1 for none), which also becomes the last rectangle.</summary>
+    private int NextItem()
+    {
+        int index = NextIndex(LayoutKind.Item);
+        LastRect = RectOf(index);
+        return index;
+    }
+
+    /// <summary>Moves the open group's replay cursor on; the entry it passed, or -1 when there is none or it is of another kind.</summary>
+    private int NextIndex(LayoutKind kind)
+    {
+        if (_depth == 0)
+        {
+            return -1;
+        }
+
+        ref Frame frame = ref _stack[_depth - 1];
+        int index = frame.Next;
+        if (frame.Entry < 0 || index < 0)
+        {
+            return -1;
+        }
+
+        ref LayoutEntry entry = ref _entries[index];
+        frame.Next = entry.NextSibling;
+        return entry.Kind == kind ? index : -1;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Rect RectOf(int index) => index >= 0 ? _entries[index].Rect : DummyRect;
 
     private int AppendChild(LayoutKind kind, ReadOnlySpan<LayoutOption> options, out LayoutRecord record)
     {
