@@ -204,7 +204,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return NextRect(LayoutKind.Item, pushGroup: false);
+            return RectOf(NextItem());
         }
 
         int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
@@ -222,7 +222,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextRect(LayoutKind.Item, pushGroup: false);
+            NextItem();
             return;
         }
 
@@ -238,7 +238,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextRect(LayoutKind.Item, pushGroup: false);
+            NextItem();
             return;
         }
 
@@ -254,7 +254,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return NextRect(kind, pushGroup: true);
+            return OpenNext(kind);
         }
 
         int index = LinkChild(kind, out int parent);
@@ -305,9 +305,9 @@ internal sealed partial class LayoutTree
         contentSize = Vector2.Zero;
         if (!Recording)
         {
-            Rect view = NextRect(LayoutKind.Scroll, pushGroup: true);
+            Rect view = OpenNext(LayoutKind.Scroll);
             int content = _stack[_depth - 1].Entry >= 0 ? _stack[_depth - 1].Next : -1;
-            NextRect(LayoutKind.Vertical, pushGroup: true);
+            OpenNext(LayoutKind.Vertical);
             if (content >= 0)
             {
                 Rect solved = _entries[content].Rect;
@@ -339,21 +339,12 @@ internal sealed partial class LayoutTree
         EndGroup();
     }
 
-    private Rect NextRect(LayoutKind kind, bool pushGroup)
+    /// <summary>Replays the next group of the open group and opens it.</summary>
+    private Rect OpenNext(LayoutKind kind)
     {
         int index = NextIndex(kind);
-        if (pushGroup)
-        {
-            Push(index, kind);
-        }
-
-        Rect rect = RectOf(index);
-        if (!pushGroup)
-        {
-            LastRect = rect;
-        }
-
-        return rect;
+        Push(index, kind);
+        return RectOf(index);
     }
 
     /// <summary>Replays the next item of the open group: its entry (-1 for none), which also becomes the last rectangle.</summary>
