@@ -19,11 +19,10 @@ internal sealed partial class GuiContext
     public bool Button(in Rect rect, in Content content, Style style)
     {
         int id = GetControlId(ButtonHint, FocusType.Passive);
-        bool inside = rect.Contains(PointerPosition);
         OfferTooltip(rect, content);
         switch (Type)
         {
-            case GuiEventType.PointerDown when inside && PointerButton == Input.PointerButton.Primary:
+            case GuiEventType.PointerDown when PointerButton == Input.PointerButton.Primary && rect.Contains(PointerPosition):
                 ActiveId = id;
                 Use();
                 break;
@@ -33,9 +32,9 @@ internal sealed partial class GuiContext
             case GuiEventType.PointerUp when ActiveId == id:
                 ActiveId = 0;
                 Use();
-                return inside;
+                return rect.Contains(PointerPosition);
             case GuiEventType.Repaint:
-                bool hover = inside && (ActiveId == 0 || ActiveId == id);
+                bool hover = rect.Contains(PointerPosition) && (ActiveId == 0 || ActiveId == id);
                 DrawStyle(style, rect, content, style.ChooseState(hover, hover && ActiveId == id, false, false));
                 break;
         }
