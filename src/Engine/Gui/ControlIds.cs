@@ -12,17 +12,34 @@ internal sealed class ControlIds
     private int[] _stamps = new int[1024]; // pass in which the slot was filled
     private int _pass = 1;
     private int _used;
+    private int _lastHint;                 // the last request's hint and scope, and the slot counting them:
+    private int _lastScope;                // runs of the same control (a column of buttons) skip the lookup
+    private int _lastKey;
+    private int _lastSlot = -1;
 
     public void BeginPass()
     {
         _pass++;
         _used = 0;
+        _lastSlot = -1;
     }
 
     public int Next(int hint, int scope)
     {
-        int key = Mix(hint * 31 + scope);
-        int occurrence = Count(key);
+        int key;
+        int occurrence;
+        if (_lastSlot >= 0 && hint == _lastHint && scope == _lastScope)
+        {
+            key = _lastKey;
+            occurrence = _counts[_lastSlot]++;
+        }
+        else
+        {
+            key = Mix(hint * 31 + scope);
+            occurrence = Count(key);
+            (_lastHint, _lastScope, _lastKey) = (hint, scope, key);
+        }
+
         int id = Mix(key ^ (occurrence * 0x2545F491));
         return id is 0 or -1 ? id + 2 : id;
     }
@@ -51,6 +68,7 @@ internal sealed class ControlIds
         {
             if (_keys[slot] == key)
             {
+                _lastSlot = slot;
                 return _counts[slot]++;
             }
 
@@ -61,11 +79,13 @@ internal sealed class ControlIds
         _keys[slot] = key;
         _counts[slot] = 1;
         _used++;
+        _lastSlot = slot;
         return 0;
     }
 
     private void Grow()
     {
+        _lastSlot = -1;
         int[] keys = _keys;
         int[] counts = _counts;
         int[] stamps = _stamps;

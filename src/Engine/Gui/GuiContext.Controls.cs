@@ -7,7 +7,7 @@ internal sealed partial class GuiContext
 {
     private const int ButtonHint = 0x42544E;
 
-    public void Label(Rect rect, in Content content, Style style)
+    public void Label(in Rect rect, in Content content, Style style)
     {
         OfferTooltip(rect, content);
         if (IsRepaint)
@@ -16,14 +16,13 @@ internal sealed partial class GuiContext
         }
     }
 
-    public bool Button(Rect rect, in Content content, Style style)
+    public bool Button(in Rect rect, in Content content, Style style)
     {
         int id = GetControlId(ButtonHint, FocusType.Passive);
-        bool inside = rect.Contains(PointerPosition);
         OfferTooltip(rect, content);
         switch (Type)
         {
-            case GuiEventType.PointerDown when inside && PointerButton == Input.PointerButton.Primary:
+            case GuiEventType.PointerDown when PointerButton == Input.PointerButton.Primary && rect.Contains(PointerPosition):
                 ActiveId = id;
                 Use();
                 break;
@@ -33,9 +32,9 @@ internal sealed partial class GuiContext
             case GuiEventType.PointerUp when ActiveId == id:
                 ActiveId = 0;
                 Use();
-                return inside;
+                return rect.Contains(PointerPosition);
             case GuiEventType.Repaint:
-                bool hover = inside && (ActiveId == 0 || ActiveId == id);
+                bool hover = rect.Contains(PointerPosition) && (ActiveId == 0 || ActiveId == id);
                 DrawStyle(style, rect, content, style.ChooseState(hover, hover && ActiveId == id, false, false));
                 break;
         }

@@ -7,7 +7,7 @@ namespace ArenaSaga.Engine.Gui;
 internal sealed partial class GuiContext
 {
     /// <summary>Draws a region (in texture pixels) of a texture into a rectangle of the current coordinates.</summary>
-    public void DrawTexture(Rect rect, Texture texture, Rect source, Color color)
+    public void DrawTexture(in Rect rect, Texture texture, in Rect source, Color color)
     {
         if (!IsRepaint || List is null)
         {
@@ -21,7 +21,7 @@ internal sealed partial class GuiContext
         }
     }
 
-    public void DrawText(Rect rect, string text, float size, Color color, TextAnchor anchor, bool wrap)
+    public void DrawText(in Rect rect, string text, float size, Color color, TextAnchor anchor, bool wrap)
     {
         if (!IsRepaint || List is null || text.Length == 0)
         {
@@ -36,7 +36,7 @@ internal sealed partial class GuiContext
     }
 
     /// <summary>Draws a style's state: background over the rectangle grown by the overflow, then image and text inside the padding.</summary>
-    public void DrawStyle(Style style, Rect rect, in Content content, StyleState state)
+    public void DrawStyle(Style style, in Rect rect, in Content content, StyleState state)
     {
         if (!IsRepaint)
         {
@@ -78,7 +78,7 @@ internal sealed partial class GuiContext
     /// True when nothing the style would draw can reach the clip (a control scrolled out of view): its background and
     /// text stay within the two rectangles. Images, which may spill out of their box, and clipping styles are never skipped.
     /// </summary>
-    private bool IsClippedAway(Style style, Rect outer, Rect inner, in Content content)
+    private bool IsClippedAway(Style style, in Rect outer, in Rect inner, in Content content)
     {
         if (content.Image is not null || style.Clipping)
         {
@@ -93,7 +93,7 @@ internal sealed partial class GuiContext
     }
 
     /// <summary>A texture over a rectangle; with a border its edges keep their pixel size and only the middle stretches.</summary>
-    public void DrawSliced(Rect rect, Texture texture, Edges border, Color color)
+    public void DrawSliced(in Rect rect, Texture texture, Edges border, Color color)
     {
         // Drawn at its own size the nine pieces are the picture itself: one quad does.
         if (border == Edges.None || (rect.Width == texture.Width && rect.Height == texture.Height))
@@ -127,7 +127,7 @@ internal sealed partial class GuiContext
         DrawTexture(new Rect(x + width - r, y, r, height), texture, new Rect(tw - border.Right, sy, border.Right, sh), color);
     }
 
-    private void DrawContent(Style style, Rect inner, in Content content, Color textColor)
+    private void DrawContent(Style style, in Rect inner, in Content content, Color textColor)
     {
         Rect textRect = inner;
         if (content.Image is { } image)
@@ -158,5 +158,5 @@ internal sealed partial class GuiContext
         _ => rect.Y,
     };
 
-    private Rect ToScreen(Rect rect) => new(rect.X + _origin.X, rect.Y + _origin.Y, rect.Width, rect.Height);
+    private Rect ToScreen(in Rect rect) => new(rect.X + _origin.X, rect.Y + _origin.Y, rect.Width, rect.Height);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Gui;
@@ -13,7 +14,11 @@ internal sealed partial class GuiContext
     private bool _pointerVisible;                    // the current layer (main or a window) has the pointer
 
     /// <summary>The event's pointer in current coordinates; far away when it is outside the clip or over another layer.</summary>
-    public Vector2 PointerPosition => _pointerVisible && _clip.Contains(ScreenPointer) ? ScreenPointer - _origin : FarAway;
+    public Vector2 PointerPosition
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _pointerVisible && _clip.Contains(ScreenPointer) ? ScreenPointer - _origin : FarAway;
+    }
 
     public Vector2 Origin => _origin;
 

@@ -109,7 +109,7 @@ internal sealed partial class GuiContext
     public int GetControlId(int hint, FocusType focus) => _ids.Next(hint, _idScope);
 
     /// <summary>Makes <paramref name="content"/>'s tooltip the hover tooltip when the pointer is inside <paramref name="rect"/>.</summary>
-    public void OfferTooltip(Rect rect, in Content content)
+    public void OfferTooltip(in Rect rect, in Content content)
     {
         if (content.Tooltip.Length > 0 && rect.Contains(PointerPosition))
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Gui;
@@ -47,7 +48,8 @@ public static class Layout
     public static void FlexibleSpace() => Context?.Layout.FlexibleSpace();
 
     /// <summary>Reserves a rectangle for a content in a style.</summary>
-    public static Rect GetRect(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Rect GetRect(in Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
         Context?.Layout.Item(content, style, options) ?? LayoutTree.DummyRect;
 
     /// <summary>Reserves a rectangle of a given size.</summary>
@@ -85,25 +87,73 @@ public static class Layout
 
     public static void EndScrollView() => Context?.EndScrollView();
 
-    public static void Label(Content content, params ReadOnlySpan<LayoutOption> options) => Label(content, Gui.Skin.Label, options);
+    // The controls take their content by reference, with overloads for a plain text: a content copied from one
+    // local to another right after it was made (as a string's conversion does) stalls on store forwarding.
+    public static void Label(string? text, params ReadOnlySpan<LayoutOption> options)
+    {
+        Content content = new(text);
+        LabelOf(content, Gui.Skin.Label, options);
+    }
 
-    public static void Label(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
-        Gui.Label(GetRect(content, style, options), content, style);
+    public static void Label(string? text, Style style, params ReadOnlySpan<LayoutOption> options)
+    {
+        Content content = new(text);
+        LabelOf(content, style, options);
+    }
 
-    public static void Box(Content content, params ReadOnlySpan<LayoutOption> options) => Box(content, Gui.Skin.Box, options);
+    public static void Label(in Content content, params ReadOnlySpan<LayoutOption> options) => LabelOf(content, Gui.Skin.Label, options);
 
-    public static void Box(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
-        Gui.Box(GetRect(content, style, options), content, style);
+    public static void Label(in Content content, Style style, params ReadOnlySpan<LayoutOption> options) => LabelOf(content, style, options);
 
-    public static bool Button(Content content, params ReadOnlySpan<LayoutOption> options) => Button(content, Gui.Skin.Button, options);
+    public static void Box(string? text, params ReadOnlySpan<LayoutOption> options)
+    {
+        Content content = new(text);
+        LabelOf(content, Gui.Skin.Box, options);
+    }
 
-    public static bool Button(Content content, Style style, params ReadOnlySpan<LayoutOption> options) =>
-        Gui.Button(GetRect(content, style, options), content, style);
+    public static void Box(string? text, Style style, params ReadOnlySpan<LayoutOption> options)
+    {
+        Content content = new(text);
+        LabelOf(content, style, options);
+    }
+
+    public static void Box(in Content content, params ReadOnlySpan<LayoutOption> options) => LabelOf(content, Gui.Skin.Box, options);
+
+    public static void Box(in Content content, Style style, params ReadOnlySpan<LayoutOption> options) => LabelOf(content, style, options);
+
+    public static bool Button(string? text, params ReadOnlySpan<LayoutOption> options)
+    {
+        Content content = new(text);
+        return ButtonOf(content, Gui.Skin.Button, options);
+    }
+
+    public static bool Button(string? text, Style style, params ReadOnlySpan<LayoutOption> options)
+    {
+        Content content = new(text);
+        return ButtonOf(content, style, options);
+    }
+
+    public static bool Button(in Content content, params ReadOnlySpan<LayoutOption> options) => ButtonOf(content, Gui.Skin.Button, options);
+
+    public static bool Button(in Content content, Style style, params ReadOnlySpan<LayoutOption> options) => ButtonOf(content, style, options);
 
     public static string TextField(string text, params ReadOnlySpan<LayoutOption> options) => TextField(text, Gui.Skin.TextField, options);
 
     public static string TextField(string text, Style style, params ReadOnlySpan<LayoutOption> options) =>
         Gui.TextField(GetRect(text.Length == 0 ? " " : text, style, options), text, style);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LabelOf(in Content content, Style style, ReadOnlySpan<LayoutOption> options)
+    {
+        if (Context is { } context)
+        {
+            context.Label(context.Layout.Item(content, style, options), content, style);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool ButtonOf(in Content content, Style style, ReadOnlySpan<LayoutOption> options) =>
+        Context is { } context && context.Button(context.Layout.Item(content, style, options), content, style);
 
     private static void BeginGroup(LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
     {

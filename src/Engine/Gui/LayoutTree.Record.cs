@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Gui;
 
@@ -6,7 +7,7 @@ namespace ArenaSaga.Engine.Gui;
 internal sealed partial class LayoutTree
 {
     /// <summary>Adds an entry's links; its record follows through <see cref="Commit"/>.</summary>
-    private int Append(LayoutKind kind, int parent)
+    private int Append(LayoutKind kind)
     {
         if (_count == _entries.Length)
         {
@@ -22,18 +23,28 @@ internal sealed partial class LayoutTree
         return index;
     }
 
-    private static LayoutRecord NewRecord(LayoutKind kind, int parent)
+    private static LayoutRecord NewRecord(LayoutKind kind, int parent, ReadOnlySpan<LayoutOption> options)
     {
         LayoutRecord record = default;
         record.Kind = kind;
         record.Parent = parent;
-        record.Options = LayoutRecord.Constraints.None;
+        record.Options = options.Length > 0 ? LayoutRecord.Constraints.From(options) : LayoutRecord.Constraints.None;
         return record;
+    }
+
+    /// <summary>Notes what the record just committed at <paramref name="index"/> was made from.</summary>
+    private void Remember(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options)
+    {
+        if (LayoutRecordKey.CanKey(options))
+        {
+            _keys[index] = LayoutRecordKey.For(parent, kind, source, version, text, image, options);
+        }
     }
 
     /// <summary>Stores an entry's record, noting whether it differs from what the last recording had there.</summary>
     private void Commit(int index, in LayoutRecord record, string? wrapText)
     {
+        _keys[index] = default;
         ref LayoutRecord stored = ref _records[index];
         if (!ReferenceEquals(_wrapTexts[index], wrapText) || !LayoutRecord.Same(stored, record))
         {
@@ -66,6 +77,7 @@ internal sealed partial class LayoutTree
         int size = _entries.Length * 2;
         Array.Resize(ref _entries, size);
         Array.Resize(ref _records, size);
+        Array.Resize(ref _keys, size);
         Array.Resize(ref _wrapTexts, size);
         Array.Resize(ref _measured, size);
         Array.Resize(ref _measuredTexts, size);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Gui;
@@ -17,12 +18,15 @@ internal sealed partial class LayoutTree
     /// <summary>What every layout call returns during the layout pass, before anything is solved.</summary>
     public static readonly Rect DummyRect = new(0f, 0f, 1f, 1f);
 
+    private static readonly object s_noStyle = new();        // the key source of groups made without a style
+
     private LayoutRecord[] _records = new LayoutRecord[512]; // what the layout pass recorded, kept until the next one
     private string?[] _wrapTexts = new string?[512];         // texts of the items whose height follows their width
     private Vector2[] _measured = new Vector2[512];          // text sizes of the items at the last recording
     private string?[] _measuredTexts = new string?[512];     // ... and the texts and font sizes they are of
     private float[] _measuredSizes = new float[512];
     private LayoutEntry[] _entries = new LayoutEntry[512];   // links and the solve, roots and their descendants
+    private LayoutRecordKey[] _keys = new LayoutRecordKey[512]; // what each record was made from, to skip remaking it
     private int _count;                                      // entries recorded in this frame's layout pass
     private int _solvedCount = -1;                           // entries of the last solve; -1 before any
     private Text.Font? _font;                                // the font the measurements and the solve are in
@@ -61,6 +65,7 @@ internal sealed partial class LayoutTree
             {
                 _font = Text.Font.Default;
                 Array.Clear(_measuredTexts);
+                Array.Clear(_keys);
                 _solvedCount = -1;
             }
         }
@@ -117,8 +122,8 @@ internal sealed partial class LayoutTree
 
     private int AppendRoot(Rect rect, Edges padding)
     {
-        int index = Append(LayoutKind.Root, -1);
-        LayoutRecord root = NewRecord(LayoutKind.Root, -1);
+        int index = Append(LayoutKind.Root);
+        LayoutRecord root = NewRecord(LayoutKind.Root, -1, default);
         root.RootRect = rect;
         root.Padding = padding;
         Commit(index, root, null);
@@ -149,14 +154,30 @@ internal sealed partial class LayoutTree
     public void CloseAll() => _depth = 0;
 
     /// <summary>Adds a control with the natural size of a content in a style and returns its rectangle.</summary>
-    public Rect Item(Content content, Style style, ReadOnlySpan<LayoutOption> options)
+    /// <remarks>Inlined into the controls: a rectangle handed back through calls costs more than the work here.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Rect Item(in Content content, Style style, ReadOnlySpan<LayoutOption> options)
     {
         if (!Recording)
         {
-            return NextRect(LayoutKind.Item, pushGroup: false);
+            return RectOf(NextItem());
         }
 
-        int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
+        LastRect = DummyRect;
+        int index = LinkChild(LayoutKind.Item, out int parent);
+        if (!_keys[index].Matches(parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options))
+        {
+            RecordItem(index, parent, content, style, options);
+        }
+
+        return DummyRect;
+    }
+
+    /// <summary>Measures and sizes a control whose record cannot be reused; kept out of line so the reuse path stays small.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RecordItem(int index, int parent, in Content content, Style style, ReadOnlySpan<LayoutOption> options)
+    {
+        LayoutRecord item = NewRecord(LayoutKind.Item, parent, options);
         Vector2 size = style.CalcSize(content, MeasureText(index, content.Text, style.FontSize));
         item.MinWidth = item.MaxWidth = size.X;
         item.MinHeight = item.MaxHeight = size.Y;
@@ -175,7 +196,7 @@ internal sealed partial class LayoutTree
         }
 
         Commit(index, item, wrapText);
-        return DummyRect;
+        Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options);
     }
 
     /// <summary>Adds a control of a given size (a reserved rectangle).</summary>
@@ -183,7 +204,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return NextRect(LayoutKind.Item, pushGroup: false);
+            return RectOf(NextItem());
         }
 
         int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
@@ -201,7 +222,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextRect(LayoutKind.Item, pushGroup: false);
+            NextItem();
             return;
         }
 
@@ -217,7 +238,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextRect(LayoutKind.Item, pushGroup: false);
+            NextItem();
             return;
         }
 
@@ -233,10 +254,24 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return NextRect(kind, pushGroup: true);
+            return OpenNext(kind);
         }
 
-        int index = AppendChildIndex(kind, options, out LayoutRecord group);
+        int index = LinkChild(kind, out int parent);
+        object source = style ?? s_noStyle;
+        if (!_keys[index].Matches(parent, kind, source, style?.LayoutVersion ?? 0, null, null, options))
+        {
+            RecordGroup(index, parent, kind, style, options);
+        }
+
+        Push(index, kind);
+        return DummyRect;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RecordGroup(int index, int parent, LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
+    {
+        LayoutRecord group = NewRecord(kind, parent, options);
         group.Margin = style?.Margin ?? Edges.None;
         group.Padding = style?.Padding ?? Edges.None;
         if (style is not null && style.FixedWidth > 0f)
@@ -250,8 +285,7 @@ internal sealed partial class LayoutTree
         }
 
         Commit(index, group, null);
-        Push(index, kind);
-        return DummyRect;
+        Remember(index, parent, kind, style ?? s_noStyle, style?.LayoutVersion ?? 0, null, null, options);
     }
 
     public void EndGroup()
@@ -271,9 +305,9 @@ internal sealed partial class LayoutTree
         contentSize = Vector2.Zero;
         if (!Recording)
         {
-            Rect view = NextRect(LayoutKind.Scroll, pushGroup: true);
+            Rect view = OpenNext(LayoutKind.Scroll);
             int content = _stack[_depth - 1].Entry >= 0 ? _stack[_depth - 1].Next : -1;
-            NextRect(LayoutKind.Vertical, pushGroup: true);
+            OpenNext(LayoutKind.Vertical);
             if (content >= 0)
             {
                 Rect solved = _entries[content].Rect;
@@ -305,37 +339,6 @@ internal sealed partial class LayoutTree
         EndGroup();
     }
 
-    private Rect NextRect(LayoutKind kind, bool pushGroup)
-    {
-        int index = -1;
-        if (_depth > 0)
-        {
-            ref Frame frame = ref _stack[_depth - 1];
-            if (frame.Entry >= 0 && frame.Next >= 0)
-            {
-                index = frame.Next;
-                frame.Next = _entries[index].NextSibling;
-                if (_entries[index].Kind != kind)
-                {
-                    index = -1;
-                }
-            }
-        }
-
-        if (pushGroup)
-        {
-            Push(index, kind);
-        }
-
-        Rect rect = index >= 0 ? _entries[index].Rect : DummyRect;
-        if (!pushGroup)
-        {
-            LastRect = rect;
-        }
-
-        return rect;
-    }
-
     private int AppendChild(LayoutKind kind, ReadOnlySpan<LayoutOption> options, out LayoutRecord record)
     {
         LastRect = DummyRect;
@@ -345,14 +348,16 @@ internal sealed partial class LayoutTree
     /// <summary>Adds an entry under the open group; the caller fills <paramref name="record"/> and commits it.</summary>
     private int AppendChildIndex(LayoutKind kind, ReadOnlySpan<LayoutOption> options, out LayoutRecord record)
     {
-        int parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
-        int index = Append(kind, parent);
-        record = NewRecord(kind, parent);
-        if (options.Length > 0)
-        {
-            record.Options = LayoutRecord.Constraints.From(options);
-        }
+        int index = LinkChild(kind, out int parent);
+        record = NewRecord(kind, parent, options);
+        return index;
+    }
 
+    /// <summary>Adds an entry's links under the open group, before its record.</summary>
+    private int LinkChild(LayoutKind kind, out int parent)
+    {
+        parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
+        int index = Append(kind);
         if (parent >= 0)
         {
             ref LayoutEntry group = ref _entries[parent];

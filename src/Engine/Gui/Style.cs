@@ -9,6 +9,15 @@ public sealed class Style
 {
     public const float DefaultFontSize = 16f;
 
+    private Edges _padding;
+    private Edges _margin;
+    private float _fixedWidth;
+    private float _fixedHeight;
+    private bool _stretchWidth;
+    private bool _stretchHeight;
+    private bool _wordWrap;
+    private float _fontSize = DefaultFontSize;
+
     public Style()
         : this("")
     {
@@ -28,6 +37,9 @@ public sealed class Style
 
     public string Name { get; set; }
 
+    /// <summary>Changes whenever a setting that sizes the control changes: the layout reuses what it measured while it stays.</summary>
+    internal int LayoutVersion { get; private set; }
+
     public StyleState Normal { get; } = new();
     public StyleState Hover { get; } = new();
     public StyleState Active { get; } = new();
@@ -40,10 +52,18 @@ public sealed class Style
     public Edges Border { get; set; }
 
     /// <summary>Space between the control's edge and its content.</summary>
-    public Edges Padding { get; set; }
+    public Edges Padding
+    {
+        get => _padding;
+        set => Set(ref _padding, value);
+    }
 
     /// <summary>Space kept between this control and its neighbours in automatic layout.</summary>
-    public Edges Margin { get; set; }
+    public Edges Margin
+    {
+        get => _margin;
+        set => Set(ref _margin, value);
+    }
 
     /// <summary>How far the background is drawn beyond the control's rectangle.</summary>
     public Edges Overflow { get; set; }
@@ -51,23 +71,47 @@ public sealed class Style
     public Vector2 ContentOffset { get; set; }
 
     /// <summary>Width in pixels when above 0, whatever the content.</summary>
-    public float FixedWidth { get; set; }
+    public float FixedWidth
+    {
+        get => _fixedWidth;
+        set => Set(ref _fixedWidth, value);
+    }
 
     /// <summary>Height in pixels when above 0, whatever the content.</summary>
-    public float FixedHeight { get; set; }
+    public float FixedHeight
+    {
+        get => _fixedHeight;
+        set => Set(ref _fixedHeight, value);
+    }
 
-    public bool StretchWidth { get; set; }
+    public bool StretchWidth
+    {
+        get => _stretchWidth;
+        set => Set(ref _stretchWidth, value);
+    }
 
-    public bool StretchHeight { get; set; }
+    public bool StretchHeight
+    {
+        get => _stretchHeight;
+        set => Set(ref _stretchHeight, value);
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
-    public bool WordWrap { get; set; }
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => Set(ref _wordWrap, value);
+    }
 
     /// <summary>Clips the content to the control's rectangle (text fields scroll their text inside it).</summary>
     public bool Clipping { get; set; }
 
-    public float FontSize { get; set; } = DefaultFontSize;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, value);
+    }
 
     /// <summary>Takes every setting of <paramref name="other"/> except the name; reuses this style's objects.</summary>
     public void CopyFrom(Style other)
@@ -167,6 +211,16 @@ public sealed class Style
     }
 
     private static float ImageWidth(Content content) => content.Image?.Width ?? 0;
+
+    private void Set<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            LayoutVersion++;
+        }
+    }
 
     private static void CopyState(StyleState target, StyleState source)
     {
