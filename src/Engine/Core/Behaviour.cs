@@ -111,15 +111,16 @@ public abstract class Behaviour : Component
     private IEnumerator InvokeLater(string operation, float delay, float interval)
     {
         yield return Wait.Seconds(delay);
+        Wait? repeat = interval < 0f ? null : Wait.Seconds(interval);
         while (true)
         {
             CallOwnOrSibling(operation);
-            if (interval < 0f)
+            if (repeat is null)
             {
                 yield break;
             }
 
-            yield return Wait.Seconds(interval);
+            yield return repeat;
         }
     }
 

@@ -1,13 +1,20 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace ArenaSaga.Engine.Core;
 
 /// <summary>Call by name: finds an operation on a component type (cached per type and name) and calls it.</summary>
+/// <remarks>
+/// Each operation is compiled once into a delegate, so a call allocates nothing: animation events and
+/// repeating invocations run every frame.
+/// </remarks>
 public static class NamedCalls
 {
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component, object?>?> s_invokers = new();
+    private static readonly MethodInfo s_coerce = typeof(NamedCalls).GetMethod(nameof(Coerce), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     /// <summary>The operation of that name with no parameter or with one parameter, or null.</summary>
     public static MethodInfo? Find(Type type, string operation) =>
@@ -16,21 +23,19 @@ public static class NamedCalls
     /// <summary>Calls the operation on one component; false when it has none of that name.</summary>
     public static bool TryCall(Component target, string operation, object? argument = null)
     {
-        MethodInfo? method = Find(target.GetType(), operation);
-        if (method is null)
+        Action<Component, object?>? invoker = s_invokers.GetOrAdd((target.GetType(), operation), static key => Compile(key.Item1, key.Item2));
+        if (invoker is null)
         {
             return false;
         }
 
-        ParameterInfo[] parameters = method.GetParameters();
-        object?[]? arguments = parameters.Length == 0 ? null : new[] { Convert(argument, parameters[0].ParameterType) };
         try
         {
-            method.Invoke(target, arguments);
+            invoker(target, argument);
         }
-        catch (TargetInvocationException error) when (error.InnerException is not null)
+        catch (Exception error)
         {
-            DevLog.Write($"error in {target.SceneObject.Path} ({target.GetType().Name}.{operation}): {error.InnerException}");
+            DevLog.Write($"error in {target.SceneObject.Path} ({target.GetType().Name}.{operation}): {error}");
         }
 
         return true;
@@ -74,7 +79,27 @@ public static class NamedCalls
         return null;
     }
 
-    private static object? Convert(object? argument, Type type)
+    /// <summary>(component, argument) => ((T)component).Operation((P)Coerce(argument, typeof(P))), or null when there is none.</summary>
+    private static Action<Component, object?>? Compile(Type type, string operation)
+    {
+        MethodInfo? method = Find(type, operation);
+        if (method is null)
+        {
+            return null;
+        }
+
+        ParameterExpression component = Expression.Parameter(typeof(Component), "component");
+        ParameterExpression argument = Expression.Parameter(typeof(object), "argument");
+        Expression instance = Expression.Convert(component, type);
+        ParameterInfo[] parameters = method.GetParameters();
+        Expression call = parameters.Length == 0
+            ? Expression.Call(instance, method)
+            : Expression.Call(instance, method, Expression.Convert(Expression.Call(s_coerce, argument, Expression.Constant(parameters[0].ParameterType)), parameters[0].ParameterType));
+        return Expression.Lambda<Action<Component, object?>>(call, component, argument).Compile();
+    }
+
+    /// <summary>The argument as the parameter's type: as it is when it fits (no copy), converted otherwise.</summary>
+    private static object? Coerce(object? argument, Type type)
     {
         if (argument is null)
         {
