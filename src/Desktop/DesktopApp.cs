@@ -15,6 +15,9 @@ public static class DesktopApp
     public const int WindowHeight = 720;
     public const int TargetFps = 60;
 
+    /// <summary>Seconds each frame of a screenshot run stands for.</summary>
+    public const float CaptureFrameTime = 1f / TargetFps;
+
     /// <summary>Opens the window and runs frames; returns the process exit code (0 on a clean exit).</summary>
     public static int Run(World world, LaunchOptions options)
     {
@@ -68,12 +71,15 @@ public static class DesktopApp
         var snapshot = new InputSnapshot();
         var capture = new ScreenCapture(options.Screenshots);
         var meter = new FrameMeter(options.Frames);
+
+        // A run that takes screenshots steps 1/60 s a frame, so frame N shows the same moment on any machine.
+        bool fixedStep = options.Screenshots.Count > 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             meter.BeginFrame();
             input.Read(snapshot, world.Input.PointerLocked);
             Raylib.BeginDrawing();
-            world.Tick(Raylib.GetFrameTime(), snapshot);
+            world.Tick(fixedStep ? CaptureFrameTime : Raylib.GetFrameTime(), snapshot);
             capture.CaptureDue(meter.Frames + 1);
             Raylib.EndDrawing();
             meter.EndFrame();
