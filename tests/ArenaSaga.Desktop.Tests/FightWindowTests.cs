@@ -6,8 +6,8 @@ namespace ArenaSaga.Desktop.Tests;
 /// <summary>A demo fight in the real window: both health bars drawn over the arena, and the knock-out called in the middle of the screen.</summary>
 public sealed class FightWindowTests : IDisposable
 {
-    /// <summary>A demo seed whose first fight ends its first round by a knock-out early on (Zara against Nova).</summary>
-    private const string KnockOutSeed = "28";
+    /// <summary>A demo seed whose first fight ends its first round by a knock-out early on (Brick against Nova).</summary>
+    private const string KnockOutSeed = "37";
 
     private const int FirstShot = 150;
     private const int LastShot = 1500;
