@@ -28,7 +28,6 @@ public sealed class FightScene
         Sounds = new FightSounds(Root.Transform);
         Crowd = new CrowdBounce(Arena.Transform);
         Display = new FightDisplay(Root.Transform, request, actions);
-        Presenter = Root.AddComponent<FightPresenter>();
         Request = request;
     }
 
@@ -51,8 +50,6 @@ public sealed class FightScene
     public CrowdBounce Crowd { get; }
 
     public FightDisplay Display { get; }
-
-    public FightPresenter Presenter { get; }
 
     /// <summary>Shows the fight at its first step: the stage's sky and light, the figures on their marks, the camera on them, the crowd murmuring.</summary>
     public void Show(FightSimulation fight)

@@ -30,12 +30,10 @@ public sealed class StandInFightRunner : IFightRunner
     /// <summary>The winner the stand-in fight gives.</summary>
     public bool Player1Wins { get; set; } = true;
 
-    public bool IsOver { get; private set; }
-
-    public bool Player1Won { get; private set; }
-
     /// <summary>The stand-in fight always has a winner.</summary>
-    public bool WasDrawn => false;
+    public FightOutcome? Outcome { get; private set; }
+
+    public bool IsOver => Outcome is not null;
 
     public float SecondsLeft { get; private set; }
 
@@ -65,8 +63,7 @@ public sealed class StandInFightRunner : IFightRunner
         StageArenaBuilder.ApplyLook(_world.Rendering.Settings, request.Stage.Look);
         _root!.SetActive(true);
         _elapsed = 0f;
-        IsOver = false;
-        Player1Won = false;
+        Outcome = null;
         SecondsLeft = request.RoundTime;
         _display!.Show(1f, 1f, SecondsLeft, FightCall);
         FightFramework.Instance?.PlaySound(SoundNames.StingFight);
@@ -87,8 +84,7 @@ public sealed class StandInFightRunner : IFightRunner
         Spar();
         if (progress >= 1f || SecondsLeft <= 0f)
         {
-            IsOver = true;
-            Player1Won = Player1Wins;
+            Outcome = new FightOutcome(Player1Wins, WasDrawn: false, SecondsLeft);
             FightFramework.Instance?.PlaySound(SoundNames.StingKO);
         }
 
