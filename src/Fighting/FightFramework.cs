@@ -13,7 +13,7 @@ namespace ArenaSaga.Fighting;
 /// the screen fade moves, the fight shown moves on the fight clock and is drawn (the only place it does),
 /// and one screen still waiting to be built is built.
 /// </remarks>
-public sealed partial class FightFramework : Behaviour
+public sealed partial class FightFramework : Behaviour, IFightServices
 {
     private static FightFramework? s_instance;
 
@@ -32,7 +32,7 @@ public sealed partial class FightFramework : Behaviour
     /// <summary>The player's framework settings ("fw." preference keys).</summary>
     public FrameworkSettings Settings { get; } = new();
 
-    /// <summary>What runs the fights; the stand-in until the fight simulation plugs in.</summary>
+    /// <summary>What runs the fights: the fight simulation's runner unless the setup gave another.</summary>
     public IFightRunner Runner { get; set; } = null!;
 
     public IFightAudio Audio { get; set; } = new SilentFightAudio();

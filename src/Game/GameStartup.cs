@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
 using ArenaSaga.Fighting.Fight;
@@ -16,7 +15,6 @@ public static class GameStartup
 {
     public static World Start(LaunchOptions options)
     {
-        LaunchOptions.Current = options;
         if (options.LogPath is not null)
         {
             DevLog.OpenFile(options.LogPath);
@@ -26,7 +24,7 @@ public static class GameStartup
         Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
         Font.Default = LoadFont(options.FontPath);
         LoadContent();
-        var world = new World(BuildList.Create());
+        var world = new World(BuildList.Create(options));
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
         {

@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Tests.StandIn;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Scenes;
 

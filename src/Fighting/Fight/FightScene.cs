@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight;
@@ -25,9 +26,13 @@ public sealed class FightScene
         };
         Camera = FightCamera.Create(Root.Transform);
         Effects = new FightEffects(Root.Transform);
-        Sounds = new FightSounds(Root.Transform);
+        Sounds = new FightSounds(Root.Transform, request.Services);
         Crowd = new CrowdBounce(Arena.Transform);
         Display = new FightDisplay(Root.Transform, request, actions);
+        if (request.Services is not null)
+        {
+            UiKit.UseSounds(Root.Transform, request.Services);
+        }
         Request = request;
     }
 
@@ -72,7 +77,7 @@ public sealed class FightScene
             ref readonly FightEvent e = ref events[i];
             Display.OnEvent(e, fight);
             Effects.OnEvent(e, fight);
-            FightSounds.OnEvent(e);
+            Sounds.OnEvent(e);
             Crowd.OnEvent(e);
             Kick(e);
         }

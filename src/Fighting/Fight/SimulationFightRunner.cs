@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
@@ -29,14 +28,10 @@ public sealed class SimulationFightRunner : IFightRunner
         _library = library;
         _actions = new FightDisplayActions(RequestPause, RequestRage, ChooseDummy);
         _onStep = OnStep;
-        Seed = unchecked((int)LaunchOptions.Current.Seed);
     }
 
-    /// <summary>Seeds the computer opponents; each fight uses the next seeds from it.</summary>
-    public int Seed { get; set; }
-
-    /// <summary>Handles the display's pause button; the framework's pause when none is set.</summary>
-    public Action<bool>? PauseHandler { get; set; }
+    /// <summary>Seeds the computer opponents; each fight uses the next seeds from it. The game sets the run's seed.</summary>
+    public int Seed { get; set; } = 1;
 
     public FightOutcome? Outcome { get; private set; }
 
@@ -218,17 +213,7 @@ public sealed class SimulationFightRunner : IFightRunner
         return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
     }
 
-    private void RequestPause(bool pause)
-    {
-        if (PauseHandler is not null)
-        {
-            PauseHandler(pause);
-        }
-        else
-        {
-            FightFramework.Instance?.Pause(pause);
-        }
-    }
+    private void RequestPause(bool pause) => Scene?.Request.Services?.Pause(pause);
 
     private void RequestRage() => Player1Keys?.Press(InputButtons.Rage);
 

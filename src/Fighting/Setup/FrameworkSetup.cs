@@ -24,7 +24,7 @@ public sealed class FrameworkSetup
     /// <summary>The 3D backdrop of the menus, with the menu camera under it.</summary>
     public SceneObject? MenuStage { get; set; }
 
-    /// <summary>Runs the fights; the stand-in fight when none is given.</summary>
+    /// <summary>Runs the fights; a <see cref="Fight.SimulationFightRunner"/> with the default seed when none is given.</summary>
     public IFightRunner? Runner { get; set; }
 
     /// <summary>Plays the framework's music and sounds; the engine's audio when none is given.</summary>

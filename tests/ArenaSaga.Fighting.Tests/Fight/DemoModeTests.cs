@@ -16,6 +16,7 @@ public sealed class DemoModeTests : FreshState
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         var output = new StringWriter();
         DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        demo.Framework = FightFramework.Instance;
         demo.Output = output;
         demo.RoundsPerMatch = 1;
         demo.RoundTime = 20f;
@@ -49,6 +50,7 @@ public sealed class DemoModeTests : FreshState
         var host = new HeadlessHost(BuildList.Create());
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        demo.Framework = FightFramework.Instance;
         Assert.True(host.StepUntil(() => FightFramework.Instance!.IsFightRunning, 300));
 
         FightFramework.Instance!.Pause(true);
