@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting;
 

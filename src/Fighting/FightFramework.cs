@@ -1,7 +1,9 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Fighting.Timing;
 
 namespace ArenaSaga.Fighting;

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
@@ -62,7 +63,7 @@ public static class GameStartup
         {
             GameContent content = GameContent.LoadCurrent();
             FightMoves.Load();
-            Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
+            FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
         {

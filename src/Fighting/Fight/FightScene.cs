@@ -1,5 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Fight.Display;
+using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;

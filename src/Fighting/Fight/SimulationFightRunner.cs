@@ -1,5 +1,8 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 

@@ -1,3 +1,5 @@
+using ArenaSaga.Fighting.Config;
+
 namespace ArenaSaga.Fighting.Flow;
 
 /// <summary>Everything a fight needs to start: the two fighters, the stage, the rules, who controls each side, and the framework's sounds and pause.</summary>

@@ -1,9 +1,10 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Setup;
 
 /// <summary>Builds the fighting framework into the scene being built: the framework object, the fade veil and one screen per slot.</summary>
 /// <remarks>

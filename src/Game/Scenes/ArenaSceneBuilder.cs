@@ -3,6 +3,7 @@ using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes.Arena;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes;

@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 
 namespace ArenaSaga.Fighting.Tests.StandIn;

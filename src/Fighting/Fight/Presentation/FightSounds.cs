@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>The fight's sounds: strikes, guards and whiffs, falls, the announcer's stings and the crowd, its murmur looping under the fight.</summary>
 /// <remarks>One-shot sounds go through the framework's sound operation, so the player's sound settings apply; the stage music is the framework's.

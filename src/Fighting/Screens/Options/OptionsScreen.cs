@@ -1,6 +1,8 @@
 using System.Globalization;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Screens;
 
