@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Shell;
 
