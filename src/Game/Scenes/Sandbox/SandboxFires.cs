@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Render;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
 
@@ -79,16 +80,18 @@ public static class SandboxFires
         puff.MaxParticles = 48;
     }
 
-    private static void FlameLight(Transform parent, Vector3 at, float intensity, float range)
+    /// <summary>A flickering point light; <paramref name="brightness"/> is the mean intensity the flame should look like.</summary>
+    private static void FlameLight(Transform parent, Vector3 at, float brightness, float range)
     {
         var glow = new SceneObject("Flame light", parent);
         glow.Transform.LocalPosition = at;
         Light light = glow.AddComponent<Light>();
         light.Kind = LightKind.Point;
-        light.Color = s_fireLight;
-        light.Intensity = intensity;
+
+        // The flicker wavers around half its top intensity, so the colour carries the flame's brightness.
+        light.Color = s_fireLight * (brightness / (LightFlickering.MaxIntensity * 0.5f));
+        light.Intensity = LightFlickering.MaxIntensity * 0.5f;
         light.Range = range;
-        FlickeringFlame flicker = glow.AddComponent<FlickeringFlame>();
-        flicker.BaseIntensity = intensity;
+        glow.AddComponent<LightFlickering>().smooth = 12f;
     }
 }
