@@ -48,11 +48,17 @@ public sealed class CameraControll : Behaviour
         ySpeed = pitch;
     }
 
-    protected override void OnFirstActivation()
+    /// <summary>Takes yaw and pitch from the camera's current pose, so a rig switched on after another rig moved the camera carries on from there.</summary>
+    public void AimFromCurrentPose()
     {
         Vector3 angles = Transform.EulerAngles;
         x = angles.Y;
         y = angles.X;
+    }
+
+    protected override void OnFirstActivation()
+    {
+        AimFromCurrentPose();
         if (GetComponent<RigidBody>() is { } body)
         {
             body.FreezeRotation = true;

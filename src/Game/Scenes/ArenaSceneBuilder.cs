@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes.Arena;
 
@@ -16,7 +17,12 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
     private const double SliceMilliseconds = 50.0;
 
+    static ArenaSceneBuilder() => ClassWideState.Register(static () => NextStartSlot = null);
+
     public override string Name => SceneName;
+
+    /// <summary>The screen the next build of the scene opens on (used once), e.g. the main menu when coming back from another scene.</summary>
+    public static ScreenSlot? NextStartSlot { get; set; }
 
     public override IEnumerable<float> Build(World world)
     {
@@ -36,6 +42,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
         var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot() };
+        setup.Slots.Set(ScreenSlot.MainMenu, static context => MainMenuScreenBuilder.Build<MainMenuScreen>(context, AdventureEntry.AddTo(MainMenuEntry.Defaults)));
         foreach (float progress in setup.Build())
         {
             if (slice.Due())
@@ -49,9 +56,17 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         yield return 1f;
     }
 
-    /// <summary>The intro, or the screen the command line asks for.</summary>
-    private static ScreenSlot StartSlot() =>
-        LaunchOptions.Current.Screen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
+    /// <summary>The screen asked for by a scene coming back here, else the one the command line asks for, else the intro.</summary>
+    private static ScreenSlot StartSlot()
+    {
+        if (NextStartSlot is { } next)
+        {
+            NextStartSlot = null;
+            return next;
+        }
+
+        return LaunchOptions.Current.Screen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
+    }
 
     private static void EnsureAdvertManager()
     {

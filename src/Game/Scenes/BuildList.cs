@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Scenes.Adventure;
 using ArenaSaga.Game.Scenes.Placeholders;
 
 namespace ArenaSaga.Game.Scenes;
@@ -11,7 +12,7 @@ public static class BuildList
         var scenes = new SceneList();
         scenes.Add(new SplashSceneBuilder());
         scenes.Add(new ArenaSceneBuilder());
-        scenes.Add(new AdventurePlaceholderSceneBuilder());
+        scenes.Add(new AdventureSceneBuilder());
         scenes.Add(new VillagePlaceholderSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());
 
