@@ -83,6 +83,17 @@ public sealed class AdaptQuality : Behaviour
         }
     }
 
+    /// <summary>The preset an evaluation picks for an average: low under <see cref="MaxLowFPS"/>, medium (keeping anti-aliasing) under <see cref="MaxMedFPS"/>, else high; not-a-number is no less than either.</summary>
+    public (int Index, bool ApplyExpensiveChanges) PresetFor(float average, AppController controller)
+    {
+        if (average < MaxLowFPS)
+        {
+            return (controller.LowIndex, true);
+        }
+
+        return average < MaxMedFPS ? (controller.MedIndex, false) : (controller.HighIndex, true);
+    }
+
     private void Evaluate()
     {
         if (DebugFPS)
@@ -96,18 +107,7 @@ public sealed class AdaptQuality : Behaviour
             return;
         }
 
-        float average = currentAverageFps;
-        if (average < MaxLowFPS)
-        {
-            GraphicsQuality.Set(World, controller.LowIndex, applyExpensiveChanges: true);
-        }
-        else if (average < MaxMedFPS)
-        {
-            GraphicsQuality.Set(World, controller.MedIndex, applyExpensiveChanges: false);
-        }
-        else
-        {
-            GraphicsQuality.Set(World, controller.HighIndex, applyExpensiveChanges: true);
-        }
+        (int index, bool expensive) = PresetFor(currentAverageFps, controller);
+        GraphicsQuality.Set(World, index, expensive);
     }
 }
