@@ -1,6 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;

@@ -1,10 +1,12 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
+using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes.Arena;
 
 namespace ArenaSaga.Game.Scenes;
@@ -19,7 +21,21 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
     static ArenaSceneBuilder() => ClassWideState.Register(static () => NextStartSlot = null);
 
+    private DemoDirector? _demo;
+
     public override string Name => SceneName;
+
+    /// <summary>The run's seed, which seeds the computer opponents.</summary>
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>The framework screen to open first (a screen slot name), or null for the intro.</summary>
+    public string? StartScreen { get; init; }
+
+    /// <summary>The run wants no adverts.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>The attract mode: a <see cref="DemoDirector"/>, made with the first build and kept across loads, plays the fights of every framework built.</summary>
+    public bool Demo { get; init; }
 
     /// <summary>The screen the next build of the scene opens on (used once), e.g. the main menu when coming back from another scene.</summary>
     public static ScreenSlot? NextStartSlot { get; set; }
@@ -41,7 +57,8 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot() };
+        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed) };
+        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot(), Runner = runner };
         setup.Slots.Set(ScreenSlot.MainMenu, static context => MainMenuScreenBuilder.Build<MainMenuScreen>(context, AdventureEntry.AddTo(MainMenuEntry.Defaults)));
         foreach (float progress in setup.Build())
         {
@@ -52,12 +69,21 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             }
         }
 
-        EnsureAdvertManager();
+        FightFramework framework = setup.Framework!;
+        AdvertManager adverts = AdvertManager.Instance ?? new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        adverts.NoAds = NoAds;
+        adverts.Fights = framework;
+        if (Demo)
+        {
+            _demo ??= DemoDirector.Create(world, Seed);
+            _demo.Framework = framework;
+        }
+
         yield return 1f;
     }
 
     /// <summary>The screen asked for by a scene coming back here, else the one the command line asks for, else the intro.</summary>
-    private static ScreenSlot StartSlot()
+    private ScreenSlot StartSlot()
     {
         if (NextStartSlot is { } next)
         {
@@ -65,14 +91,6 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             return next;
         }
 
-        return LaunchOptions.Current.Screen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
-    }
-
-    private static void EnsureAdvertManager()
-    {
-        if (AdvertManager.Instance is null)
-        {
-            new SceneObject("AdvertManager").AddComponent<AdvertManager>();
-        }
+        return StartScreen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
     }
 }

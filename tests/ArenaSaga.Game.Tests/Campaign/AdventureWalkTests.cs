@@ -18,7 +18,6 @@ public sealed class AdventureWalkTests : IDisposable
     public AdventureWalkTests()
     {
         ClassWideState.ResetAll();
-        LaunchOptions.Current = new LaunchOptions { NoAds = true };
         DevLog.EchoToStderr = false;
         DevLog.Clear();
         Prefs.Use(PreferenceStore.Open(_prefsPath));
@@ -34,7 +33,7 @@ public sealed class AdventureWalkTests : IDisposable
     public void MainMenuToAdventureToTheVillageWithTheBoughtRobot()
     {
         Prefs.SetInt(PrefKeys.FighterCoins, 700);
-        var driver = new PanelDriver(new HeadlessHost(BuildList.Create()));
+        var driver = new PanelDriver(new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true })));
         HeadlessHost host = driver.Host;
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Assert.True(host.StepUntil(() => FightFramework.Instance is { CurrentScreen: MainMenuScreen, IsTransitioning: false }, 900));

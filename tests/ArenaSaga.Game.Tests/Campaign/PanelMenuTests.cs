@@ -16,7 +16,6 @@ public sealed class PanelMenuTests
     {
         ClassWideState.ResetAll();
         Prefs.Reset();
-        LaunchOptions.Current = new LaunchOptions();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }
