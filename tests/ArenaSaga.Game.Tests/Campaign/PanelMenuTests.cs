@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Shell;
@@ -166,6 +167,35 @@ public sealed class PanelMenuTests
         driver.Click(driver.Menu.MainMenuPanel, "BACK");
         Assert.True(driver.Host.StepUntil(() => Fighting.FightFramework.Instance?.CurrentScreen is Fighting.Screens.MainMenuScreen, 600));
         Assert.False(driver.Host.World.QuitRequested);
+    }
+
+    [Fact]
+    public void OnTheRobotScreenAPressOnTheRobotHandsTheCameraToThePlayerAndAButtonDoesNot()
+    {
+        PanelDriver driver = PanelDriver.OpenAdventure();
+        CANVASMANAGER menu = driver.Menu;
+        ShowroomCamera rig = driver.Host.World.FindObjectOfType<ShowroomCamera>()!;
+        driver.Host.PointerDown();
+        driver.Host.Step();
+        driver.Host.PointerUp();
+        driver.Host.Step();
+        Assert.False(rig.PlayerHasCamera);
+
+        driver.Click(menu.MainMenuPanel, "PLAY");
+        driver.Click(menu.CharacterscreenPanel, "NEXT");
+        Assert.False(rig.PlayerHasCamera);
+
+        driver.Host.MovePointer(new System.Numerics.Vector2(640f, 330f));
+        driver.Host.PointerDown();
+        driver.Host.Step(2);
+        Assert.True(rig.PlayerHasCamera);
+        Assert.False(rig.Turntable!.Enabled);
+        driver.Host.PointerUp();
+
+        menu.back();
+        driver.Host.Step();
+        Assert.False(rig.PlayerHasCamera);
+        Assert.True(rig.Turntable.Enabled);
     }
 
     [Fact]
