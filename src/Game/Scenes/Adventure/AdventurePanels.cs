@@ -64,7 +64,7 @@ internal static class AdventurePanels
         UiKit.MenuButton("SETTINGS", t, TopLeft, new Vector2(100f, 400f), size, "SETTINGS", UiPalette.Violet, menu.setting);
         UiKit.MenuButton("BACK", t, TopLeft, new Vector2(100f, 482f), size, "BACK", UiPalette.Rose, menu.back);
         UiKit.MenuButton("RATE US", t, new Vector2(0f, 1f), new Vector2(70f, -96f), new Vector2(200f, 50f), "RATE US", UiPalette.Slate, () => menu.OpenURL(rateAddress), 22f);
-        panel.AddComponent<PanelFocus>().First = play;
+        panel.AddComponent<PanelEntrance>().First = play;
         return panel;
     }
 
@@ -89,7 +89,7 @@ internal static class AdventurePanels
         Button select = UiKit.MenuButton("SELECT", it, new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(200f, 70f), "SELECT", UiPalette.Leaf, menu.Select, 30f);
         menu.BuyButton = buy.Transform.Parent!.SceneObject;
         menu.SelectButton = select.Transform.Parent!.SceneObject;
-        panel.AddComponent<PanelFocus>().First = next;
+        panel.AddComponent<PanelEntrance>().First = next;
         return panel;
     }
 
@@ -114,7 +114,7 @@ internal static class AdventurePanels
             menu.LevelLocks[k] = AdventureLook.Padlock(button.Transform.Parent!, size);
         }
 
-        panel.AddComponent<PanelFocus>().First = menu.Levels[0];
+        panel.AddComponent<PanelEntrance>().First = menu.Levels[0];
         return panel;
     }
 
@@ -153,7 +153,9 @@ internal static class AdventurePanels
         panel.AddComponent<QualityStatus>().Label = status;
         UiKit.MenuButton("AUTO", bt, new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f), "AUTO", UiPalette.Teal, QualityStatus.LeaveToAdapter, 24f);
         UiKit.MenuButton("CLOSE", bt, new Vector2(0.5f, 1f), new Vector2(110f, -28f), new Vector2(190f, 58f), "CLOSE", UiPalette.Rose, menu.back, 24f);
-        panel.AddComponent<PanelFocus>().First = first;
+        PanelEntrance entrance = panel.AddComponent<PanelEntrance>();
+        entrance.First = first;
+        entrance.Content = box.SceneObject.GetComponent<RectTransform>();
         return panel;
     }
 
