@@ -16,11 +16,17 @@ public sealed class PanelEntrance : Behaviour
     public RectTransform? Content;
 
     private RectTransform? _rect;
+    private Vector2 _restingPosition;
     private float _shown = Seconds;
 
     protected override void OnActivate()
     {
-        _rect ??= Content ?? GetComponent<RectTransform>();
+        if (_rect is null)
+        {
+            _rect = Content ?? GetComponent<RectTransform>();
+            _restingPosition = _rect?.AnchoredPosition ?? Vector2.Zero;
+        }
+
         _shown = 0f;
         Place();
         if (First is not null)
@@ -47,6 +53,6 @@ public sealed class PanelEntrance : Behaviour
 
         float t = System.Math.Clamp(_shown / Seconds, 0f, 1f);
         float eased = 1f - (1f - t) * (1f - t);
-        _rect.AnchoredPosition = new Vector2(_rect.AnchoredPosition.X, Rise * (1f - eased));
+        _rect.AnchoredPosition = _restingPosition + new Vector2(0f, Rise * (1f - eased));
     }
 }
