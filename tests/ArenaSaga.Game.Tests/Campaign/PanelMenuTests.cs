@@ -199,6 +199,25 @@ public sealed class PanelMenuTests
     }
 
     [Fact]
+    public void AShownPanelRisesBackToWhereItWasBuilt()
+    {
+        PanelDriver driver = PanelDriver.OpenAdventure();
+        CANVASMANAGER menu = driver.Menu;
+        RectTransform box = menu.SettingScreenPanel!.Transform.Find("Box")!.SceneObject.GetComponent<RectTransform>()!;
+        System.Numerics.Vector2 built = box.AnchoredPosition;
+        for (int visit = 0; visit < 2; visit++)
+        {
+            menu.setting();
+            driver.Host.Step();
+            Assert.True(box.AnchoredPosition.Y > built.Y);
+            driver.Host.Step(30);
+            Assert.Equal(built, box.AnchoredPosition);
+            menu.back();
+            driver.Host.Step();
+        }
+    }
+
+    [Fact]
     public void OnlyWebAddressesOpen()
     {
         CANVASMANAGER menu = PanelDriver.OpenAdventure().Menu;
