@@ -55,6 +55,9 @@ public static class PrefKeys
     public const string MusicVol = "MusicVol";
     public const string SfxVol = "SfxVol";
 
+    // Automatic quality: 1 (or absent) lets the adapter follow the frame rate, 0 means the player picked a level by hand
+    public const string AutoQuality = "AutoQuality";
+
     private static readonly Dictionary<(string, int), string> s_composite = new();
 
     /// <summary>"levelStars" + level number, e.g. "levelStars3".</summary>
