@@ -33,7 +33,7 @@ public static class LevelButtonsBuilder
             Card(holder.Transform, manager, levels[i], new Vector2(x, y));
         }
 
-        Button next = UiKit.MenuButton("Next", holder.Transform, new UiSpot(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(260f, 64f)), new ButtonFace("NEXT  >", UiPalette.Orange, 32f), manager.next);
+        Button next = UiKit.MenuButton("NextLevel", holder.Transform, new UiSpot(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(260f, 64f)), new ButtonFace("NEXT  >", UiPalette.Orange, 32f), manager.next);
         manager.nextbtn = next.Transform.Parent!.SceneObject;
         manager.nextbtn.SetActive(false);
         customLevelSelection chooser = screen.SceneObject.AddComponent<customLevelSelection>();

@@ -39,7 +39,7 @@ public sealed class AdventureWalkTests : IDisposable
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Assert.True(host.StepUntil(() => FightFramework.Instance is { CurrentScreen: MainMenuScreen, IsTransitioning: false }, 900));
         host.Step();
-        driver.Click(FightFramework.Instance!.CurrentScreen!.SceneObject, "Entry " + AdventureEntry.Entry.Caption);
+        driver.Click(FightFramework.Instance!.CurrentScreen!.SceneObject, "Entry ADVENTURE");
         Assert.True(host.StepUntil(() => host.World.FindObjectOfType<CANVASMANAGER>() is not null, 300));
         host.Step(2);
 

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.Scenes;
+
+namespace ArenaSaga.Game.Tests.Campaign;
+
+/// <summary>The "Arena" scene headless on a preference file of its own, with a scripted fight; clicks buttons where they were drawn and waits for screens.</summary>
+internal sealed class CampaignDriver : IDisposable
+{
+    private readonly string _prefsPath = Path.Combine(Path.GetTempPath(), "arena-campaign-" + Guid.NewGuid().ToString("N") + ".json");
+
+    public CampaignDriver(string startScreen = "MainMenu")
+    {
+        ClassWideState.ResetAll();
+        DevLog.EchoToStderr = false;
+        DevLog.Clear();
+        Prefs.Use(PreferenceStore.Open(_prefsPath));
+        Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }));
+        Host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        Host.Step();
+        Framework.Runner = Fight;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedFight Fight { get; } = new();
+
+    public FightFramework Framework => FightFramework.Instance ?? throw new InvalidOperationException("no live framework");
+
+    public void Dispose()
+    {
+        Prefs.Reset();
+        File.Delete(_prefsPath);
+        ClassWideState.ResetAll();
+    }
+
+    /// <summary>Steps until the screen of type <typeparamref name="T"/> is shown and no fade runs.</summary>
+    public T WaitFor<T>(int maxFrames = 1200)
+        where T : FrameworkScreen
+    {
+        bool shown = Host.StepUntil(() => FightFramework.Instance is { CurrentScreen: T, IsTransitioning: false }, maxFrames);
+        Assert.True(shown, $"{typeof(T).Name} was not shown; the screen is {FightFramework.Instance?.CurrentScreen?.GetType().Name ?? "none"}");
+        Host.Step();
+        return (T)Framework.CurrentScreen!;
+    }
+
+    /// <summary>Steps until the fight runs.</summary>
+    public void WaitForFight() => Assert.True(Host.StepUntil(() => Framework.IsFightRunning, 1200), "the fight did not start");
+
+    /// <summary>Clicks the button under the object named <paramref name="holder"/> of <paramref name="root"/>.</summary>
+    public void Click(SceneObject root, string holder)
+    {
+        Button button = Find(root, holder)?.GetComponentInChildren<Button>() ?? throw new InvalidOperationException($"no button '{holder}' under {root.Name}");
+        Rect? rect = Host.World.Ui.ScreenRectOf(button);
+        Assert.True(rect.HasValue, $"button {button.SceneObject.Path} was not drawn");
+        Host.ClickAndStep(rect!.Value.Center);
+        Host.Step();
+    }
+
+    public void Click(FrameworkScreen screen, string holder) => Click(screen.SceneObject, holder);
+
+    /// <summary>The values of the preference file on disk (what a restart would see).</summary>
+    public Dictionary<string, int> SavedPrefs()
+    {
+        var values = new Dictionary<string, int>();
+        if (!File.Exists(_prefsPath))
+        {
+            return values;
+        }
+
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(_prefsPath));
+        JsonElement root = document.RootElement;
+        JsonElement table = root.TryGetProperty("values", out JsonElement nested) ? nested : root;
+        foreach (JsonProperty property in table.EnumerateObject())
+        {
+            if (property.Value.ValueKind == JsonValueKind.Number)
+            {
+                values[property.Name] = property.Value.GetInt32();
+            }
+        }
+
+        return values;
+    }
+
+    public static SceneObject? Find(SceneObject root, string name)
+    {
+        if (root.Name == name)
+        {
+            return root;
+        }
+
+        foreach (Transform child in root.Transform.Children)
+        {
+            if (Find(child.SceneObject, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
