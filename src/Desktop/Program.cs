@@ -22,9 +22,18 @@ if (args.Contains("--help"))
     return 0;
 }
 
+// The demo without a display plays on without a window; every other windowed run needs one.
+bool windowless = options.Headless || (options.Demo && !DisplayProbe.CanOpenWindow());
+if (!windowless && !DisplayProbe.CanOpenWindow())
+{
+    Console.Error.WriteLine(DesktopApp.NoDisplayLine);
+    return 1;
+}
+
 World world;
 try
 {
+    ScreenCapture.PrepareFolders(options.Screenshots);
     world = options.Demo ? DemoMode.Start(options) : GameStartup.Start(options);
 }
 catch (StartupException error)
@@ -33,15 +42,20 @@ catch (StartupException error)
     if (error.IsUsageError)
     {
         Console.Error.WriteLine(CommandLine.Usage);
-        return 2;
     }
 
-    return 1;
+    GameStartup.Stop();
+    return error.ExitCode;
 }
 
 try
 {
-    return DemoMode.WithoutWindow(options) ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
+    return windowless ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
+}
+catch (NoDisplayException)
+{
+    Console.Error.WriteLine(DesktopApp.NoDisplayLine);
+    return 1;
 }
 finally
 {

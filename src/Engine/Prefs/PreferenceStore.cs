@@ -56,10 +56,18 @@ public sealed class PreferenceStore : IDisposable
         string target = FollowLinks(path);
         long size = CheckIsRegularOrMissing(path, target);
         var store = new PreferenceStore(path, target, new Dictionary<string, int>(StringComparer.Ordinal));
+
+        // The file is read and judged before the lock is taken, so a refused path gets nothing beside it.
+        (List<string>? leftOut, string? unreadable) = size >= 0 ? store.Read(size) : (null, null);
         store.TakeLock();
-        if (size >= 0)
+        if (unreadable is not null)
         {
-            store.Load(size);
+            store.KeepAside(unreadable, "started from defaults");
+            store._notices.Add("Your saved progress could not be read and was kept aside; the game starts afresh.");
+        }
+        else if (leftOut is { Count: > 0 })
+        {
+            store.LeaveOut(leftOut);
         }
 
         return store;
@@ -194,43 +202,29 @@ public sealed class PreferenceStore : IDisposable
         PreferenceFile.RemoveLeftoverTemporaries(_target!);
     }
 
-    private void Load(long size)
+    /// <summary>Reads the save into the store: the keys left out, or why the whole file cannot be read.</summary>
+    private (List<string>? LeftOut, string? Unreadable) Read(long size)
     {
-        string path = _target!;
-        Dictionary<string, int> values;
-        List<string> leftOut;
         try
         {
-            (values, leftOut) = PreferenceFile.Parse(PreferenceFile.ReadBounded(path));
+            (Dictionary<string, int> values, List<string> leftOut) = PreferenceFile.Parse(PreferenceFile.ReadBounded(_target!));
+            foreach (KeyValuePair<string, int> entry in values)
+            {
+                _values[entry.Key] = entry.Value;
+            }
+
+            return (leftOut, null);
         }
-        catch (FormatException ex)
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
         {
-            if (!IsSaveName(path))
+            if (!IsSaveName(_target!))
             {
                 string what = size == 0 ? "an empty file" : "not a save (" + ex.Message + ")";
                 throw new PreferenceFileException("preferences path " + Shown(FilePath) + " is " + what
                     + "; it was left untouched: give --prefs a new file or a .json save", ex);
             }
 
-            KeepAside(ex.Message, "started from defaults");
-            _notices.Add("Your saved progress could not be read and was kept aside; the game starts afresh.");
-            return;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            KeepAside(ex.Message, "started from defaults");
-            _notices.Add("Your saved progress could not be read; the game starts afresh.");
-            return;
-        }
-
-        foreach (KeyValuePair<string, int> entry in values)
-        {
-            _values[entry.Key] = entry.Value;
-        }
-
-        if (leftOut.Count > 0)
-        {
-            LeaveOut(leftOut);
+            return (null, ex.Message);
         }
     }
 

@@ -148,7 +148,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
 
         Assert.Contains("left untouched", error.Message, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(path));
-        Assert.Empty(_folder.BrokenCopies(name));
+        Assert.Equal([path], Directory.GetFiles(_folder.Path));
     }
 
     [Fact]
