@@ -99,7 +99,8 @@ public static class GameStartup
         try
         {
             GameContent content = GameContent.LoadCurrent();
-            FightMoves.Load();
+            MoveLibrary moves = FightMoves.Load();
+            ContentReferences.Check(content, moves);
             Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
