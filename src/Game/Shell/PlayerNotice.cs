@@ -15,6 +15,7 @@ public sealed class PlayerNotice : Behaviour
     public const int SortOrder = 950;
 
     private readonly Queue<string> _waiting = new();
+    private SceneObject? _strip;
     private TextLabel? _label;
     private float _shownFor;
 
@@ -33,10 +34,11 @@ public sealed class PlayerNotice : Behaviour
 
         var root = new SceneObject(world, "PlayerNotice");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
-        Image strip = UiFactory.CreateImage("Strip", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(1000f, 56f), new Color(0.08f, 0.09f, 0.14f, 0.94f));
-        TextLabel label = UiFactory.CreateLabel("Text", strip.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(970f, 50f), "", 19f, new Color(1f, 0.9f, 0.55f));
+        Image strip = UiFactory.CreateImage("Strip", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(1000f, 44f), new Color(0.08f, 0.09f, 0.14f, 0.94f));
+        TextLabel label = UiFactory.CreateLabel("Text", strip.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(970f, 40f), "", 18f, new Color(1f, 0.9f, 0.55f));
         label.WordWrap = true;
         PlayerNotice notice = root.AddComponent<PlayerNotice>();
+        notice._strip = strip.SceneObject;
         notice._label = label;
         foreach (string text in notices)
         {
@@ -67,6 +69,6 @@ public sealed class PlayerNotice : Behaviour
         _shownFor = 0f;
         Current = _waiting.Count > 0 ? _waiting.Dequeue() : null;
         _label!.Text = Current ?? "";
-        SceneObject.Transform.GetChild(0).SceneObject.SetActive(Current is not null);
+        _strip!.SetActive(Current is not null);
     }
 }
