@@ -1,6 +1,6 @@
 using System.Globalization;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Game;
 
 namespace ArenaSaga.Desktop;
 

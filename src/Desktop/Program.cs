@@ -50,7 +50,7 @@ catch (StartupException error)
 
 try
 {
-    return windowless ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
+    return windowless ? HeadlessRun.Run(world, options.Frames, options.Bench) : DesktopApp.Run(world, options);
 }
 catch (NoDisplayException)
 {

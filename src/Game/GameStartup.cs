@@ -1,9 +1,9 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
@@ -16,13 +16,12 @@ public static class GameStartup
 {
     public static World Start(LaunchOptions options)
     {
-        LaunchOptions.Current = options;
         OpenLog(options.LogPath);
         Rng.Shared.Reseed(options.Seed);
         Prefs.Use(OpenPreferences(options.PrefsPath));
         Font.Default = LoadFont(options.FontPath);
         LoadContent();
-        var world = new World(BuildList.Create());
+        var world = new World(BuildList.Create(options));
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
         {
@@ -101,7 +100,7 @@ public static class GameStartup
             GameContent content = GameContent.LoadCurrent();
             MoveLibrary moves = FightMoves.Load();
             ContentReferences.Check(content, moves);
-            Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
+            FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
         {

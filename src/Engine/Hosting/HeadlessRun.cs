@@ -10,13 +10,13 @@ public static class HeadlessRun
     /// <summary>At most this many frame timings are kept, whatever --frames asks for (8 MB).</summary>
     public const int MaxKeptTimings = 1 << 20;
 
-    public static int Run(World world, LaunchOptions options)
+    /// <summary>Runs <paramref name="frames"/> frames (0: until the game quits); with <paramref name="bench"/> prints the timings line at the end.</summary>
+    public static int Run(World world, int frames, bool bench)
     {
         var host = new HeadlessHost(world);
-        int frames = options.Frames;
 
         // Timings are kept only for the report, and only as many as the report can use.
-        var timings = new double[options.Bench ? System.Math.Clamp(frames, 1, MaxKeptTimings) : 1];
+        var timings = new double[bench ? System.Math.Clamp(frames, 1, MaxKeptTimings) : 1];
         long allocatedAtSteadyStart = GC.GetAllocatedBytesForCurrentThread();
         int steadyStart = frames / 10;
         int frame = 0;
@@ -38,7 +38,7 @@ public static class HeadlessRun
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtSteadyStart;
-        if (options.Bench)
+        if (bench)
         {
             Console.WriteLine(BenchLine(world, timings, frame, allocated, frame - steadyStart));
         }

@@ -11,10 +11,8 @@ public sealed class HeadlessRunTests
         var world = new World();
         var quitter = new SceneObject(world, "Quitter");
         quitter.AddComponent<QuitAfterFrames>();
-        var options = new LaunchOptions { Headless = true, Frames = int.MaxValue, Bench = true };
-
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int exitCode = HeadlessRun.Run(world, options);
+        int exitCode = HeadlessRun.Run(world, int.MaxValue, bench: true);
 
         Assert.Equal(0, exitCode);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64L * 1024 * 1024);
