@@ -106,27 +106,8 @@ internal static class KerningPairs
         }
 
         FontBytes set = table.From(table.U16(10 + coverage * 2L));
-        int low = 0;
-        int high = set.U16(0) - 1;
-        while (low <= high)
-        {
-            int middle = (low + high) >> 1;
-            int second = set.U16(2 + middle * 4L);
-            if (right < second)
-            {
-                high = middle - 1;
-            }
-            else if (right > second)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                return set.S16(4 + middle * 4L);
-            }
-        }
-
-        return null;
+        int index = IndexOf(set, 0, 2, 4, right);
+        return index < 0 ? null : set.S16(4 + index * 4L);
     }
 
     private static int ClassPair(FontBytes table, int left, int right)
@@ -148,55 +129,12 @@ internal static class KerningPairs
         switch (coverage.U16(0))
         {
             case 1:
-            {
-                int low = 0;
-                int high = coverage.U16(2) - 1;
-                while (low <= high)
-                {
-                    int middle = (low + high) >> 1;
-                    int value = coverage.U16(4 + middle * 2L);
-                    if (glyph < value)
-                    {
-                        high = middle - 1;
-                    }
-                    else if (glyph > value)
-                    {
-                        low = middle + 1;
-                    }
-                    else
-                    {
-                        return middle;
-                    }
-                }
-
-                return -1;
-            }
+                return IndexOf(coverage, 2, 4, 2, glyph);
 
             case 2:
             {
-                int low = 0;
-                int high = coverage.U16(2) - 1;
-                while (low <= high)
-                {
-                    int middle = (low + high) >> 1;
-                    long range = 4 + middle * 6L;
-                    int start = coverage.U16(range);
-                    int end = coverage.U16(range + 2);
-                    if (glyph < start)
-                    {
-                        high = middle - 1;
-                    }
-                    else if (glyph > end)
-                    {
-                        low = middle + 1;
-                    }
-                    else
-                    {
-                        return coverage.U16(range + 4) + glyph - start;
-                    }
-                }
-
-                return -1;
+                long range = RangeOf(coverage, glyph);
+                return range < 0 ? -1 : coverage.U16(range + 4) + glyph - coverage.U16(range);
             }
 
             default:
@@ -217,33 +155,64 @@ internal static class KerningPairs
 
             case 2:
             {
-                int low = 0;
-                int high = classes.U16(2) - 1;
-                while (low <= high)
-                {
-                    int middle = (low + high) >> 1;
-                    long range = 4 + middle * 6L;
-                    int start = classes.U16(range);
-                    int end = classes.U16(range + 2);
-                    if (glyph < start)
-                    {
-                        high = middle - 1;
-                    }
-                    else if (glyph > end)
-                    {
-                        low = middle + 1;
-                    }
-                    else
-                    {
-                        return classes.U16(range + 4);
-                    }
-                }
-
-                return 0;
+                long range = RangeOf(classes, glyph);
+                return range < 0 ? 0 : classes.U16(range + 4);
             }
 
             default:
                 return -1;
         }
+    }
+
+    /// <summary>The offset of the range record (start, end, value; six bytes each, counted at offset 2) holding <paramref name="glyph"/>, or -1.</summary>
+    private static long RangeOf(FontBytes table, int glyph)
+    {
+        int low = 0;
+        int high = table.U16(2) - 1;
+        while (low <= high)
+        {
+            int middle = (low + high) >> 1;
+            long range = 4 + middle * 6L;
+            if (glyph < table.U16(range))
+            {
+                high = middle - 1;
+            }
+            else if (glyph > table.U16(range + 2))
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                return range;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The index of <paramref name="key"/> in a sorted array of 16-bit keys (its count at <paramref name="countAt"/>, records of <paramref name="stride"/> bytes from <paramref name="first"/>), or -1.</summary>
+    private static int IndexOf(FontBytes table, long countAt, long first, int stride, int key)
+    {
+        int low = 0;
+        int high = table.U16(countAt) - 1;
+        while (low <= high)
+        {
+            int middle = (low + high) >> 1;
+            int value = table.U16(first + middle * (long)stride);
+            if (key < value)
+            {
+                high = middle - 1;
+            }
+            else if (key > value)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                return middle;
+            }
+        }
+
+        return -1;
     }
 }
