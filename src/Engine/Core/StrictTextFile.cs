@@ -1,5 +1,4 @@
 using System.Text;
-using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Core;
 

@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Text;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ArenaSaga.Engine.Prefs;
+namespace ArenaSaga.Engine.Core;
 
 /// <summary>Tells a regular file from a device, a FIFO, a socket or a folder without opening it, and gives its size.</summary>
 /// <remarks>

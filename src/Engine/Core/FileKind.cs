@@ -1,4 +1,4 @@
-namespace ArenaSaga.Engine.Prefs;
+namespace ArenaSaga.Engine.Core;
 
 /// <summary>What a path names once symbolic links are followed.</summary>
 public enum FileKind
