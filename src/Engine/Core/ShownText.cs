@@ -17,7 +17,7 @@ public static class ShownText
             return string.Empty;
         }
 
-        if (value.Length <= limit && !NeedsEscape(value))
+        if (value.Length <= limit && !HasControlCharacters(value))
         {
             return value;
         }
@@ -45,8 +45,10 @@ public static class ShownText
     /// <summary>The value shown in double quotes, as <see cref="Of"/> makes it.</summary>
     public static string Quoted(string? value, int limit = DefaultLimit) => "\"" + Of(value, limit) + "\"";
 
-    private static bool NeedsEscape(string value)
+    /// <summary>True when the text holds a control character (which no name or label of the game may hold).</summary>
+    public static bool HasControlCharacters(string value)
     {
+        ArgumentNullException.ThrowIfNull(value);
         foreach (char c in value)
         {
             if (char.IsControl(c))

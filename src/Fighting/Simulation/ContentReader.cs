@@ -112,9 +112,9 @@ internal readonly struct ContentReader
     {
         JsonElement value = Require(field);
         string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength)
+        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || ShownText.HasControlCharacters(text))
         {
-            throw Fail(field, $"must be a text of 1 to {maxLength} characters, found {Describe(value)}");
+            throw Fail(field, $"must be a text of 1 to {maxLength} characters without control characters, found {Describe(value)}");
         }
 
         return text;

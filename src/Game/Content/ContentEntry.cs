@@ -72,7 +72,7 @@ internal readonly struct ContentEntry
     {
         JsonElement value = Required(field);
         string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || HasControl(text))
+        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || ShownText.HasControlCharacters(text))
         {
             throw Fault(field, $"must be a text of 1 to {maxLength} characters without control characters, found {Show(value)}");
         }
@@ -129,19 +129,6 @@ internal readonly struct ContentEntry
         }
 
         return value;
-    }
-
-    private static bool HasControl(string text)
-    {
-        foreach (char c in text)
-        {
-            if (char.IsControl(c))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static string Show(JsonElement value) => ShownText.Of(value.GetRawText(), 40);
