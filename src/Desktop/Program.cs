@@ -22,12 +22,17 @@ if (args.Contains("--help"))
     return 0;
 }
 
-// The demo without a display plays on without a window; every other windowed run needs one.
-bool windowless = options.Headless || (options.Demo && !DisplayProbe.CanOpenWindow());
+bool windowless = options.Headless;
 if (!windowless && !DisplayProbe.CanOpenWindow())
 {
-    Console.Error.WriteLine(DesktopApp.NoDisplayLine);
-    return 1;
+    // The demo without a display plays on without a window; every other windowed run needs one.
+    if (!options.Demo)
+    {
+        Console.Error.WriteLine(DesktopApp.NoDisplayLine);
+        return 1;
+    }
+
+    windowless = true;
 }
 
 World world;
