@@ -57,7 +57,7 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         CoinPurse.CreditCoins(reward);
         if (Config.Player1?.Properties is { } winner)
         {
-            CoinPurse.Credit(PrefKeys.FighterXp(winner.CharacterId), 0, EarnedXp);
+            Prefs.Store.Credit(PrefKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
         }
 
         float timer = Framework.FightTimer;

@@ -43,7 +43,7 @@ public sealed class GameContent
         IReadOnlyList<FighterDefinition> fighters = FighterContent.Read(Path.Combine(directory, FighterContent.FileName), shownFolder + "/" + FighterContent.FileName);
         IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
         IReadOnlyList<RobotDefinition> robots = RobotContent.Read(Path.Combine(directory, RobotContent.FileName), shownFolder + "/" + RobotContent.FileName);
-        IReadOnlyList<LevelDefinition> levels = LevelContent.Read(Path.Combine(directory, LevelContent.FileName), shownFolder + "/" + LevelContent.FileName, fighters.Count, stages.Count);
+        IReadOnlyList<LevelDefinition> levels = LevelContent.Read(Path.Combine(directory, LevelContent.FileName), shownFolder + "/" + LevelContent.FileName);
         return new GameContent(fighters, stages, robots, levels);
     }
 
