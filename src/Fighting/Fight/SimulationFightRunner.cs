@@ -36,6 +36,9 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>Seeds the computer opponents; each fight uses the next seeds from it. The game sets the run's seed.</summary>
     public int Seed { get; set; } = 1;
 
+    /// <summary>Runs after each pause or resume asked for by the fight display's own pause control (the game requests an advert there).</summary>
+    public Action? AfterPauseRequest { get; set; }
+
     public FightOutcome? Outcome { get; private set; }
 
     /// <summary>True once the match is decided.</summary>
@@ -216,7 +219,11 @@ public sealed class SimulationFightRunner : IFightRunner
         return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
     }
 
-    private void RequestPause(bool pause) => Scene?.Request.Services?.Pause(pause);
+    private void RequestPause(bool pause)
+    {
+        Scene?.Request.Services?.Pause(pause);
+        AfterPauseRequest?.Invoke();
+    }
 
     private void RequestRage() => Player1Keys?.Press(InputButtons.Rage);
 

@@ -3,7 +3,7 @@ using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Game.Campaign;
 
-/// <summary>The game's screens in the framework's slots: the main menu, the versus screen, the fighter selection with the shop, the stage selection with the level buttons, the victory and defeat screens.</summary>
+/// <summary>The game's screens in the framework's slots: main menu, versus, fighter shop, level buttons, story cinematics, battle loading, intro, credits, pause, victory and defeat.</summary>
 public static class CampaignScreens
 {
     public static void PlugInto(ScreenSlots slots, GameContent content)
@@ -12,6 +12,11 @@ public static class CampaignScreens
         slots.Set(ScreenSlot.VersusMode, VersusModeScreenBuilder.Build<GameVersusModeScreen>);
         slots.Set(ScreenSlot.StageSelection, context => LevelButtonsBuilder.Build(context, content.Levels));
         slots.Set(ScreenSlot.FighterSelection, FighterShopBuilder.Build);
+        slots.Set(ScreenSlot.StoryOpening, CampaignStoryBuilder.BuildStory);
+        slots.Set(ScreenSlot.BattleLoading, CampaignStoryBuilder.BuildLoading);
+        slots.Set(ScreenSlot.Intro, IntroTitleScreenBuilder.Build<IntroScreen>);
+        slots.Set(ScreenSlot.Credits, CreditsRollScreenBuilder.Build<CreditsScreen>);
+        slots.Set(ScreenSlot.Pause, PauseMenuScreenBuilder.Build<PauseScreen>);
         slots.Set(ScreenSlot.StoryVictory, CampaignResultBuilder.BuildVictory);
         slots.Set(ScreenSlot.StoryDefeat, CampaignResultBuilder.BuildDefeat);
     }
