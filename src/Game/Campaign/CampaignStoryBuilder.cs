@@ -25,7 +25,7 @@ public static class CampaignStoryBuilder
         Transform root = screen.Transform;
         UiKit.Backdrop(root, 1.3f);
         UiKit.OutlinedLabel("Heading", root, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(900f, 40f), "THE FIGHTERS", 28f, UiPalette.TextSoft, 2f);
-        screen.playerName = UiKit.Title("PlayerName", root, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 110f), "", 96f, UiPalette.Gold);
+        screen.playerName = UiKit.Title("PlayerName", root, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(900f, 100f), "", 80f, UiPalette.Gold);
         UiKit.HintBand("Skip", root, new Vector2(1f, 1f), new Vector2(-24f, -24f), 300f, "Any key or click to skip");
         IReadOnlyList<FighterRecord> fighters = context.Config.Fighters;
         var stage = new SceneObject("Cinematics");
@@ -37,8 +37,8 @@ public static class CampaignStoryBuilder
         }
 
         screen.Camera = MenuCameraRig.On(context.Framework.MenuStage);
-        screen.CameraPosition = StageOrigin + new Vector3(0f, 1.45f, -3.6f);
-        screen.CameraTarget = StageOrigin + new Vector3(0f, 1.05f, 0f);
+        screen.CameraPosition = StageOrigin + new Vector3(0f, 1.7f, -4.4f);
+        screen.CameraTarget = StageOrigin + new Vector3(0f, 0.85f, 0f);
         return screen;
     }
 

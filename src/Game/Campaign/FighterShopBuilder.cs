@@ -23,10 +23,10 @@ public static class FighterShopBuilder
         shop.P1 = StatsPanel(panels[0], root, player2: false);
         shop.P2 = StatsPanel(panels[1], root, player2: true);
         Controls(shop, root);
-        Wallet(shop, root);
-        Dialogs(shop, root);
         shop.highlightpanel = FirstPlay(shop, root, out SceneObject go);
         shop.highlightedGoBtn = go;
+        Wallet(shop, root);
+        Dialogs(shop, root);
         return screen;
     }
 
@@ -48,9 +48,9 @@ public static class FighterShopBuilder
         display.xpBox = box.SceneObject;
         RectTransform badge = UiFactory.CreateElement("Lock", p, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(252f, 44f));
         UiFactory.CreateImage("Padlock", badge.Transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(34f, 34f), UiPalette.Rose, BadgePictures.Padlock).RaycastTarget = false;
-        UiKit.OutlinedLabel("Locked", badge.Transform, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(100f, 34f), "LOCKED", 20f, UiPalette.Rose, 1.5f);
-        UiFactory.CreateImage("Coin", badge.Transform, new Vector2(1f, 0.5f), new Vector2(-92f, 0f), new Vector2(26f, 26f), UiPalette.Gold, BadgePictures.Coin).RaycastTarget = false;
-        display.price = UiKit.Label("Price", badge.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(88f, 34f), "", 22f, UiPalette.Gold);
+        UiKit.OutlinedLabel("Locked", badge.Transform, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(100f, 34f), "LOCKED", 19f, UiPalette.Rose, 1.5f).Anchor = Engine.Rendering.TextAnchor.MiddleLeft;
+        UiFactory.CreateImage("Coin", badge.Transform, new Vector2(1f, 0.5f), new Vector2(-84f, 0f), new Vector2(26f, 26f), UiPalette.Gold, BadgePictures.Coin).RaycastTarget = false;
+        display.price = UiKit.Label("Price", badge.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(80f, 34f), "", 22f, UiPalette.Gold, Engine.Rendering.TextAnchor.MiddleLeft);
         display.xlock = badge.SceneObject;
         display.unknown = panel.State.SceneObject;
         return display;
@@ -82,8 +82,9 @@ public static class FighterShopBuilder
         total.SceneObject.AddComponent<AnimateTextOnChange>();
         shop.totalCoinsText = total;
         UiKit.MenuButton("Add1000Coins", root, new UiSpot(new Vector2(1f, 0f), new Vector2(-24f, 88f), new Vector2(150f, 46f)), new ButtonFace("+1000", UiPalette.Leaf, 24f), shop.Add1000Coins);
-        Image notice = UiKit.Panel("CashAdded", root, new Vector2(1f, 0f), new Vector2(-184f, 90f), new Vector2(210f, 42f), UiPalette.Leaf, 16);
-        UiKit.OutlinedLabel("Text", notice.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 40f), "+1000 COINS!", 22f, UiPalette.Text, 1.5f);
+        RectTransform notice = UiFactory.CreateElement("CashAdded", root, new Vector2(1f, 0f), new Vector2(-184f, 90f), new Vector2(210f, 42f));
+        Image plate = UiKit.Panel("Plate", notice.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210f, 42f), UiPalette.Leaf, 16);
+        UiKit.OutlinedLabel("Text", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 40f), "+1000 COINS!", 22f, UiPalette.Text, 1.5f);
         shop.cashAdded = notice.SceneObject;
     }
 
@@ -118,11 +119,12 @@ public static class FighterShopBuilder
     /// <summary>The first-play hint over the browsing bar: a short line and a GO button that picks the free fighter.</summary>
     private static SceneObject FirstPlay(customCharacterSelection shop, Transform root, out SceneObject go)
     {
-        Image panel = UiKit.Panel("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(520f, 64f), UiPalette.Rose.WithAlpha(0.92f), 20);
+        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(520f, 64f));
+        Image panel = UiKit.Panel("Plate", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 64f), UiPalette.Rose.WithAlpha(0.92f), 20);
         UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(330f, 50f), "New here? Fight with the free fighter!", 20f, UiPalette.Text, 1.5f);
         Button button = UiKit.MenuButton("Go", panel.Transform, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f)), new ButtonFace("GO!", UiPalette.Orange, 26f), shop.GoWithFreeFighter);
         go = button.SceneObject;
-        panel.SceneObject.SetActive(false);
-        return panel.SceneObject;
+        holder.SceneObject.SetActive(false);
+        return holder.SceneObject;
     }
 }

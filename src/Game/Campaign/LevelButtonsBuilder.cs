@@ -61,9 +61,9 @@ public static class LevelButtonsBuilder
         Transform t = card.Transform;
         level.LevelText = UiKit.Title("Number", t, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(120f, 64f), "", 56f, UiPalette.Gold);
         level.LevelNameText = UiKit.OutlinedLabel("Name", t, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(212f, 30f), "", 21f, UiPalette.Text, 1.5f);
-        Image coin = UiFactory.CreateImage("Coin", t, new Vector2(0.5f, 0f), new Vector2(-62f, 108f), new Vector2(24f, 24f), UiPalette.Gold, BadgePictures.Coin);
+        Image coin = UiFactory.CreateImage("Coin", t, new Vector2(0.5f, 0f), new Vector2(-72f, 108f), new Vector2(24f, 24f), UiPalette.Gold, BadgePictures.Coin);
         coin.RaycastTarget = false;
-        level.LevelRewardText = UiKit.Label("Reward", t, new Vector2(0.5f, 0f), new Vector2(14f, 104f), new Vector2(130f, 32f), "", 24f, UiPalette.Gold, TextAnchor.MiddleLeft);
+        level.LevelRewardText = UiKit.Label("Reward", t, new Vector2(0.5f, 0f), new Vector2(24f, 104f), new Vector2(130f, 32f), "", 24f, UiPalette.Gold, TextAnchor.MiddleLeft);
         level.LevelTimeText = UiKit.Label("Time", t, new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(200f, 28f), "", 20f, UiPalette.TextSoft);
         level.Stars = Stars(t);
         level.xLock = Lock(t);
