@@ -6,6 +6,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game.Tests.Campaign;
@@ -52,6 +53,31 @@ internal sealed class CampaignDriver : IDisposable
 
     /// <summary>Steps until the fight runs.</summary>
     public void WaitForFight() => Assert.True(Host.StepUntil(() => Framework.IsFightRunning, 1200), "the fight did not start");
+
+    /// <summary>Campaign mode with the first two fighters set; shows <paramref name="slot"/> at once and waits for it.</summary>
+    public T ShowInCampaign<T>(ScreenSlot slot)
+        where T : FrameworkScreen
+    {
+        customLevelSelection.mode = customLevelSelection.Campaign;
+        Framework.SetPlayer1(Framework.Config.Fighters[0]);
+        Framework.SetPlayer2(Framework.Config.Fighters[1]);
+        Framework.ShowScreen(slot, 0f);
+        Host.Step();
+        Assert.IsType<T>(Framework.CurrentScreen);
+        return (T)Framework.CurrentScreen!;
+    }
+
+    /// <summary>A campaign fight with the first two fighters, won with <paramref name="secondsLeft"/> on the clock: the victory screen.</summary>
+    public DefaultCongratulationsScreen Win(float secondsLeft)
+    {
+        customLevelSelection.mode = customLevelSelection.Campaign;
+        Framework.SetPlayer1(Framework.Config.Fighters[0]);
+        Framework.SetPlayer2(Framework.Config.Fighters[1]);
+        Framework.StartFight(0f);
+        Host.Step();
+        Fight.Finish(true, secondsLeft);
+        return WaitFor<DefaultCongratulationsScreen>();
+    }
 
     /// <summary>Clicks the button under the object named <paramref name="holder"/> of <paramref name="root"/>.</summary>
     public void Click(SceneObject root, string holder)
