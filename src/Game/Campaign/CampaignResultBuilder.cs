@@ -82,7 +82,7 @@ public static class CampaignResultBuilder
             screen.RateNo();
             shown.SetActive(false);
         });
-        UiKit.MenuButton("RateYes", b, new UiSpot(new Vector2(0.5f, 1f), new Vector2(130f, -30f), new Vector2(220f, 62f)), new ButtonFace("RATE US", UiPalette.Orange, 26f), () =>
+        screen.RateFocus = UiKit.MenuButton("RateYes", b, new UiSpot(new Vector2(0.5f, 1f), new Vector2(130f, -30f), new Vector2(220f, 62f)), new ButtonFace("RATE US", UiPalette.Orange, 26f), () =>
         {
             screen.RateYes();
             shown.SetActive(false);

@@ -26,6 +26,9 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     public SceneObject? RateUsDialogue;
 
+    /// <summary>The button keyboard focus starts on while the rating dialog covers the screen.</summary>
+    public Button? RateFocus;
+
     /// <summary>The winner's portrait and name.</summary>
     public Image? Portrait;
     public TextLabel? WinnerName;
@@ -72,6 +75,11 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         }
 
         Prefs.Save();
+        if (RateUsDialogue is { ActiveSelf: true })
+        {
+            World.Ui.Focus(RateFocus);
+        }
+
         PlayLater();
         ShowWinner(Config.Player1);
     }

@@ -98,6 +98,13 @@ public sealed class DefaultLoadingBattleScreen : LoadingBattleScreen
     {
         if (fighter is null)
         {
+            // Nothing of an earlier showing stays on an empty side.
+            portrait?.SceneObject.SetActive(false);
+            if (name is not null)
+            {
+                name.Text = "";
+            }
+
             return;
         }
 
