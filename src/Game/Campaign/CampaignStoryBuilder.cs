@@ -45,21 +45,15 @@ public static class CampaignStoryBuilder
     public static DefaultLoadingBattleScreen BuildLoading(ScreenBuildContext context)
     {
         DefaultLoadingBattleScreen screen = context.CreateScreen<DefaultLoadingBattleScreen>("LoadingBattleScreen");
-        Transform root = screen.Transform;
-        UiKit.Dimmer(root, UiPalette.Night.WithAlpha(0.9f)).RaycastTarget = false;
-        UiKit.Backdrop(root);
-        screen.portraitPlayer1 = UiKit.PortraitFrame("Player1", root, new Vector2(0.5f, 0f), new Vector2(-330f, 60f), 300f, UiPalette.PlayerOne);
-        screen.portraitPlayer2 = UiKit.PortraitFrame("Player2", root, new Vector2(0.5f, 0f), new Vector2(330f, 60f), 300f, UiPalette.PlayerTwo);
-        screen.namePlayer1 = UiKit.Title("Name1", root, new Vector2(0.5f, 0f), new Vector2(-330f, 388f), new Vector2(400f, 60f), "", 44f, UiPalette.Text);
-        screen.namePlayer2 = UiKit.Title("Name2", root, new Vector2(0.5f, 0f), new Vector2(330f, 388f), new Vector2(400f, 60f), "", 44f, UiPalette.Text);
-        UiKit.Title("Versus", root, new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(200f, 100f), "VS", 90f, UiPalette.Orange);
-        Image frame = UiKit.Panel("StageFrame", root, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(300f, 172f), UiPalette.Panel, 16);
-        screen.screenshotStage = UiFactory.CreateImage("StagePicture", frame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(284f, 156f), Color.White);
-        screen.screenshotStage.RaycastTarget = false;
+        BattleLoadingLayout layout = BattleLoadingScreenBuilder.Lay(screen.Transform);
+        screen.portraitPlayer1 = layout.Portrait1;
+        screen.portraitPlayer2 = layout.Portrait2;
+        screen.namePlayer1 = layout.Name1;
+        screen.namePlayer2 = layout.Name2;
+        screen.nameStage = layout.StageName;
+        screen.screenshotStage = layout.StagePicture;
         screen.screenshotStage.SceneObject.AddComponent<AnimationStateMachine>().Graph = PictureDriftGraph.Instance;
-        UiKit.Label("Loading", root, new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(400f, 30f), "LOADING THE BATTLE", 22f, UiPalette.TextSoft);
-        screen.Progress = UiFactory.CreateSlider("Progress", root, new Vector2(0.5f, 1f), new Vector2(0f, -74f), new Vector2(620f, 14f), new Color(0f, 0f, 0.05f, 0.7f), UiPalette.Gold);
-        screen.Progress.RaycastTarget = false;
+        screen.Progress = layout.Progress;
         return screen;
     }
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Math;
@@ -82,7 +81,7 @@ internal sealed class CampaignDriver : IDisposable
     /// <summary>Clicks the button under the object named <paramref name="holder"/> of <paramref name="root"/>.</summary>
     public void Click(SceneObject root, string holder)
     {
-        Button button = Find(root, holder)?.GetComponentInChildren<Button>() ?? throw new InvalidOperationException($"no button '{holder}' under {root.Name}");
+        Button button = PanelDriver.Find(root, holder)?.GetComponentInChildren<Button>() ?? throw new InvalidOperationException($"no button '{holder}' under {root.Name}");
         Rect? rect = Host.World.Ui.ScreenRectOf(button);
         Assert.True(rect.HasValue, $"button {button.SceneObject.Path} was not drawn");
         Host.ClickAndStep(rect!.Value.Center);
@@ -92,43 +91,5 @@ internal sealed class CampaignDriver : IDisposable
     public void Click(FrameworkScreen screen, string holder) => Click(screen.SceneObject, holder);
 
     /// <summary>The values of the preference file on disk (what a restart would see).</summary>
-    public Dictionary<string, int> SavedPrefs()
-    {
-        var values = new Dictionary<string, int>();
-        if (!File.Exists(_prefsPath))
-        {
-            return values;
-        }
-
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(_prefsPath));
-        JsonElement root = document.RootElement;
-        JsonElement table = root.TryGetProperty("values", out JsonElement nested) ? nested : root;
-        foreach (JsonProperty property in table.EnumerateObject())
-        {
-            if (property.Value.ValueKind == JsonValueKind.Number)
-            {
-                values[property.Name] = property.Value.GetInt32();
-            }
-        }
-
-        return values;
-    }
-
-    public static SceneObject? Find(SceneObject root, string name)
-    {
-        if (root.Name == name)
-        {
-            return root;
-        }
-
-        foreach (Transform child in root.Transform.Children)
-        {
-            if (Find(child.SceneObject, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    public Dictionary<string, int> SavedPrefs() => Campaign.SavedPrefs.Read(_prefsPath);
 }
