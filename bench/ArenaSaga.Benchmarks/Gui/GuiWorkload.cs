@@ -16,7 +16,6 @@ public sealed class GuiWorkload : Behaviour
     private readonly WindowFunction _buttons;
     private readonly WindowFunction _table;
     private readonly WindowFunction _window;
-    private System.Numerics.Vector2 _scroll;
 
     public GuiWorkload()
     {
@@ -26,6 +25,9 @@ public sealed class GuiWorkload : Behaviour
     }
 
     public int Workload { get; set; }
+
+    /// <summary>Where the table workload's body is scrolled to at the next frame.</summary>
+    public float ScrollY { get; set; }
 
     protected override void OnGuiPass()
     {
@@ -57,7 +59,7 @@ public sealed class GuiWorkload : Behaviour
 
     private void DrawTable(int id)
     {
-        _scroll = Layout.BeginScrollView(_scroll, Layout.Height(300f));
+        Layout.BeginScrollView(new System.Numerics.Vector2(0f, ScrollY), Layout.Height(300f));
         for (int r = 0; r < s_cells.Length; r++)
         {
             Layout.BeginHorizontal();
