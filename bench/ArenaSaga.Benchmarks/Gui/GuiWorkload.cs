@@ -57,10 +57,12 @@ public sealed class GuiWorkload : Behaviour
         }
     }
 
+    /// <summary>Submits only the rows in view, as the peer does with its list clipper.</summary>
     private void DrawTable(int id)
     {
         Layout.BeginScrollView(new System.Numerics.Vector2(0f, ScrollY), Layout.Height(300f));
-        for (int r = 0; r < s_cells.Length; r++)
+        RowRange rows = Layout.BeginRows(s_cells.Length);
+        for (int r = rows.First; r < rows.End; r++)
         {
             Layout.BeginHorizontal();
             string[] row = s_cells[r];
@@ -72,6 +74,7 @@ public sealed class GuiWorkload : Behaviour
             Layout.EndHorizontal();
         }
 
+        Layout.EndRows();
         Layout.EndScrollView();
     }
 

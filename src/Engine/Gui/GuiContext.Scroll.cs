@@ -103,6 +103,7 @@ internal sealed partial class GuiContext
 
         Array.Clear(_laidOutScrolls, 0, _laidOutCount);
         _laidOutCount = 0;
+        LearnRows();
     }
 
     private float VerticalBar(ScrollState state, Rect bar, float viewHeight, float y)
@@ -129,6 +130,7 @@ internal sealed partial class GuiContext
                 break;
             case GuiEventType.PointerDrag or GuiEventType.PointerMove when ActiveId == state.BarId:
                 y = state.DragStartPosition + (ScreenPointer.Y - state.DragStartPointer) * (track > 0f ? maxY / track : 0f);
+                RequestLayout();
                 Use();
                 break;
             case GuiEventType.PointerUp when ActiveId == state.BarId:

@@ -87,6 +87,19 @@ public static class Layout
 
     public static void EndScrollView() => Context?.EndScrollView();
 
+    /// <summary>
+    /// Inside a scroll view, opens a list of <paramref name="count"/> rows of about equal height and returns the rows
+    /// to submit in this pass: those in view and one more at each end. The others are stood in for by spaces of the
+    /// row height learnt from the rows laid out, so the view scrolls over the whole list. Close with <see cref="EndRows"/>.
+    /// </summary>
+    /// <remarks>The range is chosen in the layout pass and kept by the passes after it, which must submit the same rows.</remarks>
+    public static RowRange BeginRows(int count) => Context?.BeginRows(count) ?? new RowRange(0, System.Math.Max(0, count));
+
+    public static void EndRows() => Context?.EndRows();
+
+    /// <summary>Inside a list: where a row left out of this pass would be (for drawing over a row, such as a selection).</summary>
+    public static Rect RowRect(int row) => Context?.RowRect(row) ?? LayoutTree.DummyRect;
+
     // The controls take their content by reference, with overloads for a plain text: a content copied from one
     // local to another right after it was made (as a string's conversion does) stalls on store forwarding.
     public static void Label(string? text, params ReadOnlySpan<LayoutOption> options)

@@ -49,6 +49,28 @@ internal sealed partial class LayoutTree
 
     public int Depth => _depth;
 
+    /// <summary>The entry of the innermost open group, -1 when none (or the pass has no recorded match for it).</summary>
+    public int OpenEntry => _depth > 0 ? _stack[_depth - 1].Entry : -1;
+
+    /// <summary>An entry's rectangle from the last solve; the placeholder for -1.</summary>
+    public Rect RectOfEntry(int entry) => RectOf(entry);
+
+    /// <summary>
+    /// The distance from one row's start to the next in a solved list of <paramref name="shown"/> rows laid out between
+    /// two spaces: from the first row's first entry to the closing space, margins included; 0 when it cannot tell.
+    /// </summary>
+    public float RowStep(int list, int shown)
+    {
+        if (list < 0 || shown <= 0)
+        {
+            return 0f;
+        }
+
+        int firstRow = _entries[_entries[list].FirstChild].NextSibling;
+        int closing = _entries[list].LastChild;
+        return firstRow >= 0 && firstRow != closing ? (_entries[closing].Rect.Y - _entries[firstRow].Rect.Y) / shown : 0f;
+    }
+
     /// <summary>The entry of the scroll view recorded last (read right after recording it).</summary>
     public int LastScrollEntry { get; private set; } = -1;
 

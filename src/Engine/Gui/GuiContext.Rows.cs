@@ -1,0 +1,137 @@
+using ArenaSaga.Engine.Math;
+
+namespace ArenaSaga.Engine.Gui;
+
+/// <summary>
+/// Long lists in scroll views: a layout pass lays out only the rows in view (and one more at each end) and stands
+/// the rest in with spaces of the learnt row height; the passes until the next layout make the same calls.
+/// </summary>
+internal sealed partial class GuiContext
+{
+    private const int RowsHint = 0x524F5753;
+    private const float GuessedRowHeight = 10f;        // before a row has been measured: small, so the view is covered
+
+    private readonly Dictionary<int, RowsState> _rowsStates = new();  // by control id, kept for the process
+    private RowsState?[] _rowsStack = new RowsState?[4];               // open lists
+    private int _rowsDepth;
+    private RowsEntry[] _laidOutRows = new RowsEntry[4];               // lists recorded in this layout pass
+    private int _laidOutRowsCount;
+
+    public RowRange BeginRows(int count)
+    {
+        int id = GetControlId(RowsHint, FocusType.Passive);
+        if (!_rowsStates.TryGetValue(id, out RowsState? rows))
+        {
+            rows = new RowsState();
+            _rowsStates.Add(id, rows);
+        }
+
+        count = System.Math.Max(0, count);
+        if (IsLayout)
+        {
+            ChooseRows(rows, count);
+        }
+
+        Layout.BeginGroup(LayoutKind.Vertical, null, default);
+        if (IsLayout)
+        {
+            RememberLaidOut(rows);
+        }
+
+        Layout.Space(rows.First * rows.Step);
+        PushRows(rows);
+        return new RowRange(rows.First, rows.End);
+    }
+
+    public void EndRows()
+    {
+        if (_rowsDepth == 0)
+        {
+            return;
+        }
+
+        RowsState rows = _rowsStack[--_rowsDepth]!;
+        _rowsStack[_rowsDepth] = null;
+        Layout.Space((rows.Count - rows.End) * rows.Step);
+        Layout.EndGroup();
+    }
+
+    /// <summary>Where a row left out of this pass would be, in the current coordinates (for callers that draw over a row).</summary>
+    public Rect RowRect(int row)
+    {
+        if (_rowsDepth == 0)
+        {
+            return LayoutTree.DummyRect;
+        }
+
+        RowsState rows = _rowsStack[_rowsDepth - 1]!;
+        float step = rows.RowHeight > 0f ? rows.RowHeight : rows.Step;
+        return new Rect(rows.Block.X, rows.Block.Y + row * step, rows.Block.Width, step);
+    }
+
+    /// <summary>The rows the innermost scroll view shows at its current position, from the last solve's sizes.</summary>
+    private void ChooseRows(RowsState rows, int count)
+    {
+        rows.Count = count;
+        rows.Step = rows.RowHeight > 0f ? rows.RowHeight : GuessedRowHeight;
+        if (_scrollDepth == 0)
+        {
+            rows.First = 0;
+            rows.End = count;
+            return;
+        }
+
+        ScrollState scroll = _scrollStack[_scrollDepth - 1];
+        float view = scroll.InnerHeight > 0f ? scroll.InnerHeight : ScreenSize.Y;
+        float y = MathF.Max(0f, scroll.Position.Y);
+        if (scroll.ContentSize.Y > 0f)
+        {
+            y = MathF.Min(y, MathF.Max(0f, scroll.ContentSize.Y - view));
+        }
+
+        float top = y - rows.Block.Y;
+        rows.First = System.Math.Clamp((int)MathF.Floor(top / rows.Step) - 1, 0, count);
+        rows.End = System.Math.Clamp((int)MathF.Ceiling((top + view) / rows.Step) + 1, rows.First, count);
+    }
+
+    /// <summary>After a solve: each list's place and the step from row to row as laid out.</summary>
+    private void LearnRows()
+    {
+        for (int i = 0; i < _laidOutRowsCount; i++)
+        {
+            RowsEntry laidOut = _laidOutRows[i];
+            RowsState rows = laidOut.State;
+            rows.Block = Layout.RectOfEntry(laidOut.Entry);
+            float step = Layout.RowStep(laidOut.Entry, rows.End - rows.First);
+            if (step > 0f)
+            {
+                rows.RowHeight = step;
+            }
+        }
+
+        Array.Clear(_laidOutRows, 0, _laidOutRowsCount);
+        _laidOutRowsCount = 0;
+    }
+
+    private void PushRows(RowsState rows)
+    {
+        if (_rowsDepth == _rowsStack.Length)
+        {
+            Array.Resize(ref _rowsStack, _rowsDepth * 2);
+        }
+
+        _rowsStack[_rowsDepth++] = rows;
+    }
+
+    private void RememberLaidOut(RowsState rows)
+    {
+        if (_laidOutRowsCount == _laidOutRows.Length)
+        {
+            Array.Resize(ref _laidOutRows, _laidOutRowsCount * 2);
+        }
+
+        _laidOutRows[_laidOutRowsCount++] = new RowsEntry(Layout.OpenEntry, rows);
+    }
+
+    private record struct RowsEntry(int Entry, RowsState State);
+}
