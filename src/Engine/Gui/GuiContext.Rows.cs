@@ -56,17 +56,16 @@ internal sealed partial class GuiContext
         Layout.EndGroup();
     }
 
-    /// <summary>Where a row left out of this pass would be, in the current coordinates (for callers that draw over a row).</summary>
-    public Rect RowRect(int row)
+    /// <summary>A row of the open list that this pass leaves out: the last rectangle becomes where it would be.</summary>
+    public void SkipRow(int row)
     {
         if (_rowsDepth == 0)
         {
-            return LayoutTree.DummyRect;
+            return;
         }
 
         RowsState rows = _rowsStack[_rowsDepth - 1]!;
-        float step = rows.RowHeight > 0f ? rows.RowHeight : rows.Step;
-        return new Rect(rows.Block.X, rows.Block.Y + row * step, rows.Block.Width, step);
+        Layout.StandIn(new Rect(rows.Block.X, rows.Block.Y + row * rows.Step, rows.Block.Width, rows.Step));
     }
 
     /// <summary>The rows the innermost scroll view shows at its current position, from the last solve's sizes.</summary>

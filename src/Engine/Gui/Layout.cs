@@ -97,8 +97,11 @@ public static class Layout
 
     public static void EndRows() => Context?.EndRows();
 
-    /// <summary>Inside a list: where a row left out of this pass would be (for drawing over a row, such as a selection).</summary>
-    public static Rect RowRect(int row) => Context?.RowRect(row) ?? LayoutTree.DummyRect;
+    /// <summary>
+    /// Inside a list, for a row outside this pass's range that the caller went through anyway: the last rectangle
+    /// becomes where the row would be (out of view), so code that draws over the last row draws nothing visible.
+    /// </summary>
+    public static void SkipRow(int row) => Context?.SkipRow(row);
 
     // The controls take their content by reference, with overloads for a plain text: a content copied from one
     // local to another right after it was made (as a string's conversion does) stalls on store forwarding.

@@ -41,8 +41,11 @@ internal sealed partial class LayoutTree
     /// <summary>True during the layout pass: calls record entries instead of reading them.</summary>
     public bool Recording { get; private set; }
 
-    /// <summary>The rectangle of the last control or closed group.</summary>
+    /// <summary>The rectangle of the last control or closed group (or of a row a list left out, <see cref="StandIn"/>).</summary>
     public Rect LastRect { get; private set; } = DummyRect;
+
+    /// <summary>Makes <paramref name="rect"/> the last rectangle, for something that was left out of the layout.</summary>
+    public void StandIn(Rect rect) => LastRect = Recording ? DummyRect : rect;
 
     /// <summary>The innermost open group is horizontal (spaces and flexible spaces then act along x).</summary>
     public bool InHorizontal => _depth > 0 && _stack[_depth - 1].Kind == LayoutKind.Horizontal;
