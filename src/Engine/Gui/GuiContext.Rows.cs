@@ -3,8 +3,10 @@ using ArenaSaga.Engine.Math;
 namespace ArenaSaga.Engine.Gui;
 
 /// <summary>
-/// Long lists in scroll views: a layout pass lays out only the rows in view (and one more at each end) and stands
-/// the rest in with spaces of the learnt row height; the passes until the next layout make the same calls.
+/// Long lists in scroll views: a layout pass lays out only a window of rows around the view, at the top of the list's
+/// group, followed by a space for the rows left out; the passes after it show that window moved down to its place.
+/// The window keeps its size while the view scrolls, so scrolling changes nothing that is solved: the rows' records
+/// stay the same and the last solve is reused. The passes until the next layout make the same calls.
 /// </summary>
 internal sealed partial class GuiContext
 {
@@ -38,7 +40,7 @@ internal sealed partial class GuiContext
             RememberLaidOut(rows);
         }
 
-        Layout.Space(rows.First * rows.Step);
+        Layout.ShiftChildren(rows.First * rows.Step);
         PushRows(rows);
         return new RowRange(rows.First, rows.End);
     }
@@ -52,7 +54,7 @@ internal sealed partial class GuiContext
 
         RowsState rows = _rowsStack[--_rowsDepth]!;
         _rowsStack[_rowsDepth] = null;
-        Layout.Space((rows.Count - rows.End) * rows.Step);
+        Layout.Space((rows.Count - (rows.End - rows.First)) * rows.Step);
         Layout.EndGroup();
     }
 
@@ -88,9 +90,11 @@ internal sealed partial class GuiContext
             y = MathF.Min(y, MathF.Max(0f, scroll.ContentSize.Y - view));
         }
 
-        float top = y - rows.Block.Y;
-        rows.First = System.Math.Clamp((int)MathF.Floor(top / rows.Step) - 1, 0, count);
-        rows.End = System.Math.Clamp((int)MathF.Ceiling((top + view) / rows.Step) + 1, rows.First, count);
+        // One row more than the view holds at each end, and the same number wherever the view is.
+        int window = System.Math.Min(count, (int)MathF.Ceiling(view / rows.Step) + 3);
+        int first = (int)MathF.Floor((y - rows.Block.Y) / rows.Step) - 1;
+        rows.First = System.Math.Clamp(first, 0, count - window);
+        rows.End = rows.First + window;
     }
 
     /// <summary>After a solve: each list's place and the step from row to row as laid out.</summary>

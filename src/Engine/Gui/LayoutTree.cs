@@ -59,8 +59,8 @@ internal sealed partial class LayoutTree
     public Rect RectOfEntry(int entry) => RectOf(entry);
 
     /// <summary>
-    /// The distance from one row's start to the next in a solved list of <paramref name="shown"/> rows laid out between
-    /// two spaces: from the first row's first entry to the closing space, margins included; 0 when it cannot tell.
+    /// The distance from one row's start to the next in a solved list of <paramref name="shown"/> rows followed by a
+    /// closing space: from the first row's first entry to the space, margins included; 0 when it cannot tell.
     /// </summary>
     public float RowStep(int list, int shown)
     {
@@ -69,7 +69,7 @@ internal sealed partial class LayoutTree
             return 0f;
         }
 
-        int firstRow = _entries[_entries[list].FirstChild].NextSibling;
+        int firstRow = _entries[list].FirstChild;
         int closing = _entries[list].LastChild;
         return firstRow >= 0 && firstRow != closing ? (_entries[closing].Rect.Y - _entries[firstRow].Rect.Y) / shown : 0f;
     }
@@ -185,7 +185,8 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return RectOf(NextItem());
+            NextItem();
+            return LastRect;
         }
 
         LastRect = DummyRect;
@@ -220,8 +221,28 @@ internal sealed partial class LayoutTree
             item.MinWidth = MathF.Min(item.MaxWidth, style.Padding.Horizontal + item.WrapImageWidth + style.FontSize * 4f);
         }
 
+        FixSize(ref item);
         Commit(index, item, wrapText);
         Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options);
+    }
+
+    /// <summary>
+    /// Writes a fixed width or height given as an option into the natural limits, as the solve would: controls of one
+    /// fixed size then record the same whatever they show, so a list showing other texts in the same cells needs no new solve.
+    /// </summary>
+    private static void FixSize(ref LayoutRecord item)
+    {
+        if (!float.IsNaN(item.Options.Width))
+        {
+            item.MinWidth = item.MaxWidth = item.Options.Width;
+            item.StretchWidth = false;
+        }
+
+        if (!float.IsNaN(item.Options.Height))
+        {
+            item.MinHeight = item.MaxHeight = item.Options.Height;
+            item.StretchHeight = false;
+        }
     }
 
     /// <summary>Adds a control of a given size (a reserved rectangle).</summary>
@@ -229,7 +250,8 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return RectOf(NextItem());
+            NextItem();
+            return LastRect;
         }
 
         int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
@@ -321,7 +343,15 @@ internal sealed partial class LayoutTree
         }
 
         Frame frame = _stack[--_depth];
-        LastRect = Recording || frame.Entry < 0 ? DummyRect : _entries[frame.Entry].Rect;
+        if (Recording || frame.Entry < 0)
+        {
+            LastRect = DummyRect;
+            return;
+        }
+
+        Rect rect = _entries[frame.Entry].Rect;
+        rect.Y += _depth > 0 ? _stack[_depth - 1].Shift : 0f;
+        LastRect = rect;
     }
 
     /// <summary>Opens a scroll view and its content group; gives the view's rectangle and the content's size.</summary>
@@ -408,9 +438,10 @@ internal sealed partial class LayoutTree
             Array.Resize(ref _stack, _stack.Length * 2);
         }
 
-        _stack[_depth++] = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind);
+        float shift = kind != LayoutKind.Root && _depth > 0 ? _stack[_depth - 1].Shift : 0f;
+        _stack[_depth++] = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind, shift);
     }
 
-    /// <summary>An open group: its entry (-1 when the pass has no recorded match) and the next child to replay.</summary>
-    private record struct Frame(int Entry, int Next, LayoutKind Kind);
+    /// <summary>An open group: its entry (-1 when the pass has no recorded match), the next child to replay, and how far its children are moved down.</summary>
+    private record struct Frame(int Entry, int Next, LayoutKind Kind, float Shift);
 }

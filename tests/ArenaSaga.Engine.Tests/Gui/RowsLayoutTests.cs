@@ -72,12 +72,12 @@ public sealed class RowsLayoutTests
         (HeadlessHost host, List list) = Make();
         float row = list.Rects[1].Y - list.Rects[0].Y;
         Rect first = list.Rects[0];
-        Assert.True(list.Submitted <= 300f / row + 3f, $"{list.Submitted} rows submitted for a view of {300f / row:0.0}");
+        Assert.True(list.Submitted <= 300f / row + 4f, $"{list.Submitted} rows submitted for a view of {300f / row:0.0}");
         Assert.Equal(RowCount * row, list.ContentSize.Y, row / 2f);
 
         list.Scroll = new Vector2(0f, 600 * row + 5f);
         host.Step();
-        Assert.True(list.Submitted <= 300f / row + 3f, $"{list.Submitted} rows submitted after scrolling");
+        Assert.True(list.Submitted <= 300f / row + 4f, $"{list.Submitted} rows submitted after scrolling");
         Assert.Contains(600, list.Rects.Keys);
         Assert.Equal(first.Y + 600 * row, list.Rects[600].Y, 0.5f);
 
