@@ -15,11 +15,12 @@ public static partial class ToolkitSkin
         Style overlay = Picture(skin, "ImageBoxOverlay", SkinPainter.Paint("imageBox.overlay", 12, 12, (x, y) =>
             MathF.Min(MathF.Min(x, y), MathF.Min(12f - x, 12f - y)) < 2f ? new Color32(0, 0, 0, 120) : new Color32(0, 0, 0, 0)));
         overlay.Border = Edges.All(4);
-        Style separator = Picture(skin, "Separator", SkinPainter.Paint("separator", 300, 6, (x, y) =>
-            SkinPainter.WithAlpha(y is > 2f and < 4f ? s_amber : s_line, (y is > 1f and < 5f ? 1f : 0f) * MathF.Min(1f, MathF.Min(x, 300f - x) / 60f))));
+        // The room above and below the line is part of the picture, not a margin: a separator placed at a point gets
+        // an area of exactly its fixed size, which a margin would push the line out of.
+        Style separator = Picture(skin, "Separator", SkinPainter.Paint("separator", 300, 18, (x, y) =>
+            SkinPainter.WithAlpha(y is > 8f and < 10f ? s_amber : s_line, (y is > 7f and < 11f ? 1f : 0f) * MathF.Min(1f, MathF.Min(x, 300f - x) / 60f))));
         separator.FixedWidth = 300f;
-        separator.FixedHeight = 6f;
-        separator.Margin = new Edges(0, 0, 6, 6);
+        separator.FixedHeight = 18f;
         Inset(skin, "textArea", Edges.All(14)).Margin = Edges.All(4);
         // The label bar is placed 2 to 10 pixels below the top of its field's rectangle; the field's box is drawn from
         // 12 pixels down (a negative top overflow), so the bar underlines the label clear of the box's border.
