@@ -18,6 +18,19 @@ internal sealed partial class GuiContext
 
     public bool Button(in Rect rect, in Content content, Style style)
     {
+        // While no control holds the pointer, only a press needs the button's id: the other passes (the layout, moves,
+        // keys, the repaint) leave it out, the same way for every button of the pass, so the ids still match.
+        if (ActiveId == 0 && Type != GuiEventType.PointerDown)
+        {
+            OfferTooltip(rect, content);
+            if (IsRepaint)
+            {
+                DrawStyle(style, rect, content, style.ChooseState(rect.Contains(PointerPosition), false, false, false));
+            }
+
+            return false;
+        }
+
         int id = GetControlId(ButtonHint, FocusType.Passive);
         OfferTooltip(rect, content);
         switch (Type)
