@@ -33,11 +33,11 @@ internal sealed partial class LayoutTree
     }
 
     /// <summary>Notes what the record just committed at <paramref name="index"/> was made from.</summary>
-    private void Remember(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options)
+    private void Remember(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options, bool anyLine = false)
     {
         if (LayoutRecordKey.CanKey(options))
         {
-            _keys[index] = LayoutRecordKey.For(parent, kind, source, version, text, image, options);
+            _keys[index] = LayoutRecordKey.For(parent, kind, source, version, text, image, options, anyLine);
         }
     }
 

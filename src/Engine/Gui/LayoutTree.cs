@@ -223,7 +223,8 @@ internal sealed partial class LayoutTree
 
         FixSize(ref item);
         Commit(index, item, wrapText);
-        Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options);
+        bool fixedWidth = style.FixedWidth > 0f || !float.IsNaN(item.Options.Width);
+        Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options, anyLine: fixedWidth && !style.WordWrap);
     }
 
     /// <summary>
