@@ -116,25 +116,9 @@ internal sealed partial class GuiContext
         _laidOutRowsCount = 0;
     }
 
-    private void PushRows(RowsState rows)
-    {
-        if (_rowsDepth == _rowsStack.Length)
-        {
-            Array.Resize(ref _rowsStack, _rowsDepth * 2);
-        }
+    private void PushRows(RowsState rows) => Append(ref _rowsStack, ref _rowsDepth, rows);
 
-        _rowsStack[_rowsDepth++] = rows;
-    }
-
-    private void RememberLaidOut(RowsState rows)
-    {
-        if (_laidOutRowsCount == _laidOutRows.Length)
-        {
-            Array.Resize(ref _laidOutRows, _laidOutRowsCount * 2);
-        }
-
-        _laidOutRows[_laidOutRowsCount++] = new RowsEntry(Layout.OpenEntry, rows);
-    }
+    private void RememberLaidOut(RowsState rows) => Append(ref _laidOutRows, ref _laidOutRowsCount, new RowsEntry(Layout.OpenEntry, rows));
 
     private record struct RowsEntry(int Entry, RowsState State);
 }
