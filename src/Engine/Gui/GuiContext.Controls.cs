@@ -37,7 +37,7 @@ internal sealed partial class GuiContext
     {
         if (ActiveId == 0 && Type != GuiEventType.PointerDown)
         {
-            if (IsRepaint || content.Tooltip.Length > 0)
+            if ((IsRepaint && (content.Image is not null || !IsOutOfView(style, rect))) || content.Tooltip.Length > 0)
             {
                 ShowIdleButton(rect, content, style);
             }
@@ -51,7 +51,7 @@ internal sealed partial class GuiContext
     private void ShowIdleButton(in Rect rect, in Content content, Style style)
     {
         OfferTooltip(rect, content);
-        if (IsRepaint && (content.Image is not null || !IsOutOfView(style, rect)))
+        if (IsRepaint)
         {
             DrawStyle(style, rect, content, style.ChooseState(rect.Contains(PointerPosition), false, false, false));
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Gui;
@@ -7,6 +8,7 @@ namespace ArenaSaga.Engine.Gui;
 internal sealed partial class LayoutTree
 {
     /// <summary>Adds an entry's links; its record follows through <see cref="Commit"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Append(LayoutKind kind)
     {
         if (_count == _entries.Length)

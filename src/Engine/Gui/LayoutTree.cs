@@ -410,6 +410,7 @@ internal sealed partial class LayoutTree
     }
 
     /// <summary>Adds an entry's links under the open group, before its record.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int LinkChild(LayoutKind kind, out int parent)
     {
         parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
