@@ -13,7 +13,7 @@ namespace ArenaSaga.Engine.Gui;
 /// precedes it, and consecutive moves of the same kind (no button change between them) become one pass at the
 /// last position with their movements summed. Presses, releases, keys, characters and the wheel may change any
 /// state, so the next event (or the repaint) gets a fresh layout; so does a move that scrolled a view or dragged
-/// a window (<see cref="GuiContext.RequestLayout"/>). Every event still reaches the GUI, in order.
+/// a window, or whose handler said so with <see cref="Layout.Changed"/>. Every event still reaches the GUI, in order.
 /// </remarks>
 public sealed class GuiSystem
 {

@@ -56,6 +56,12 @@ public static class Layout
     public static Rect GetRect(float width, float height, Style? style = null, params ReadOnlySpan<LayoutOption> options) =>
         Context?.Layout.Item(width, height, style, options) ?? LayoutTree.DummyRect;
 
+    /// <summary>
+    /// Tells the GUI that this pass changed what the next pass lays out, so a layout pass runs before it. Only pointer
+    /// moves need it (every other event is followed by a new layout anyway): a move that opens a menu, say.
+    /// </summary>
+    public static void Changed() => Context?.RequestLayout();
+
     /// <summary>The rectangle of the last control or closed group.</summary>
     public static Rect GetLastRect() => Context?.Layout.LastRect ?? LayoutTree.DummyRect;
 

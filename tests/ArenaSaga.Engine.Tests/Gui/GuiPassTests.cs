@@ -66,6 +66,22 @@ public sealed class GuiPassTests
     }
 
     [Fact]
+    public void AMoveThatSaysItChangedTheLayoutIsLaidOutAgain()
+    {
+        (HeadlessHost host, Probe probe) = Make(() =>
+        {
+            if (GuiEvent.RawType == GuiEventType.PointerMove)
+            {
+                Layout.Changed();
+            }
+        });
+        host.MovePointer(new Vector2(10f, 10f));
+        host.PointerDown();
+        host.Step();
+        Assert.Equal("Layout PointerMove Layout PointerDown Layout Repaint", string.Join(' ', probe.Passes));
+    }
+
+    [Fact]
     public void CoalescedMovesArriveAtTheLastPositionWithTheirMovementsSummed()
     {
         var seen = new List<(Vector2 Pointer, Vector2 Delta)>();
