@@ -11,7 +11,7 @@ namespace ArenaSaga.Fighting.Fight;
 /// The framework's fight clock drives the simulation (<see cref="Advance"/>), cut into single steps so every
 /// step's events reach the display, the sparks and the sounds. Once the match is decided the framework stops
 /// advancing; the figures keep posing for the moments before the after-battle screen, on game time.
-/// Player one uses A / D / W / S with J K L U and the gamepad; player two the arrows and numpad 1 to 4.
+/// Player one uses A / D / W / S with J K L U and the first gamepad; player two the arrows, numpad 1 to 4 and the second gamepad.
 /// </remarks>
 public sealed class SimulationFightRunner : IFightRunner
 {
@@ -164,8 +164,9 @@ public sealed class SimulationFightRunner : IFightRunner
     private void ReadKeys()
     {
         InputState input = _world.Input;
-        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, withGamepad: true));
-        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, withGamepad: Player1Keys is null));
+        // Player one plays on the first pad; player two on the second, or on the first when it is the only human.
+        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, gamepad: 0));
+        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, gamepad: Player1Keys is null ? 0 : 1));
     }
 
     private void HandleTrainingKeys()

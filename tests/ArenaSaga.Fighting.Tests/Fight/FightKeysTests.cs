@@ -30,23 +30,24 @@ public sealed class FightKeysTests : FreshState
         }
 
         host.Step();
-        Assert.Equal(playerOne, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: false).Held);
-        Assert.Equal(playerTwo, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, withGamepad: false).Held);
+        Assert.Equal(playerOne, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: FightKeys.NoGamepad).Held);
+        Assert.Equal(playerTwo, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, gamepad: FightKeys.NoGamepad).Held);
     }
 
     [Fact]
     public void TheGamepadMovesWithTheStickAndFightsWithTheFaceButtons()
     {
         var host = new HeadlessHost();
-        host.Input.GamepadConnected = true;
-        host.Input.GamepadLeftStick = new System.Numerics.Vector2(-0.9f, -0.8f);
-        host.Input.GamepadHeld[(int)GamepadButton.FaceWest] = true;
-        host.Input.GamepadHeld[(int)GamepadButton.RightShoulder] = true;
+        GamepadSnapshot pad = host.Input.Gamepads[0];
+        pad.Connected = true;
+        pad.LeftStick = new System.Numerics.Vector2(-0.9f, -0.8f);
+        pad.Held[(int)GamepadButton.FaceWest] = true;
+        pad.Held[(int)GamepadButton.RightShoulder] = true;
         host.Step();
 
         Assert.Equal(InputButtons.Left | InputButtons.Down | InputButtons.Punch | InputButtons.Rage,
-            FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: true).Held);
-        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: false).Held);
+            FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: 0).Held);
+        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: FightKeys.NoGamepad).Held);
     }
 
     [Fact]
