@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Shell;
 using ArenaSaga.Desktop.Input;
 using Raylib_cs;
 
@@ -24,7 +25,7 @@ public static class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        OpenWindow(options.Bench);
+        OpenWindow(world, options.Bench);
         using IDisposable sound = RaylibAudio.Attach(world);
         IFrameRenderer? previousRenderer = world.Renderer;
         var renderer = new RaylibFrameRenderer { ShowFps = options.ShowFps };
@@ -47,17 +48,31 @@ public static class DesktopApp
     }
 
     /// <summary>Opens the window; a benchmark run leaves the frame rate unlocked so frames cost what they cost.</summary>
-    private static void OpenWindow(bool bench)
+    /// <remarks>
+    /// Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next
+    /// start. The window opens hidden: when the renderer turns out to be a software rasteriser and the
+    /// player has not chosen a quality, it opens again without multisampling before anything is shown.
+    /// </remarks>
+    private static void OpenWindow(World world, bool bench)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-
-        // Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next start.
-        if (Quality.AntiAliasing > 0)
+        InitWindow(bench, Quality.AntiAliasing > 0);
+        string renderer = GlRenderer.Name();
+        if (RendererQuality.ApplyDefault(world, renderer))
         {
-            flags |= ConfigFlags.Msaa4xHint;
+            Raylib.CloseWindow();
+            InitWindow(bench, multisample: false);
+            DevLog.Write("renderer " + renderer + " rasterises in software: quality " + Quality.Name + ", no multisampling");
         }
 
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void InitWindow(bool bench, bool multisample)
+    {
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        flags |= bench ? 0 : ConfigFlags.VSyncHint;
+        flags |= multisample ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(WindowWidth, WindowHeight, WindowTitle);
         Raylib.SetTargetFPS(bench ? 0 : TargetFps);

@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Engine.VirtualCameras;
 using ArenaSaga.Game.Scenes.Sandbox;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -34,6 +35,7 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         VirtualCamera[] cameras = AddCameras(wanderer, strider);
         Canvas hud = AddHud(separate, combined, cameras);
         AddPictureInPicture(hud, wanderer);
+        SceneExitMenu.AddTo();
         yield return 1f;
     }
 
