@@ -1,10 +1,10 @@
 using ArenaSaga.Desktop.Audio;
+using ArenaSaga.Desktop.Input;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game;
 using ArenaSaga.Game.Shell;
-using ArenaSaga.Desktop.Input;
 using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
