@@ -20,6 +20,8 @@ public static class DesktopApp
     /// <summary>Seconds each frame of a screenshot run stands for.</summary>
     public const float CaptureFrameTime = 1f / TargetFps;
 
+    private const int ReopenPauseMs = 200;
+
     /// <summary>Opens the window and runs frames; returns the process exit code (0 on a clean exit).</summary>
     public static int Run(World world, LaunchOptions options)
     {
@@ -50,19 +52,26 @@ public static class DesktopApp
     /// <summary>Opens the window; a benchmark run leaves the frame rate unlocked so frames cost what they cost.</summary>
     /// <remarks>
     /// Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next
-    /// start. The window opens hidden: when the renderer turns out to be a software rasteriser and the
-    /// player has not chosen a quality, it opens again without multisampling before anything is shown.
+    /// start. The window opens hidden and without it, to learn the renderer. A software rasteriser never
+    /// multisamples (with no stored quality choice it also starts on the best level without it); on a
+    /// graphics card whose level wants multisampling the window opens again with it before anything is shown.
     /// </remarks>
     private static void OpenWindow(World world, bool bench)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(bench, Quality.AntiAliasing > 0);
+        InitWindow(bench, multisample: false);
         string renderer = GlRenderer.Name();
         if (RendererQuality.ApplyDefault(world, renderer))
         {
-            Raylib.CloseWindow();
-            InitWindow(bench, multisample: false);
             DevLog.Write("renderer " + renderer + " rasterises in software: quality " + Quality.Name + ", no multisampling");
+        }
+        else if (Quality.AntiAliasing > 0 && !RendererQuality.IsSoftwareRasteriser(renderer))
+        {
+            Raylib.CloseWindow();
+
+            // A display server under load can refuse a connection made the instant the last one closed.
+            Thread.Sleep(ReopenPauseMs);
+            InitWindow(bench, multisample: true);
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

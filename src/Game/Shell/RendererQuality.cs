@@ -7,7 +7,8 @@ namespace ArenaSaga.Game.Shell;
 /// <summary>Chooses the default quality from the machine's renderer: a software rasteriser gets the best level that does not multisample.</summary>
 /// <remarks>
 /// Drawing every pixel four times on the processor costs more than everything else in a fight frame, so
-/// without a stored choice such a machine starts without multisampling. A quality the player chose is kept.
+/// the window never multisamples there, and without a stored choice such a machine starts on the best
+/// level that does not. A level the player chose is kept (its other settings still apply).
 /// </remarks>
 public static class RendererQuality
 {
