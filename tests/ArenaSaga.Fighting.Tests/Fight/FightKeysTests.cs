@@ -53,6 +53,32 @@ public sealed class FightKeysTests : FreshState
     }
 
     [Fact]
+    public void EachPlayerPlaysOnTheirOwnPad()
+    {
+        var host = new HeadlessHost();
+        GamepadSnapshot second = host.Input.Gamepads[1];
+        second.Connected = true;
+        second.Held[(int)GamepadButton.FaceNorth] = true;
+        host.Step();
+
+        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: 0).Held);
+        Assert.Equal(InputButtons.Kick, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, gamepad: 1).Held);
+    }
+
+    [Fact]
+    public void AKeyPressedAndReleasedInsideOneFrameIsHeldForThatFrame()
+    {
+        var host = new HeadlessHost();
+        host.Hold(Key.J);
+        host.Release(Key.J);
+        host.Step();
+        Assert.Equal(InputButtons.Punch, FightKeys.Held(host.World.Input, FightKeyBindings.PlayerOne, FightKeys.NoGamepad));
+
+        host.Step();
+        Assert.Equal(InputButtons.None, FightKeys.Held(host.World.Input, FightKeyBindings.PlayerOne, FightKeys.NoGamepad));
+    }
+
+    [Fact]
     public void ATapInAFrameWithoutAStepStillReachesTheNextStep()
     {
         var keys = new KeysController();
