@@ -1,14 +1,15 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Render;
 
 namespace ArenaSaga.Game.Shell;
 
 /// <summary>Chooses the default quality from the machine's renderer: a software rasteriser gets the best level that does not multisample.</summary>
 /// <remarks>
 /// Drawing every pixel four times on the processor costs more than everything else in a fight frame, so
-/// the window never multisamples there, and without a stored choice such a machine starts on the best
-/// level that does not. A level the player chose is kept (its other settings still apply).
+/// the window never multisamples there, and unless the player picked a level by hand such a machine starts
+/// on the best level that does not (the quality adapter then follows the measured rate). A level picked by
+/// hand is kept (its other settings still apply).
 /// </remarks>
 public static class RendererQuality
 {
@@ -44,10 +45,10 @@ public static class RendererQuality
         }
     }
 
-    /// <summary>On a software rasteriser with no stored quality choice, switches to <see cref="SoftwareLevel"/>; returns whether multisampling was turned off.</summary>
+    /// <summary>On a software rasteriser, unless a level was picked by hand, switches to <see cref="SoftwareLevel"/>; returns whether multisampling was turned off.</summary>
     public static bool ApplyDefault(World world, string renderer)
     {
-        if (Prefs.HasKey(PrefKeys.Quality) || Quality.AntiAliasing == 0 || !IsSoftwareRasteriser(renderer))
+        if (QualityChoice.IsHandPicked || Quality.AntiAliasing == 0 || !IsSoftwareRasteriser(renderer))
         {
             return false;
         }

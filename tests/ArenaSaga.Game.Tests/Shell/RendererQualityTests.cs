@@ -1,11 +1,12 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Shell;
 
-/// <summary>The default quality follows the renderer: no multisampling on a software rasteriser, unless the player chose a quality.</summary>
+/// <summary>The default quality follows the renderer: no multisampling on a software rasteriser, unless the player picked a level by hand.</summary>
 public sealed class RendererQualityTests : IDisposable
 {
     public RendererQualityTests()
@@ -24,7 +25,7 @@ public sealed class RendererQualityTests : IDisposable
     [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
     [InlineData("", false)]
-    public void ASoftwareRasteriserWithoutAStoredChoiceStartsWithoutMultisampling(string renderer, bool software)
+    public void ASoftwareRasteriserWithoutAPickedLevelStartsWithoutMultisampling(string renderer, bool software)
     {
         var world = new World();
         Quality.SetQualityLevel(5, applyExpensiveChanges: true);
@@ -37,10 +38,10 @@ public sealed class RendererQualityTests : IDisposable
     }
 
     [Fact]
-    public void AStoredQualityChoiceIsKeptOnASoftwareRasteriser()
+    public void ALevelPickedByHandIsKeptOnASoftwareRasteriser()
     {
         var world = new World();
-        Prefs.SetInt(PrefKeys.Quality, 3);
+        QualityChoice.PickByHand();
         Quality.SetQualityLevel(5, applyExpensiveChanges: true);
 
         Assert.False(RendererQuality.ApplyDefault(world, "llvmpipe (LLVM 15.0.6, 256 bits)"));
