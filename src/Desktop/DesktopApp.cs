@@ -50,6 +50,7 @@ public static class DesktopApp
 
             // GPU resources go before the window, whose GL context they live in.
             renderer.Dispose();
+            WindowEventTap.Forget();
             Raylib.CloseWindow();
         }
 
