@@ -109,7 +109,8 @@ public static partial class StageArenaBuilder
     /// <summary>A spectator: a low-detail humanoid standing at <paramref name="feet"/>, facing <paramref name="facing"/>, with a clip player for the crowd's clips.</summary>
     private static void AddFan(SceneObject crowd, Vector3 feet, Vector3 facing, float height, Color shirt)
     {
-        var look = new HumanoidLook { Shirt = shirt, Trousers = shirt * 0.45f, Height = height, HasHair = false };
+        // No near-black parts (belt, hair): a distant crowd reads as colour, not as outlines.
+        var look = new HumanoidLook { Shirt = shirt, Trousers = shirt * 0.6f, Belt = shirt * 0.6f, Height = height, HasHair = false };
         SceneObject fan = HumanoidRig.Build(FanName, look, crowd.Transform, lowDetail: true);
         fan.Transform.LocalPosition = feet;
         fan.Transform.LocalRotation = Mathf.LookRotation(facing);

@@ -24,13 +24,14 @@ public static class LevelButtonsBuilder
         UiKit.Title("LevelsTitle", holder.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(900f, 80f), "CHOOSE THE LEVEL", 60f, UiPalette.Gold);
         LevelManager manager = screen.SceneObject.AddComponent<LevelManager>();
         manager.Framework = context.Framework;
+        manager.Levels = new Level[levels.Count];
         for (int i = 0; i < levels.Count; i++)
         {
             int columnsInRow = Math.Min(Columns, levels.Count - i / Columns * Columns);
             float width = columnsInRow * s_card.X + (columnsInRow - 1) * Gap;
             float x = -width * 0.5f + s_card.X * 0.5f + i % Columns * (s_card.X + Gap);
             float y = Top + i / Columns * (s_card.Y + Gap);
-            Card(holder.Transform, manager, levels[i], new Vector2(x, y));
+            manager.Levels[i] = Card(holder.Transform, manager, levels[i], new Vector2(x, y));
         }
 
         Button next = UiKit.MenuButton("NextLevel", holder.Transform, new UiSpot(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(260f, 64f)), new ButtonFace("NEXT  >", UiPalette.Orange, 32f), manager.next);
@@ -39,10 +40,13 @@ public static class LevelButtonsBuilder
         customLevelSelection chooser = screen.SceneObject.AddComponent<customLevelSelection>();
         chooser.customSelection = holder.SceneObject;
         chooser.oldSelection = screen.StageChoice;
+        chooser.Screen = screen;
+        chooser.CampaignFocus = manager.Levels.Length > 0 ? manager.Levels[0].SceneObject.GetComponent<Button>() : null;
+        chooser.StageFocus = screen.FightButton;
         return screen;
     }
 
-    private static void Card(Transform parent, LevelManager manager, LevelDefinition definition, Vector2 position)
+    private static Level Card(Transform parent, LevelManager manager, LevelDefinition definition, Vector2 position)
     {
         // The glow is made first so that it draws behind the card.
         Vector2 glowSize = s_card + new Vector2(12f, 12f);
@@ -70,6 +74,7 @@ public static class LevelButtonsBuilder
         card.SceneObject.AddComponent<Button>().AddListener(() => manager.SelectLevel(level));
         card.SceneObject.AddComponent<Outline>().Enabled = false;
         card.SceneObject.AddComponent<OutlineGlow>().Glow = glow.SceneObject;
+        return level;
     }
 
     private static SceneObject[] Stars(Transform card)

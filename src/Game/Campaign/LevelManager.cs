@@ -38,6 +38,9 @@ public sealed class LevelManager : Behaviour
     /// <summary>The framework whose configuration the choice fills.</summary>
     public FightFramework? Framework;
 
+    /// <summary>The level buttons, in level order.</summary>
+    public Level[] Levels = Array.Empty<Level>();
+
     private Level? pl;
 
     /// <summary>The level chosen last, or null.</summary>
@@ -82,6 +85,33 @@ public sealed class LevelManager : Behaviour
         config.RoundsPerMatch = 1;
         Framework.ShowFighterSelection(0.5f);
         CampaignAdverts.Request();
+    }
+
+    /// <summary>
+    /// Coming back after the chosen level changed (the victory screen's Next): the card of the level now chosen is
+    /// chosen again when it is open, otherwise no card stays chosen, so Next never replays one level under another's number.
+    /// </summary>
+    protected override void OnActivate()
+    {
+        if (pl is null || pl.LeveLId == SelectedLevel + 1)
+        {
+            return;
+        }
+
+        if (SelectedLevel >= 0 && SelectedLevel < Levels.Length)
+        {
+            Level now = Levels[SelectedLevel];
+            now.Fill();
+            if (!now.Locked)
+            {
+                SelectLevel(now);
+                return;
+            }
+        }
+
+        SetOutline(pl, false);
+        pl = null;
+        nextbtn?.SetActive(false);
     }
 
     protected override void OnFirstActivation()

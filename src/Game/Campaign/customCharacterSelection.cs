@@ -244,8 +244,10 @@ public sealed class customCharacterSelection : Behaviour
 
     protected override void OnFrame()
     {
-        // A cursor moved on the grid (pointer or keys) brings the shop to that fighter.
-        if (Screen is not { IsShown: true, Player1Chosen: false } screen || FighterSelectionScreen.CursorLeftRequest || FighterSelectionScreen.CursorRightRequest)
+        // A cursor moved on the grid (pointer or keys) brings the shop to that fighter; never while a dialog is open,
+        // so a purchase being confirmed stays the fighter it was offered for.
+        bool dialogOpen = SelectionControls is { ActiveSelf: false };
+        if (dialogOpen || Screen is not { IsShown: true, Player1Chosen: false } screen || FighterSelectionScreen.CursorLeftRequest || FighterSelectionScreen.CursorRightRequest)
         {
             return;
         }

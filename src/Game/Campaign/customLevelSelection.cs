@@ -1,4 +1,6 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -26,10 +28,19 @@ public sealed class customLevelSelection : Behaviour
     /// <summary>The object holding the framework's own stage choice.</summary>
     public SceneObject? oldSelection;
 
+    /// <summary>The screen whose keyboard focus starts on the first level in the campaign, on its own Fight button otherwise.</summary>
+    public FrameworkScreen? Screen;
+    public Button? CampaignFocus;
+    public Button? StageFocus;
+
     protected override void OnActivate()
     {
         bool campaign = mode == Campaign;
         customSelection?.SetActive(campaign);
         oldSelection?.SetActive(!campaign);
+        if (Screen is not null)
+        {
+            Screen.DefaultFocus = campaign ? CampaignFocus : StageFocus;
+        }
     }
 }

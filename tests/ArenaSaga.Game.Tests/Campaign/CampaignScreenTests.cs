@@ -98,6 +98,22 @@ public sealed class CampaignScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheCursorMovedWhileConfirmingDoesNotChangeWhatIsBought()
+    {
+        Prefs.SetInt(PrefKeys.FighterCoins, 5000);
+        customCharacterSelection shop = OpenShop();
+        shop.NextChr();
+        _game.Host.Step();
+        shop.Buy();
+        shop.Screen!.SetHoverIndex(1, 3);
+        _game.Host.Step(2);
+        shop.YesConfirm();
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.FighterOwned(3), 0));
+        Assert.Equal(4200, Prefs.GetInt(PrefKeys.FighterCoins, -1));
+    }
+
+    [Fact]
     public void TheArrowsStopAtBothEndsAndALockedFighterCannotBeChosen()
     {
         customCharacterSelection shop = OpenShop();

@@ -64,6 +64,7 @@ public sealed class CampaignWalkTests : IDisposable
         // Level 2 is open on the same visit; lost first, then won again through Retry.
         levels = _game.WaitFor<StageSelectionScreen>();
         Assert.False(cards[1].xLock!.ActiveSelf);
+        Assert.Equal(2, levels.SceneObject.GetComponent<LevelManager>()!.Chosen!.LeveLId);
         Assert.Equal(3, cards[0].ShownStars);
         shop = PickLevel(levels, 2);
         Assert.Equal(0, shop.Shop!.BrowsedIndex);
