@@ -36,8 +36,8 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>Seeds the computer opponents; each fight uses the next seeds from it. The game sets the run's seed.</summary>
     public int Seed { get; set; } = 1;
 
-    /// <summary>Runs when a fight's arena has been built, before it is first shown (the game brings its crowd to life there).</summary>
-    public Action<SceneObject>? ArenaBuilt { get; set; }
+    /// <summary>Runs when a fight's scene has been built, before it is first shown (the game brings its crowd to life and takes over the rage button there).</summary>
+    public Action<FightScene>? SceneBuilt { get; set; }
 
     /// <summary>Runs after each pause or resume asked for by the fight display's own pause control (the game requests an advert there).</summary>
     public Action? AfterPauseRequest { get; set; }
@@ -80,7 +80,7 @@ public sealed class SimulationFightRunner : IFightRunner
         ArgumentNullException.ThrowIfNull(request);
         End();
         Scene = new FightScene(_world, request, _actions);
-        ArenaBuilt?.Invoke(Scene.Arena);
+        SceneBuilt?.Invoke(Scene);
         _built = request;
     }
 

@@ -57,7 +57,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, ArenaBuilt = Audience.AddTo };
+        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
         var setup = new FrameworkSetup(roster.CreateConfiguration())
         {
             MenuStage = menuStage,

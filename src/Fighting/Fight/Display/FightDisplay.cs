@@ -70,6 +70,9 @@ public sealed class FightDisplay
     /// <summary>The rage button's object, tagged <see cref="RageTag"/>: active while player one's rage gauge is nearly full.</summary>
     public SceneObject RageButton { get; }
 
+    /// <summary>Whether the display shows and hides its rage button itself each frame; a game that drives the button by its own rule clears it.</summary>
+    public bool FollowsRageGauge { get; set; } = true;
+
     /// <summary>The training panel, in training only.</summary>
     public TrainingPanel? Training { get; private set; }
 
@@ -93,7 +96,11 @@ public sealed class FightDisplay
         Combo2.Show(fight.PlayerOne.ComboHits, fight.PlayerOne.ComboDamage, dt);
         Announcer.Advance(dt);
         Training?.Show(dummy, fight.PlayerTwo, fight.PlayerOne.InputHistory);
-        UpdateRageButton();
+        if (FollowsRageGauge)
+        {
+            UpdateRageButton();
+        }
+
         _flashLevel = MathF.Max(0f, _flashLevel - dt * 2.2f);
         _flash.Color = _flashColour.WithAlpha(_flashLevel);
     }
