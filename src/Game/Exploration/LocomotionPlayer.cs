@@ -65,6 +65,9 @@ public sealed class LocomotionPlayer : Behaviour
     /// <summary>Drives "OnHorse": true from a mount's start to a dismount's start.</summary>
     public bool GettingOnHorse => _getOnHorse;
 
+    /// <summary>Whether the last probe met the horse straight ahead within reach.</summary>
+    public bool HorseAhead { get; private set; }
+
     /// <summary>The rider is seated on the horse's back bone (the mount has landed and no dismount has begun).</summary>
     public bool Seated { get; private set; }
 
@@ -219,6 +222,7 @@ public sealed class LocomotionPlayer : Behaviour
     private void Probe()
     {
         Vector3 origin = Transform.Position + Directions.Up * 1.0f;
+        HorseAhead = false;
         if (!World.Physics.Raycast(origin, Transform.Forward, out RaycastHit hit, 3.0f, ExplorationLayers.ProbeMask))
         {
             return;
@@ -233,6 +237,7 @@ public sealed class LocomotionPlayer : Behaviour
         if (hitObject.Name == HorseName)
         {
             currentHorse = hitObject;
+            HorseAhead = true;
             mountPoint = hitObject.Transform.Find(MountPointName);
             if (Input.IsHeld(Key.E) && !ridingHorse)
             {
