@@ -9,12 +9,16 @@ namespace ArenaSaga.Game.Cameras;
 
 /// <summary>The exploration camera: orbits a point on the player by the pointer, pulls in when something stands between, and fogs the view under water.</summary>
 /// <remarks>
-/// The obstruction line skips the player and the animals (<see cref="ExplorationLayers.CameraMask"/>), which the camera
+/// The obstruction test runs from the target out to the farthest orbit point, so the camera settles just in front of
+/// the nearest obstruction and eases back out to <see cref="distanceMax"/> once the view is clear. The line skips the player and the animals (<see cref="ExplorationLayers.CameraMask"/>), which the camera
 /// looks at rather than round: a line ending inside the player would otherwise always be blocked by the player itself.
 /// </remarks>
 public sealed class MouseOrbitImproved : Behaviour
 {
     public const float UnderwaterHeight = 7.2f;
+
+    /// <summary>How far in front of an obstruction the camera stays.</summary>
+    public const float WallMargin = 0.3f;
 
     public Transform? PlayerCamTarget;
     private Transform? target;
@@ -89,16 +93,24 @@ public sealed class MouseOrbitImproved : Behaviour
         Transform.Position = position;
     }
 
+    /// <summary>
+    /// Pulls the camera in front of whatever stands between the target and where the camera would be at
+    /// <see cref="distanceMax"/>, and lets it back out to that distance when nothing does.
+    /// </summary>
     private void AvoidCollisions()
     {
-        Camera? main = Camera.Main(World);
-        Vector3 from = main is null ? Transform.Position : main.Transform.Position;
-        if (World.Physics.Linecast(from, target!.Position, out RaycastHit hit, ExplorationLayers.CameraMask))
+        Vector3 from = target!.Position;
+        Vector3 wanted = from + Vector3.Transform(new Vector3(0f, 0f, -distanceMax), Mathf.FromEuler(y, x, 0f));
+        if (World.Physics.Linecast(from, wanted, out RaycastHit hit, ExplorationLayers.CameraMask))
         {
             wallHitPos = hit.Point;
+            tempDist = MathF.Max(Vector3.Distance(wallHitPos, from) - WallMargin, 0f);
+        }
+        else
+        {
+            tempDist = distanceMax;
         }
 
-        tempDist = MathF.Min(Vector3.Distance(wallHitPos, Transform.Position), distanceMax);
         distance = Mathf.Lerp(distance, tempDist, Clock.FrameTime * 5f);
     }
 

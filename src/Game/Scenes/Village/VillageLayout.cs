@@ -23,7 +23,7 @@ public static class VillageLayout
     /// <summary>Width of the sloped east shore.</summary>
     public const float ShoreWidth = 9f;
 
-    public static readonly Vector3 PlayerStart = new(80f, Ground, 70f);
+    public static readonly Vector3 PlayerStart = new(80f, Ground, 72f);
     public static readonly Vector3 PlayerHouse = new(80f, Ground, 60f);
     public static readonly Vector3 Kennel = new(88f, Ground, 64f);
     public static readonly Vector3 Stable = new(80f, Ground, 84f);
