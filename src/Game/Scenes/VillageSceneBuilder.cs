@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
@@ -35,7 +37,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         (SceneObject _, SceneObject banner) = VillageProps.Build();
         yield return 0.4f;
 
-        LocomotionPlayer player = VillagePlayer.Build(HumanoidLook.Player);
+        LocomotionPlayer player = VillagePlayer.Build(VillageLooks.Player);
         MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
         VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
         List<Chest> chests = VillageTreasure.Build(level);

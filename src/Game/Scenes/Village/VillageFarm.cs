@@ -1,10 +1,11 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Exploration.Sounds;
+using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
@@ -186,7 +187,7 @@ public static class VillageFarm
             AudioSource voice = crow.AddComponent<AudioSource>();
             voice.Volume = 0.5f;
             AnimalSounds caw = crow.AddComponent<AnimalSounds>();
-            caw.sounds = new[] { SoundLibrary.Get(SoundNames.Caw1), SoundLibrary.Get(SoundNames.Caw1), SoundLibrary.Get(SoundNames.Caw2) };
+            caw.sounds = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Caw1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Caw1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Caw2) };
             caw.minTime = 6f + i;
             caw.maxTime = 14f + i;
         }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Exploration.Sounds;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
@@ -41,10 +42,10 @@ public static class VillagePlayer
         locomotion.health = StartHealth;
         locomotion.m_FootstepSoundsGround = new[]
         {
-            SoundLibrary.Get(SoundNames.Step1), SoundLibrary.Get(SoundNames.Step2), SoundLibrary.Get(SoundNames.Step3), SoundLibrary.Get(SoundNames.Step4),
+            VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step2), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step3), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step4),
         };
-        locomotion.m_FootstepSoundsWater = new[] { SoundLibrary.Get(SoundNames.WaterStep1), SoundLibrary.Get(SoundNames.WaterStep2) };
-        locomotion.landingSound = SoundLibrary.Get(SoundNames.Landing);
+        locomotion.m_FootstepSoundsWater = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.WaterStep1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.WaterStep2) };
+        locomotion.landingSound = VillageSoundLibrary.Sounds.Get(VillageSoundNames.Landing);
         var target = new SceneObject(CameraTargetName, player.Transform);
         target.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         BlobShadow shadow = player.AddComponent<BlobShadow>();

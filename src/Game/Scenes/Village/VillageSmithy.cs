@@ -1,9 +1,11 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Exploration.Sounds;
+using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
@@ -74,8 +76,8 @@ public static class VillageSmithy
         audio sounds = workshop.AddComponent<audio>();
         sounds.GrindingStone = stone;
         sounds.spakles = sparks;
-        sounds.clips = new[] { SoundLibrary.Get(SoundNames.Hammer1), SoundLibrary.Get(SoundNames.Hammer2) };
-        sounds.grindingSound = SoundLibrary.Get(SoundNames.Grinding);
+        sounds.clips = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hammer1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hammer2) };
+        sounds.grindingSound = VillageSoundLibrary.Sounds.Get(VillageSoundNames.Grinding);
         return sounds;
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
