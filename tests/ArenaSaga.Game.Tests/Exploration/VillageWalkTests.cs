@@ -32,6 +32,32 @@ public sealed class VillageWalkTests : IDisposable
         OpenTheChestAndPickUpItsCoins(v);
     }
 
+    [Fact]
+    public void MergingTheStaticPropsCutsTheDrawsAtLeastFivefold()
+    {
+        var v = new VillageDriver();
+        var all = new List<MeshRenderer>();
+        v.World.FindObjectsOfType(all);
+        int drawn = 0;
+        int merged = 0;
+        int mergedInto = 0;
+        foreach (MeshRenderer renderer in all)
+        {
+            if (!renderer.SceneObject.ActiveInHierarchy || renderer.Mesh is null)
+            {
+                continue;
+            }
+
+            drawn += renderer.Enabled ? 1 : 0;
+            merged += renderer.Enabled ? 0 : 1;
+            mergedInto += renderer.Enabled && renderer.Name == ArenaSaga.Game.Render.CombineMeshes.CombinedName ? 1 : 0;
+        }
+
+        int unmerged = drawn - mergedInto + merged;
+        Assert.Equal(drawn, v.World.Rendering.Renderers.Count);
+        Assert.True(unmerged >= 5 * drawn, $"{unmerged} draws without merging, {drawn} with");
+    }
+
     private static void WalkToTheStableAndMount(VillageDriver v, HorseControl horse)
     {
         Assert.True(v.HoldUntil(() => v.Player.HorseAhead, 900, Key.W), $"no horse ahead, at {v.Position}");

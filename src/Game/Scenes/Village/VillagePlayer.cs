@@ -54,7 +54,7 @@ public static class VillagePlayer
         return locomotion;
     }
 
-    /// <summary>The main camera, behind the player looking north, a little from above.</summary>
+    /// <summary>The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays clear of the underwater fog.</summary>
     public static MouseOrbitImproved AddCamera(LocomotionPlayer player)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -67,6 +67,7 @@ public static class VillagePlayer
         MouseOrbitImproved orbit = cameraObject.AddComponent<MouseOrbitImproved>();
         orbit.PlayerCamTarget = target;
         orbit.distance = 8f;
+        orbit.distanceMax = 10f;
         orbit.underWater = VillagePalette.UnderWater;
         orbit.aboveWater = VillagePalette.SkyHorizon;
         orbit.CurrentColor = VillagePalette.SkyHorizon;
