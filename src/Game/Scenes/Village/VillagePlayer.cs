@@ -51,7 +51,20 @@ public static class VillagePlayer
         BlobShadow shadow = player.AddComponent<BlobShadow>();
         shadow.Size = 0.9f;
         shadow.GroundHeight = VillageLayout.Ground;
+        player.AddComponent<StoneThrower>().Stone = StoneTemplate();
         return locomotion;
+    }
+
+    /// <summary>An inactive fist-sized stone: a body that falls and bounces, tagged for the enemies' hit zones.</summary>
+    private static SceneObject StoneTemplate()
+    {
+        var stone = new SceneObject("stone") { Tag = StoneThrower.StoneTag };
+        VillageParts.Part(stone.Transform, "Pebble", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.18f), VillagePalette.DarkStone);
+        stone.AddComponent<SphereCollider>().Radius = 0.09f;
+        RigidBody body = stone.AddComponent<RigidBody>();
+        body.Mass = 0.4f;
+        stone.SetActive(false);
+        return stone;
     }
 
     /// <summary>The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays clear of the underwater fog.</summary>
