@@ -147,7 +147,7 @@ public sealed class VillageWalkTests : IDisposable
             v.PlaceAt(coin.Transform.Position);
         }
 
-        Assert.Equal(chest.GoldCount, Purse.Coins);
+        Assert.Equal(chest.GoldCount, VillagePurse.Coins);
         string saved = File.ReadAllText(Prefs.Store.FilePath!);
         Assert.Contains($"\"Coin\": {chest.GoldCount}", saved.Replace("\":", "\": ").Replace(":  ", ": "));
 
