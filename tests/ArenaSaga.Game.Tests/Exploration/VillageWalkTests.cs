@@ -33,6 +33,26 @@ public sealed class VillageWalkTests : IDisposable
     }
 
     [Fact]
+    public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumed()
+    {
+        var v = new VillageDriver();
+        PauseMenu pause = v.World.FindObjectOfType<PauseMenu>()!;
+        Assert.True(v.World.Input.PointerLocked);
+        v.Tap(Key.Escape);
+        Assert.True(pause.Paused && pause.Panel!.ActiveSelf);
+        Assert.Equal(0f, v.World.Clock.TimeScale);
+        Assert.False(v.World.Input.PointerLocked || v.Player.Enabled);
+        Vector3 at = v.Position;
+        v.HoldUntil(() => false, 60, Key.W);
+        Assert.Equal(at, v.Position);
+
+        v.Tap(Key.Escape);
+        Assert.False(pause.Paused || pause.Panel!.ActiveSelf);
+        Assert.Equal(1f, v.World.Clock.TimeScale);
+        Assert.True(v.World.Input.PointerLocked && v.Player.Enabled);
+    }
+
+    [Fact]
     public void MergingTheStaticPropsCutsTheDrawsAtLeastFivefold()
     {
         var v = new VillageDriver();
