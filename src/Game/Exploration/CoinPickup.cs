@@ -2,7 +2,7 @@ using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Exploration;
 

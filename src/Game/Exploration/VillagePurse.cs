@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Exploration;
 

@@ -1,15 +1,13 @@
-using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
-using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -37,7 +35,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         (SceneObject _, SceneObject banner) = VillageProps.Build();
         yield return 0.4f;
 
-        LocomotionPlayer player = VillagePlayer.Build(VillageLooks.Player);
+        LocomotionPlayer player = VillagePlayer.Build();
         MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
         VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
         List<Chest> chests = VillageTreasure.Build(level);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Game.Exploration.Animation;
-using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Game.Exploration.Sounds;
@@ -9,7 +8,9 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
+using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Exploration;
+using ArenaSaga.Game.Robots;
 
 namespace ArenaSaga.Game.Scenes.Village;
 
@@ -23,9 +24,11 @@ public static class VillagePlayer
     /// <summary>Swimming's pull: with it the swimmer sinks about 0.7 m/s at 60 frames a second and rises 1 m/s while Space is held.</summary>
     public const float SwimGravity = 2f;
 
-    public static LocomotionPlayer Build(HumanoidLook look)
+    /// <summary>The explorer, wearing the robot chosen on the carousel ("SelectedRobot").</summary>
+    public static LocomotionPlayer Build()
     {
-        SceneObject player = HumanoidRig.Build(PlayerName, look);
+        RobotDefinition robot = RobotLooks.Selected(GameContent.Current.Robots);
+        SceneObject player = RobotLooks.Build(PlayerName, robot.Appearance, idle: false);
         player.Tag = LocomotionPlayer.PlayerTag;
         player.Layer = ExplorationLayers.Player;
         player.Transform.SetPositionAndRotation(VillageLayout.PlayerStart, Quaternion.Identity);
