@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Desktop.Tests;
 
-/// <summary>The village in a real window: the explorer before the stable, the HUD and the mini-map in its corner.</summary>
+/// <summary>The village in a real window: the explorer in the first robot's look before the stable, the HUD and the mini-map in its corner.</summary>
 public sealed class VillageWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arena-saga-village-" + Guid.NewGuid().ToString("N"));
@@ -28,7 +28,7 @@ public sealed class VillageWindowTests : IDisposable
 
         Assert.True(colours.Count > 200, $"the village is nearly blank ({colours.Count} colours)");
         Assert.True(Share(picture, 1080, 40, 170, 160, p => p.G > p.R + 40 && p.G > p.B + 40) > 0.6f, "no green map in the top right corner");
-        Assert.True(Share(picture, 560, 320, 160, 160, p => p.R > p.G + 80 && p.R > p.B + 80) > 0.05f, "no red-shirted explorer in the middle");
+        Assert.True(Share(picture, 560, 320, 160, 160, p => p.B > p.R + 80 && p.B > p.G + 30) > 0.05f, "no blue robot (the first of the carousel) in the middle");
         Assert.True(Share(picture, 300, 20, 500, 60, p => p.B > p.R + 20) > 0.8f, "no sky above");
     }
 
