@@ -46,6 +46,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
         pause.Controls.Add(player);
         pause.Controls.Add(orbit);
+        pause.Controls.Add(orbit.GetComponent<RidingCamera>()!);
         pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
         VillageAnchors.AddEnemyWaypoints();
         yield return 0.7f;

@@ -9,6 +9,7 @@ using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Scenes.Sandbox;
@@ -74,6 +75,8 @@ public static class VillageFarm
         control.backBone = rig.Bone(HorseRig.BackBone)!.SceneObject;
         control.horseSaddle = FindDeep(horse.Transform, HorseRig.SaddleName) ?? control.backBone;
         horse.AddComponent<AudioSource>();
+        var riderView = new SceneObject(RidingCamera.RiderViewName, horse.Transform);
+        riderView.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         BlobShadow shadow = horse.AddComponent<BlobShadow>();
         shadow.Size = 2.2f;
         shadow.GroundHeight = Ground;

@@ -70,7 +70,10 @@ public static class VillagePlayer
         return stone;
     }
 
-    /// <summary>The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays clear of the underwater fog.</summary>
+    /// <summary>
+    /// The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays
+    /// clear of the underwater fog. While the player rides, a chase camera behind the horse has the view.
+    /// </summary>
     public static MouseOrbitImproved AddCamera(LocomotionPlayer player)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -87,6 +90,16 @@ public static class VillagePlayer
         orbit.underWater = VillagePalette.UnderWater;
         orbit.aboveWater = VillagePalette.SkyHorizon;
         orbit.CurrentColor = VillagePalette.SkyHorizon;
+        cameraFollow chase = cameraObject.AddComponent<cameraFollow>();
+        chase.distance = 6.5f;
+        chase.height = 1.6f;
+        chase.damping = 4f;
+        chase.rotationDamping = 6f;
+        chase.Enabled = false;
+        RidingCamera riding = cameraObject.AddComponent<RidingCamera>();
+        riding.Player = player;
+        riding.Orbit = orbit;
+        riding.Follow = chase;
         return orbit;
     }
 }
