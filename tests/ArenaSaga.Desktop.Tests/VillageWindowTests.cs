@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Desktop.Tests;
 
-/// <summary>The village in a real window: the explorer in the first robot's look before the stable, the HUD and the mini-map in its corner.</summary>
+/// <summary>The village in a real window once the arrival shot is over: the explorer in the first robot's look before the stable, the HUD and the mini-map in its corner.</summary>
 public sealed class VillageWindowTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "arena-saga-village-" + Guid.NewGuid().ToString("N"));
@@ -16,7 +16,7 @@ public sealed class VillageWindowTests : IDisposable
     public void TheVillageOpensOnTheExplorerWithTheMiniMapInTheTopRightCorner()
     {
         string shot = Path.Combine(_folder, "village.png");
-        (int exitCode, string output) = GameProcess.Run("--scene", "Village", "--frames", "61", "--screenshot", shot + "@60", "--prefs", Path.Combine(_folder, "prefs.json"));
+        (int exitCode, string output) = GameProcess.Run("--scene", "Village", "--frames", "271", "--screenshot", shot + "@270", "--prefs", Path.Combine(_folder, "prefs.json"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
         Texture picture = TextureLoader.LoadPng(shot);

@@ -49,6 +49,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         pause.Controls.Add(orbit.GetComponent<RidingCamera>()!);
         pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
         VillageAnchors.AddEnemyWaypoints();
+        VillageArrival.Build(player);
         yield return 0.7f;
 
         VillageAnchors.AddWalkableSurface();

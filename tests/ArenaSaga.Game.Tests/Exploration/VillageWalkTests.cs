@@ -34,6 +34,23 @@ public sealed class VillageWalkTests : IDisposable
     }
 
     [Fact]
+    public void TheArrivalShotLooksAtThePlayerThroughTheDirectorThenTheOrbitCameraAndThePlayerTakeOver()
+    {
+        var v = new VillageDriver(skipArrival: false);
+        var director = v.World.FindObjectOfType<Engine.VirtualCameras.CameraDirector>();
+        Assert.NotNull(director);
+        Assert.False(v.Player.Enabled);
+        v.Host.Step(30);
+        Assert.Equal(Engine.Rendering.Camera.MainCameraTag, director!.Tag);
+        Assert.Equal(VillageArrival.CameraName, director.ActiveCamera?.Name);
+        Assert.True(v.Orbit.Transform.Position.Z > v.Position.Z, "the arrival camera is not in front of the player");
+
+        Assert.True(v.Host.StepUntil(() => v.ArrivalOver, 240));
+        v.Host.Step(60);
+        Assert.True(v.Orbit.Transform.Position.Z < v.Position.Z, "the orbit camera is not behind the player");
+    }
+
+    [Fact]
     public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumed()
     {
         var v = new VillageDriver();
