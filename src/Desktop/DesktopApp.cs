@@ -15,15 +15,20 @@ public static class DesktopApp
     public const int WindowHeight = 720;
     public const int TargetFps = 60;
 
+    /// <summary>The one line a run that needs a window prints when there is no display.</summary>
+    public const string NoDisplayLine = "no display found: run under a desktop session or xvfb-run, or use --headless";
+
     /// <summary>Seconds each frame of a screenshot run stands for.</summary>
     public const float CaptureFrameTime = 1f / TargetFps;
 
-    /// <summary>Opens the window and runs frames; returns the process exit code (0 on a clean exit).</summary>
+    /// <summary>Opens the window and runs frames; returns the process exit code (0 on a clean exit, 1 when a screenshot failed).</summary>
+    /// <exception cref="NoDisplayException">The window could not be opened.</exception>
     public static int Run(World world, LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         OpenWindow(options.Bench);
+        bool screenshotsSaved;
         using IDisposable sound = RaylibAudio.Attach(world);
         IFrameRenderer? previousRenderer = world.Renderer;
         var renderer = new RaylibFrameRenderer { ShowFps = options.ShowFps };
@@ -37,7 +42,7 @@ public static class DesktopApp
         world.Renderer = renderer;
         try
         {
-            RunFrames(world, options);
+            screenshotsSaved = RunFrames(world, options);
         }
         finally
         {
@@ -49,13 +54,12 @@ public static class DesktopApp
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return screenshotsSaved ? 0 : 1;
     }
 
     /// <summary>Opens the window; a benchmark run leaves the frame rate unlocked so frames cost what they cost.</summary>
     private static void OpenWindow(bool bench)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
         // Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next start.
@@ -65,14 +69,24 @@ public static class DesktopApp
         }
 
         Raylib.SetConfigFlags(flags);
+
+        // A display that cannot be opened is reported by our own one line, not by the library's warnings.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(WindowWidth, WindowHeight, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new NoDisplayException();
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTargetFPS(bench ? 0 : TargetFps);
 
         // Escape belongs to the game (menus, pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static void RunFrames(World world, LaunchOptions options)
+    /// <summary>Runs frames until the end; returns false when a screenshot could not be saved.</summary>
+    private static bool RunFrames(World world, LaunchOptions options)
     {
         var input = new InputReader();
         var snapshot = new InputSnapshot();
@@ -100,5 +114,7 @@ public static class DesktopApp
         {
             Console.WriteLine(meter.Report(world));
         }
+
+        return !capture.AnyFailed;
     }
 }
