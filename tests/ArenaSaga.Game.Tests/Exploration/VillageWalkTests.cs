@@ -52,7 +52,7 @@ public sealed class VillageWalkTests : IDisposable
     }
 
     [Fact]
-    public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumed()
+    public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumedAndTheMenuLeadsBackToTheAdventureMenu()
     {
         var v = new VillageDriver();
         PauseMenu pause = v.World.FindObjectOfType<PauseMenu>()!;
@@ -69,6 +69,12 @@ public sealed class VillageWalkTests : IDisposable
         Assert.False(pause.Paused || pause.Panel!.ActiveSelf);
         Assert.Equal(1f, v.World.Clock.TimeScale);
         Assert.True(v.World.Input.PointerLocked && v.Player.Enabled);
+
+        v.Tap(Key.Escape);
+        pause.BackToMenu();
+        Assert.True(v.Host.StepUntil(() => v.World.ActiveScene.Name == PauseMenu.MenuSceneName, 300));
+        Assert.Equal(1f, v.World.Clock.TimeScale);
+        Assert.False(v.World.Input.PointerLocked);
     }
 
     [Fact]
