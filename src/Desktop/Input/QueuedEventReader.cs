@@ -10,10 +10,19 @@ internal sealed class QueuedEventReader
     private const int Press = 1;
 
     private Vector2 _cursor;
+    private bool _rebase;
     private bool _primaryDown;
 
     /// <summary>Starts measuring movement from <paramref name="cursor"/> (after the window opens or the pointer lock changes).</summary>
-    public void Restart(Vector2 cursor) => _cursor = cursor;
+    /// <remarks>
+    /// The window's own cursor may not agree with the position it reports next (locking warps it and then reports
+    /// unbounded positions), so the first position after a restart is taken as the new start, not as movement.
+    /// </remarks>
+    public void Restart(Vector2 cursor)
+    {
+        _cursor = cursor;
+        _rebase = true;
+    }
 
     /// <summary>Appends the frame's events to the snapshot in order; <paramref name="locked"/> keeps the pointer where it was and reports only movement.</summary>
     public void Read(IReadOnlyList<WindowEvent> queue, InputSnapshot snapshot, bool locked)
@@ -51,8 +60,9 @@ internal sealed class QueuedEventReader
 
     private Vector2 Move(InputSnapshot snapshot, Vector2 cursor, bool locked)
     {
-        Vector2 delta = cursor - _cursor;
+        Vector2 delta = _rebase ? Vector2.Zero : cursor - _cursor;
         _cursor = cursor;
+        _rebase = false;
         if (delta == Vector2.Zero)
         {
             return delta;
