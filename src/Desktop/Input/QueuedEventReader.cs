@@ -9,14 +9,18 @@ internal sealed class QueuedEventReader
     private const int Release = 0;
     private const int Press = 1;
 
+    /// <summary>A first move after a restart longer than this, in pixels, is the cursor's warp, not the player's motion.</summary>
+    public const float WarpDistance = 100f;
+
     private Vector2 _cursor;
     private bool _rebase;
     private bool _primaryDown;
 
     /// <summary>Starts measuring movement from <paramref name="cursor"/> (after the window opens or the pointer lock changes).</summary>
     /// <remarks>
-    /// The window's own cursor may not agree with the position it reports next (locking warps it and then reports
-    /// unbounded positions), so the first position after a restart is taken as the new start, not as movement.
+    /// Locking warps the window's cursor and it then reports positions of its own, which may lie far from the one
+    /// given here: while locked, a first position farther than <see cref="WarpDistance"/> is taken as the new start,
+    /// not as movement.
     /// </remarks>
     public void Restart(Vector2 cursor)
     {
@@ -60,7 +64,12 @@ internal sealed class QueuedEventReader
 
     private Vector2 Move(InputSnapshot snapshot, Vector2 cursor, bool locked)
     {
-        Vector2 delta = _rebase ? Vector2.Zero : cursor - _cursor;
+        Vector2 delta = cursor - _cursor;
+        if (_rebase && locked && delta.Length() > WarpDistance)
+        {
+            delta = Vector2.Zero;
+        }
+
         _cursor = cursor;
         _rebase = false;
         if (delta == Vector2.Zero)
