@@ -11,15 +11,19 @@ public sealed class GameContent
 
     static GameContent() => ClassWideState.Register(static () => s_current = null);
 
-    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages)
+    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, VillagerLines villagers)
     {
         Fighters = fighters;
         Stages = stages;
+        Villagers = villagers;
     }
 
     public IReadOnlyList<FighterDefinition> Fighters { get; }
 
     public IReadOnlyList<StageDefinition> Stages { get; }
+
+    /// <summary>What the village's villagers say when the player talks to them.</summary>
+    public VillagerLines Villagers { get; }
 
     /// <summary>The folder the game reads its content from: "content" beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
@@ -33,7 +37,8 @@ public sealed class GameContent
         string shownFolder = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
         IReadOnlyList<FighterDefinition> fighters = FighterContent.Read(Path.Combine(directory, FighterContent.FileName), shownFolder + "/" + FighterContent.FileName);
         IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
-        return new GameContent(fighters, stages);
+        VillagerLines villagers = VillagerContent.Read(Path.Combine(directory, VillagerContent.FileName), shownFolder + "/" + VillagerContent.FileName);
+        return new GameContent(fighters, stages, villagers);
     }
 
     /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>
