@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Fighting;
 

@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Audio;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Fighting;
 

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Game.ContentTables;
 

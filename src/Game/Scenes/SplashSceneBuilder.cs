@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using ArenaSaga.Engine.Animation.Library;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Animation;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Simulation;
 

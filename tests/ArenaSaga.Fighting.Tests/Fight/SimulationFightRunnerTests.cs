@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;

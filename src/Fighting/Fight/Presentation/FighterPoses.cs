@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Fighting.Animation;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight;

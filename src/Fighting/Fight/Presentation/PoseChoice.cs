@@ -1,4 +1,4 @@
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Fighting.Animation;
 
 namespace ArenaSaga.Fighting.Fight;
 

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Fighting.Flow;
 

@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Fighting.Screens;
 

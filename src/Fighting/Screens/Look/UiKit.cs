@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Fighting.Screens;
 
