@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;

@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Physics;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
+using ArenaSaga.Game.Exploration.Rigs;
+using ArenaSaga.Game.Exploration.Sounds;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Navigation;
 using ArenaSaga.Engine.Physics;
@@ -20,7 +22,7 @@ public static class OutskirtsMonster
 
     public static Enemy Build(string name, Vector3 position, Transform[] waypoints, Transform? restPoint, Transform? parent = null)
     {
-        HumanoidLook look = HumanoidLook.Monster;
+        HumanoidLook look = VillageLooks.Monster;
         SceneObject root = MonsterRig.Build(name, look, parent);
         root.Transform.Position = position;
         Rig rig = root.GetComponent<Rig>()!;
@@ -67,10 +69,10 @@ public static class OutskirtsMonster
         enemy.restPoint = restPoint;
         enemy.canRest = restPoint is not null;
         enemy.ragDallColliders = limbColliders;
-        enemy.aggroSound = new[] { SoundLibrary.Get(SoundNames.Roar1), SoundLibrary.Get(SoundNames.Roar2) };
-        enemy.hitSound = new[] { SoundLibrary.Get(SoundNames.Pain1), SoundLibrary.Get(SoundNames.Pain2) };
-        enemy.m_FootstepSoundsGround = new[] { SoundLibrary.Get(SoundNames.MonsterStep) };
-        enemy.feedingSound = SoundLibrary.Get(SoundNames.Feeding);
+        enemy.aggroSound = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Roar1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Roar2) };
+        enemy.hitSound = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Pain1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Pain2) };
+        enemy.m_FootstepSoundsGround = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.MonsterStep) };
+        enemy.feedingSound = VillageSoundLibrary.Sounds.Get(VillageSoundNames.Feeding);
         return enemy;
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
+using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
+using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
@@ -15,7 +16,7 @@ public static class VillagerFactory
     /// <param name="workplaces">Up to four workplaces, A to D; the villager sets off for the third (or the last one given).</param>
     public static NPC Build(VillagerRole role, Vector3 position, IReadOnlyList<SceneObject> workplaces, IReadOnlyList<string> lines, Transform? parent = null)
     {
-        SceneObject root = HumanoidRig.Build(role.ToString(), HumanoidLook.Villager((int)role), parent);
+        SceneObject root = HumanoidRig.Build(role.ToString(), VillageLooks.Villager((int)role), parent);
         root.Transform.Position = position;
         CharacterController controller = root.AddComponent<CharacterController>();
         controller.Radius = 0.3f;
