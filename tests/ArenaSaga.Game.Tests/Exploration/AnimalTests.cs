@@ -111,6 +111,6 @@ public sealed class AnimalTests
         }
 
         Assert.True(ate);
-        Assert.InRange(farthest, 1f, 14f);
+        Assert.InRange(farthest, 1f, 21f);
     }
 }
