@@ -4,4 +4,6 @@ namespace ArenaSaga.Game.Campaign;
 public static class Saturating
 {
     public static int Add(int a, int b) => (int)System.Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
+    public static int Multiply(int a, int b) => (int)System.Math.Clamp((long)a * b, int.MinValue, int.MaxValue);
 }
