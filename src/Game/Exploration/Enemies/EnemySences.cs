@@ -41,8 +41,13 @@ public sealed class EnemySences : Behaviour
         Vector3 eye = Transform.Position + Transform.Up;
         if (World.Physics.Raycast(eye, Vector3.Normalize(toPlayer), out RaycastHit hit, col.Radius) && hit.SceneObject.Tag == ExplorationTags.Player)
         {
+            // The line marks the moment of sighting; repeating it every step while in sight would flood the log.
+            if (!playerInSight)
+            {
+                DevLog.Write(SeenLine);
+            }
+
             playerInSight = true;
-            DevLog.Write(SeenLine);
         }
     }
 
