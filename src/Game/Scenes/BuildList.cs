@@ -12,7 +12,7 @@ public static class BuildList
         scenes.Add(new SplashSceneBuilder());
         scenes.Add(new ArenaSceneBuilder());
         scenes.Add(new AdventurePlaceholderSceneBuilder());
-        scenes.Add(new VillagePlaceholderSceneBuilder());
+        scenes.Add(new VillageSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());
 
         // Reached only by name (--scene Sandbox); it stays last so it never takes a menu scene's index.

@@ -1,0 +1,75 @@
+using System.Numerics;
+using ArenaSaga.Engine.Animation;
+using ArenaSaga.Game.Exploration.Animation;
+using ArenaSaga.Engine.Animation.Rigs;
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Exploration.Sounds;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Physics;
+using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Cameras;
+using ArenaSaga.Game.Exploration;
+
+namespace ArenaSaga.Game.Scenes.Village;
+
+/// <summary>The explorer and the camera that orbits it.</summary>
+public static class VillagePlayer
+{
+    public const string PlayerName = "Player";
+    public const string CameraTargetName = "Camera target";
+    public const float StartHealth = 100f;
+
+    /// <summary>Swimming's pull: with it the swimmer sinks about 0.7 m/s at 60 frames a second and rises 1 m/s while Space is held.</summary>
+    public const float SwimGravity = 2f;
+
+    public static LocomotionPlayer Build(HumanoidLook look)
+    {
+        SceneObject player = HumanoidRig.Build(PlayerName, look);
+        player.Tag = LocomotionPlayer.PlayerTag;
+        player.Layer = ExplorationLayers.Player;
+        player.Transform.SetPositionAndRotation(VillageLayout.PlayerStart, Quaternion.Identity);
+        CharacterController controller = player.AddComponent<CharacterController>();
+        controller.Radius = 0.3f;
+        controller.Height = 1.8f;
+        controller.Center = new Vector3(0f, 0.9f + controller.SkinWidth, 0f);
+        AnimationStateMachine animator = player.AddComponent<AnimationStateMachine>();
+        animator.Graph = PlayerGraph.Instance;
+        animator.ApplyRootMotion = true;
+        player.AddComponent<AudioSource>();
+        LocomotionPlayer locomotion = player.AddComponent<LocomotionPlayer>();
+        locomotion.gravity = SwimGravity;
+        locomotion.health = StartHealth;
+        locomotion.m_FootstepSoundsGround = new[]
+        {
+            VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step2), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step3), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step4),
+        };
+        locomotion.m_FootstepSoundsWater = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.WaterStep1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.WaterStep2) };
+        locomotion.landingSound = VillageSoundLibrary.Sounds.Get(VillageSoundNames.Landing);
+        var target = new SceneObject(CameraTargetName, player.Transform);
+        target.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        BlobShadow shadow = player.AddComponent<BlobShadow>();
+        shadow.Size = 0.9f;
+        shadow.GroundHeight = VillageLayout.Ground;
+        return locomotion;
+    }
+
+    /// <summary>The main camera, behind the player looking north, a little from above.</summary>
+    public static MouseOrbitImproved AddCamera(LocomotionPlayer player)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.FarClip = 320f;
+        camera.Background = VillagePalette.SkyHorizon;
+        Quaternion look = Mathf.FromEuler(14f, 0f, 0f);
+        Transform target = player.Transform.Find(CameraTargetName)!;
+        cameraObject.Transform.SetPositionAndRotation(target.Position + Vector3.Transform(new Vector3(0f, 0f, -8f), look), look);
+        MouseOrbitImproved orbit = cameraObject.AddComponent<MouseOrbitImproved>();
+        orbit.PlayerCamTarget = target;
+        orbit.distance = 8f;
+        orbit.underWater = VillagePalette.UnderWater;
+        orbit.aboveWater = VillagePalette.SkyHorizon;
+        orbit.CurrentColor = VillagePalette.SkyHorizon;
+        return orbit;
+    }
+}

@@ -1,0 +1,91 @@
+using ArenaSaga.Engine.Animation.Rigs;
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Game.Exploration.Rigs;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Cameras;
+using ArenaSaga.Game.Exploration;
+using ArenaSaga.Game.Scenes.Village;
+using ArenaSaga.Game.Shell;
+
+namespace ArenaSaga.Game.Scenes;
+
+/// <summary>The exploration village: ground and lake, houses, farm, smithy, groves and props, the explorer with the orbit camera, chests, the HUD and the pause menu.</summary>
+/// <remarks>Reads "Level" (fewer chests on higher levels) and "SelectedRobot".</remarks>
+public sealed class VillageSceneBuilder : SceneBuilder
+{
+    public const string SceneName = "Village";
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(World world)
+    {
+        int level = Prefs.GetInt(PrefKeys.PanelLevel, 1);
+        SetLook(world.Rendering.Settings);
+        AddSun();
+        new SceneObject("Event bus").AddComponent<EventManager>();
+        AddMusic();
+        VillageGround.Build();
+        yield return 0.15f;
+
+        VillageHouses.Build();
+        VillageFarm.Build();
+        VillageSmithy.Build();
+        (SceneObject _, SceneObject banner) = VillageProps.Build();
+        yield return 0.4f;
+
+        LocomotionPlayer player = VillagePlayer.Build(VillageLooks.Player);
+        MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
+        VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
+        List<Chest> chests = VillageTreasure.Build(level);
+        yield return 0.6f;
+
+        VillageHudBuilder.Build(player, chests, banner);
+        var pauseObject = new SceneObject("Pause");
+        PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
+        pause.Controls.Add(player);
+        pause.Controls.Add(orbit);
+        pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
+        VillageAnchors.AddEnemyWaypoints();
+        yield return 0.7f;
+
+        VillageAnchors.AddWalkableSurface();
+        yield return 1f;
+    }
+
+    private static void SetLook(RenderSettings settings)
+    {
+        settings.Reset();
+        settings.AmbientColor = new Color(0.55f, 0.58f, 0.68f);
+        settings.AmbientIntensity = 1f;
+        settings.ReflectionIntensity = 1f;
+        settings.Sky = true;
+        settings.SkyTop = VillagePalette.SkyTop;
+        settings.SkyHorizon = VillagePalette.SkyHorizon;
+        settings.Fog = true;
+        settings.FogColor = VillagePalette.SkyHorizon;
+        settings.FogStart = 40f;
+        settings.FogEnd = 180f;
+    }
+
+    private static void AddSun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Mathf.FromEuler(50f, -30f, 0f);
+        Light light = sun.AddComponent<Light>();
+        light.Color = new Color(1f, 0.96f, 0.88f);
+        light.Intensity = 0.95f;
+    }
+
+    private static void AddMusic()
+    {
+        AudioSource music = new SceneObject("Music").AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.Get(SoundNames.MusicVillage);
+        music.Channel = AudioChannel.Music;
+        music.Loop = true;
+        music.PlayOnAwake = true;
+    }
+}
