@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Physics;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Stones;
+using ArenaSaga.Engine.Animation.Rigs;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
 namespace ArenaSaga.Game.Tests.Exploration;
@@ -43,7 +44,7 @@ public sealed class HitDetectorTests
         Collision hit = StoneHit(fixture.Field);
         fixture.Enemy.state = before;
         fixture.Enemy.aggro = before == Enemy.State.Aggro;
-        fixture.Zone(Chest).OnCollision(hit);
+        fixture.Zone(HumanoidBones.Chest).OnCollision(hit);
         Assert.Equal(80f, fixture.Enemy.health);
         Assert.Equal(after, fixture.Enemy.state);
         Assert.False(fixture.Enemy.aggro);
@@ -54,7 +55,7 @@ public sealed class HitDetectorTests
     public void ADeadEnemyIsNotTouchedAndOtherBodiesDoNoDamage()
     {
         var fixture = new EnemyFixture(waypoints: 2);
-        fixture.Zone(Chest).OnCollision(StoneHit(fixture.Field, tag: "Untagged"));
+        fixture.Zone(HumanoidBones.Chest).OnCollision(StoneHit(fixture.Field, tag: "Untagged"));
         Assert.Equal(100f, fixture.Enemy.health);
 
         fixture.Enemy.Die();
@@ -86,7 +87,7 @@ public sealed class HitDetectorTests
         StoneThrower thrower = fixture.Field.Player!.SceneObject.AddComponent<StoneThrower>();
         fixture.Field.Step();
         fixture.Hold();
-        Vector3 chest = fixture.Zone(Chest).Transform.Position + new Vector3(0f, 0.2f, 0f);
+        Vector3 chest = fixture.Zone(HumanoidBones.Chest).Transform.Position + new Vector3(0f, 0.2f, 0f);
         Vector3 release = fixture.Field.PlayerTransform.Position + new Vector3(0f, thrower.ReleaseHeight, 0f);
         thrower.Throw(chest - release);
         Assert.True(fixture.Field.Host.StepUntil(() => fixture.Enemy.health < 100f, 60));

@@ -43,7 +43,7 @@ public static class OutskirtsMonster
         SphereCollider skull = AddZone<SphereCollider>(rig.Bone(Head)!, head: true);
         skull.Radius = look.HeadSize * 0.55f;
         skull.Center = new Vector3(0f, look.HeadSize * 0.5f, 0f);
-        BoxCollider chest = AddZone<BoxCollider>(rig.Bone(Chest)!, head: false);
+        BoxCollider chest = AddZone<BoxCollider>(rig.Bone(HumanoidBones.Chest)!, head: false);
         chest.Size = new Vector3(look.ShoulderWidth + look.LimbThickness * 0.5f, 0.3f * s, 0.26f * s);
         chest.Center = new Vector3(0f, 0.13f * s, 0f);
         BoxCollider hips = AddZone<BoxCollider>(rig.Bone(Hips)!, head: false);
