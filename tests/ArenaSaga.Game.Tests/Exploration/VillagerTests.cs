@@ -23,7 +23,7 @@ public sealed class VillagerTests
             _workplaces[i].Transform.Rotation = Mathf.FromEuler(0f, 30f * i, 0f);
         }
 
-        _villager = VillagerFactory.Build(VillagerRole.Smith, Vector3.Zero, _workplaces, new[] { "First line.", "Second line." });
+        _villager = VillagerFactory.Build(VillagerRole.Smith, Vector3.Zero, new VillagerWorkplaces(_workplaces[0], _workplaces[1], _workplaces[2], _workplaces[3]), new[] { "First line.", "Second line." });
         _villager.Random = new Rng(3);
         _villager.timeForWorkMin = 2f;
         _villager.timeForWorkMax = 2f;
@@ -128,5 +128,30 @@ public sealed class VillagerTests
         _field.Host.Tap(Key.E);
         _field.Step(2);
         Assert.Equal("Second line.", bubble.Shown);
+    }
+
+    [Fact]
+    public void TheSmithsHammeringStrikesTheWorkshopAtEachBlow()
+    {
+        var workshop = new SceneObject(_field.World, "Workshop");
+        WorkshopRecorder recorder = workshop.AddComponent<WorkshopRecorder>();
+        _villager.GetComponent<WorkshopEvents>()!.Workshop = workshop;
+        _villager.occupationCurrent = _villager.occupationA;
+        _villager.Transform.Position = _villager.occupationA!.Transform.Position;
+        _field.Seconds(1.8f);
+        Assert.True(_villager.Actions.A);
+        Assert.InRange(recorder.Blows, 1, 2);
+        Assert.Equal(0, recorder.Grinds);
+    }
+
+    private sealed class WorkshopRecorder : Behaviour
+    {
+        public int Blows { get; private set; }
+
+        public int Grinds { get; private set; }
+
+        public void StartHummer() => Blows++;
+
+        public void StartGrinding() => Grinds++;
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Exploration.Animation;
 
 namespace ArenaSaga.Game.Exploration.Stones;
 
@@ -77,6 +79,7 @@ public sealed class StoneThrower : Behaviour
         body.AngularVelocity = Vector3.Zero;
         _landAt[index] = Lifetime;
         Thrown++;
+        GetComponent<AnimationStateMachine>()?.SetTrigger(PlayerGraph.Throw);
     }
 
     /// <summary>The camera's view, tipped up a little so a throw carries; the thrower's own facing without a camera.</summary>

@@ -13,8 +13,8 @@ namespace ArenaSaga.Game.Exploration.Villagers;
 /// <summary>Builds a villager: a humanoid rig with its controller, animation, state machine, talk and speech bubble.</summary>
 public static class VillagerFactory
 {
-    /// <param name="workplaces">Up to four workplaces, A to D; the villager sets off for the third (or the last one given).</param>
-    public static NPC Build(VillagerRole role, Vector3 position, IReadOnlyList<SceneObject> workplaces, IReadOnlyList<string> lines, Transform? parent = null)
+    /// <summary>A villager with up to four workplaces, one per work animation (A hammers, B sweeps, C bends to the stone, D digs); it sets off for C first.</summary>
+    public static NPC Build(VillagerRole role, Vector3 position, VillagerWorkplaces workplaces, IReadOnlyList<string> lines, Transform? parent = null)
     {
         SceneObject root = HumanoidRig.Build(role.ToString(), VillageLooks.Villager((int)role), parent);
         root.Transform.Position = position;
@@ -25,19 +25,14 @@ public static class VillagerFactory
         root.AddComponent<AnimationStateMachine>().Graph = VillagerGraph.Instance;
         root.AddComponent<AudioSource>().Channel = AudioChannel.Effects;
         root.AddComponent<BlobShadow>().Size = 0.9f;
+        root.AddComponent<WorkshopEvents>().Workshop = workplaces.Workshop;
 
         NPC villager = root.AddComponent<NPC>();
-        villager.occupationA = workplaces.Count > 0 ? workplaces[0] : null;
-        villager.occupationB = workplaces.Count > 1 ? workplaces[1] : null;
-        villager.occupationC = workplaces.Count > 2 ? workplaces[2] : workplaces.Count > 0 ? workplaces[^1] : null;
-        villager.occupationD = workplaces.Count > 3 ? workplaces[3] : null;
-        var choices = new SceneObject[workplaces.Count];
-        for (int i = 0; i < choices.Length; i++)
-        {
-            choices[i] = workplaces[i];
-        }
-
-        villager.occupationArr = choices;
+        villager.occupationA = workplaces.A;
+        villager.occupationB = workplaces.B;
+        villager.occupationC = workplaces.C;
+        villager.occupationD = workplaces.D;
+        villager.occupationArr = workplaces.All();
         villager.timeForWorkMin = 6f;
         villager.timeForWorkMax = 14f;
         root.AddComponent<VillagerTalk>();
