@@ -33,7 +33,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
 
         VillageHouses.Build();
         VillageFarm.Build();
-        VillageSmithy.Build();
+        audio workshop = VillageSmithy.Build();
         (SceneObject _, SceneObject banner) = VillageProps.Build();
         yield return 0.4f;
 
@@ -43,16 +43,24 @@ public sealed class VillageSceneBuilder : SceneBuilder
         List<Chest> chests = VillageTreasure.Build(level);
         yield return 0.6f;
 
-        VillageHudBuilder.Build(player, chests, banner);
+        (VillageHud _, PlayerMap map) = VillageHudBuilder.Build(player, chests, banner);
         var pauseObject = new SceneObject("Pause");
         PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
         pause.Controls.Add(player);
         pause.Controls.Add(orbit);
         pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
-        VillageAnchors.AddEnemyWaypoints();
+        SceneObject waypoints = VillageAnchors.AddEnemyWaypoints();
         yield return 0.7f;
 
         VillageAnchors.AddWalkableSurface();
+        yield return 0.85f;
+
+        // The inhabitants walk the surface baked just above, and their own bodies take no part in it.
+        VillageLife.AddVillagers(workshop.SceneObject);
+        VillageLife.AddEnemies(Prefs.GetInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
+        VillageLife.AddDog();
+        VillageLife.AddHerd();
+        VillageLife.AddMission(player, banner, map, pause).Controls.Add(orbit);
         yield return 1f;
     }
 

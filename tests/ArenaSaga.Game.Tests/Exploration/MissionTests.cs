@@ -40,7 +40,6 @@ public sealed class MissionTests
         Assert.Equal(MissionPhase.ToBanner, _mission.Phase);
         Walk(new Vector3(0f, 0f, 30f), riding: false);
         Assert.Equal(MissionPhase.ToWell, _mission.Phase);
-        Assert.False(_mission.Banner!.SceneObject.ActiveSelf);
 
         Walk(new Vector3(0f, 0f, 4f), riding: true);
         Assert.Equal(MissionPhase.Won, _mission.Phase);

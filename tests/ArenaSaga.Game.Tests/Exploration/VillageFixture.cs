@@ -29,6 +29,7 @@ internal sealed class VillageFixture
             controller.Height = 1.8f;
             controller.Center = new Vector3(0f, 0.9f + controller.SkinWidth, 0f);
             Player = body.AddComponent<LocomotionPlayer>();
+            Player.health = 100f;
             PlaceFarAway();
         }
     }

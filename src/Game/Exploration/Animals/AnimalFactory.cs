@@ -7,6 +7,7 @@ using ArenaSaga.Engine.Navigation;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Game.Exploration.Rigs;
+using ArenaSaga.Game.Exploration.Sounds;
 
 namespace ArenaSaga.Game.Exploration.Animals;
 
@@ -24,6 +25,7 @@ public static class AnimalFactory
         agent.StoppingDistance = 1.2f;
         dog.AddComponent<AnimationStateMachine>().Graph = DogGraph.Instance;
         dog.AddComponent<AudioSource>().Channel = AudioChannel.Effects;
+        dog.AddComponent<FootstepSounds>();
         dog.AddComponent<BlobShadow>().Size = 0.8f;
         return dog.AddComponent<DogControl>();
     }
@@ -40,6 +42,7 @@ public static class AnimalFactory
         clips.AddClip(QuadrupedClips.Eat);
         clips.PlayOnStart = FSM.EatClip;
         animal.AddComponent<AudioSource>().Channel = AudioChannel.Effects;
+        Hooves(animal, 0.35f);
         animal.AddComponent<BlobShadow>().Size = cow ? 1.6f : 1.1f;
         FSM grazer = animal.AddComponent<FSM>();
         grazer.iamACow = cow;
@@ -47,8 +50,16 @@ public static class AnimalFactory
         return grazer;
     }
 
+    private static void Hooves(SceneObject animal, float volume)
+    {
+        FootstepSounds steps = animal.AddComponent<FootstepSounds>();
+        steps.steps = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hoof1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hoof2) };
+        steps.volume = volume;
+    }
+
     private static NavAgent Agent(SceneObject animal, float radius)
     {
+        animal.AddComponent<SnapToSurface>().Reach = 8f;
         NavAgent agent = animal.AddComponent<NavAgent>();
         agent.Acceleration = 6f;
         agent.AngularSpeed = 200f;

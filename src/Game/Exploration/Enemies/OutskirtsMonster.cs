@@ -28,12 +28,17 @@ public static class OutskirtsMonster
         Rig rig = root.GetComponent<Rig>()!;
         float s = look.Height / 1.8f;
 
+        root.AddComponent<SnapToSurface>();
         NavAgent agent = root.AddComponent<NavAgent>();
         agent.Speed = 0.1f;
         agent.Acceleration = 6f;
         agent.AngularSpeed = 160f;
         agent.StoppingDistance = 0.3f;
-        root.AddComponent<AnimationStateMachine>().Graph = EnemyGraph.Instance;
+        AnimationStateMachine animator = root.AddComponent<AnimationStateMachine>();
+        animator.Graph = EnemyGraph.Instance;
+
+        // The agent walks the enemy; only the attacks carry a root path, the step in that brings the blow home.
+        animator.ApplyRootMotion = true;
         root.AddComponent<AudioSource>().Channel = AudioChannel.Effects;
         SphereCollider sight = root.AddComponent<SphereCollider>();
         sight.IsTrigger = true;

@@ -34,6 +34,12 @@ public sealed class VillageMission : Behaviour
     public TextLabel? ResultTitle;
     public TextLabel? ObjectiveText;
 
+    /// <summary>The mini-map, whose quest marker moves to the well once the banner is reached.</summary>
+    public PlayerMap? Map;
+
+    /// <summary>The pause menu, closed for good when the mission ends so that resuming cannot hand back the controls.</summary>
+    public PauseMenu? Pause;
+
     /// <summary>Things the player controls, switched off when the mission ends (movement, camera, throwing).</summary>
     public List<Behaviour> Controls = new();
 
@@ -82,8 +88,11 @@ public sealed class VillageMission : Behaviour
         if (Phase == MissionPhase.ToBanner && Banner is not null && Horizontal(at - Banner.Position) <= BannerReach)
         {
             Phase = MissionPhase.ToWell;
-            Banner.SceneObject.SetActive(false);
             ShowObjective(ToWellText);
+            if (Map is not null && Well is not null)
+            {
+                Map.questTarget = Well.SceneObject;
+            }
         }
         else if (Phase == MissionPhase.ToWell && Well is not null && Horizontal(at - Well.Position) <= WellReach)
         {
@@ -120,6 +129,13 @@ public sealed class VillageMission : Behaviour
     {
         Phase = phase;
         ShowObjective("");
+        if (Pause is not null)
+        {
+            Pause.Enabled = false;
+        }
+
+        Input.PointerLocked = false;
+
         foreach (Behaviour control in Controls)
         {
             control.Enabled = false;

@@ -4,6 +4,7 @@ using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Game.Exploration.Rigs;
+using ArenaSaga.Game.Exploration.Sounds;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
@@ -26,6 +27,7 @@ public static class VillagerFactory
         root.AddComponent<AudioSource>().Channel = AudioChannel.Effects;
         root.AddComponent<BlobShadow>().Size = 0.9f;
         root.AddComponent<WorkshopEvents>().Workshop = workplaces.Workshop;
+        root.AddComponent<FootstepSounds>().steps = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Step3) };
 
         NPC villager = root.AddComponent<NPC>();
         villager.occupationA = workplaces.A;
