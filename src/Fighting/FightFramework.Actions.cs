@@ -53,6 +53,8 @@ public sealed partial class FightFramework
         }
     }
 
+    public float SoundLevel => Settings.SoundOn ? Settings.SoundGain : 0f;
+
     /// <summary>Stops the running sound effects.</summary>
     public void StopSounds() => Audio.StopSounds();
 

@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Animation;
+using ArenaSaga.Fighting.Fighters;
 
 namespace ArenaSaga.Fighting.Art;
 

@@ -16,6 +16,9 @@ public sealed class SplashSceneBuilder : SceneBuilder
 
     public override string Name => SceneName;
 
+    /// <summary>The run wants no adverts: the house banner is not built.</summary>
+    public bool NoAds { get; init; }
+
     public override IEnumerable<float> Build(World world)
     {
         ShowcaseArena.Build(world, "Backdrop");
@@ -41,7 +44,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;
-        ShellObjects.Build();
+        ShellObjects.Build(NoAds);
         yield return 1f;
     }
 }

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Audio.Synthesis;
+using ArenaSaga.Fighting.Fight.Display;
 
 namespace ArenaSaga.Fighting.Audio.Sounds;
 

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Audio.Synthesis;
+using ArenaSaga.Fighting.Fight.Presentation;
 
 namespace ArenaSaga.Fighting.Audio.Sounds;
 

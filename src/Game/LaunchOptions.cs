@@ -1,11 +1,8 @@
-namespace ArenaSaga.Engine.Hosting;
+namespace ArenaSaga.Game;
 
-/// <summary>The command-line choices every subsystem may read: seed, adverts, frame counter, demo mode, fonts.</summary>
+/// <summary>The command-line choices of a run: scene, seed, adverts, frame counter, demo mode, fonts. Start-up hands each part the choices it needs.</summary>
 public sealed record LaunchOptions
 {
-    /// <summary>The options of this run; tests replace them with their own.</summary>
-    public static LaunchOptions Current { get; set; } = new();
-
     /// <summary>Scene given by name or index, or null for the splash.</summary>
     public string? Scene { get; init; }
 

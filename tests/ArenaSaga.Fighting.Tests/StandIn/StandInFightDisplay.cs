@@ -3,11 +3,12 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting.Flow;
+namespace ArenaSaga.Fighting.Tests.StandIn;
 
-/// <summary>The stand-in fight's display: names and health bars, the round timer, the call at the start and the end, and a pause button.</summary>
+/// <summary>The flow tests' fight display: names and health bars, the round timer, the call at the start and the end, and a pause button.</summary>
 internal sealed class StandInFightDisplay
 {
     private static readonly string[] s_seconds = CreateSecondTexts();
@@ -27,7 +28,8 @@ internal sealed class StandInFightDisplay
         UiKit.Panel("TimerPanel", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(110f, 76f), UiPalette.Panel, 18);
         _timer = UiKit.Title("Timer", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(110f, 70f), "", 52f, UiPalette.Gold);
         _call = UiKit.Title("Call", root.Transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(900f, 160f), "", 120f, UiPalette.Gold);
-        UiKit.MenuButton("Pause", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(90f, 40f), "II", UiPalette.Slate, RequestPause, 22f);
+        IFightServices? services = request.Services;
+        UiKit.MenuButton("Pause", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(90f, 40f), "II", UiPalette.Slate, () => services?.Pause(true), 22f);
     }
 
     public void Show(float health1, float health2, float secondsLeft, string call)
@@ -46,8 +48,6 @@ internal sealed class StandInFightDisplay
             _call.Text = call;
         }
     }
-
-    private static void RequestPause() => FightFramework.Instance?.Pause(true);
 
     private static Slider Side(Transform root, string name, float anchorX, Color colour)
     {

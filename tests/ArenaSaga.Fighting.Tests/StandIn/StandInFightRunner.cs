@@ -5,11 +5,13 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Flow;
 
-namespace ArenaSaga.Fighting.Flow;
+namespace ArenaSaga.Fighting.Tests.StandIn;
 
-/// <summary>A stand-in fight until the fight simulation plugs in: the arena, the two fighters sparring, and a winner after a few seconds.</summary>
-public sealed class StandInFightRunner : IFightRunner
+/// <summary>A fight for the framework's flow tests: the arena, the two fighters sparring, and the winner the test chose after a few seconds.</summary>
+internal sealed class StandInFightRunner : IFightRunner
 {
     public const string FightCall = "FIGHT!";
     public const string KnockOutCall = "K.O.";
@@ -24,18 +26,16 @@ public sealed class StandInFightRunner : IFightRunner
 
     public StandInFightRunner(World world) => _world = world;
 
-    /// <summary>Fight-clock seconds until the stand-in fight is decided.</summary>
+    /// <summary>Fight-clock seconds until the fight is decided.</summary>
     public float Duration { get; set; } = 4f;
 
-    /// <summary>The winner the stand-in fight gives.</summary>
+    /// <summary>The winner the fight gives.</summary>
     public bool Player1Wins { get; set; } = true;
 
-    public bool IsOver { get; private set; }
+    /// <summary>The fight always has a winner.</summary>
+    public FightOutcome? Outcome { get; private set; }
 
-    public bool Player1Won { get; private set; }
-
-    /// <summary>The stand-in fight always has a winner.</summary>
-    public bool WasDrawn => false;
+    public bool IsOver => Outcome is not null;
 
     public float SecondsLeft { get; private set; }
 
@@ -65,11 +65,10 @@ public sealed class StandInFightRunner : IFightRunner
         StageArenaBuilder.ApplyLook(_world.Rendering.Settings, request.Stage.Look);
         _root!.SetActive(true);
         _elapsed = 0f;
-        IsOver = false;
-        Player1Won = false;
+        Outcome = null;
         SecondsLeft = request.RoundTime;
         _display!.Show(1f, 1f, SecondsLeft, FightCall);
-        FightFramework.Instance?.PlaySound(SoundNames.StingFight);
+        request.Services?.PlaySound(SoundNames.StingFight);
     }
 
     public void Advance(float seconds)
@@ -87,9 +86,8 @@ public sealed class StandInFightRunner : IFightRunner
         Spar();
         if (progress >= 1f || SecondsLeft <= 0f)
         {
-            IsOver = true;
-            Player1Won = Player1Wins;
-            FightFramework.Instance?.PlaySound(SoundNames.StingKO);
+            Outcome = new FightOutcome(Player1Wins, WasDrawn: false, SecondsLeft);
+            _built.Services?.PlaySound(SoundNames.StingKO);
         }
 
         string call = IsOver ? KnockOutCall : _elapsed < 0.8f ? FightCall : "";
@@ -118,7 +116,7 @@ public sealed class StandInFightRunner : IFightRunner
         return copy;
     }
 
-    /// <summary>The fighters close in and spring back, so the stand-in fight has some life.</summary>
+    /// <summary>The fighters close in and spring back, so the fight has some life on screen.</summary>
     private void Spar()
     {
         float lunge = MathF.Max(0f, MathF.Sin(_elapsed * 7f)) * 0.35f;
