@@ -35,6 +35,9 @@ internal sealed class InputReader
 
     private bool _cursorLocked;
 
+    // Locking or freeing the cursor moves it (to the window's centre and back); those jumps are not the player's motion.
+    private int _framesToIgnoreMotion;
+
     public void Read(InputSnapshot snapshot, bool lockPointer)
     {
         ApplyPointerLock(lockPointer);
@@ -55,6 +58,7 @@ internal sealed class InputReader
         }
 
         _cursorLocked = lockPointer;
+        _framesToIgnoreMotion = 2;
         if (lockPointer)
         {
             Raylib.DisableCursor();
@@ -69,6 +73,12 @@ internal sealed class InputReader
     {
         Vector2 position = Raylib.GetMousePosition();
         Vector2 delta = Raylib.GetMouseDelta();
+        if (_framesToIgnoreMotion > 0)
+        {
+            _framesToIgnoreMotion--;
+            delta = Vector2.Zero;
+        }
+
         snapshot.PointerDelta = delta;
         if (!_cursorLocked)
         {

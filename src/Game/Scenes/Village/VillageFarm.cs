@@ -51,7 +51,7 @@ public static class VillageFarm
         }
 
         Solid(t, "Back boards", new Vector3(0f, 1.2f, 2.6f), new Vector3(6.4f, 2.4f, 0.15f), VillagePalette.Timber);
-        SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, 3.15f, 0f), new Vector3(7.2f, 0.2f, 6.2f), VillagePalette.Roof, Mathf.FromEuler(-8f, 0f, 0f));
+        Solid(t, "Roof", new Vector3(0f, 3.15f, 0f), new Vector3(7.2f, 0.2f, 6.2f), VillagePalette.Roof, Mathf.FromEuler(-8f, 0f, 0f));
         Solid(t, "Trough", new Vector3(-2.6f, 0.35f, 1.8f), new Vector3(0.6f, 0.7f, 1.6f), VillagePalette.Timber);
         SandboxParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 0.4f, 1.9f), new Vector3(1.2f, 0.8f, 1f), VillagePalette.Hay);
         SandboxParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 1.1f, 1.9f), new Vector3(1f, 0.6f, 0.8f), VillagePalette.Hay);
@@ -144,7 +144,7 @@ public static class VillageFarm
         mill.Transform.Position = Windmill;
         Transform t = mill.Transform;
         Solid(t, "Tower", new Vector3(0f, 4f, 0f), new Vector3(4f, 4f, 4f), VillagePalette.Plaster, partMesh: PrimitiveMeshes.Cylinder, colliderSize: new Vector3(1f, 2f, 1f));
-        SandboxParts.Part(t, "Cap", SandboxMeshes.Cone, new Vector3(0f, 8f, 0f), new Vector3(5f, 3f, 5f), VillagePalette.Roof);
+        SandboxParts.Part(t, "Cap", SandboxMeshes.Cone, new Vector3(0f, 8f, 0f), new Vector3(5f, 3f, 5f), VillagePalette.Roof).AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.8f, 0.6f);
         SandboxParts.Part(t, "Mill door", PrimitiveMeshes.Box, new Vector3(0f, 1f, -2.02f), new Vector3(1f, 2f, 0.1f), VillagePalette.Timber);
         AddSails(t);
         var top = new SceneObject("Windmill top", t);

@@ -65,12 +65,12 @@ public static class VillageHouses
         SolidPart(t, "Ceiling", new Vector3(0f, h + 0.1f, 0f), new Vector3(Width, 0.2f, Depth), VillagePalette.Timber);
         for (int side = -1; side <= 1; side += 2)
         {
-            SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, h + 1.15f, side * Depth * 0.26f), new Vector3(Width + 0.8f, 0.2f, Depth * 0.62f), roof, Mathf.FromEuler(side * 32f, 0f, 0f));
+            SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, h + 1.15f, side * Depth * 0.26f), new Vector3(Width + 0.8f, 0.2f, Depth * 0.62f), roof, Mathf.FromEuler(side * 32f, 0f, 0f)).AddComponent<BoxCollider>();
             SandboxParts.Part(t, "Beam", PrimitiveMeshes.Box, new Vector3(side * (Width * 0.5f - 0.05f), h * 0.5f, Depth * 0.5f + 0.02f), new Vector3(0.2f, h, 0.12f), VillagePalette.Timber);
             SandboxParts.Part(t, "Window", PrimitiveMeshes.Box, new Vector3(side * 2.4f, 1.9f, Depth * 0.5f + 0.02f), new Vector3(1f, 0.9f, 0.06f), new Color(0.55f, 0.75f, 0.95f));
         }
 
-        SandboxParts.Part(t, "Gable", PrimitiveMeshes.Box, new Vector3(0f, h + 0.8f, 0f), new Vector3(Width - 0.4f, 1.4f, Depth * 0.45f), VillagePalette.Plaster);
+        SolidPart(t, "Gable", new Vector3(0f, h + 0.8f, 0f), new Vector3(Width - 0.4f, 1.4f, Depth * 0.45f), VillagePalette.Plaster);
         SandboxParts.Part(t, "Door", PrimitiveMeshes.Box, new Vector3(0f, 1.05f, Depth * 0.5f + 0.03f), new Vector3(1.2f, 2.1f, 0.08f), VillagePalette.Timber);
         SandboxParts.Part(t, "Door inside", PrimitiveMeshes.Box, new Vector3(0f, 1.05f, Depth * 0.5f - Wall - 0.03f), new Vector3(1.2f, 2.1f, 0.08f), VillagePalette.Timber);
         SandboxParts.Part(t, "Step", PrimitiveMeshes.Box, new Vector3(0f, 0.05f, Depth * 0.5f + 0.5f), new Vector3(2f, 0.1f, 1f), VillagePalette.Stone);

@@ -36,7 +36,7 @@ public static class VillageSmithy
             }
         }
 
-        SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, 3.1f, 0f), new Vector3(6.8f, 0.2f, 5.8f), VillagePalette.DarkStone, Mathf.FromEuler(6f, 0f, 0f));
+        SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, 3.1f, 0f), new Vector3(6.8f, 0.2f, 5.8f), VillagePalette.DarkStone, Mathf.FromEuler(6f, 0f, 0f)).AddComponent<BoxCollider>();
         SandboxParts.Part(t, "Forge", PrimitiveMeshes.Box, new Vector3(-1.8f, 0.5f, 1.6f), new Vector3(1.6f, 1f, 1.2f), VillagePalette.Stone).AddComponent<BoxCollider>();
         SandboxParts.Part(t, "Coals", PrimitiveMeshes.Box, new Vector3(-1.8f, 1.02f, 1.6f), new Vector3(1.2f, 0.05f, 0.8f), new Color(1f, 0.45f, 0.1f));
         SandboxParts.Part(t, "Chimney", PrimitiveMeshes.Box, new Vector3(-1.8f, 2.5f, 2f), new Vector3(0.6f, 3f, 0.6f), VillagePalette.DarkStone);
