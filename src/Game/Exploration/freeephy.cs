@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Fight.Presentation;
 
 #pragma warning disable CS8981 // the component keeps its all-lower-case name
 
