@@ -27,6 +27,13 @@ public static class DesktopApp
         using IDisposable sound = RaylibAudio.Attach(world);
         IFrameRenderer? previousRenderer = world.Renderer;
         var renderer = new RaylibFrameRenderer { ShowFps = options.ShowFps };
+
+        // Runs that end by themselves (tests, screenshots, benchmarks) record links instead of opening a browser.
+        if (options.Frames == 0)
+        {
+            UrlOpener.Browser = SystemBrowser.Open;
+        }
+
         world.Renderer = renderer;
         try
         {

@@ -40,6 +40,20 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>True when a graphic that takes the pointer was drawn under <paramref name="point"/> last frame (so a press there belongs to the interface, not the 3D view).</summary>
+    public bool IsOverInterface(Vector2 point)
+    {
+        for (int i = _hits.Count - 1; i >= 0; i--)
+        {
+            if (_hits[i].Graphic.IsLive && _hits[i].Rect.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Add(Canvas canvas)
     {
         int index = 0;

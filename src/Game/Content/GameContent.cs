@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Game.Robots;
 
 namespace ArenaSaga.Game.ContentTables;
 
@@ -11,16 +12,20 @@ public sealed class GameContent
 
     static GameContent() => ClassWideState.Register(static () => s_current = null);
 
-    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, VillagerLines villagers)
+    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots, VillagerLines villagers)
     {
         Fighters = fighters;
         Stages = stages;
+        Robots = robots;
         Villagers = villagers;
     }
 
     public IReadOnlyList<FighterDefinition> Fighters { get; }
 
     public IReadOnlyList<StageDefinition> Stages { get; }
+
+    /// <summary>The panel menu's robots in carousel order.</summary>
+    public IReadOnlyList<RobotDefinition> Robots { get; }
 
     /// <summary>What the village's villagers say when the player talks to them.</summary>
     public VillagerLines Villagers { get; }
@@ -37,8 +42,9 @@ public sealed class GameContent
         string shownFolder = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
         IReadOnlyList<FighterDefinition> fighters = FighterContent.Read(Path.Combine(directory, FighterContent.FileName), shownFolder + "/" + FighterContent.FileName);
         IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
+        IReadOnlyList<RobotDefinition> robots = RobotContent.Read(Path.Combine(directory, RobotContent.FileName), shownFolder + "/" + RobotContent.FileName);
         VillagerLines villagers = VillagerContent.Read(Path.Combine(directory, VillagerContent.FileName), shownFolder + "/" + VillagerContent.FileName);
-        return new GameContent(fighters, stages, villagers);
+        return new GameContent(fighters, stages, robots, villagers);
     }
 
     /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>

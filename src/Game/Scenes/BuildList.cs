@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Game.Scenes.Placeholders;
+using ArenaSaga.Game.Scenes.Adventure;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -11,9 +11,9 @@ public static class BuildList
     {
         options ??= new LaunchOptions();
         var scenes = new SceneList();
-        scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds });
+        scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds, ShowFps = options.ShowFps });
         scenes.Add(new ArenaSceneBuilder { Seed = options.Seed, StartScreen = options.Screen, NoAds = options.NoAds, Demo = options.Demo });
-        scenes.Add(new AdventurePlaceholderSceneBuilder());
+        scenes.Add(new AdventureSceneBuilder());
         scenes.Add(new VillageSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());
 
