@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Shell;
 

@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Settings;
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Game.Exploration.Animation;

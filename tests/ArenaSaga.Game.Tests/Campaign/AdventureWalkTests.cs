@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Settings;
 using System.Text.Json;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;

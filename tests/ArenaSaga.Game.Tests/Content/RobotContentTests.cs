@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Settings;
 using System.Text.Json.Nodes;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;

@@ -59,11 +59,11 @@ internal static class AdventurePanels
         UiKit.OutlinedLabel("Subtitle", t, TopLeft, new Vector2(70f, 156f), new Vector2(560f, 34f), "THE ROBOT WORKSHOP", 26f, UiPalette.TextSoft, 2f);
         UiKit.Panel("Column", t, TopLeft, new Vector2(70f, 214f), new Vector2(420f, 352f), UiPalette.Panel.WithAlpha(0.7f));
         var size = new Vector2(360f, 62f);
-        Button play = UiKit.MenuButton("PLAY", t, TopLeft, new Vector2(100f, 236f), size, "PLAY", UiPalette.Orange, menu.Play);
-        UiKit.MenuButton("ROBOTS", t, TopLeft, new Vector2(100f, 318f), size, "ROBOTS", UiPalette.Teal, menu.RobotSelection);
-        UiKit.MenuButton("SETTINGS", t, TopLeft, new Vector2(100f, 400f), size, "SETTINGS", UiPalette.Violet, menu.setting);
-        UiKit.MenuButton("BACK", t, TopLeft, new Vector2(100f, 482f), size, "BACK", UiPalette.Rose, menu.back);
-        UiKit.MenuButton("RATE US", t, new Vector2(0f, 1f), new Vector2(70f, -96f), new Vector2(200f, 50f), "RATE US", UiPalette.Slate, () => menu.OpenURL(rateAddress), 22f);
+        Button play = UiKit.MenuButton("PLAY", t, new UiSpot(TopLeft, new Vector2(100f, 236f), size), new ButtonFace("PLAY", UiPalette.Orange), menu.Play);
+        UiKit.MenuButton("ROBOTS", t, new UiSpot(TopLeft, new Vector2(100f, 318f), size), new ButtonFace("ROBOTS", UiPalette.Teal), menu.RobotSelection);
+        UiKit.MenuButton("SETTINGS", t, new UiSpot(TopLeft, new Vector2(100f, 400f), size), new ButtonFace("SETTINGS", UiPalette.Violet), menu.setting);
+        UiKit.MenuButton("BACK", t, new UiSpot(TopLeft, new Vector2(100f, 482f), size), new ButtonFace("BACK", UiPalette.Rose), menu.back);
+        UiKit.MenuButton("RATE US", t, new UiSpot(new Vector2(0f, 1f), new Vector2(70f, -96f), new Vector2(200f, 50f)), new ButtonFace("RATE US", UiPalette.Slate, 22f), () => menu.OpenURL(rateAddress));
         panel.AddComponent<PanelEntrance>().First = play;
         return panel;
     }
@@ -72,12 +72,12 @@ internal static class AdventurePanels
     {
         SceneObject panel = AdventureLook.FullPanel("CharacterscreenPanel", root, shown: false);
         Transform t = panel.Transform;
-        UiKit.MenuButton("BACK", t, TopLeft, new Vector2(28f, 24f), new Vector2(150f, 52f), "BACK", UiPalette.Rose, menu.back, 24f);
+        UiKit.MenuButton("BACK", t, new UiSpot(TopLeft, new Vector2(28f, 24f), new Vector2(150f, 52f)), new ButtonFace("BACK", UiPalette.Rose, 24f), menu.back);
         UiKit.Title("Title", t, TopCentre, new Vector2(0f, 24f), new Vector2(700f, 60f), "CHOOSE YOUR ROBOT", 46f, UiPalette.Gold);
         menu.RobotNameText = UiKit.Title("RobotName", t, TopCentre, new Vector2(0f, 88f), new Vector2(600f, 56f), "", 42f, UiPalette.Text);
         UiKit.Label("Hint", t, TopCentre, new Vector2(0f, 142f), new Vector2(600f, 26f), "Drag to turn the camera  -  wheel to zoom", 18f, UiPalette.TextSoft);
-        UiKit.MenuButton("PREV", t, Centre, new Vector2(-330f, -10f), new Vector2(84f, 84f), "<", UiPalette.Slate, menu.PrevRobot, 44f);
-        Button next = UiKit.MenuButton("NEXT", t, Centre, new Vector2(330f, -10f), new Vector2(84f, 84f), ">", UiPalette.Slate, menu.NextRobot, 44f);
+        UiKit.MenuButton("PREV", t, new UiSpot(Centre, new Vector2(-330f, -10f), new Vector2(84f, 84f)), new ButtonFace("<", UiPalette.Slate, 44f), menu.PrevRobot);
+        Button next = UiKit.MenuButton("NEXT", t, new UiSpot(Centre, new Vector2(330f, -10f), new Vector2(84f, 84f)), new ButtonFace(">", UiPalette.Slate, 44f), menu.NextRobot);
 
         Image info = UiKit.Panel("Shop", t, BottomCentre, new Vector2(0f, -78f), new Vector2(620f, 112f), UiPalette.Panel.WithAlpha(0.85f));
         Transform it = info.Transform;
@@ -85,8 +85,8 @@ internal static class AdventurePanels
         menu.RobotPriceText = AdventureLook.Badge("Price", it, TopLeft, new Vector2(214f, 10f), AdventureLook.ArenaCoin, diamondIcon: false, 150f);
         UiKit.Label("PurseCaption", it, TopLeft, new Vector2(24f, 62f), new Vector2(200f, 36f), "YOUR ARENA COINS", 18f, UiPalette.TextSoft, TextAnchor.MiddleLeft);
         menu.PurseText = AdventureLook.Badge("Purse", it, TopLeft, new Vector2(214f, 58f), AdventureLook.ArenaCoin, diamondIcon: false, 150f);
-        Button buy = UiKit.MenuButton("BUY", it, new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(200f, 70f), "BUY", new Color(0.95f, 0.62f, 0.12f), menu.BuyRobot, 30f);
-        Button select = UiKit.MenuButton("SELECT", it, new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(200f, 70f), "SELECT", UiPalette.Leaf, menu.Select, 30f);
+        Button buy = UiKit.MenuButton("BUY", it, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(200f, 70f)), new ButtonFace("BUY", new Color(0.95f, 0.62f, 0.12f), 30f), menu.BuyRobot);
+        Button select = UiKit.MenuButton("SELECT", it, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(200f, 70f)), new ButtonFace("SELECT", UiPalette.Leaf, 30f), menu.Select);
         menu.BuyButton = buy.Transform.Parent!.SceneObject;
         menu.SelectButton = select.Transform.Parent!.SceneObject;
         panel.AddComponent<PanelEntrance>().First = next;
@@ -98,7 +98,7 @@ internal static class AdventurePanels
         SceneObject panel = AdventureLook.FullPanel("LevelSelectionPanel", root, shown: false);
         Transform t = panel.Transform;
         UiFactory.CreatePanel("Shade", t, UiPalette.Night.WithAlpha(0.45f)).RaycastTarget = false;
-        UiKit.MenuButton("BACK", t, TopLeft, new Vector2(28f, 24f), new Vector2(150f, 52f), "BACK", UiPalette.Rose, menu.back, 24f);
+        UiKit.MenuButton("BACK", t, new UiSpot(TopLeft, new Vector2(28f, 24f), new Vector2(150f, 52f)), new ButtonFace("BACK", UiPalette.Rose, 24f), menu.back);
         UiKit.Title("Title", t, TopCentre, new Vector2(0f, 24f), new Vector2(700f, 60f), "CHOOSE A LEVEL", 46f, UiPalette.Gold);
         UiKit.Label("Hint", t, TopCentre, new Vector2(0f, 92f), new Vector2(800f, 28f), "Finish a level's mission in the village to unlock the next", 20f, UiPalette.TextSoft);
         var size = new Vector2(210f, 150f);
@@ -108,7 +108,7 @@ internal static class AdventurePanels
         {
             int level = k;
             var position = new Vector2((k % 3 - 1) * 250f, 150f + (k / 3) * 180f);
-            Button button = UiKit.MenuButton("Level " + (k + 1), t, TopCentre, position, size, "LEVEL " + (k + 1), LevelColour(k), () => menu.SetLevel(level), 30f);
+            Button button = UiKit.MenuButton("Level " + (k + 1), t, new UiSpot(TopCentre, position, size), new ButtonFace("LEVEL " + (k + 1), LevelColour(k), 30f), () => menu.SetLevel(level));
             button.Interactable = false;
             menu.Levels[k] = button;
             menu.LevelLocks[k] = AdventureLook.Padlock(button.Transform.Parent!, size);
@@ -142,7 +142,7 @@ internal static class AdventurePanels
         for (int b = 0; b < captions.Length; b++)
         {
             int level = CANVASMANAGER.GraphicsLevels[b];
-            Button button = UiKit.MenuButton(captions[b], bt, TopCentre, new Vector2((b - 1) * 200f, 146f), AdventureLook.GraphicsButtonSize, captions[b], Color.White, () => menu.PickGraphics(level), 26f);
+            Button button = UiKit.MenuButton(captions[b], bt, new UiSpot(TopCentre, new Vector2((b - 1) * 200f, 146f), AdventureLook.GraphicsButtonSize), new ButtonFace(captions[b], Color.White, 26f), () => menu.PickGraphics(level));
             Image face = button.SceneObject.GetComponent<Image>()!;
             face.Texture = pictures[0];
             menu.GraphicsButton[b] = face;
@@ -151,8 +151,8 @@ internal static class AdventurePanels
 
         TextLabel status = UiKit.Label("Status", bt, TopCentre, new Vector2(0f, 236f), new Vector2(640f, 28f), "", 20f, UiPalette.TextSoft);
         panel.AddComponent<QualityStatus>().Label = status;
-        UiKit.MenuButton("AUTO", bt, new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f), "AUTO", UiPalette.Teal, QualityStatus.LeaveToAdapter, 24f);
-        UiKit.MenuButton("CLOSE", bt, new Vector2(0.5f, 1f), new Vector2(110f, -28f), new Vector2(190f, 58f), "CLOSE", UiPalette.Rose, menu.back, 24f);
+        UiKit.MenuButton("AUTO", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f)), new ButtonFace("AUTO", UiPalette.Teal, 24f), QualityStatus.LeaveToAdapter);
+        UiKit.MenuButton("CLOSE", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(110f, -28f), new Vector2(190f, 58f)), new ButtonFace("CLOSE", UiPalette.Rose, 24f), menu.back);
         PanelEntrance entrance = panel.AddComponent<PanelEntrance>();
         entrance.First = first;
         entrance.Content = box.SceneObject.GetComponent<RectTransform>();
