@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Campaign;
 

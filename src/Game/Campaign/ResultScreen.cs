@@ -2,7 +2,7 @@ using System.Globalization;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Campaign;
 

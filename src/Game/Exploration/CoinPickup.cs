@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Exploration;

@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Exploration;

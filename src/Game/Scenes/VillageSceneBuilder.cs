@@ -9,6 +9,7 @@ using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Scenes.Village;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 

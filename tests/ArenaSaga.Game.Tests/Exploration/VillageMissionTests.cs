@@ -10,7 +10,7 @@ using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
 using ArenaSaga.Game.Exploration.Villagers;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Game.Shell;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 
