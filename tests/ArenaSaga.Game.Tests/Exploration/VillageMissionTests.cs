@@ -103,6 +103,37 @@ public sealed class VillageMissionTests : IDisposable
         Assert.False(Prefs.HasKey(PrefKeys.FinishedPanelLevel));
     }
 
+    [Fact]
+    public void FromTheAdventureMenuToTheVillageAndBackTheNextLevelIsUnlocked()
+    {
+        ClassWideState.ResetAll();
+        DevLog.EchoToStderr = false;
+        Prefs.Use(PreferenceStore.InMemory());
+        var host = new Engine.Hosting.HeadlessHost(Scenes.BuildList.Create());
+        host.World.LoadScene(Scenes.Adventure.AdventureSceneBuilder.SceneName);
+        host.Step(3);
+        CANVASMANAGER menu = host.World.FindObjectOfType<CANVASMANAGER>()!;
+        Assert.True(menu.Levels[0].Interactable);
+        Assert.False(menu.Levels[1].Interactable);
+
+        menu.SetLevel(0);
+        Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == Scenes.VillageSceneBuilder.SceneName && host.World.FindObjectOfType<VillageMission>() is not null, 60 * 20));
+        host.Step(3);
+        VillageMission mission = host.World.FindObjectOfType<VillageMission>()!;
+        LocomotionPlayer player = host.World.FindObjectOfType<LocomotionPlayer>()!;
+        player.Transform.Position = mission.Banner!.Position + new Vector3(0f, 0.2f, -2f);
+        host.Step(3);
+        player.Transform.Position = mission.Well!.Position + new Vector3(0f, 0.2f, -3f);
+        Assert.True(host.StepUntil(() => mission.Result!.HomeButton!.Interactable, 60 * 10));
+
+        mission.Result!.HomeButton!.Click();
+        Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == Scenes.Adventure.AdventureSceneBuilder.SceneName && host.World.FindObjectOfType<CANVASMANAGER>() is not null, 60 * 20));
+        host.Step(3);
+        menu = host.World.FindObjectOfType<CANVASMANAGER>()!;
+        Assert.True(menu.Levels[1].Interactable);
+        Assert.False(menu.Levels[2].Interactable);
+    }
+
     private static int Count<T>(VillageDriver v)
         where T : Component
     {
