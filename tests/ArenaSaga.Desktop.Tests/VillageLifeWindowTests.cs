@@ -10,13 +10,16 @@ using ArenaSaga.Game.Exploration.Animals;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
 using ArenaSaga.Game.Exploration.Villagers;
+using ArenaSaga.Game.Scenes;
+using ArenaSaga.Game.Scenes.Adventure;
 using ArenaSaga.Game.Scenes.Village;
 
 namespace ArenaSaga.Desktop.Tests;
 
 /// <summary>
-/// The village's life in the real window: a tour that cuts from scene to scene (the smith at work and talking,
-/// the dog following, the herd, an enemy chasing, its ragdoll, the tally counting) and photographs each.
+/// The village's life in the real window: from the Adventure menu's first level into the village, a tour that cuts
+/// from scene to scene (the smith at work and talking, the dog following, the herd, an enemy chasing, its ragdoll,
+/// the tally counting), then Home to the menu with the second level open; each is photographed.
 /// </summary>
 /// <remarks>Set VILLAGE_TOUR_SHOTS to a folder to keep the pictures.</remarks>
 public sealed class VillageLifeWindowTests : IDisposable
@@ -46,7 +49,7 @@ public sealed class VillageLifeWindowTests : IDisposable
             shots.Add((Path.Combine(_folder, name + ".png"), frame));
         }
 
-        var options = new LaunchOptions { Scene = "Village", PrefsPath = _prefs, Screenshots = shots, Frames = Tour.Length };
+        var options = new LaunchOptions { Scene = AdventureSceneBuilder.SceneName, PrefsPath = _prefs, Screenshots = shots, Frames = Tour.Length };
         World world = GameStartup.Start(options);
         Tour tour = new SceneObject(world, "Tour").AddComponent<Tour>();
         try
@@ -92,15 +95,23 @@ public sealed class VillageLifeWindowTests : IDisposable
     /// <summary>Cuts the explorer from subject to subject at fixed frames, the camera looking north over its shoulder.</summary>
     private sealed class Tour : Behaviour
     {
+        /// <summary>The village's part of the tour starts this many frames in, after the Adventure menu has sent the player there.</summary>
+        private const int Village = 300;
+
+        private const int Back = Village + 1140;
+
         public static readonly (string Name, int Frame)[] Shots =
         {
-            ("villager-at-work", 150), ("villager-talking", 260), ("dog-following", 450), ("herd", 560),
-            ("enemy-chasing", 790), ("ragdoll", 885), ("tally-counting", 1010), ("tally-done", 1130),
+            ("adventure-levels", 45),
+            ("villager-at-work", Village + 150), ("villager-talking", Village + 260), ("dog-following", Village + 450), ("herd", Village + 560),
+            ("enemy-chasing", Village + 790), ("ragdoll", Village + 885), ("tally-counting", Village + 1010), ("tally-done", Village + 1130),
+            ("adventure-next-unlocked", Back + 240),
         };
 
-        public const int Length = 1140;
+        public const int Length = Back + 250;
 
         private int _frame;
+        private CANVASMANAGER? _menu;
         private LocomotionPlayer _player = null!;
         private NPC _smith = null!;
         private DogControl _dog = null!;
@@ -111,6 +122,13 @@ public sealed class VillageLifeWindowTests : IDisposable
 
         protected override void OnFirstActivation()
         {
+            SceneObject.KeepAcrossLoads();
+            _menu = World.FindObjectOfType<CANVASMANAGER>();
+        }
+
+        /// <summary>The village's inhabitants, once the Adventure menu's level button has loaded it.</summary>
+        private void MeetTheVillage()
+        {
             _player = World.FindObjectOfType<LocomotionPlayer>()!;
             _dog = World.FindObjectOfType<DogControl>()!;
             _mission = World.FindObjectOfType<VillageMission>()!;
@@ -118,10 +136,53 @@ public sealed class VillageLifeWindowTests : IDisposable
             _enemy = World.Find("Monster 1")!.GetComponent<Enemy>()!;
         }
 
+        /// <summary>The menu's level selection, through its own buttons' operations.</summary>
+        private void Menu(int frame)
+        {
+            switch (frame)
+            {
+                case 10: _menu = World.FindObjectOfType<CANVASMANAGER>(); _menu?.Play(); break;
+                case 20: _menu?.Select(); break;
+            }
+        }
+
         protected override void OnFrame()
         {
             _frame++;
-            switch (_frame)
+            if (_frame < Village)
+            {
+                Menu(_frame);
+                if (_frame == 44)
+                {
+                    Expect(_menu is not null && _menu.Levels[0].Interactable && !_menu.Levels[1].Interactable, "only the first level is open");
+                }
+                else if (_frame == 50)
+                {
+                    _menu!.SetLevel(0);
+                }
+                else if (_frame == Village - 1)
+                {
+                    Expect(World.ActiveScene.Name == VillageSceneBuilder.SceneName, $"the level button loads the village ({World.ActiveScene.Name})");
+                    MeetTheVillage();
+                }
+
+                return;
+            }
+
+            if (_frame >= Back)
+            {
+                switch (_frame - Back)
+                {
+                    case 0: _mission.Result!.HomeButton!.Click(); break;
+                    case 200: Menu(10); break;
+                    case 215: Menu(20); break;
+                    case 239: Expect(_menu is not null && _menu.Levels[1].Interactable, "the second level is open"); break;
+                }
+
+                return;
+            }
+
+            switch (_frame - Village)
             {
                 case 30: PlaceSouthOf(_smith.Transform.Position, 6f, 1.5f); break;
                 case 160:
@@ -148,12 +209,13 @@ public sealed class VillageLifeWindowTests : IDisposable
                 case 1125: Expect(_mission.Result!.HomeButton!.Interactable, "the tally's buttons open"); break;
             }
 
-            if (_frame is > 280 and < 450)
+            int f = _frame - Village;
+            if (f is > 280 and < 450)
             {
                 _player.Transform.Position += new Vector3(0f, 0f, -0.045f);
             }
 
-            if (_frame is > 690 and < 800)
+            if (f is > 690 and < 800)
             {
                 _player.Transform.Position += new Vector3(0f, 0f, -0.02f);
             }

@@ -95,6 +95,7 @@ public sealed class VillageMissionTests : IDisposable
 
         Assert.False(v.Player.alive);
         Assert.False(v.Player.Enabled);
+        Assert.False(v.Player.GetComponent<Engine.Animation.AnimationStateMachine>()!.Enabled, "the player lies knocked out");
         Assert.True(mission.Result!.isFail);
         Assert.Equal(0, mission.Result.MissionReward);
         Assert.True(v.Host.StepUntil(() => enemy.state == Enemy.State.Feed, 60));

@@ -1,5 +1,8 @@
 using System.Numerics;
+using ArenaSaga.Engine.Animation;
+using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Campaign;
@@ -21,6 +24,9 @@ public sealed class VillageMission : Behaviour
     public const string ToWellText = "Bring it back to the well";
     public const string WonTitle = "Mission complete!";
     public const string LostTitle = "Knocked out!";
+
+    /// <summary>Height of the hips above the feet of a player lying on the ground.</summary>
+    private const float LyingHipsHeight = 0.2f;
 
     private Vector3 _lastPlayerPosition;
     private bool _wasRiding;
@@ -116,7 +122,23 @@ public sealed class VillageMission : Behaviour
     private void KnockOut()
     {
         Player!.alive = false;
+        LieDown(Player.SceneObject);
         Finish(MissionPhase.Lost, RidingBonus, 0, LostTitle);
+    }
+
+    /// <summary>The knocked-out player drops on its back: the animation stops and the hips turn the body over onto the ground.</summary>
+    private static void LieDown(SceneObject player)
+    {
+        AnimationStateMachine? animator = player.GetComponent<AnimationStateMachine>();
+        Transform? hips = player.GetComponent<Rig>()?.Bone(HumanoidBones.Hips);
+        if (animator is null || hips is null)
+        {
+            return;
+        }
+
+        animator.Enabled = false;
+        hips.LocalRotation = Mathf.FromEuler(-85f, 0f, 0f) * hips.LocalRotation;
+        hips.LocalPosition = new Vector3(hips.LocalPosition.X, LyingHipsHeight, hips.LocalPosition.Z);
     }
 
     private void Win()
