@@ -129,9 +129,9 @@ public sealed class VillageLifeWindowTests : IDisposable
         /// <summary>The village's inhabitants, once the Adventure menu's level button has loaded it.</summary>
         private void MeetTheVillage()
         {
-            _player = World.FindObjectOfType<LocomotionPlayer>()!;
-            _dog = World.FindObjectOfType<DogControl>()!;
             _mission = World.FindObjectOfType<VillageMission>()!;
+            _player = _mission.Player!;
+            _dog = World.FindObjectOfType<DogControl>()!;
             _smith = World.Find("Smith")!.GetComponent<NPC>()!;
             _enemy = World.Find("Monster 1")!.GetComponent<Enemy>()!;
         }

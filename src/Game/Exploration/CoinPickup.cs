@@ -3,7 +3,6 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Fighting.Settings;
-using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Exploration;
 
@@ -30,7 +29,7 @@ public sealed class CoinPickup : Behaviour
         }
 
         Taken = true;
-        Purse.Add(Diamond ? PrefKeys.PanelDiamonds : PrefKeys.PanelCoins, 1);
+        VillagePurse.Add(Diamond ? PrefKeys.PanelDiamonds : PrefKeys.PanelCoins, 1);
         other.GetComponent<AudioSource>()?.PlayOneShot(SoundLibrary.Get(SoundNames.Coin));
         EventManager.TriggerEvent(PickedUpEvent);
         Destroy(SceneObject);

@@ -1,8 +1,6 @@
-using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
-using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
@@ -10,7 +8,6 @@ using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Scenes.Village;
 using ArenaSaga.Fighting.Settings;
-using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -38,7 +35,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         (SceneObject _, SceneObject banner) = VillageProps.Build();
         yield return 0.4f;
 
-        LocomotionPlayer player = VillagePlayer.Build(VillageLooks.Player);
+        LocomotionPlayer player = VillagePlayer.Build();
         MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
         VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
         List<Chest> chests = VillageTreasure.Build(level);
@@ -49,8 +46,10 @@ public sealed class VillageSceneBuilder : SceneBuilder
         PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
         pause.Controls.Add(player);
         pause.Controls.Add(orbit);
+        pause.Controls.Add(orbit.GetComponent<RidingCamera>()!);
         pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
         SceneObject waypoints = VillageAnchors.AddEnemyWaypoints();
+        VillageArrival.Build(player);
         yield return 0.7f;
 
         VillageAnchors.AddWalkableSurface();

@@ -45,7 +45,7 @@ public static class ExplorationFixture
     /// <summary>The village's explorer at <paramref name="at"/>; without <paramref name="animated"/> nothing but its own code moves it.</summary>
     public static LocomotionPlayer Player(Vector3 at, bool animated = false)
     {
-        LocomotionPlayer player = VillagePlayer.Build(VillageLooks.Player);
+        LocomotionPlayer player = VillagePlayer.Build();
         player.Transform.Position = at;
         if (!animated)
         {

@@ -4,7 +4,6 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Exploration.Enemies;
-using ArenaSaga.Game.Exploration.Stones;
 using ArenaSaga.Engine.Animation.Rigs;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
@@ -83,13 +82,16 @@ public sealed class HitDetectorTests
     public void AThrownStoneReachesTheHitZoneThroughThePhysics()
     {
         var fixture = new EnemyFixture(waypoints: 2);
-        fixture.Field.PlacePlayer(new Vector3(0f, 0f, 6f));
-        StoneThrower thrower = fixture.Field.Player!.SceneObject.AddComponent<StoneThrower>();
-        fixture.Field.Step();
         fixture.Hold();
+        fixture.Field.Step();
         Vector3 chest = fixture.Zone(HumanoidBones.Chest).Transform.Position + new Vector3(0f, 0.2f, 0f);
-        Vector3 release = fixture.Field.PlayerTransform.Position + new Vector3(0f, thrower.ReleaseHeight, 0f);
-        thrower.Throw(chest - release);
+        var stone = new SceneObject(fixture.Field.World, "Stone") { Tag = ExplorationTags.Bullet };
+        stone.Transform.Position = chest + new Vector3(0f, 0f, 5f);
+        stone.Transform.LocalScale = new Vector3(0.2f);
+        stone.AddComponent<SphereCollider>().Radius = 0.5f;
+        RigidBody body = stone.AddComponent<RigidBody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0f, 0f, -16f);
         Assert.True(fixture.Field.Host.StepUntil(() => fixture.Enemy.health < 100f, 60));
         Assert.Equal(80f, fixture.Enemy.health);
     }

@@ -195,4 +195,28 @@ public sealed class LocomotionPlayerTests : IDisposable
         Assert.Null(player.Transform.Parent);
         Assert.True(player.GetComponent<CharacterController>()!.Enabled && player.canRotate);
     }
+
+    [Fact]
+    public void ThePrimaryButtonThrowsAStoneTaggedBulletForwardButNotFromTheSaddle()
+    {
+        Floor();
+        MainCamera();
+        LocomotionPlayer player = Player(Vector3.Zero);
+        StoneThrower thrower = player.GetComponent<StoneThrower>()!;
+        _host.Step(2);
+        _host.Input.PointerHeld[0] = true;
+        _host.Step();
+        _host.Input.PointerHeld[0] = false;
+        _host.Step(10);
+
+        SceneObject stone = _host.World.FindWithTag(StoneThrower.StoneTag)!;
+        Assert.Equal(1, thrower.Thrown);
+        Assert.True(stone.Transform.Position.Z > 1.5f, $"the stone is at {stone.Transform.Position}");
+
+        player.ridingHorse = true;
+        _host.Step(60);
+        _host.Input.PointerHeld[0] = true;
+        _host.Step();
+        Assert.Equal(1, thrower.Thrown);
+    }
 }

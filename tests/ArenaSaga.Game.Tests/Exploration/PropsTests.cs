@@ -179,3 +179,39 @@ public sealed class CrowAndAnimalSoundsTests : IDisposable
 
     private static AudioClip Clip(string name) => new(name, new float[10], 100);
 }
+
+public sealed class CoinPickupTests : IDisposable
+{
+    private readonly HeadlessHost _host = NewHost();
+
+    public void Dispose() => ClassWideState.ResetAll();
+
+    [Theory]
+    [InlineData(false, "Coin", 0, 1)]
+    [InlineData(true, "daimonds", 4, 5)]
+    [InlineData(false, "Coin", int.MaxValue - 1, int.MaxValue)]
+    [InlineData(false, "Coin", int.MaxValue, int.MaxValue)]
+    public void WalkingThroughAPickupAddsOneOnceAndThePurseNeverWraps(bool diamond, string key, int before, int after)
+    {
+        Engine.Prefs.Prefs.SetInt(key, before);
+        Floor();
+        LocomotionPlayer player = Player(new Vector3(0f, 0f, -3f));
+        var pickup = new SceneObject("coin");
+        Engine.Physics.SphereCollider trigger = pickup.AddComponent<Engine.Physics.SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 0.7f;
+        trigger.Center = new Vector3(0f, 0.7f, 0f);
+        pickup.AddComponent<CoinPickup>().Diamond = diamond;
+        _host.Step(2);
+
+        player.Transform.Position = Vector3.Zero;
+        _host.Step(3);
+        player.Transform.Position = new Vector3(0f, 0f, 3f);
+        _host.Step(2);
+        player.Transform.Position = Vector3.Zero;
+        _host.Step(3);
+
+        Assert.Equal(after, Engine.Prefs.Prefs.GetInt(key, -1));
+        Assert.True(pickup.IsDestroyed);
+    }
+}

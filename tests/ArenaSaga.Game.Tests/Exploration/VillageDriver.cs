@@ -13,7 +13,7 @@ namespace ArenaSaga.Game.Tests.Exploration;
 /// <summary>The village loaded headless, with a few ways to steer the explorer as a player would: turn the view by the pointer, hold keys, wait.</summary>
 public sealed class VillageDriver
 {
-    public VillageDriver(PreferenceStore? store = null)
+    public VillageDriver(PreferenceStore? store = null, bool skipArrival = true)
     {
         ClassWideState.ResetAll();
         DevLog.EchoToStderr = false;
@@ -22,8 +22,14 @@ public sealed class VillageDriver
         Host = new HeadlessHost(BuildList.Create());
         Host.World.LoadScene(VillageSceneBuilder.SceneName);
         Host.Step(2);
-        Player = World.FindObjectOfType<LocomotionPlayer>()!;
+        Player = World.FindWithTag(LocomotionPlayer.PlayerTag)!.GetComponent<LocomotionPlayer>()!;
         Orbit = World.FindObjectOfType<MouseOrbitImproved>()!;
+
+        // The arrival shot holds the player for its first seconds.
+        if (skipArrival)
+        {
+            Assert.True(Host.StepUntil(() => ArrivalOver, 400), "the arrival shot never ended");
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -35,6 +41,9 @@ public sealed class VillageDriver
     public MouseOrbitImproved Orbit { get; }
 
     public Vector3 Position => Player.Transform.Position;
+
+    /// <summary>The player has control and the main camera has no director.</summary>
+    public bool ArrivalOver => Player.Enabled && World.FindObjectOfType<Engine.VirtualCameras.CameraDirector>() is null;
 
     public float PlayerYaw => Mathf.Yaw(Player.Transform.Rotation);
 

@@ -121,7 +121,7 @@ public sealed class VillageMissionTests : IDisposable
         Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == Scenes.VillageSceneBuilder.SceneName && host.World.FindObjectOfType<VillageMission>() is not null, 60 * 20));
         host.Step(3);
         VillageMission mission = host.World.FindObjectOfType<VillageMission>()!;
-        LocomotionPlayer player = host.World.FindObjectOfType<LocomotionPlayer>()!;
+        LocomotionPlayer player = mission.Player!;
         player.Transform.Position = mission.Banner!.Position + new Vector3(0f, 0.2f, -2f);
         host.Step(3);
         player.Transform.Position = mission.Well!.Position + new Vector3(0f, 0.2f, -3f);

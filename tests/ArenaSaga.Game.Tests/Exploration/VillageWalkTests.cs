@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Scenes.Village;
 
@@ -32,6 +33,77 @@ public sealed class VillageWalkTests : IDisposable
         OpenTheChestAndPickUpItsCoins(v);
     }
 
+    [Fact]
+    public void TheArrivalShotLooksAtThePlayerThroughTheDirectorThenTheOrbitCameraAndThePlayerTakeOver()
+    {
+        var v = new VillageDriver(skipArrival: false);
+        var director = v.World.FindObjectOfType<Engine.VirtualCameras.CameraDirector>();
+        Assert.NotNull(director);
+        Assert.False(v.Player.Enabled);
+        v.Host.Step(30);
+        Assert.Equal(Engine.Rendering.Camera.MainCameraTag, director!.Tag);
+        Assert.Equal(VillageArrival.CameraName, director.ActiveCamera?.Name);
+        Assert.True(v.Orbit.Transform.Position.Z > v.Position.Z, "the arrival camera is not in front of the player");
+
+        Assert.True(v.Host.StepUntil(() => v.ArrivalOver, 240));
+        v.Host.Step(60);
+        Assert.True(v.Orbit.Transform.Position.Z < v.Position.Z, "the orbit camera is not behind the player");
+    }
+
+    [Fact]
+    public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumed()
+    {
+        var v = new VillageDriver();
+        PauseMenu pause = v.World.FindObjectOfType<PauseMenu>()!;
+        Assert.True(v.World.Input.PointerLocked);
+        v.Tap(Key.Escape);
+        Assert.True(pause.Paused && pause.Panel!.ActiveSelf);
+        Assert.Equal(0f, v.World.Clock.TimeScale);
+        Assert.False(v.World.Input.PointerLocked || v.Player.Enabled);
+        Vector3 at = v.Position;
+        v.HoldUntil(() => false, 60, Key.W);
+        Assert.Equal(at, v.Position);
+
+        v.Tap(Key.Escape);
+        Assert.False(pause.Paused || pause.Panel!.ActiveSelf);
+        Assert.Equal(1f, v.World.Clock.TimeScale);
+        Assert.True(v.World.Input.PointerLocked && v.Player.Enabled);
+    }
+
+    [Fact]
+    public void MergingTheStaticPropsCutsTheDrawsAtLeastFivefold()
+    {
+        var v = new VillageDriver();
+        var all = new List<MeshRenderer>();
+        v.World.FindObjectsOfType(all);
+        int drawn = 0;
+        int merged = 0;
+        int mergedInto = 0;
+        int creatures = 0;
+        foreach (MeshRenderer renderer in all)
+        {
+            if (!renderer.SceneObject.ActiveInHierarchy || renderer.Mesh is null)
+            {
+                continue;
+            }
+
+            // The villagers, enemies and animals move: their bodies are not the static props merged here.
+            if (renderer.SceneObject.GetComponentInParent<Engine.Animation.Rig>() is not null && renderer.Enabled)
+            {
+                creatures++;
+                continue;
+            }
+
+            drawn += renderer.Enabled ? 1 : 0;
+            merged += renderer.Enabled ? 0 : 1;
+            mergedInto += renderer.Enabled && renderer.Name == ArenaSaga.Game.Render.CombineMeshes.CombinedName ? 1 : 0;
+        }
+
+        int unmerged = drawn - mergedInto + merged;
+        Assert.Equal(drawn + creatures, v.World.Rendering.Renderers.Count);
+        Assert.True(unmerged >= 5 * drawn, $"{unmerged} draws without merging, {drawn} with");
+    }
+
     private static void WalkToTheStableAndMount(VillageDriver v, HorseControl horse)
     {
         Assert.True(v.HoldUntil(() => v.Player.HorseAhead, 900, Key.W), $"no horse ahead, at {v.Position}");
@@ -49,12 +121,17 @@ public sealed class VillageWalkTests : IDisposable
         Assert.True(v.HoldUntil(() => Flat(horse.Transform.Position - start) >= 50f, 900, Key.W, Key.LeftShift), $"the ride stopped at {horse.Transform.Position}");
         Assert.InRange(Flat(v.Position - horse.Transform.Position), 0f, 0.6f);
         Assert.InRange(horse.Transform.Position.Y, 7.95f, 8.1f);
+        RidingCamera riding = v.Orbit.GetComponent<RidingCamera>()!;
+        Assert.True(riding.Following && !v.Orbit.Enabled);
+        Vector3 behind = horse.Transform.InverseTransformPoint(v.Orbit.Transform.Position);
+        Assert.True(behind.Z < -3f, $"the chase camera is at {behind} from the horse");
 
         Assert.True(v.HoldUntil(() => !v.Player.ridingHorse, 5, Key.F));
         Assert.False(horse.canControll);
         Assert.Null(v.Player.Transform.Parent);
         Assert.True(v.Host.StepUntil(() => v.Player.GetComponent<CharacterController>()!.Enabled, 120));
         Assert.True(v.Player.canRotate);
+        Assert.True(v.Orbit.Enabled && !riding.Following);
         Vector3 horseAfter = horse.Transform.Position;
         v.Host.Step(30);
         Assert.Equal(horseAfter, horse.Transform.Position);
@@ -121,7 +198,7 @@ public sealed class VillageWalkTests : IDisposable
             v.PlaceAt(coin.Transform.Position);
         }
 
-        Assert.Equal(chest.GoldCount, Purse.Coins);
+        Assert.Equal(chest.GoldCount, VillagePurse.Coins);
         string saved = File.ReadAllText(Prefs.Store.FilePath!);
         Assert.Contains($"\"Coin\": {chest.GoldCount}", saved.Replace("\":", "\": ").Replace(":  ", ": "));
 

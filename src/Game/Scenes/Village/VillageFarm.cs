@@ -9,6 +9,7 @@ using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Scenes.Sandbox;
@@ -53,8 +54,8 @@ public static class VillageFarm
         Solid(t, "Back boards", new Vector3(0f, 1.2f, 2.6f), new Vector3(6.4f, 2.4f, 0.15f), VillagePalette.Timber);
         Solid(t, "Roof", new Vector3(0f, 3.15f, 0f), new Vector3(7.2f, 0.2f, 6.2f), VillagePalette.Roof, Mathf.FromEuler(-8f, 0f, 0f));
         Solid(t, "Trough", new Vector3(-2.6f, 0.35f, 1.8f), new Vector3(0.6f, 0.7f, 1.6f), VillagePalette.Timber);
-        SandboxParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 0.4f, 1.9f), new Vector3(1.2f, 0.8f, 1f), VillagePalette.Hay);
-        SandboxParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 1.1f, 1.9f), new Vector3(1f, 0.6f, 0.8f), VillagePalette.Hay);
+        VillageParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 0.4f, 1.9f), new Vector3(1.2f, 0.8f, 1f), VillagePalette.Hay);
+        VillageParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 1.1f, 1.9f), new Vector3(1f, 0.6f, 0.8f), VillagePalette.Hay);
     }
 
     /// <summary>The horse in the stable, facing west, its mount point on its left (south) side.</summary>
@@ -74,6 +75,8 @@ public static class VillageFarm
         control.backBone = rig.Bone(HorseRig.BackBone)!.SceneObject;
         control.horseSaddle = FindDeep(horse.Transform, HorseRig.SaddleName) ?? control.backBone;
         horse.AddComponent<AudioSource>();
+        var riderView = new SceneObject(RidingCamera.RiderViewName, horse.Transform);
+        riderView.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         BlobShadow shadow = horse.AddComponent<BlobShadow>();
         shadow.Size = 2.2f;
         shadow.GroundHeight = Ground;
@@ -103,9 +106,9 @@ public static class VillageFarm
         kennel.Transform.SetPositionAndRotation(Kennel, SandboxParts.Yaw(-90f));
         Transform t = kennel.Transform;
         Solid(t, "Kennel box", new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 1f, 1.4f), VillagePalette.Timber);
-        SandboxParts.Part(t, "Kennel roof", PrimitiveMeshes.Box, new Vector3(0f, 1.1f, 0f), new Vector3(1.4f, 0.15f, 1.6f), VillagePalette.Roof);
-        SandboxParts.Part(t, "Kennel door", PrimitiveMeshes.Box, new Vector3(0f, 0.35f, 0.71f), new Vector3(0.5f, 0.6f, 0.02f), new Color(0.15f, 0.1f, 0.08f));
-        SandboxParts.Part(t, "Bowl", PrimitiveMeshes.Cylinder, new Vector3(0.6f, 0.05f, 1.2f), new Vector3(0.35f, 0.05f, 0.35f), VillagePalette.Banner);
+        VillageParts.Part(t, "Kennel roof", PrimitiveMeshes.Box, new Vector3(0f, 1.1f, 0f), new Vector3(1.4f, 0.15f, 1.6f), VillagePalette.Roof);
+        VillageParts.Part(t, "Kennel door", PrimitiveMeshes.Box, new Vector3(0f, 0.35f, 0.71f), new Vector3(0.5f, 0.6f, 0.02f), new Color(0.15f, 0.1f, 0.08f));
+        VillageParts.Part(t, "Bowl", PrimitiveMeshes.Cylinder, new Vector3(0.6f, 0.05f, 1.2f), new Vector3(0.35f, 0.05f, 0.35f), VillagePalette.Banner);
     }
 
     /// <summary>A fence ring round the pasture with a gap towards the village; the pasture's centre is the named anchor.</summary>
@@ -130,11 +133,11 @@ public static class VillageFarm
             float length = 2f * radius * MathF.Sin(MathF.PI / posts);
             Quaternion along = SandboxParts.Yaw(-next * Mathf.Rad2Deg);
             Solid(pasture.Transform, "Fence rail", mid + new Vector3(0f, 0.8f, 0f), new Vector3(0.08f, 0.12f, length), VillagePalette.Fence, along);
-            SandboxParts.Part(pasture.Transform, "Fence rail", PrimitiveMeshes.Box, mid + new Vector3(0f, 0.4f, 0f), new Vector3(0.08f, 0.12f, length), VillagePalette.Fence, along);
+            VillageParts.Part(pasture.Transform, "Fence rail", PrimitiveMeshes.Box, mid + new Vector3(0f, 0.4f, 0f), new Vector3(0.08f, 0.12f, length), VillagePalette.Fence, along);
         }
 
-        SandboxParts.Part(pasture.Transform, "Feeder", PrimitiveMeshes.Box, new Vector3(3f, 0.3f, -2f), new Vector3(2f, 0.6f, 0.6f), VillagePalette.Timber);
-        SandboxParts.Part(pasture.Transform, "Hay pile", SandboxMeshes.Cone, new Vector3(-4f, 0f, 3f), new Vector3(2f, 1.2f, 2f), VillagePalette.Hay);
+        VillageParts.Part(pasture.Transform, "Feeder", PrimitiveMeshes.Box, new Vector3(3f, 0.3f, -2f), new Vector3(2f, 0.6f, 0.6f), VillagePalette.Timber);
+        VillageParts.Part(pasture.Transform, "Hay pile", SandboxMeshes.Cone, new Vector3(-4f, 0f, 3f), new Vector3(2f, 1.2f, 2f), VillagePalette.Hay);
     }
 
     /// <summary>The windmill's tower; returns the point at the top the crows circle.</summary>
@@ -144,8 +147,8 @@ public static class VillageFarm
         mill.Transform.Position = Windmill;
         Transform t = mill.Transform;
         Solid(t, "Tower", new Vector3(0f, 4f, 0f), new Vector3(4f, 4f, 4f), VillagePalette.Plaster, partMesh: PrimitiveMeshes.Cylinder, colliderSize: new Vector3(1f, 2f, 1f));
-        SandboxParts.Part(t, "Cap", SandboxMeshes.Cone, new Vector3(0f, 8f, 0f), new Vector3(5f, 3f, 5f), VillagePalette.Roof).AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.8f, 0.6f);
-        SandboxParts.Part(t, "Mill door", PrimitiveMeshes.Box, new Vector3(0f, 1f, -2.02f), new Vector3(1f, 2f, 0.1f), VillagePalette.Timber);
+        VillageParts.Part(t, "Cap", SandboxMeshes.Cone, new Vector3(0f, 8f, 0f), new Vector3(5f, 3f, 5f), VillagePalette.Roof).AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.8f, 0.6f);
+        VillageParts.Part(t, "Mill door", PrimitiveMeshes.Box, new Vector3(0f, 1f, -2.02f), new Vector3(1f, 2f, 0.1f), VillagePalette.Timber);
         AddSails(t);
         var top = new SceneObject("Windmill top", t);
         top.Transform.LocalPosition = new Vector3(0f, 14f, 0f);
@@ -157,13 +160,13 @@ public static class VillageFarm
     {
         var hub = new SceneObject("Sails");
         hub.Transform.SetPositionAndRotation(mill.Position + new Vector3(0f, 7f, -2.3f), SandboxParts.Yaw(90f));
-        SandboxParts.Part(hub.Transform, "Hub", PrimitiveMeshes.Cylinder, Vector3.Zero, new Vector3(0.6f, 0.3f, 0.6f), VillagePalette.Timber, Mathf.FromEuler(0f, 0f, 90f));
+        VillageParts.Part(hub.Transform, "Hub", PrimitiveMeshes.Cylinder, Vector3.Zero, new Vector3(0.6f, 0.3f, 0.6f), VillagePalette.Timber, Mathf.FromEuler(0f, 0f, 90f));
         for (int i = 0; i < 4; i++)
         {
             Quaternion spoke = Mathf.FromEuler(i * 90f, 0f, 0f);
             Vector3 dir = Vector3.Transform(Directions.Up, spoke);
-            SandboxParts.Part(hub.Transform, "Arm", PrimitiveMeshes.Box, dir * 2.8f, new Vector3(0.15f, 5.6f, 0.15f), VillagePalette.Timber, spoke);
-            SandboxParts.Part(hub.Transform, "Sail", PrimitiveMeshes.Box, dir * 3.2f + Vector3.Transform(new Vector3(0f, 0f, 0.5f), spoke), new Vector3(0.05f, 4f, 1f), VillagePalette.Cloth, spoke);
+            VillageParts.Part(hub.Transform, "Arm", PrimitiveMeshes.Box, dir * 2.8f, new Vector3(0.15f, 5.6f, 0.15f), VillagePalette.Timber, spoke);
+            VillageParts.Part(hub.Transform, "Sail", PrimitiveMeshes.Box, dir * 3.2f + Vector3.Transform(new Vector3(0f, 0f, 0.5f), spoke), new Vector3(0.05f, 4f, 1f), VillagePalette.Cloth, spoke);
         }
 
         hub.AddComponent<Samoflange>();
@@ -195,7 +198,7 @@ public static class VillageFarm
 
     private static SceneObject Solid(Transform parent, string name, Vector3 at, Vector3 size, Color colour, Quaternion? rotation = null, Mesh? partMesh = null, Vector3? colliderSize = null)
     {
-        SceneObject part = SandboxParts.Part(parent, name, partMesh ?? PrimitiveMeshes.Box, at, size, colour, rotation);
+        SceneObject part = VillageParts.Part(parent, name, partMesh ?? PrimitiveMeshes.Box, at, size, colour, rotation);
         part.AddComponent<BoxCollider>().Size = colliderSize ?? Vector3.One;
         return part;
     }

@@ -46,7 +46,7 @@ public static class VillageGround
     {
         Vector2 size = max - min;
         Vector2 centre = (min + max) * 0.5f;
-        SceneObject slab = SandboxParts.Part(root, "Ground slab", PrimitiveMeshes.Box, new Vector3(centre.X, Ground - Thickness * 0.5f, centre.Y), new Vector3(size.X, Thickness, size.Y), VillagePalette.Grass);
+        SceneObject slab = VillageParts.Part(root, "Ground slab", PrimitiveMeshes.Box, new Vector3(centre.X, Ground - Thickness * 0.5f, centre.Y), new Vector3(size.X, Thickness, size.Y), VillagePalette.Grass);
         slab.AddComponent<BoxCollider>();
     }
 
@@ -56,13 +56,13 @@ public static class VillageGround
         Vector2 size = LakeMax - LakeMin;
         float depth = Ground - LakeBed;
         float bedWidth = size.X - ShoreWidth;
-        SceneObject bed = SandboxParts.Part(root, "Lake bed", PrimitiveMeshes.Box, new Vector3(LakeMin.X + bedWidth * 0.5f, LakeBed - 0.5f, (LakeMin.Y + LakeMax.Y) * 0.5f), new Vector3(bedWidth, 1f, size.Y), VillagePalette.Sand);
+        SceneObject bed = VillageParts.Part(root, "Lake bed", PrimitiveMeshes.Box, new Vector3(LakeMin.X + bedWidth * 0.5f, LakeBed - 0.5f, (LakeMin.Y + LakeMax.Y) * 0.5f), new Vector3(bedWidth, 1f, size.Y), VillagePalette.Sand);
         bed.AddComponent<BoxCollider>();
         var foot = new Vector3(LakeMax.X - ShoreWidth, LakeBed, (LakeMin.Y + LakeMax.Y) * 0.5f);
         var top = new Vector3(LakeMax.X, Ground, foot.Z);
         SandboxColliders.Slope(root, "Shore solid", foot, top, size.Y);
-        SandboxParts.Part(root, "Shore", SandboxMeshes.Ramp, ((foot + top) * 0.5f) with { Y = LakeBed }, new Vector3(size.Y, depth, ShoreWidth), VillagePalette.Sand, SandboxParts.Yaw(90f));
-        SandboxParts.Part(root, "Shore base", PrimitiveMeshes.Box, new Vector3(foot.X + ShoreWidth * 0.5f, LakeBed - 0.5f, foot.Z), new Vector3(ShoreWidth, 1f, size.Y), VillagePalette.Sand);
+        VillageParts.Part(root, "Shore", SandboxMeshes.Ramp, ((foot + top) * 0.5f) with { Y = LakeBed }, new Vector3(size.Y, depth, ShoreWidth), VillagePalette.Sand, SandboxParts.Yaw(90f));
+        VillageParts.Part(root, "Shore base", PrimitiveMeshes.Box, new Vector3(foot.X + ShoreWidth * 0.5f, LakeBed - 0.5f, foot.Z), new Vector3(ShoreWidth, 1f, size.Y), VillagePalette.Sand);
     }
 
     /// <summary>The water above the bed: a see-through surface at 8.8 and the volume that makes the player swim.</summary>
@@ -70,9 +70,9 @@ public static class VillageGround
     {
         Vector2 size = LakeMax - LakeMin;
         var centre = new Vector3((LakeMin.X + LakeMax.X) * 0.5f, WaterTop, (LakeMin.Y + LakeMax.Y) * 0.5f);
-        SceneObject surface = SandboxParts.Part(null, "Lake surface", PrimitiveMeshes.Plane, centre, new Vector3(size.X / 10f, 1f, size.Y / 10f), VillagePalette.Water);
+        SceneObject surface = VillageParts.Part(null, "Lake surface", PrimitiveMeshes.Plane, centre, new Vector3(size.X / 10f, 1f, size.Y / 10f), FlatMaterials.Get(VillagePalette.Water));
         surface.GetComponent<MeshRenderer>()!.CastsShadow = false;
-        SceneObject underside = SandboxParts.Part(surface.Transform, "Lake underside", PrimitiveMeshes.Plane, Vector3.Zero, Vector3.One, VillagePalette.Water, Engine.Math.Mathf.FromEuler(180f, 0f, 0f));
+        SceneObject underside = VillageParts.Part(surface.Transform, "Lake underside", PrimitiveMeshes.Plane, Vector3.Zero, Vector3.One, FlatMaterials.Get(VillagePalette.Water), Engine.Math.Mathf.FromEuler(180f, 0f, 0f));
         underside.GetComponent<MeshRenderer>()!.CastsShadow = false;
 
         var volume = new SceneObject("Lake water", null) { Tag = LocomotionPlayer.WaterTag };
@@ -92,7 +92,7 @@ public static class VillageGround
         Strip(root, new Vector3(30f, 0f, 84f), new Vector3(76f, 0f, 84f), 2.5f);
         Strip(root, new Vector3(108f, 0f, 88f), new Vector3(118f, 0f, 88f), 2.5f);
         Strip(root, new Vector3(62f, 0f, 60f), new Vector3(62f, 0f, 108f), 2.5f);
-        SandboxParts.Part(root, "Plaza", PrimitiveMeshes.Cylinder, Plaza + new Vector3(0f, 0.01f, 0f), new Vector3(16f, 0.02f, 16f), VillagePalette.Path);
+        VillageParts.Part(root, "Plaza", PrimitiveMeshes.Cylinder, Plaza + new Vector3(0f, 0.01f, 0f), new Vector3(16f, 0.02f, 16f), VillagePalette.Path);
     }
 
     private static void Strip(Transform root, Vector3 from, Vector3 to, float width)
@@ -100,7 +100,7 @@ public static class VillageGround
         Vector3 along = to - from;
         bool alongX = MathF.Abs(along.X) > MathF.Abs(along.Z);
         var size = alongX ? new Vector3(MathF.Abs(along.X) + width, 0.02f, width) : new Vector3(width, 0.02f, MathF.Abs(along.Z) + width);
-        SandboxParts.Part(root, "Path", PrimitiveMeshes.Box, (from + to) * 0.5f + new Vector3(0f, Ground + 0.01f, 0f), size, VillagePalette.Path);
+        VillageParts.Part(root, "Path", PrimitiveMeshes.Box, (from + to) * 0.5f + new Vector3(0f, Ground + 0.01f, 0f), size, VillagePalette.Path);
     }
 
     /// <summary>A round hill: the cap of a large sphere standing <paramref name="height"/> above the ground over <paramref name="radius"/>.</summary>
@@ -108,7 +108,7 @@ public static class VillageGround
     {
         float sphere = (radius * radius + height * height) / (2f * height);
         var centre = new Vector3(at.X, Ground + height - sphere, at.Z);
-        SceneObject hill = SandboxParts.Part(root, "Hill", PrimitiveMeshes.Sphere, centre, new Vector3(sphere * 2f), VillagePalette.Hill);
+        SceneObject hill = VillageParts.Part(root, "Hill", PrimitiveMeshes.Sphere, centre, new Vector3(sphere * 2f), VillagePalette.Hill);
         hill.AddComponent<SphereCollider>().Radius = 0.5f;
     }
 

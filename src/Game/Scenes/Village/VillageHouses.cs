@@ -65,26 +65,26 @@ public static class VillageHouses
         SolidPart(t, "Ceiling", new Vector3(0f, h + 0.1f, 0f), new Vector3(Width, 0.2f, Depth), VillagePalette.Timber);
         for (int side = -1; side <= 1; side += 2)
         {
-            SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, h + 1.15f, side * Depth * 0.26f), new Vector3(Width + 0.8f, 0.2f, Depth * 0.62f), roof, Mathf.FromEuler(side * 32f, 0f, 0f)).AddComponent<BoxCollider>();
-            SandboxParts.Part(t, "Beam", PrimitiveMeshes.Box, new Vector3(side * (Width * 0.5f - 0.05f), h * 0.5f, Depth * 0.5f + 0.02f), new Vector3(0.2f, h, 0.12f), VillagePalette.Timber);
-            SandboxParts.Part(t, "Window", PrimitiveMeshes.Box, new Vector3(side * 2.4f, 1.9f, Depth * 0.5f + 0.02f), new Vector3(1f, 0.9f, 0.06f), new Color(0.55f, 0.75f, 0.95f));
+            VillageParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, h + 1.15f, side * Depth * 0.26f), new Vector3(Width + 0.8f, 0.2f, Depth * 0.62f), roof, Mathf.FromEuler(side * 32f, 0f, 0f)).AddComponent<BoxCollider>();
+            VillageParts.Part(t, "Beam", PrimitiveMeshes.Box, new Vector3(side * (Width * 0.5f - 0.05f), h * 0.5f, Depth * 0.5f + 0.02f), new Vector3(0.2f, h, 0.12f), VillagePalette.Timber);
+            VillageParts.Part(t, "Window", PrimitiveMeshes.Box, new Vector3(side * 2.4f, 1.9f, Depth * 0.5f + 0.02f), new Vector3(1f, 0.9f, 0.06f), new Color(0.55f, 0.75f, 0.95f));
         }
 
         SolidPart(t, "Gable", new Vector3(0f, h + 0.8f, 0f), new Vector3(Width - 0.4f, 1.4f, Depth * 0.45f), VillagePalette.Plaster);
-        SandboxParts.Part(t, "Door", PrimitiveMeshes.Box, new Vector3(0f, 1.05f, Depth * 0.5f + 0.03f), new Vector3(1.2f, 2.1f, 0.08f), VillagePalette.Timber);
-        SandboxParts.Part(t, "Door inside", PrimitiveMeshes.Box, new Vector3(0f, 1.05f, Depth * 0.5f - Wall - 0.03f), new Vector3(1.2f, 2.1f, 0.08f), VillagePalette.Timber);
-        SandboxParts.Part(t, "Step", PrimitiveMeshes.Box, new Vector3(0f, 0.05f, Depth * 0.5f + 0.5f), new Vector3(2f, 0.1f, 1f), VillagePalette.Stone);
+        VillageParts.Part(t, "Door", PrimitiveMeshes.Box, new Vector3(0f, 1.05f, Depth * 0.5f + 0.03f), new Vector3(1.2f, 2.1f, 0.08f), VillagePalette.Timber);
+        VillageParts.Part(t, "Door inside", PrimitiveMeshes.Box, new Vector3(0f, 1.05f, Depth * 0.5f - Wall - 0.03f), new Vector3(1.2f, 2.1f, 0.08f), VillagePalette.Timber);
+        VillageParts.Part(t, "Step", PrimitiveMeshes.Box, new Vector3(0f, 0.05f, Depth * 0.5f + 0.5f), new Vector3(2f, 0.1f, 1f), VillagePalette.Stone);
     }
 
     private static void AddRoom(Transform t)
     {
-        SandboxParts.Part(t, "Floor", PrimitiveMeshes.Box, new Vector3(0f, 0.02f, 0f), new Vector3(Width - 2f * Wall, 0.04f, Depth - 2f * Wall), VillagePalette.Floor);
-        SandboxParts.Part(t, "Rug", PrimitiveMeshes.Box, new Vector3(0f, 0.05f, 0.2f), new Vector3(2.6f, 0.02f, 1.8f), VillagePalette.Banner);
+        VillageParts.Part(t, "Floor", PrimitiveMeshes.Box, new Vector3(0f, 0.02f, 0f), new Vector3(Width - 2f * Wall, 0.04f, Depth - 2f * Wall), VillagePalette.Floor);
+        VillageParts.Part(t, "Rug", PrimitiveMeshes.Box, new Vector3(0f, 0.05f, 0.2f), new Vector3(2.6f, 0.02f, 1.8f), VillagePalette.Banner);
         SolidPart(t, "Table", new Vector3(-2f, 0.4f, -1.2f), new Vector3(1.6f, 0.8f, 1f), VillagePalette.Timber);
         SolidPart(t, "Bed", new Vector3(2.6f, 0.3f, -1.8f), new Vector3(1.6f, 0.6f, 2.4f), VillagePalette.Cloth);
-        SandboxParts.Part(t, "Pillow", PrimitiveMeshes.Box, new Vector3(2.6f, 0.7f, -2.7f), new Vector3(1f, 0.2f, 0.4f), Color.White);
+        VillageParts.Part(t, "Pillow", PrimitiveMeshes.Box, new Vector3(2.6f, 0.7f, -2.7f), new Vector3(1f, 0.2f, 0.4f), Color.White);
         SolidPart(t, "Shelf", new Vector3(-3.3f, 1f, 1.5f), new Vector3(0.5f, 2f, 1.6f), VillagePalette.Timber);
-        SandboxParts.Part(t, "Pot", PrimitiveMeshes.Cylinder, new Vector3(-2f, 0.95f, -1.2f), new Vector3(0.3f, 0.15f, 0.3f), VillagePalette.Roof);
+        VillageParts.Part(t, "Pot", PrimitiveMeshes.Cylinder, new Vector3(-2f, 0.95f, -1.2f), new Vector3(0.3f, 0.15f, 0.3f), VillagePalette.Roof);
         var lamp = new SceneObject("Lamp", t);
         lamp.Transform.LocalPosition = new Vector3(0f, WallHeight - 0.6f, 0f);
         Light light = lamp.AddComponent<Light>();
@@ -92,7 +92,7 @@ public static class VillageHouses
         light.Color = s_lamp;
         light.Intensity = 1.6f;
         light.Range = 9f;
-        SandboxParts.Part(lamp.Transform, "Lamp glass", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.3f), s_lamp);
+        VillageParts.Part(lamp.Transform, "Lamp glass", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.3f), FlatMaterials.Unlit(s_lamp));
     }
 
     private static void AddDoorways(Transform t)
@@ -126,5 +126,5 @@ public static class VillageHouses
     }
 
     private static void SolidPart(Transform t, string name, Vector3 at, Vector3 size, Color colour) =>
-        SandboxParts.Part(t, name, PrimitiveMeshes.Box, at, size, colour).AddComponent<BoxCollider>();
+        VillageParts.Part(t, name, PrimitiveMeshes.Box, at, size, colour).AddComponent<BoxCollider>();
 }

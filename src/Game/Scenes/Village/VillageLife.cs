@@ -9,7 +9,6 @@ using ArenaSaga.Game.Exploration.Animals;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
 using ArenaSaga.Game.Exploration.Sounds;
-using ArenaSaga.Game.Exploration.Stones;
 using ArenaSaga.Game.Exploration.Villagers;
 using static ArenaSaga.Game.Scenes.Village.VillageLayout;
 
@@ -121,18 +120,21 @@ public static class VillageLife
         return herd;
     }
 
-    /// <summary>The throw, the mission and its tally; the mission ends the player's control, and the pause menu leaves it ended.</summary>
+    /// <summary>The mission and its tally; the mission's end takes the player's controls (the throw among them), and the pause menu leaves them taken.</summary>
     public static VillageMission AddMission(LocomotionPlayer player, SceneObject banner, PlayerMap map, PauseMenu pause)
     {
-        StoneThrower thrower = player.SceneObject.AddComponent<StoneThrower>();
-        pause.Controls.Add(thrower);
+        StoneThrower? thrower = player.GetComponent<StoneThrower>();
         Transform well = WellMarker();
         Canvas canvas = UiFactory.CreateCanvas("Mission HUD", sortOrder: 6);
         TextLabel objective = UiFactory.CreateLabel("Objective", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(640f, 40f), "", 28f, new Color(1f, 0.93f, 0.6f));
         VillageMission mission = MissionBuilder.Build(player, banner.Transform, well, VillageSceneBuilder.SceneName, objective);
         mission.Map = map;
         mission.Controls.Add(player);
-        mission.Controls.Add(thrower);
+        if (thrower is not null)
+        {
+            mission.Controls.Add(thrower);
+            pause.Controls.Add(thrower);
+        }
         mission.Pause = pause;
         return mission;
     }

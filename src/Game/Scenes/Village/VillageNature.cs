@@ -65,9 +65,9 @@ public static class VillageNature
             float size = rng.Range(0.7f, 1.8f);
             Quaternion turn = SandboxParts.Yaw(rng.Range(0f, 360f));
             var scale = new Vector3(size, size * 0.8f, size);
-            SandboxParts.Part(fine.Transform, "Rock", SandboxMeshes.Rock, local, scale, VillagePalette.Stone, turn);
-            SandboxParts.Part(middle.Transform, "Rock", SandboxMeshes.Rock, local, scale, VillagePalette.Stone, turn);
-            SandboxParts.Part(coarse.Transform, "Rock", PrimitiveMeshes.Box, local + new Vector3(0f, 0.15f * size, 0f), scale * 0.8f, VillagePalette.Stone, turn);
+            VillageParts.Part(fine.Transform, "Rock", SandboxMeshes.Rock, local, scale, VillagePalette.Stone, turn);
+            VillageParts.Part(middle.Transform, "Rock", SandboxMeshes.Rock, local, scale, VillagePalette.Stone, turn);
+            VillageParts.Part(coarse.Transform, "Rock", PrimitiveMeshes.Box, local + new Vector3(0f, 0.15f * size, 0f), scale * 0.8f, VillagePalette.Stone, turn);
             Solid(solids.Transform, local + new Vector3(0f, 0.3f * size, 0f), new Vector3(size * 0.8f, size * 0.6f, size * 0.8f));
         }
 
@@ -86,11 +86,11 @@ public static class VillageNature
 
     private static void Tree(Transform level, Vector3 at, float height, float yaw, Color leaves, Mesh canopy, bool crown)
     {
-        SandboxParts.Part(level, "Trunk", PrimitiveMeshes.Cylinder, at + new Vector3(0f, 0.7f * height, 0f), new Vector3(0.35f, 0.7f * height, 0.35f), VillagePalette.Trunk);
-        SandboxParts.Part(level, "Canopy", canopy, at + new Vector3(0f, 1.2f * height, 0f), new Vector3(2.4f, 2.8f, 2.4f) * height, leaves, SandboxParts.Yaw(yaw));
+        VillageParts.Part(level, "Trunk", PrimitiveMeshes.Cylinder, at + new Vector3(0f, 0.7f * height, 0f), new Vector3(0.35f, 0.7f * height, 0.35f), VillagePalette.Trunk);
+        VillageParts.Part(level, "Canopy", canopy, at + new Vector3(0f, 1.2f * height, 0f), new Vector3(2.4f, 2.8f, 2.4f) * height, leaves, SandboxParts.Yaw(yaw));
         if (crown)
         {
-            SandboxParts.Part(level, "Crown", canopy, at + new Vector3(0f, 2.7f * height, 0f), new Vector3(1.6f, 2f, 1.6f) * height, leaves, SandboxParts.Yaw(yaw + 25f));
+            VillageParts.Part(level, "Crown", canopy, at + new Vector3(0f, 2.7f * height, 0f), new Vector3(1.6f, 2f, 1.6f) * height, leaves, SandboxParts.Yaw(yaw + 25f));
         }
     }
 

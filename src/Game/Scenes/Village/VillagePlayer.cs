@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Game.Exploration.Animation;
-using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Game.Exploration.Sounds;
@@ -9,7 +8,9 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
+using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Exploration;
+using ArenaSaga.Game.Robots;
 
 namespace ArenaSaga.Game.Scenes.Village;
 
@@ -23,9 +24,11 @@ public static class VillagePlayer
     /// <summary>Swimming's pull: with it the swimmer sinks about 0.7 m/s at 60 frames a second and rises 1 m/s while Space is held.</summary>
     public const float SwimGravity = 2f;
 
-    public static LocomotionPlayer Build(HumanoidLook look)
+    /// <summary>The explorer, wearing the robot chosen on the carousel ("SelectedRobot").</summary>
+    public static LocomotionPlayer Build()
     {
-        SceneObject player = HumanoidRig.Build(PlayerName, look);
+        RobotDefinition robot = RobotLooks.Selected(GameContent.Current.Robots);
+        SceneObject player = RobotLooks.Build(PlayerName, robot.Appearance, idle: false);
         player.Tag = LocomotionPlayer.PlayerTag;
         player.Layer = ExplorationLayers.Player;
         player.Transform.SetPositionAndRotation(VillageLayout.PlayerStart, Quaternion.Identity);
@@ -51,10 +54,26 @@ public static class VillagePlayer
         BlobShadow shadow = player.AddComponent<BlobShadow>();
         shadow.Size = 0.9f;
         shadow.GroundHeight = VillageLayout.Ground;
+        player.AddComponent<StoneThrower>().Stone = StoneTemplate();
         return locomotion;
     }
 
-    /// <summary>The main camera, behind the player looking north, a little from above.</summary>
+    /// <summary>An inactive fist-sized stone: a body that falls and bounces, tagged for the enemies' hit zones.</summary>
+    private static SceneObject StoneTemplate()
+    {
+        var stone = new SceneObject("stone") { Tag = StoneThrower.StoneTag };
+        VillageParts.Part(stone.Transform, "Pebble", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.18f), VillagePalette.DarkStone);
+        stone.AddComponent<SphereCollider>().Radius = 0.09f;
+        RigidBody body = stone.AddComponent<RigidBody>();
+        body.Mass = 0.4f;
+        stone.SetActive(false);
+        return stone;
+    }
+
+    /// <summary>
+    /// The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays
+    /// clear of the underwater fog. While the player rides, a chase camera behind the horse has the view.
+    /// </summary>
     public static MouseOrbitImproved AddCamera(LocomotionPlayer player)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -67,9 +86,20 @@ public static class VillagePlayer
         MouseOrbitImproved orbit = cameraObject.AddComponent<MouseOrbitImproved>();
         orbit.PlayerCamTarget = target;
         orbit.distance = 8f;
+        orbit.distanceMax = 10f;
         orbit.underWater = VillagePalette.UnderWater;
         orbit.aboveWater = VillagePalette.SkyHorizon;
         orbit.CurrentColor = VillagePalette.SkyHorizon;
+        cameraFollow chase = cameraObject.AddComponent<cameraFollow>();
+        chase.distance = 6.5f;
+        chase.height = 1.6f;
+        chase.damping = 4f;
+        chase.rotationDamping = 6f;
+        chase.Enabled = false;
+        RidingCamera riding = cameraObject.AddComponent<RidingCamera>();
+        riding.Player = player;
+        riding.Orbit = orbit;
+        riding.Follow = chase;
         return orbit;
     }
 }

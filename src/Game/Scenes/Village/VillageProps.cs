@@ -46,6 +46,7 @@ public static class VillageProps
         }
 
         AddTorches(root.Transform);
+        VillageDressing.Build(root.Transform, seed: 21);
         root.AddComponent<CombineMeshes>();
         return (root, banner);
     }
@@ -55,15 +56,15 @@ public static class VillageProps
         var well = new SceneObject(WellName, root);
         well.Transform.Position = Well;
         Transform t = well.Transform;
-        SandboxParts.Part(t, "Well ring", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.45f, 2.2f), VillagePalette.Stone).AddComponent<CapsuleCollider>();
-        SandboxParts.Part(t, "Well water", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.86f, 0f), new Vector3(1.8f, 0.02f, 1.8f), new Color(0.2f, 0.4f, 0.7f));
+        VillageParts.Part(t, "Well ring", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 0.45f, 2.2f), VillagePalette.Stone).AddComponent<CapsuleCollider>();
+        VillageParts.Part(t, "Well water", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.86f, 0f), new Vector3(1.8f, 0.02f, 1.8f), new Color(0.2f, 0.4f, 0.7f));
         for (int side = -1; side <= 1; side += 2)
         {
-            SandboxParts.Part(t, "Well post", PrimitiveMeshes.Box, new Vector3(side * 1f, 1.4f, 0f), new Vector3(0.15f, 1.9f, 0.15f), VillagePalette.Timber);
-            SandboxParts.Part(t, "Well roof", PrimitiveMeshes.Box, new Vector3(0f, 2.5f, side * 0.45f), new Vector3(2.6f, 0.1f, 1.1f), VillagePalette.Roof, Mathf.FromEuler(-side * 30f, 0f, 0f));
+            VillageParts.Part(t, "Well post", PrimitiveMeshes.Box, new Vector3(side * 1f, 1.4f, 0f), new Vector3(0.15f, 1.9f, 0.15f), VillagePalette.Timber);
+            VillageParts.Part(t, "Well roof", PrimitiveMeshes.Box, new Vector3(0f, 2.5f, side * 0.45f), new Vector3(2.6f, 0.1f, 1.1f), VillagePalette.Roof, Mathf.FromEuler(-side * 30f, 0f, 0f));
         }
 
-        SandboxParts.Part(t, "Winch", PrimitiveMeshes.Cylinder, new Vector3(0f, 1.9f, 0f), new Vector3(0.15f, 1f, 0.15f), VillagePalette.Timber, Mathf.FromEuler(0f, 0f, 90f));
+        VillageParts.Part(t, "Winch", PrimitiveMeshes.Cylinder, new Vector3(0f, 1.9f, 0f), new Vector3(0.15f, 1f, 0.15f), VillagePalette.Timber, Mathf.FromEuler(0f, 0f, 90f));
     }
 
     private static SceneObject AddBanner(Transform root)
@@ -71,9 +72,9 @@ public static class VillageProps
         var top = new Vector3(BannerHill.X, Ground + BannerHillHeight, BannerHill.Z);
         var banner = new SceneObject(BannerName, root);
         banner.Transform.Position = top;
-        SandboxParts.Part(banner.Transform, "Banner pole", PrimitiveMeshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.15f, 2.5f, 0.15f), VillagePalette.Timber).AddComponent<CapsuleCollider>();
-        SandboxParts.Part(banner.Transform, "Banner cloth", PrimitiveMeshes.Box, new Vector3(0.9f, 4.2f, 0f), new Vector3(1.6f, 1f, 0.05f), VillagePalette.Banner);
-        SandboxParts.Part(banner.Transform, "Banner knob", PrimitiveMeshes.Sphere, new Vector3(0f, 5.1f, 0f), new Vector3(0.3f), VillagePalette.Gold);
+        VillageParts.Part(banner.Transform, "Banner pole", PrimitiveMeshes.Cylinder, new Vector3(0f, 2.5f, 0f), new Vector3(0.15f, 2.5f, 0.15f), VillagePalette.Timber).AddComponent<CapsuleCollider>();
+        VillageParts.Part(banner.Transform, "Banner cloth", PrimitiveMeshes.Box, new Vector3(0.9f, 4.2f, 0f), new Vector3(1.6f, 1f, 0.05f), VillagePalette.Banner);
+        VillageParts.Part(banner.Transform, "Banner knob", PrimitiveMeshes.Sphere, new Vector3(0f, 5.1f, 0f), new Vector3(0.3f), VillagePalette.Gold);
         return banner;
     }
 
@@ -87,11 +88,11 @@ public static class VillageProps
             float angle = (i / 9f) * MathF.PI * 1.6f + MathF.PI * 0.7f;
             var at = new Vector3(MathF.Cos(angle) * 5f, 1.2f, MathF.Sin(angle) * 5f);
             float size = 3f + (i % 3) * 0.8f;
-            SceneObject rock = SandboxParts.Part(cave.Transform, "Cave rock", SandboxMeshes.Rock, at, new Vector3(size, size * 1.2f, size), VillagePalette.DarkStone, SandboxParts.Yaw(i * 47f));
+            SceneObject rock = VillageParts.Part(cave.Transform, "Cave rock", SandboxMeshes.Rock, at, new Vector3(size, size * 1.2f, size), VillagePalette.DarkStone, SandboxParts.Yaw(i * 47f));
             rock.AddComponent<SphereCollider>().Radius = 0.45f;
         }
 
-        SandboxParts.Part(cave.Transform, "Cave roof", SandboxMeshes.Rock, new Vector3(0f, 4.2f, 0f), new Vector3(10f, 3f, 10f), VillagePalette.DarkStone);
+        VillageParts.Part(cave.Transform, "Cave roof", SandboxMeshes.Rock, new Vector3(0f, 4.2f, 0f), new Vector3(10f, 3f, 10f), VillagePalette.DarkStone);
         var rest = new SceneObject(CaveRestPointName, cave.Transform);
         rest.Transform.LocalPosition = Vector3.Zero;
     }
@@ -101,16 +102,16 @@ public static class VillageProps
         var stall = new SceneObject(MarketStallName, root);
         stall.Transform.SetPositionAndRotation(Plaza + new Vector3(-6f, 0f, 5f), SandboxParts.Yaw(20f));
         Transform t = stall.Transform;
-        SandboxParts.Part(t, "Counter", PrimitiveMeshes.Box, new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 1f, 1f), VillagePalette.Timber).AddComponent<BoxCollider>();
-        SandboxParts.Part(t, "Awning", PrimitiveMeshes.Box, new Vector3(0f, 2.3f, 0.2f), new Vector3(3f, 0.1f, 1.8f), VillagePalette.Banner, Mathf.FromEuler(12f, 0f, 0f));
+        VillageParts.Part(t, "Counter", PrimitiveMeshes.Box, new Vector3(0f, 0.5f, 0f), new Vector3(2.6f, 1f, 1f), VillagePalette.Timber).AddComponent<BoxCollider>();
+        VillageParts.Part(t, "Awning", PrimitiveMeshes.Box, new Vector3(0f, 2.3f, 0.2f), new Vector3(3f, 0.1f, 1.8f), VillagePalette.Banner, Mathf.FromEuler(12f, 0f, 0f));
         for (int side = -1; side <= 1; side += 2)
         {
-            SandboxParts.Part(t, "Stall post", PrimitiveMeshes.Box, new Vector3(side * 1.3f, 1.15f, -0.4f), new Vector3(0.1f, 2.3f, 0.1f), VillagePalette.Timber);
+            VillageParts.Part(t, "Stall post", PrimitiveMeshes.Box, new Vector3(side * 1.3f, 1.15f, -0.4f), new Vector3(0.1f, 2.3f, 0.1f), VillagePalette.Timber);
         }
 
         for (int i = 0; i < 5; i++)
         {
-            SandboxParts.Part(t, "Fruit", PrimitiveMeshes.Sphere, new Vector3(-1f + i * 0.5f, 1.1f, 0f), new Vector3(0.3f), i % 2 == 0 ? VillagePalette.Banner : VillagePalette.Gold);
+            VillageParts.Part(t, "Fruit", PrimitiveMeshes.Sphere, new Vector3(-1f + i * 0.5f, 1.1f, 0f), new Vector3(0.3f), i % 2 == 0 ? VillagePalette.Banner : VillagePalette.Gold);
         }
     }
 
@@ -122,11 +123,11 @@ public static class VillageProps
         {
             for (int i = 0; i < 4 - row; i++)
             {
-                SandboxParts.Part(pile.Transform, "Log", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.2f + row * 0.36f, -0.6f + i * 0.4f + row * 0.2f), new Vector3(0.38f, 0.8f, 0.38f), VillagePalette.Trunk, Mathf.FromEuler(0f, 0f, 90f));
+                VillageParts.Part(pile.Transform, "Log", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.2f + row * 0.36f, -0.6f + i * 0.4f + row * 0.2f), new Vector3(0.38f, 0.8f, 0.38f), VillagePalette.Trunk, Mathf.FromEuler(0f, 0f, 90f));
             }
         }
 
-        SandboxParts.Part(pile.Transform, "Chopping block", PrimitiveMeshes.Cylinder, new Vector3(1.6f, 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.6f), VillagePalette.Trunk).AddComponent<CapsuleCollider>();
+        VillageParts.Part(pile.Transform, "Chopping block", PrimitiveMeshes.Cylinder, new Vector3(1.6f, 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.6f), VillagePalette.Trunk).AddComponent<CapsuleCollider>();
     }
 
     private static void AddField(Transform root)
@@ -135,17 +136,17 @@ public static class VillageProps
         field.Transform.Position = Pasture + new Vector3(26f, 0f, -2f);
         for (int row = 0; row < 6; row++)
         {
-            SandboxParts.Part(field.Transform, "Furrow", PrimitiveMeshes.Box, new Vector3(-5f + row * 2f, 0.12f, 0f), new Vector3(1f, 0.24f, 12f), new Color(0.5f, 0.35f, 0.2f));
-            SandboxParts.Part(field.Transform, "Crop", PrimitiveMeshes.Box, new Vector3(-5f + row * 2f, 0.45f, 0f), new Vector3(0.6f, 0.5f, 11f), VillagePalette.Hay);
+            VillageParts.Part(field.Transform, "Furrow", PrimitiveMeshes.Box, new Vector3(-5f + row * 2f, 0.12f, 0f), new Vector3(1f, 0.24f, 12f), new Color(0.5f, 0.35f, 0.2f));
+            VillageParts.Part(field.Transform, "Crop", PrimitiveMeshes.Box, new Vector3(-5f + row * 2f, 0.45f, 0f), new Vector3(0.6f, 0.5f, 11f), VillagePalette.Hay);
         }
     }
 
     private static void AddWall(Transform root, Vector3 at, float yaw, float length)
     {
-        SceneObject wall = SandboxParts.Part(root, "Low wall", PrimitiveMeshes.Box, at + new Vector3(0f, 0.45f, 0f), new Vector3(length, 0.9f, 0.45f), VillagePalette.Stone, SandboxParts.Yaw(yaw));
+        SceneObject wall = VillageParts.Part(root, "Low wall", PrimitiveMeshes.Box, at + new Vector3(0f, 0.45f, 0f), new Vector3(length, 0.9f, 0.45f), VillagePalette.Stone, SandboxParts.Yaw(yaw));
         wall.Tag = LocomotionPlayer.WallTag;
         wall.AddComponent<BoxCollider>();
-        SandboxParts.Part(wall.Transform, "Wall cap", PrimitiveMeshes.Box, new Vector3(0f, 0.55f, 0f), new Vector3(1.04f, 0.12f, 1.2f), VillagePalette.DarkStone);
+        VillageParts.Part(wall.Transform, "Wall cap", PrimitiveMeshes.Box, new Vector3(0f, 0.55f, 0f), new Vector3(1.04f, 0.12f, 1.2f), VillagePalette.DarkStone);
     }
 
     /// <summary>Torches round the plaza and by the stable, their poles merged with the props, their flames and lights their own.</summary>

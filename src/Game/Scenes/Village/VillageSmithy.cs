@@ -32,17 +32,17 @@ public static class VillageSmithy
         {
             for (int z = -1; z <= 1; z += 2)
             {
-                SandboxParts.Part(t, "Post", PrimitiveMeshes.Box, new Vector3(x * 3f, 1.5f, z * 2.5f), new Vector3(0.25f, 3f, 0.25f), VillagePalette.Timber).AddComponent<BoxCollider>();
+                VillageParts.Part(t, "Post", PrimitiveMeshes.Box, new Vector3(x * 3f, 1.5f, z * 2.5f), new Vector3(0.25f, 3f, 0.25f), VillagePalette.Timber).AddComponent<BoxCollider>();
             }
         }
 
-        SandboxParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, 3.1f, 0f), new Vector3(6.8f, 0.2f, 5.8f), VillagePalette.DarkStone, Mathf.FromEuler(6f, 0f, 0f)).AddComponent<BoxCollider>();
-        SandboxParts.Part(t, "Forge", PrimitiveMeshes.Box, new Vector3(-1.8f, 0.5f, 1.6f), new Vector3(1.6f, 1f, 1.2f), VillagePalette.Stone).AddComponent<BoxCollider>();
-        SandboxParts.Part(t, "Coals", PrimitiveMeshes.Box, new Vector3(-1.8f, 1.02f, 1.6f), new Vector3(1.2f, 0.05f, 0.8f), new Color(1f, 0.45f, 0.1f));
-        SandboxParts.Part(t, "Chimney", PrimitiveMeshes.Box, new Vector3(-1.8f, 2.5f, 2f), new Vector3(0.6f, 3f, 0.6f), VillagePalette.DarkStone);
-        SceneObject anvil = SandboxParts.Part(t, AnvilName, PrimitiveMeshes.Box, new Vector3(0.4f, 0.4f, 0.2f), new Vector3(0.5f, 0.8f, 0.4f), VillagePalette.Iron);
+        VillageParts.Part(t, "Roof", PrimitiveMeshes.Box, new Vector3(0f, 3.1f, 0f), new Vector3(6.8f, 0.2f, 5.8f), VillagePalette.DarkStone, Mathf.FromEuler(6f, 0f, 0f)).AddComponent<BoxCollider>();
+        VillageParts.Part(t, "Forge", PrimitiveMeshes.Box, new Vector3(-1.8f, 0.5f, 1.6f), new Vector3(1.6f, 1f, 1.2f), VillagePalette.Stone).AddComponent<BoxCollider>();
+        VillageParts.Part(t, "Coals", PrimitiveMeshes.Box, new Vector3(-1.8f, 1.02f, 1.6f), new Vector3(1.2f, 0.05f, 0.8f), FlatMaterials.Unlit(new Color(1f, 0.45f, 0.1f)));
+        VillageParts.Part(t, "Chimney", PrimitiveMeshes.Box, new Vector3(-1.8f, 2.5f, 2f), new Vector3(0.6f, 3f, 0.6f), VillagePalette.DarkStone);
+        SceneObject anvil = VillageParts.Part(t, AnvilName, PrimitiveMeshes.Box, new Vector3(0.4f, 0.4f, 0.2f), new Vector3(0.5f, 0.8f, 0.4f), VillagePalette.Iron);
         anvil.AddComponent<BoxCollider>();
-        SandboxParts.Part(anvil.Transform, "Anvil top", PrimitiveMeshes.Box, new Vector3(0f, 0.6f, 0f), new Vector3(2f, 0.3f, 1.2f), VillagePalette.Iron);
+        VillageParts.Part(anvil.Transform, "Anvil top", PrimitiveMeshes.Box, new Vector3(0f, 0.6f, 0f), new Vector3(2f, 0.3f, 1.2f), VillagePalette.Iron);
         shed.AddComponent<CombineMeshes>();
         return AddWorkshopSound(t);
     }

@@ -63,11 +63,11 @@ public static class VillageTreasure
         var pickup = new SceneObject(name);
         if (diamond)
         {
-            SandboxParts.Part(pickup.Transform, "Gem", PrimitiveMeshes.Sphere, new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.5f, 0.35f), VillagePalette.Diamond);
+            VillageParts.Part(pickup.Transform, "Gem", PrimitiveMeshes.Sphere, new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.5f, 0.35f), VillagePalette.Diamond);
         }
         else
         {
-            SandboxParts.Part(pickup.Transform, "Face", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.45f, 0.04f, 0.45f), VillagePalette.Gold, Mathf.FromEuler(90f, 0f, 0f));
+            VillageParts.Part(pickup.Transform, "Face", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.45f, 0.04f, 0.45f), VillagePalette.Gold, Mathf.FromEuler(90f, 0f, 0f));
         }
 
         SphereCollider trigger = pickup.AddComponent<SphereCollider>();

@@ -1,11 +1,10 @@
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Settings;
-using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Exploration;
 
 /// <summary>The village purse: coins ("Coin") and diamonds ("daimonds") in the preference store, added without ever wrapping past the largest value.</summary>
-public static class Purse
+public static class VillagePurse
 {
     public static int Coins => Prefs.GetInt(PrefKeys.PanelCoins, 0);
 
