@@ -56,6 +56,27 @@ public sealed class GalleryLayoutTests
         AssertDrawnInsideFrames(host.World.Overlay, new List<Rect> { widgets });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void ClicksWhosePressAndReleaseShareAFrameAllCount(int clicksPerFrame)
+    {
+        HeadlessHost host = Gallery(new Vector2(1280f, 720f));
+        HoverText(host, "PLAY");
+        for (int frame = 0; frame < 5; frame++)
+        {
+            for (int i = 0; i < clicksPerFrame; i++)
+            {
+                host.PointerDown();
+                host.PointerUp();
+            }
+
+            host.Step(3);
+        }
+
+        Assert.Equal(5 * clicksPerFrame, ToolkitGallery.Active!.Widgets.PlayClicks);
+    }
+
     [Fact]
     public void ButtonsRowsTogglesAndTooltipsAnswerThePointer()
     {

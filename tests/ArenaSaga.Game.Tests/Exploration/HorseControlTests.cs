@@ -109,8 +109,8 @@ public sealed class JoystickToEventsTests : IDisposable
         root.Transform.Rotation = Mathf.FromEuler(0f, rootYaw, 0f);
         var camera = new SceneObject("Camera");
         camera.Transform.Rotation = Mathf.FromEuler(25f, cameraYaw, 0f);
-        host.Input.GamepadConnected = true;
-        host.Input.GamepadLeftStick = new Vector2(h, v);
+        host.Input.Gamepads[0].Connected = true;
+        host.Input.Gamepads[0].LeftStick = new Vector2(h, v);
         host.Step();
         float s = -1f;
         float d = -9f;

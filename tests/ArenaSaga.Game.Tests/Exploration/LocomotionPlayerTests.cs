@@ -78,10 +78,10 @@ public sealed class LocomotionPlayerTests : IDisposable
         _host.Hold(Key.Space);
         _host.Step();
         Assert.True(player.JumpOverObstacle);
-        _host.Input.GamepadHeld[(int)GamepadButton.FaceSouth] = true;
+        _host.Input.Gamepads[0].Held[(int)GamepadButton.FaceSouth] = true;
         _host.Step();
         Assert.False(player.JumpOverObstacle);
-        _host.Input.GamepadHeld[(int)GamepadButton.FaceSouth] = false;
+        _host.Input.Gamepads[0].Held[(int)GamepadButton.FaceSouth] = false;
         _host.Release(Key.Space);
         _host.Step();
 
