@@ -11,9 +11,18 @@ internal sealed class QueuedEventReader
 
     private Vector2 _cursor;
     private bool _primaryDown;
+    private bool _resync;
 
     /// <summary>Starts measuring movement from <paramref name="cursor"/> (after the window opens or the pointer lock changes).</summary>
-    public void Restart(Vector2 cursor) => _cursor = cursor;
+    /// <remarks>
+    /// Locking or freeing the pointer warps it, and the window reports the warp as a move some frames later, from
+    /// its own idea of where the pointer was; the first move after a restart only takes up the new position.
+    /// </remarks>
+    public void Restart(Vector2 cursor)
+    {
+        _cursor = cursor;
+        _resync = true;
+    }
 
     /// <summary>Appends the frame's events to the snapshot in order; <paramref name="locked"/> keeps the pointer where it was and reports only movement.</summary>
     public void Read(IReadOnlyList<WindowEvent> queue, InputSnapshot snapshot, bool locked)
@@ -51,8 +60,9 @@ internal sealed class QueuedEventReader
 
     private Vector2 Move(InputSnapshot snapshot, Vector2 cursor, bool locked)
     {
-        Vector2 delta = cursor - _cursor;
+        Vector2 delta = _resync ? Vector2.Zero : cursor - _cursor;
         _cursor = cursor;
+        _resync = false;
         if (delta == Vector2.Zero)
         {
             return delta;
