@@ -64,4 +64,22 @@ public sealed class QueuedEventReaderTests
             snapshot.Events.Select(e => (e.Type, e.Key, e.Character)));
         Assert.Equal((new Vector2(200f, 200f), new Vector2(10f, -5f), true), (snapshot.PointerPosition, snapshot.PointerDelta, snapshot.AnyKeyEvent));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWarpReportedAfterTheLockChangesIsNoMotion(bool locked)
+    {
+        var reader = new QueuedEventReader();
+        reader.Restart(new Vector2(640f, 360f), warped: true);
+        var snapshot = new InputSnapshot();
+        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 12d, 700d) }, snapshot, locked);
+        Assert.Equal(Vector2.Zero, snapshot.PointerDelta);
+        Assert.Empty(snapshot.Events);
+
+        snapshot.Events.Clear();
+        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 15d, 696d) }, snapshot, locked);
+        Assert.Equal(new Vector2(3f, -4f), snapshot.PointerDelta);
+        Assert.Equal(locked ? Vector2.Zero : new Vector2(15f, 696f), snapshot.PointerPosition);
+    }
 }

@@ -26,7 +26,7 @@ internal sealed class InputReader
             DevLog.Write("input: reading per-frame states (" + why + "); a click or a key tap inside one frame may be missed");
         }
 
-        _queued.Restart(Raylib.GetMousePosition());
+        _queued.Restart(Raylib.GetMousePosition(), warped: true);
     }
 
     /// <summary>Whether every event is read in order (the window callbacks are tapped).</summary>
@@ -83,6 +83,6 @@ internal sealed class InputReader
             Raylib.EnableCursor();
         }
 
-        _queued.Restart(Raylib.GetMousePosition());
+        _queued.Restart(Raylib.GetMousePosition(), warped: true);
     }
 }

@@ -14,14 +14,15 @@ internal sealed class QueuedEventReader
     private bool _resync;
 
     /// <summary>Starts measuring movement from <paramref name="cursor"/> (after the window opens or the pointer lock changes).</summary>
-    /// <remarks>
-    /// Locking or freeing the pointer warps it, and the window reports the warp as a move some frames later, from
-    /// its own idea of where the pointer was; the first move after a restart only takes up the new position.
-    /// </remarks>
-    public void Restart(Vector2 cursor)
+    /// <param name="warped">
+    /// The window has just opened or the pointer lock changed: the window then reports the pointer's (new) place as
+    /// a move, some frames later and from its own idea of where the pointer was, so the next move only takes up
+    /// the position.
+    /// </param>
+    public void Restart(Vector2 cursor, bool warped = false)
     {
         _cursor = cursor;
-        _resync = true;
+        _resync = warped;
     }
 
     /// <summary>Appends the frame's events to the snapshot in order; <paramref name="locked"/> keeps the pointer where it was and reports only movement.</summary>
@@ -60,9 +61,19 @@ internal sealed class QueuedEventReader
 
     private Vector2 Move(InputSnapshot snapshot, Vector2 cursor, bool locked)
     {
-        Vector2 delta = _resync ? Vector2.Zero : cursor - _cursor;
+        Vector2 delta = cursor - _cursor;
         _cursor = cursor;
-        _resync = false;
+        if (_resync)
+        {
+            _resync = false;
+            if (!locked)
+            {
+                snapshot.PointerPosition = cursor;
+            }
+
+            return Vector2.Zero;
+        }
+
         if (delta == Vector2.Zero)
         {
             return delta;
