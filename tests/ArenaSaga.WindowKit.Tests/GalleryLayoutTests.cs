@@ -85,6 +85,7 @@ public sealed class GalleryLayoutTests
 
         ClickText(host, "PLAY");
         ClickText(host, "Mira 1");
+        ScrollTo(host, "PLAY", "Sound effects");
         ClickText(host, "Sound effects");
         Assert.Equal((1, 1, false), (gallery.Widgets.PlayClicks, gallery.Table.SelectedRow, gallery.Widgets.SoundOn));
         Assert.True(host.World.Overlay.ContainsText("Selected row: 2"));
@@ -229,6 +230,17 @@ public sealed class GalleryLayoutTests
     {
         host.MovePointer(CentreOf(host, text));
         host.Step();
+    }
+
+    /// <summary>Scrolls the view under <paramref name="over"/> a notch at a time until <paramref name="text"/> is drawn.</summary>
+    private static void ScrollTo(HeadlessHost host, string over, string text)
+    {
+        HoverText(host, over);
+        for (int notch = 0; notch < 40 && !host.World.Overlay.ContainsText(text); notch++)
+        {
+            host.Scroll(-1f);
+            host.Step();
+        }
     }
 
     private static void ClickText(HeadlessHost host, string text)
