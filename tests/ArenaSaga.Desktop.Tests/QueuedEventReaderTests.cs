@@ -65,21 +65,16 @@ public sealed class QueuedEventReaderTests
         Assert.Equal((new Vector2(200f, 200f), new Vector2(10f, -5f), true), (snapshot.PointerPosition, snapshot.PointerDelta, snapshot.AnyKeyEvent));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheWarpReportedAfterTheLockChangesIsNoMotion(bool locked)
+    [Fact]
+    public void WhileLockedTheCursorsWarpAfterARestartIsNotMotionButTheNextMoveIs()
     {
         var reader = new QueuedEventReader();
-        reader.Restart(new Vector2(640f, 360f), warped: true);
+        reader.Restart(new Vector2(12f, 8f));
         var snapshot = new InputSnapshot();
-        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 12d, 700d) }, snapshot, locked);
-        Assert.Equal(Vector2.Zero, snapshot.PointerDelta);
-        Assert.Empty(snapshot.Events);
 
-        snapshot.Events.Clear();
-        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 15d, 696d) }, snapshot, locked);
-        Assert.Equal(new Vector2(3f, -4f), snapshot.PointerDelta);
-        Assert.Equal(locked ? Vector2.Zero : new Vector2(15f, 696f), snapshot.PointerPosition);
+        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 640d, 360d) }, snapshot, locked: true);
+        Assert.Equal(Vector2.Zero, snapshot.PointerDelta);
+        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 650d, 360d) }, snapshot, locked: true);
+        Assert.Equal(new Vector2(10f, 0f), snapshot.PointerDelta);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class InputReader
             DevLog.Write("input: reading per-frame states (" + why + "); a click or a key tap inside one frame may be missed");
         }
 
-        _queued.Restart(Raylib.GetMousePosition(), warped: true);
+        _queued.Restart(Raylib.GetMousePosition());
     }
 
     /// <summary>Whether every event is read in order (the window callbacks are tapped).</summary>
@@ -34,6 +34,8 @@ internal sealed class InputReader
 
     public void Read(InputSnapshot snapshot, bool lockPointer)
     {
+        // Lock first: the cursor's warp then comes in as the first move after the restart, which is not motion.
+        ApplyPointerLock(lockPointer);
         snapshot.Events.Clear();
         snapshot.AnyKeyEvent = false;
         snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -55,7 +57,6 @@ internal sealed class InputReader
         }
 
         GamepadReader.Read(snapshot);
-        ApplyPointerLock(lockPointer);
     }
 
     private static void ReadHeldKeys(InputSnapshot snapshot)
@@ -83,6 +84,6 @@ internal sealed class InputReader
             Raylib.EnableCursor();
         }
 
-        _queued.Restart(Raylib.GetMousePosition(), warped: true);
+        _queued.Restart(Raylib.GetMousePosition());
     }
 }

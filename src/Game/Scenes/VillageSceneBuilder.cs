@@ -6,6 +6,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
+using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Scenes.Village;
 using ArenaSaga.Fighting.Settings;
 
@@ -29,7 +30,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         VillageGround.Build();
         yield return 0.15f;
 
-        VillageHouses.Build();
+        SceneObject houses = VillageHouses.Build();
         VillageFarm.Build();
         audio workshop = VillageSmithy.Build();
         (SceneObject _, SceneObject banner) = VillageProps.Build();
@@ -50,6 +51,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
         SceneObject waypoints = VillageAnchors.AddEnemyWaypoints();
         VillageArrival.Build(player);
+        AddIndoorCulling(houses, player);
         yield return 0.7f;
 
         VillageAnchors.AddWalkableSurface();
@@ -62,6 +64,20 @@ public sealed class VillageSceneBuilder : SceneBuilder
         VillageLife.AddHerd();
         VillageLife.AddMission(player, banner, map, pause).Controls.Add(orbit);
         yield return 1f;
+    }
+
+    private static void AddIndoorCulling(SceneObject houses, LocomotionPlayer player)
+    {
+        IndoorCulling culling = new SceneObject("Indoor culling").AddComponent<IndoorCulling>();
+        culling.Player = player.Transform;
+        for (int i = 0; i < houses.Transform.ChildCount; i++)
+        {
+            culling.Houses.Add(houses.Transform.GetChild(i));
+        }
+
+        culling.RoomHalfSize = new System.Numerics.Vector2(VillageHouses.Width * 0.5f, VillageHouses.Depth * 0.5f);
+        culling.AlwaysDrawn.Add(houses.Transform);
+        culling.AlwaysDrawn.Add(player.Transform);
     }
 
     private static void SetLook(RenderSettings settings)

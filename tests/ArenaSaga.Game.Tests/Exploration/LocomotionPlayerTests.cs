@@ -78,6 +78,7 @@ public sealed class LocomotionPlayerTests : IDisposable
         _host.Hold(Key.Space);
         _host.Step();
         Assert.True(player.JumpOverObstacle);
+        _host.Input.Gamepads[0].Connected = true;
         _host.Input.Gamepads[0].Held[(int)GamepadButton.FaceSouth] = true;
         _host.Step();
         Assert.False(player.JumpOverObstacle);

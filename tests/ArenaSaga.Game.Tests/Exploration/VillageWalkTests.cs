@@ -6,6 +6,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
+using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Scenes.Village;
 
 namespace ArenaSaga.Game.Tests.Exploration;
@@ -51,7 +52,7 @@ public sealed class VillageWalkTests : IDisposable
     }
 
     [Fact]
-    public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumed()
+    public void EscPausesTimeFreesThePointerAndStopsThePlayerUntilResumedAndTheMenuLeadsBackToTheAdventureMenu()
     {
         var v = new VillageDriver();
         PauseMenu pause = v.World.FindObjectOfType<PauseMenu>()!;
@@ -68,6 +69,12 @@ public sealed class VillageWalkTests : IDisposable
         Assert.False(pause.Paused || pause.Panel!.ActiveSelf);
         Assert.Equal(1f, v.World.Clock.TimeScale);
         Assert.True(v.World.Input.PointerLocked && v.Player.Enabled);
+
+        v.Tap(Key.Escape);
+        pause.BackToMenu();
+        Assert.True(v.Host.StepUntil(() => v.World.ActiveScene.Name == PauseMenu.MenuSceneName, 300));
+        Assert.Equal(1f, v.World.Clock.TimeScale);
+        Assert.False(v.World.Input.PointerLocked);
     }
 
     [Fact]
@@ -174,12 +181,17 @@ public sealed class VillageWalkTests : IDisposable
         Assert.InRange(v.Position.Z, house.Z - 1f, house.Z + 2f);
         Assert.Equal(VillageHouses.InteriorAmbient, v.World.Rendering.Settings.AmbientIntensity);
         Assert.Equal(VillageHouses.InteriorReflection, v.World.Rendering.Settings.ReflectionIntensity);
+        IndoorCulling culling = v.World.FindObjectOfType<IndoorCulling>()!;
+        int indoorDraws = v.World.Rendering.Renderers.Count;
+        Assert.True(culling.Indoors && indoorDraws < 40, $"{indoorDraws} draws indoors");
 
         v.TurnTo(0f);
         Assert.True(v.HoldUntil(() => v.Player.atDoor, 300, Key.W), $"no doorway inside, at {v.Position}");
         v.Tap(Key.E);
         Assert.InRange(v.Position.Z, house.Z + VillageHouses.Depth * 0.5f + 2f, house.Z + VillageHouses.Depth * 0.5f + 3.5f);
         Assert.Equal(VillageHouses.OutdoorAmbient, v.World.Rendering.Settings.AmbientIntensity);
+        Assert.False(culling.Indoors);
+        Assert.True(v.World.Rendering.Renderers.Count > 100);
     }
 
     private static void OpenTheChestAndPickUpItsCoins(VillageDriver v)
