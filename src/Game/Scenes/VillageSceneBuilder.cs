@@ -32,7 +32,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
 
         SceneObject houses = VillageHouses.Build();
         VillageFarm.Build();
-        VillageSmithy.Build();
+        audio workshop = VillageSmithy.Build();
         (SceneObject _, SceneObject banner) = VillageProps.Build();
         yield return 0.4f;
 
@@ -42,19 +42,27 @@ public sealed class VillageSceneBuilder : SceneBuilder
         List<Chest> chests = VillageTreasure.Build(level);
         yield return 0.6f;
 
-        VillageHudBuilder.Build(player, chests, banner);
+        (VillageHud _, PlayerMap map) = VillageHudBuilder.Build(player, chests, banner);
         var pauseObject = new SceneObject("Pause");
         PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
         pause.Controls.Add(player);
         pause.Controls.Add(orbit);
         pause.Controls.Add(orbit.GetComponent<RidingCamera>()!);
         pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
-        VillageAnchors.AddEnemyWaypoints();
+        SceneObject waypoints = VillageAnchors.AddEnemyWaypoints();
         VillageArrival.Build(player);
         AddIndoorCulling(houses, player);
         yield return 0.7f;
 
         VillageAnchors.AddWalkableSurface();
+        yield return 0.85f;
+
+        // The inhabitants walk the surface baked just above, and their own bodies take no part in it.
+        VillageLife.AddVillagers(workshop.SceneObject);
+        VillageLife.AddEnemies(Prefs.GetInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
+        VillageLife.AddDog();
+        VillageLife.AddHerd();
+        VillageLife.AddMission(player, banner, map, pause).Controls.Add(orbit);
         yield return 1f;
     }
 

@@ -86,10 +86,18 @@ public sealed class VillageWalkTests : IDisposable
         int drawn = 0;
         int merged = 0;
         int mergedInto = 0;
+        int creatures = 0;
         foreach (MeshRenderer renderer in all)
         {
             if (!renderer.SceneObject.ActiveInHierarchy || renderer.Mesh is null)
             {
+                continue;
+            }
+
+            // The villagers, enemies and animals move: their bodies are not the static props merged here.
+            if (renderer.SceneObject.GetComponentInParent<Engine.Animation.Rig>() is not null && renderer.Enabled)
+            {
+                creatures++;
                 continue;
             }
 
@@ -99,7 +107,7 @@ public sealed class VillageWalkTests : IDisposable
         }
 
         int unmerged = drawn - mergedInto + merged;
-        Assert.Equal(drawn, v.World.Rendering.Renderers.Count);
+        Assert.Equal(drawn + creatures, v.World.Rendering.Renderers.Count);
         Assert.True(unmerged >= 5 * drawn, $"{unmerged} draws without merging, {drawn} with");
     }
 

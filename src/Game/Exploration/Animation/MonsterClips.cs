@@ -13,6 +13,9 @@ public static class MonsterClips
 
     public const float Attack2Damage = 20f;
 
+    /// <summary>How far an attack steps in as it lands (and back after): the enemy strikes from its attack reach, the blow lands closer.</summary>
+    public const float Lunge = 1f;
+
     private static AnimationClip? s_idle;
     private static AnimationClip? s_walk;
     private static AnimationClip? s_run;
@@ -32,10 +35,10 @@ public static class MonsterClips
     /// <summary>"roar": rears up with arms spread; <c>SwitchToAttack</c> near its end.</summary>
     public static AnimationClip Roar => s_roar ??= BuildRoar();
 
-    /// <summary>"attack1": a one-armed swipe; <c>ApplyDamage(10)</c> as it lands.</summary>
+    /// <summary>"attack1": a one-armed swipe stepping in; <c>ApplyDamage(10)</c> as it lands.</summary>
     public static AnimationClip Attack1 => s_attack1 ??= BuildSwipe();
 
-    /// <summary>"attack2": a two-handed smash; <c>ApplyDamage(20)</c> as it lands.</summary>
+    /// <summary>"attack2": a two-handed smash stepping in; <c>ApplyDamage(20)</c> as it lands.</summary>
     public static AnimationClip Attack2 => s_attack2 ??= BuildSmash();
 
     /// <summary>"rest": lying on its back, breathing.</summary>
@@ -93,6 +96,11 @@ public static class MonsterClips
             .Key(0.65f, strike)
             .Key(1f, Hanging)
             .Event(0.45f, "ApplyDamage", Attack1Damage)
+            .Root(0f, Vector3.Zero)
+            .Root(0.3f, new Vector3(0f, 0f, -0.1f))
+            .Root(0.45f, new Vector3(0f, 0f, Lunge))
+            .Root(0.65f, new Vector3(0f, 0f, Lunge))
+            .Root(1f, Vector3.Zero)
             .Build();
     }
 
@@ -112,6 +120,11 @@ public static class MonsterClips
             .Key(0.75f, slam)
             .Key(1f, Hanging)
             .Event(0.55f, "ApplyDamage", Attack2Damage)
+            .Root(0f, Vector3.Zero)
+            .Root(0.35f, new Vector3(0f, 0f, -0.15f))
+            .Root(0.55f, new Vector3(0f, 0f, Lunge))
+            .Root(0.75f, new Vector3(0f, 0f, Lunge))
+            .Root(1f, Vector3.Zero)
             .Build();
     }
 
