@@ -6,7 +6,8 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <see cref="BufferFrames"/> steps, until a move uses it: a press made up to six steps before the fighter
 /// is free comes out on its first free step. Ageing stops during hit-stop, so a press made
 /// in the freeze is kept for the first step after it. Two presses of the same direction within
-/// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way.
+/// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way. Each press keeps
+/// the directions held when it was made, so a buffered low is still a low when it comes out.
 /// </remarks>
 internal sealed class InputBuffer
 {
@@ -17,7 +18,10 @@ internal sealed class InputBuffer
     private const int DashLeftSlot = 8;
     private const int DashRightSlot = 9;
 
+    private const InputButtons Directions = InputButtons.Left | InputButtons.Right | InputButtons.Up | InputButtons.Down;
+
     private readonly int[] _pressAge = new int[10];
+    private readonly InputButtons[] _pressDirections = new InputButtons[8];
     private readonly int[] _tapAge = new int[2];
     private InputButtons _previous;
 
@@ -40,6 +44,7 @@ internal sealed class InputBuffer
             if (((int)pressed & (1 << bit)) != 0)
             {
                 _pressAge[bit] = 0;
+                _pressDirections[bit] = input.Held & Directions;
             }
         }
 
@@ -66,6 +71,16 @@ internal sealed class InputBuffer
 
     public void Consume(InputButtons button) => _pressAge[SlotOf(button)] = Never;
 
+    /// <summary>Steps since the (single) button's unused press; above <see cref="BufferFrames"/> when there is none.</summary>
+    public int PressAge(InputButtons button) => _pressAge[SlotOf(button)];
+
+    /// <summary>The directions that were held when the (single) button was last pressed.</summary>
+    public InputButtons DirectionsAt(InputButtons button) => _pressDirections[SlotOf(button)];
+
+    /// <summary>True when both buttons have unused presses made within <paramref name="frames"/> steps of each other.</summary>
+    public bool HasChord(InputButtons first, InputButtons second, int frames) =>
+        HasPress(first) && HasPress(second) && Math.Abs(PressAge(first) - PressAge(second)) <= frames;
+
     /// <summary>True while a dash request toward screen right (+1) or left (−1) is buffered.</summary>
     public bool HasDash(int direction) => _pressAge[direction > 0 ? DashRightSlot : DashLeftSlot] <= BufferFrames;
 
@@ -89,6 +104,11 @@ internal sealed class InputBuffer
         foreach (int age in _pressAge)
         {
             hash = StateHash.Mix(hash, age);
+        }
+
+        foreach (InputButtons directions in _pressDirections)
+        {
+            hash = StateHash.Mix(hash, (int)directions);
         }
 
         hash = StateHash.Mix(hash, _tapAge[0]);
