@@ -60,6 +60,9 @@ public sealed class MoveData
 
     public int TotalFrames => Startup + Active + Recovery;
 
+    /// <summary>Steps the attacker is free before (+) or after (−) the defender when guarded on its first active frame.</summary>
+    public int BlockAdvantage => BlockStun - Active - Recovery;
+
     public int FirstActiveFrame => Startup + 1;
 
     public int LastActiveFrame => Startup + Active;
