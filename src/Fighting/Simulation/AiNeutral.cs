@@ -15,22 +15,38 @@ internal sealed class AiNeutral
     private readonly AiMoveTable _mine;
     private readonly AiMoveTable _theirs;
     private readonly AiPlan _plan;
+    private readonly AiReads _reads;
 
-    public AiNeutral(AiProfile profile, AiMoveTable mine, AiMoveTable theirs, AiPlan plan)
+    public AiNeutral(AiProfile profile, AiMoveTable mine, AiMoveTable theirs, AiPlan plan, AiReads reads)
     {
         _profile = profile;
         _mine = mine;
         _theirs = theirs;
         _plan = plan;
+        _reads = reads;
     }
 
     public void Plan(in FighterSnapshot me, in FighterSnapshot foe, int distance, ref DeterministicRandom random)
     {
         int shortPlan = Math.Max(1, _profile.PlanFrames / 2);
         int preferred = _mine.Reach(MoveId.Kick) + _theirs.HalfWidth - s_closeMargin / 3;
-        if (!me.IsFree || foe.State is FighterState.Launched or FighterState.KnockedDown)
+        if (foe.State is FighterState.Launched or FighterState.KnockedDown)
         {
             _plan.Hold(AiPosture.Neutral, 2);
+            return;
+        }
+
+        if (!me.IsFree)
+        {
+            bool stunned = me.State is FighterState.HitStun or FighterState.BlockStun or FighterState.WakeUp
+                or FighterState.KnockedDown or FighterState.Landing;
+            _plan.Hold(stunned && random.Percent(_profile.GuardPercent) ? GuardFor(ref random) : AiPosture.Neutral, 2);
+            return;
+        }
+
+        if (foe.State is FighterState.WalkForward or FighterState.Dash && random.Percent(_profile.ReadPercent)
+            && TryMeetApproach(me, foe, distance, shortPlan))
+        {
             return;
         }
 
@@ -42,13 +58,23 @@ internal sealed class AiNeutral
 
         if (foe.MovePhase is MovePhase.Startup or MovePhase.Active)
         {
-            _plan.Hold(random.Percent(_profile.GuardPercent) ? AiPosture.Guard : AiPosture.Back, shortPlan);
+            AttackHeight height = _theirs[foe.Move].Height;
+            AiPosture guard = height == AttackHeight.Low ? AiPosture.CrouchGuard
+                : height == AttackHeight.High ? AiPosture.Crouch
+                : AiPosture.Guard;
+            _plan.Hold(random.Percent(_profile.GuardPercent) ? guard : AiPosture.Back, shortPlan);
             return;
         }
 
         if (foe.State == FighterState.WakeUp)
         {
             _plan.Hold(random.Percent(_profile.GuardPercent) ? AiPosture.Guard : AiPosture.Neutral, shortPlan);
+            return;
+        }
+
+        if (_reads.TryRead(out AiHabit habit) && random.Percent(_profile.ReadPercent)
+            && Answer(habit, foe, distance, shortPlan, ref random))
+        {
             return;
         }
 
@@ -59,6 +85,85 @@ internal sealed class AiNeutral
         }
 
         Wait(distance, preferred, shortPlan, ref random);
+    }
+
+    /// <summary>The guard to hold while it cannot act yet: the one its reads of the other player call for.</summary>
+    private AiPosture GuardFor(ref DeterministicRandom random)
+    {
+        if (!_reads.TryRead(out AiHabit habit) || !random.Percent(_profile.ReadPercent))
+        {
+            return AiPosture.Guard;
+        }
+
+        return habit switch
+        {
+            AiHabit.Low => AiPosture.CrouchGuard,
+            AiHabit.High or AiHabit.Throw => AiPosture.Crouch,
+            _ => AiPosture.Guard,
+        };
+    }
+
+    /// <summary>Gets ready for what the other player keeps doing: ducks highs and throws, guards lows and mids, throws a turtle.</summary>
+    private bool Answer(AiHabit habit, in FighterSnapshot foe, int distance, int frames, ref DeterministicRandom random)
+    {
+        bool lowReaches = _mine.Reaches(MoveId.CrouchAttack, distance, _theirs.HalfWidth);
+        switch (habit)
+        {
+            case AiHabit.High or AiHabit.Throw:
+                _plan.Hold(AiPosture.Crouch, frames);
+                if (lowReaches && random.Percent(60))
+                {
+                    _plan.Queue(ComputerOpponent.PressOf(MoveId.CrouchAttack), random.Next(3));
+                }
+
+                return true;
+            case AiHabit.Low:
+                _plan.Hold(AiPosture.CrouchGuard, frames);
+                return true;
+            case AiHabit.Mid:
+                _plan.Hold(AiPosture.Guard, frames);
+                return true;
+            case AiHabit.Guard:
+                if (_mine.Reaches(MoveId.Throw, distance, _theirs.HalfWidth) && !foe.IsCrouching)
+                {
+                    _plan.Queue(ComputerOpponent.PressOf(MoveId.Throw), 0);
+                    _plan.Hold(AiPosture.Neutral, frames);
+                }
+                else if (foe.IsCrouching && _mine.Reaches(MoveId.Kick, distance, _theirs.HalfWidth))
+                {
+                    _plan.Queue(ComputerOpponent.PressOf(MoveId.Kick), 0);
+                    _plan.Hold(AiPosture.Neutral, frames);
+                }
+                else
+                {
+                    _plan.Hold(AiPosture.Toward, Math.Max(1, frames / 2));
+                }
+
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Meets a fighter walking in with the longest poke that will reach it by the time it is out.</summary>
+    private bool TryMeetApproach(in FighterSnapshot me, in FighterSnapshot foe, int distance, int frames)
+    {
+        int speed = foe.State == FighterState.Dash ? _theirs.Setup.Moves.DashSpeed : _theirs.Setup.Moves.WalkSpeed;
+        speed += me.State == FighterState.WalkForward ? _mine.Setup.Moves.WalkSpeed : 0;
+        ReadOnlySpan<MoveId> pokes = [MoveId.Kick, MoveId.CrouchAttack];
+        foreach (MoveId poke in pokes)
+        {
+            int closed = speed * (_profile.ReactionFrames + _mine[poke].Startup + 1);
+            int reach = _mine.Reach(poke) + _theirs.HalfWidth;
+            if (distance - closed <= reach && distance - closed >= reach - s_closeMargin)
+            {
+                _plan.Queue(ComputerOpponent.PressOf(poke), 0);
+                _plan.Hold(AiPosture.Neutral, frames);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Approach(int distance, ref DeterministicRandom random)
@@ -124,7 +229,9 @@ internal sealed class AiNeutral
     private MoveId PickAttack(int distance, ref DeterministicRandom random)
     {
         ReadOnlySpan<MoveId> moves = [MoveId.Punch, MoveId.Kick, MoveId.CrouchAttack, MoveId.Heavy];
-        ReadOnlySpan<int> weights = [35, 30, 20, 15];
+        ReadOnlySpan<int> weights = !_reads.GuardsOften || !random.Percent(_profile.ReadPercent) ? [35, 30, 20, 15]
+            : _reads.GuardsLow ? [10, 50, 5, 35]
+            : [15, 10, 65, 10];
         int total = 0;
         for (int i = 0; i < moves.Length; i++)
         {
