@@ -8,6 +8,11 @@ internal sealed class AiNeutral
     private static readonly int s_dashDistance = Units.FromMetres(3.0);
     private static readonly int s_jumpDistance = Units.FromMetres(2.6);
 
+    /// <summary>From this range a jump in lands its attack on a fighter that keeps to low attacks.</summary>
+    private static readonly int s_hopMin = Units.FromMetres(1.3);
+
+    private static readonly int s_hopMax = Units.FromMetres(2.0);
+
     /// <summary>Steps from pressing up to the jumping attack: take-off plus most of the rise.</summary>
     private const int JumpAttackDelay = 14;
 
@@ -50,13 +55,14 @@ internal sealed class AiNeutral
             return;
         }
 
-        if (distance > preferred + s_farMargin)
+        bool foeSwinging = foe.MovePhase is MovePhase.Startup or MovePhase.Active;
+        if (distance > preferred + s_farMargin && !(foeSwinging && distance <= _theirs.Reach(foe.Move) + _mine.HalfWidth + s_farMargin))
         {
             Approach(distance, ref random);
             return;
         }
 
-        if (foe.MovePhase is MovePhase.Startup or MovePhase.Active)
+        if (foeSwinging)
         {
             AttackHeight height = _theirs[foe.Move].Height;
             AiPosture guard = height == AttackHeight.Low ? AiPosture.CrouchGuard
@@ -118,6 +124,13 @@ internal sealed class AiNeutral
 
                 return true;
             case AiHabit.Low:
+                if (distance >= s_hopMin && distance <= s_hopMax && !_reads.FoeIsRestless && random.Percent(50))
+                {
+                    _plan.Hold(AiPosture.JumpToward, 2);
+                    _plan.Queue(AiPress.Kick, JumpAttackDelay);
+                    return true;
+                }
+
                 _plan.Hold(AiPosture.CrouchGuard, frames);
                 return true;
             case AiHabit.Mid:
@@ -168,7 +181,8 @@ internal sealed class AiNeutral
 
     private void Approach(int distance, ref DeterministicRandom random)
     {
-        if (distance <= s_jumpDistance && random.Percent(_profile.JumpPercent))
+        bool restless = _reads.FoeIsRestless && random.Percent(_profile.ReadPercent);
+        if (distance <= s_jumpDistance && !restless && random.Percent(_profile.JumpPercent))
         {
             _plan.Hold(AiPosture.JumpToward, 2);
             _plan.Queue(AiPress.Kick, JumpAttackDelay);
@@ -181,7 +195,7 @@ internal sealed class AiNeutral
             return;
         }
 
-        if (distance > s_dashDistance && random.Percent(50))
+        if (distance > s_dashDistance && !restless && random.Percent(50))
         {
             _plan.Queue(AiPress.Toward, 0);
             _plan.Queue(AiPress.Toward, 2);
@@ -196,7 +210,8 @@ internal sealed class AiNeutral
     private bool TryThrow(in FighterSnapshot foe, int distance, ref DeterministicRandom random)
     {
         bool standingStill = foe.State is FighterState.Guard or FighterState.CrouchGuard or FighterState.Idle;
-        if (!standingStill || !_mine.Reaches(MoveId.Throw, distance, _theirs.HalfWidth)
+        bool restless = _reads.FoeIsRestless && random.Percent(_profile.ReadPercent);
+        if (!standingStill || restless || !_mine.Reaches(MoveId.Throw, distance, _theirs.HalfWidth)
             || !random.Percent(_profile.ThrowPercent))
         {
             return false;

@@ -42,11 +42,11 @@ public sealed class AiProfile
     /// <summary>The profile of a difficulty level.</summary>
     public static AiProfile For(AiDifficulty difficulty) => difficulty switch
     {
-        AiDifficulty.Beginner => Make(26, 20, 10, 5, 10, 30, 30, 30, 5, 12, 30, 0),
-        AiDifficulty.Easy => Make(20, 35, 25, 20, 30, 45, 35, 45, 10, 10, 24, 20),
-        AiDifficulty.Normal => Make(15, 55, 45, 45, 55, 60, 40, 65, 20, 8, 18, 45),
-        AiDifficulty.Hard => Make(11, 70, 60, 70, 75, 75, 45, 80, 30, 6, 14, 70),
-        AiDifficulty.Expert => Make(8, 82, 75, 88, 90, 85, 50, 95, 40, 5, 10, 90),
+        AiDifficulty.Beginner => Make(20, 35, 25, 20, 25, 45, 35, 45, 10, 10, 24, 15),
+        AiDifficulty.Easy => Make(17, 48, 38, 35, 40, 55, 40, 55, 18, 9, 20, 35),
+        AiDifficulty.Normal => Make(14, 60, 50, 50, 55, 65, 42, 70, 25, 8, 16, 55),
+        AiDifficulty.Hard => Make(11, 70, 62, 70, 72, 75, 45, 80, 32, 6, 13, 72),
+        AiDifficulty.Expert => Make(8, 82, 75, 88, 90, 85, 50, 95, 40, 5, 10, 92),
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
     };
 

@@ -16,8 +16,11 @@ internal sealed class AiReads
     private const int HabitCount = 6;
 
     private readonly int[] _habits = new int[HabitCount];
+    private const int BusyScale = 1 << 12;
+
     private int _standingGuards;
     private int _crouchingGuards;
+    private int _busy;
 
     public void Record(AiHabit habit)
     {
@@ -56,10 +59,19 @@ internal sealed class AiReads
     /// <summary>True when the other player guards at all often, so a throw or a change of height is worth it.</summary>
     public bool GuardsOften => _crouchingGuards + _standingGuards >= 2 * Weight;
 
+    /// <summary>Adds one step seen of the other player: attacking or not; the last second or so counts.</summary>
+    public void RecordStep(bool attacking) => _busy = _busy * 63 / 64 + (attacking ? BusyScale / 64 : 0);
+
+    /// <summary>True when the other player has been attacking most of the time lately: no time to jump, dash or throw.</summary>
+    public bool FoeIsRestless => _busy * 100 > BusyScale * RestlessPercent;
+
+    private const int RestlessPercent = 60;
+
     public void Clear()
     {
         Array.Clear(_habits);
         _standingGuards = _crouchingGuards = 0;
+        _busy = 0;
     }
 
     public static AiHabit HabitOf(MoveData move) => move.Id switch

@@ -115,7 +115,7 @@ public sealed class ComputerOpponent : IFighterController
         if (foe.MovePhase == MovePhase.Recovery && !_foeRecoveryJudged)
         {
             _foeRecoveryJudged = true;
-            Punish(foe, distance);
+            Punish(me, foe, distance, elapsed);
         }
 
         if (foe.State is FighterState.Stagger or FighterState.HitStun && !_foeOpeningJudged)
@@ -138,6 +138,7 @@ public sealed class ComputerOpponent : IFighterController
         }
 
         _lastFoeState = foe.State;
+        _reads.RecordStep(foe.State == FighterState.Attack);
         bool close = distance <= _mine.Reach(MoveId.Kick) + _theirs.HalfWidth + s_margin;
         _foeGuardFrames = close && foe.State is FighterState.Guard or FighterState.CrouchGuard ? _foeGuardFrames + 1 : 0;
         if (_foeGuardFrames >= GuardHabitFrames)
@@ -266,7 +267,8 @@ public sealed class ComputerOpponent : IFighterController
         }
 
         AiPress next = ChainAfter(me.Move);
-        if (next != AiPress.None && current.CanCancelInto(MoveOf(next)))
+        int distance = Math.Abs(foe.XUnits - me.XUnits) + current.PushBack;
+        if (next != AiPress.None && current.CanCancelInto(MoveOf(next)) && _mine.Reaches(MoveOf(next), distance, _theirs.HalfWidth))
         {
             QueueNow(next);
         }
@@ -289,26 +291,48 @@ public sealed class ComputerOpponent : IFighterController
         _plan.Hold(crouch ? AiPosture.CrouchGuard : AiPosture.Guard, remaining + move.BlockStun / 2);
     }
 
-    /// <summary>Hits back with the strongest move that lands before the other fighter recovers.</summary>
-    private void Punish(in FighterSnapshot foe, int distance)
+    /// <summary>
+    /// Hits back with the strongest move that lands before the other fighter recovers, walking in first
+    /// when a whiffed move left it stuck a little out of reach.
+    /// </summary>
+    private void Punish(in FighterSnapshot me, in FighterSnapshot foe, int distance, int elapsed)
     {
         MoveData move = _theirs[foe.Move];
-        int remaining = move.TotalFrames - foe.MoveFrame - Profile.ReactionFrames;
-        if (remaining <= 0 || foe.IsAirborne || !_random.Percent(Profile.PunishPercent))
+        int remaining = move.TotalFrames - foe.MoveFrame - elapsed;
+        if (remaining <= 0 || foe.IsAirborne || !me.IsFree || !_random.Percent(Profile.PunishPercent))
         {
             return;
         }
 
-        ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.Punch];
+        ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.CrouchAttack, MoveId.Punch];
         foreach (MoveId choice in choices)
         {
-            if (_mine[choice].Startup < remaining && _mine.Reaches(choice, distance, _theirs.HalfWidth))
+            MoveData punish = _mine[choice];
+            if (punish.Startup >= remaining || (foe.IsCrouching && punish.Height == AttackHeight.High))
             {
-                _plan.Clear();
-                QueueNow(PressOf(choice));
-                return;
+                continue;
             }
+
+            int walk = remaining - punish.Startup - 1;
+            int closed = _mine.Setup.Moves.WalkSpeed * walk;
+            if (!_mine.Reaches(choice, distance - closed, _theirs.HalfWidth))
+            {
+                continue;
+            }
+
+            int steps = _mine.Reaches(choice, distance, _theirs.HalfWidth) ? 0 : WalkStepsToReach(choice, distance, walk);
+            _plan.Clear();
+            _plan.Hold(AiPosture.Toward, steps);
+            _plan.Queue(PressOf(choice), steps);
+            return;
         }
+    }
+
+    private int WalkStepsToReach(MoveId move, int distance, int most)
+    {
+        int speed = Math.Max(1, _mine.Setup.Moves.WalkSpeed);
+        int gap = distance - _mine.Reach(move) - _theirs.HalfWidth;
+        return Math.Clamp((gap + speed - 1) / speed, 0, most);
     }
 
     private void TryRage(in FighterSnapshot me, int distance)
