@@ -3,6 +3,11 @@ using BenchmarkDotNet.Running;
 
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
 // The computer opponent's ladder: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- ladder [matches]
+if (args.Length > 0 && args[0] == "ladder-pair")
+{
+    return LadderPair.Run(args);
+}
+
 if (args.Length > 0 && args[0] == "ladder-trace")
 {
     return LadderTrace.Run(args);

@@ -26,3 +26,29 @@ public static class LadderTrace
         return 0;
     }
 }
+public static class LadderPair
+{
+    static AiProfile Parse(string s)
+    {
+        var v = s.Split(',').Select(int.Parse).ToArray();
+        return new AiProfile { ReactionFrames = v[0], GuardPercent = v[1], LowGuardPercent = v[2], PunishPercent = v[3], ComboPercent = v[4], SpacingPercent = v[5], AttackPercent = v[6], RagePercent = v[7], ThrowPercent = v[8], JumpPercent = v[9], PlanFrames = v[10], ReadPercent = v[11] };
+    }
+    public static int Run(string[] args)
+    {
+        var a = Parse(args[1]); var b = Parse(args[2]);
+        int n = args.Length > 3 ? int.Parse(args[3]) : 100;
+        var roster = LadderDriver.LoadRoster();
+        int wins = 0;
+        Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        {
+            int seed = 1000 + i; int side = i & 1;
+            var mine = roster[i % roster.Count]; var theirs = roster[(i / roster.Count + i + 1) % roster.Count];
+            var setup = side == 0 ? new MatchSetup(mine, theirs, 3, 60f) : new MatchSetup(theirs, mine, 3, 60f);
+            var t = new ComputerOpponent(side, setup, a, seed); var o = new ComputerOpponent(1 - side, setup, b, seed * 7 + 3);
+            int w = side == 0 ? LadderDriver.PlayMatch(setup, t, o) : LadderDriver.PlayMatch(setup, o, t);
+            if (w == side) Interlocked.Increment(ref wins);
+        });
+        Console.WriteLine($"{wins * 100 / n} %");
+        return 0;
+    }
+}

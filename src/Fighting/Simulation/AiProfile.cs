@@ -42,11 +42,11 @@ public sealed class AiProfile
     /// <summary>The profile of a difficulty level.</summary>
     public static AiProfile For(AiDifficulty difficulty) => difficulty switch
     {
-        AiDifficulty.Beginner => Make(20, 35, 25, 20, 25, 45, 35, 45, 10, 10, 24, 15),
-        AiDifficulty.Easy => Make(17, 48, 38, 35, 40, 55, 40, 55, 18, 9, 20, 35),
-        AiDifficulty.Normal => Make(14, 60, 50, 50, 55, 65, 42, 70, 25, 8, 16, 55),
-        AiDifficulty.Hard => Make(11, 70, 62, 70, 72, 75, 45, 80, 32, 6, 13, 72),
-        AiDifficulty.Expert => Make(8, 82, 75, 88, 90, 85, 50, 95, 40, 5, 10, 92),
+        AiDifficulty.Beginner => Make(13, 46, 36, 35, 38, 55, 40, 56, 16, 9, 20, 35),
+        AiDifficulty.Easy => Make(12, 52, 42, 42, 45, 60, 42, 62, 20, 8, 18, 45),
+        AiDifficulty.Normal => Make(11, 63, 55, 58, 60, 70, 45, 75, 27, 7, 15, 62),
+        AiDifficulty.Hard => Make(10, 73, 66, 74, 76, 78, 48, 85, 34, 6, 12, 78),
+        AiDifficulty.Expert => Make(7, 84, 78, 90, 90, 85, 50, 95, 40, 5, 10, 95),
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
     };
 
