@@ -124,7 +124,7 @@ internal sealed class AiNeutral
 
                 return true;
             case AiHabit.Low:
-                if (distance >= s_hopMin && distance <= s_hopMax && random.Percent(50))
+                if (distance >= s_hopMin && distance <= s_hopMax && !_reads.FoeIsRestless && random.Percent(50))
                 {
                     _plan.Hold(AiPosture.JumpToward, 2);
                     _plan.Queue(AiPress.Kick, JumpAttackDelay);

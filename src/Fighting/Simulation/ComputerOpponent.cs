@@ -200,7 +200,7 @@ public sealed class ComputerOpponent : IFighterController
         }
 
         AiPress answer = move.Height == AttackHeight.High || foe.IsCrouching || _random.Percent(40) ? AiPress.Kick | AiPress.Down
-            : _mine.Reaches(MoveId.Throw, after, _theirs.HalfWidth) && _random.Percent(50) ? PressOf(MoveId.Throw)
+            : _mine.Reaches(MoveId.Throw, after, _theirs.HalfWidth) && !_reads.FoeIsRestless && _random.Percent(50) ? PressOf(MoveId.Throw)
             : AiPress.Punch;
         _plan.Queue(answer, delay);
     }
