@@ -63,7 +63,7 @@ public static class GameStartup
         try
         {
             GameContent content = GameContent.LoadCurrent();
-            FightMoves.Load();
+            ContentTables.FighterContent.CheckMoveSets(content.Fighters, FightMoves.Load());
             Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)

@@ -67,11 +67,23 @@ public static class LadderDriver
         foreach (FighterDefinition fighter in game.Fighters)
         {
             FighterStyle style = FighterStyle.Of(fighter.Appearance);
-            roster.Add(new FighterSetup(library.Find(style.MoveSet), fighter.Health, fighter.Stamina, fighter.Power,
+            roster.Add(new FighterSetup(library.Find(fighter.MoveSet ?? style.MoveSet), fighter.Health, fighter.Stamina, fighter.Power,
                 style.ReachPercent));
         }
 
         return roster;
+    }
+
+    /// <summary>The shipped fighters' names, in roster order.</summary>
+    public static IReadOnlyList<string> LoadNames()
+    {
+        var names = new List<string>();
+        foreach (FighterDefinition fighter in GameContent.Load(FindContent()).Fighters)
+        {
+            names.Add(fighter.Name);
+        }
+
+        return names;
     }
 
     /// <summary>Plays the matches in parallel, each fixed by its seed; the computer under test takes each side in turn.</summary>

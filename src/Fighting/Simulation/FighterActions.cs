@@ -101,7 +101,14 @@ internal static class FighterActions
             return MoveId.Throw;
         }
 
-        InputButtons directions = b.DirectionsAt(kick ? InputButtons.Kick : InputButtons.Punch);
+        InputButtons button = kick ? InputButtons.Kick : InputButtons.Punch;
+        MoveId own = OwnMove(f, button);
+        if (own != MoveId.None)
+        {
+            return own;
+        }
+
+        InputButtons directions = b.DirectionsAt(button);
         if ((directions & InputButtons.Down) != 0)
         {
             return MoveId.CrouchAttack;
@@ -114,6 +121,35 @@ internal static class FighterActions
 
         return MoveId.Punch;
     }
+
+    /// <summary>The special or own normal whose button this is and whose motion came before it; the harder motions first.</summary>
+    private static MoveId OwnMove(Fighter f, InputButtons button)
+    {
+        int age = f.Buffer.PressAge(button);
+        MoveId found = MoveId.None;
+        int rank = 0;
+        ReadOnlySpan<MoveId> own = [MoveId.SpecialOne, MoveId.SpecialTwo, MoveId.Signature];
+        foreach (MoveId id in own)
+        {
+            MoveData move = f.Moves[id];
+            int moveRank = RankOf(move.Motion);
+            if (move.Button == button && moveRank > rank && MotionReader.Shows(f.Buffer, move.Motion, f.Facing, age))
+            {
+                found = id;
+                rank = moveRank;
+            }
+        }
+
+        return found;
+    }
+
+    private static int RankOf(MotionInput motion) => motion switch
+    {
+        MotionInput.Toward => 1,
+        MotionInput.QuarterForward or MotionInput.QuarterBack => 2,
+        MotionInput.None => 0,
+        _ => 3,
+    };
 
     private static void TryJumpAttack(Fighter f)
     {

@@ -14,6 +14,9 @@ internal sealed class InputBuffer
     public const int BufferFrames = 6;
     public const int DoubleTapFrames = 12;
 
+    /// <summary>Steps of held directions kept for reading motions (a charge plus its release).</summary>
+    public const int DirectionHistory = 48;
+
     private const int Never = int.MaxValue / 2;
     private const int DashLeftSlot = 8;
     private const int DashRightSlot = 9;
@@ -22,6 +25,8 @@ internal sealed class InputBuffer
 
     private readonly int[] _pressAge = new int[10];
     private readonly InputButtons[] _pressDirections = new InputButtons[8];
+    private readonly InputButtons[] _directions = new InputButtons[DirectionHistory];
+    private int _newestDirection;
     private readonly int[] _tapAge = new int[2];
     private InputButtons _previous;
 
@@ -37,6 +42,8 @@ internal sealed class InputBuffer
     public void Register(FighterInput input)
     {
         Held = input.Held;
+        _newestDirection = (_newestDirection + 1) % DirectionHistory;
+        _directions[_newestDirection] = input.Held & Directions;
         InputButtons pressed = input.Held & ~_previous;
         _previous = input.Held;
         for (int bit = 0; bit < 8; bit++)
@@ -77,6 +84,10 @@ internal sealed class InputBuffer
     /// <summary>The directions that were held when the (single) button was last pressed.</summary>
     public InputButtons DirectionsAt(InputButtons button) => _pressDirections[SlotOf(button)];
 
+    /// <summary>The directions held <paramref name="stepsAgo"/> registered steps back (0 is the latest).</summary>
+    public InputButtons DirectionsAgo(int stepsAgo) =>
+        _directions[(_newestDirection - stepsAgo % DirectionHistory + DirectionHistory) % DirectionHistory];
+
     /// <summary>True when both buttons have unused presses made within <paramref name="frames"/> steps of each other.</summary>
     public bool HasChord(InputButtons first, InputButtons second, int frames) =>
         HasPress(first) && HasPress(second) && Math.Abs(PressAge(first) - PressAge(second)) <= frames;
@@ -94,6 +105,7 @@ internal sealed class InputBuffer
     public void Clear()
     {
         Array.Fill(_pressAge, Never);
+        Array.Clear(_directions);
         _tapAge[0] = _tapAge[1] = Never;
         _previous = Held;
     }
@@ -109,6 +121,11 @@ internal sealed class InputBuffer
         foreach (InputButtons directions in _pressDirections)
         {
             hash = StateHash.Mix(hash, (int)directions);
+        }
+
+        for (int ago = 0; ago < DirectionHistory; ago++)
+        {
+            hash = StateHash.Mix(hash, (int)DirectionsAgo(ago));
         }
 
         hash = StateHash.Mix(hash, _tapAge[0]);

@@ -41,6 +41,19 @@ public sealed class MoveLibrary
     /// <summary>Validates move JSON; <paramref name="fileName"/> only names the source in error messages.</summary>
     public static MoveLibrary Parse(string json, string fileName) => MoveLibraryLoader.Parse(json, fileName);
 
+    public bool Has(string name)
+    {
+        foreach (MoveSet set in _sets)
+        {
+            if (set.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The style of that name; throws with the known names when there is none.</summary>
     public MoveSet Find(string name)
     {

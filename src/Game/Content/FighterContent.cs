@@ -7,7 +7,7 @@ internal static class FighterContent
 {
     public const string FileName = "fighters.json";
 
-    private static readonly string[] s_fields = { "id", "name", "profile", "price", "health", "stamina", "power", "colors", "hair", "body" };
+    private static readonly string[] s_fields = { "id", "name", "profile", "price", "health", "stamina", "power", "colors", "hair", "body", "moveSet" };
     private static readonly string[] s_colours = { "skin", "primary", "secondary", "accent", "hair" };
     private static readonly string[] s_body = { "height", "build", "head", "arms" };
 
@@ -40,7 +40,10 @@ internal static class FighterContent
         }
 
         return new FighterDefinition(id, name, entry.Text("profile", 24), price,
-            entry.Int("health", 0, 100), entry.Int("stamina", 0, 100), entry.Int("power", 0, 100), ReadLook(entry));
+            entry.Int("health", 0, 100), entry.Int("stamina", 0, 100), entry.Int("power", 0, 100), ReadLook(entry))
+        {
+            MoveSet = entry.Has("moveSet") ? entry.Text("moveSet", 24) : null,
+        };
     }
 
     private static FighterAppearance ReadLook(ContentEntry entry)
@@ -62,6 +65,19 @@ internal static class FighterContent
             Head = body.Float("head", 0.8f, 1.25f),
             Arms = body.Float("arms", 0.8f, 1.25f),
         };
+    }
+
+    /// <summary>Every move set a fighter names must be in the move file.</summary>
+    public static void CheckMoveSets(IReadOnlyList<FighterDefinition> fighters, ArenaSaga.Fighting.Simulation.MoveLibrary library)
+    {
+        foreach (FighterDefinition fighter in fighters)
+        {
+            if (fighter.MoveSet is { } name && !library.Has(name))
+            {
+                throw new ContentException("content/" + FileName, $"entry {fighter.Id} (\"{fighter.Name}\")", "moveSet",
+                    $"names no move set of content/moves.json (\"{name}\")");
+            }
+        }
     }
 
     private static void CheckUniqueNames(List<FighterDefinition> fighters, string shownName)

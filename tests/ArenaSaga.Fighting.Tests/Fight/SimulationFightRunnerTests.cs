@@ -74,7 +74,7 @@ public sealed class SimulationFightRunnerTests : FreshState
     }
 
     [Fact]
-    public void EveryRosterFighterGetsAStyleOfTheLibraryAndAReachTheSimulationAccepts()
+    public void EveryRosterFighterGetsAMoveListOfItsOwnAndAReachTheSimulationAccepts()
     {
         var fixture = new FightFixture();
         var styles = new HashSet<string>();
@@ -85,7 +85,7 @@ public sealed class SimulationFightRunnerTests : FreshState
             Assert.Equal(fighter.Properties!.health, setup.Health);
         }
 
-        Assert.Equal(4, styles.Count);
+        Assert.Equal(fixture.Framework.Config.Fighters.Count, styles.Count);
     }
 
     [Fact]

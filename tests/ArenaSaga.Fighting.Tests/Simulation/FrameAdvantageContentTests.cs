@@ -7,7 +7,11 @@ namespace ArenaSaga.Fighting.Tests.Simulation;
 public sealed class FrameAdvantageContentTests
 {
     private const int PunishableAdvantage = -7;
-    private static readonly MoveId[] s_guardable = [MoveId.Punch, MoveId.Kick, MoveId.Heavy, MoveId.CrouchAttack, MoveId.Rage];
+    private static readonly MoveId[] s_guardable =
+    [
+        MoveId.Punch, MoveId.Kick, MoveId.Heavy, MoveId.CrouchAttack, MoveId.Rage, MoveId.SpecialOne, MoveId.SpecialTwo,
+        MoveId.Signature,
+    ];
     private static readonly InputButtons[] s_punishes =
     [
         InputButtons.Punch, InputButtons.Down | InputButtons.Kick, InputButtons.Kick, InputButtons.Left | InputButtons.Kick,
@@ -102,7 +106,7 @@ public sealed class FrameAdvantageContentTests
     /// <summary>The farthest distance, in 2 cm steps, at which the move started from standing is guarded.</summary>
     private static double MaxRange(MoveSet attacker, MoveSet defender, MoveId move)
     {
-        for (double metres = 3.0; metres > 0.5; metres -= 0.02)
+        for (double metres = 4.0; metres > 0.5; metres -= 0.02)
         {
             GuardedAt(attacker, defender, move, metres, out bool guarded);
             if (guarded)
@@ -122,16 +126,16 @@ public sealed class FrameAdvantageContentTests
         sim.PlayerOne.Rage = CombatRules.RageMax;
         InputButtons guard = attacker[move].Height == AttackHeight.Low ? InputButtons.Guard | InputButtons.Down : InputButtons.Guard;
         Hold(sim, 1, 0, guard);
-        sim.Step(In(Press(move)), In(guard));
-        for (int step = 0; step < attacker[move].TotalFrames + 20; step++)
+        InputButtons[] inputs = Perform(attacker, move);
+        int total = inputs.Length + attacker[move].TotalFrames + 20;
+        for (int step = 0; step < total; step++)
         {
+            sim.Step(In(step < inputs.Length ? inputs[step] : InputButtons.None), In(guard));
             if (sim.Events.Contains(FightEventKind.Guard))
             {
-                guarded = true;
+                guarded = sim.PlayerOne.Move == move;
                 return sim;
             }
-
-            sim.Step(default, In(guard));
         }
 
         guarded = false;
@@ -150,14 +154,4 @@ public sealed class FrameAdvantageContentTests
 
         return false;
     }
-
-    private static InputButtons Press(MoveId move) => move switch
-    {
-        MoveId.Punch => InputButtons.Punch,
-        MoveId.Kick => InputButtons.Kick,
-        MoveId.Heavy => InputButtons.Kick | InputButtons.Right,
-        MoveId.CrouchAttack => InputButtons.Kick | InputButtons.Down,
-        MoveId.Rage => InputButtons.Rage,
-        _ => throw new ArgumentOutOfRangeException(nameof(move)),
-    };
 }
