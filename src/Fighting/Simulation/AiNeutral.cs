@@ -13,6 +13,9 @@ internal sealed class AiNeutral
 
     private static readonly int s_hopMax = Units.FromMetres(2.0);
 
+    /// <summary>Own moves worse than this on guard are kept for punishing rather than poking.</summary>
+    private const int SafePokeAdvantage = -6;
+
     /// <summary>Steps from pressing up to the jumping attack: take-off plus most of the rise.</summary>
     private const int JumpAttackDelay = 14;
 
@@ -230,7 +233,7 @@ internal sealed class AiNeutral
         }
 
         MoveId move = PickAttack(distance, ref random);
-        _plan.Queue(ComputerOpponent.PressOf(move), 0);
+        AiMotions.Queue(_plan, _mine[move], 0);
         AiPress next = ComputerOpponent.ChainAfter(move);
         if (next != AiPress.None && random.Percent(_profile.ComboPercent / 2))
         {
@@ -240,17 +243,18 @@ internal sealed class AiNeutral
         return true;
     }
 
-    /// <summary>A weighted pick among the pokes that reach: punches and kicks mostly, lows and heavies now and then.</summary>
+    /// <summary>A weighted pick among the pokes that reach: punches and kicks mostly, lows, heavies and its own moves now and then.</summary>
     private MoveId PickAttack(int distance, ref DeterministicRandom random)
     {
-        ReadOnlySpan<MoveId> moves = [MoveId.Punch, MoveId.Kick, MoveId.CrouchAttack, MoveId.Heavy];
-        ReadOnlySpan<int> weights = !_reads.GuardsOften || !random.Percent(_profile.ReadPercent) ? [35, 30, 20, 15]
-            : _reads.GuardsLow ? [10, 50, 5, 35]
-            : [15, 10, 65, 10];
+        ReadOnlySpan<MoveId> moves =
+            [MoveId.Punch, MoveId.Kick, MoveId.CrouchAttack, MoveId.Heavy, MoveId.SpecialOne, MoveId.SpecialTwo, MoveId.Signature];
+        ReadOnlySpan<int> weights = !_reads.GuardsOften || !random.Percent(_profile.ReadPercent) ? [35, 30, 20, 15, 6, 6, 10]
+            : _reads.GuardsLow ? [10, 50, 5, 35, 6, 6, 10]
+            : [15, 10, 65, 10, 6, 6, 4];
         int total = 0;
         for (int i = 0; i < moves.Length; i++)
         {
-            total += _mine.Reaches(moves[i], distance, _theirs.HalfWidth) ? weights[i] : 0;
+            total += Usable(moves[i], distance) ? weights[i] : 0;
         }
 
         if (total == 0)
@@ -261,7 +265,7 @@ internal sealed class AiNeutral
         int roll = random.Next(total);
         for (int i = 0; i < moves.Length; i++)
         {
-            int weight = _mine.Reaches(moves[i], distance, _theirs.HalfWidth) ? weights[i] : 0;
+            int weight = Usable(moves[i], distance) ? weights[i] : 0;
             if (roll < weight)
             {
                 return moves[i];
@@ -271,6 +275,14 @@ internal sealed class AiNeutral
         }
 
         return MoveId.Kick;
+    }
+
+    /// <summary>A poke it can enter that reaches; of its own moves, only those that are fairly safe on guard.</summary>
+    private bool Usable(MoveId move, int distance)
+    {
+        MoveData data = _mine[move];
+        bool safeEnough = data.Motion == MotionInput.None || data.BlockAdvantage >= SafePokeAdvantage;
+        return safeEnough && AiMotions.CanEnter(data) && _mine.Reaches(move, distance, _theirs.HalfWidth);
     }
 
     /// <summary>Within the other fighter's reach it mostly guards on a hunch, since most attacks are too quick to see.</summary>

@@ -31,17 +31,17 @@ internal static class MotionReader
         };
     }
 
-    /// <summary><paramref name="first"/>, then <paramref name="last"/> (held on one of the last few steps), inside the window.</summary>
+    /// <summary><paramref name="first"/>, then <paramref name="last"/> held with the button, inside the window.</summary>
     private static bool Sequence(InputBuffer b, int from, InputButtons first, InputButtons last)
     {
-        int end = Find(b, from, from + 3, last);
+        int end = Find(b, from, from, last);
         return end >= 0 && Find(b, end, from + MotionWindow, first) >= 0;
     }
 
     /// <summary>Toward, then down, then toward again (down-toward counts for both of the last two).</summary>
     private static bool Dragon(InputBuffer b, int from, InputButtons toward)
     {
-        int end = Find(b, from, from + 3, toward);
+        int end = Find(b, from, from, toward);
         if (end < 0)
         {
             return false;
@@ -67,7 +67,7 @@ internal static class MotionReader
 
     private static bool Charge(InputBuffer b, int from, InputButtons charge, InputButtons release)
     {
-        int end = Find(b, from, from + 3, release);
+        int end = Find(b, from, from, release);
         if (end < 0)
         {
             return false;
