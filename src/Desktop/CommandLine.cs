@@ -1,5 +1,5 @@
 using System.Globalization;
-using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Game;
 
 namespace ArenaSaga.Desktop;
 

@@ -1,8 +1,8 @@
 using ArenaSaga.Desktop.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game;
 using Raylib_cs;
 
 namespace ArenaSaga.Desktop;

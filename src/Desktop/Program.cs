@@ -41,7 +41,7 @@ catch (StartupException error)
 
 try
 {
-    return DemoMode.WithoutWindow(options) ? HeadlessRun.Run(world, options) : DesktopApp.Run(world, options);
+    return DemoMode.WithoutWindow(options) ? HeadlessRun.Run(world, options.Frames, options.Bench) : DesktopApp.Run(world, options);
 }
 finally
 {

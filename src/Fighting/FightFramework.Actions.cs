@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
 
 namespace ArenaSaga.Fighting;
 
@@ -51,6 +52,8 @@ public sealed partial class FightFramework
             PlaySound(clip);
         }
     }
+
+    public float SoundLevel => Settings.SoundOn ? Settings.SoundGain : 0f;
 
     /// <summary>Stops the running sound effects.</summary>
     public void StopSounds() => Audio.StopSounds();

@@ -35,6 +35,7 @@ public sealed partial class FightFramework
         screen.Slot = slot;
         screen.SceneObject.SetActive(false);
         screen.Framework = this;
+        UiKit.UseSounds(screen.Transform, this);
         _screens[slot] = screen;
         return screen;
     }

@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting;
 
@@ -11,6 +13,7 @@ public sealed partial class FightFramework
     public const float AfterBattleDelay = 2f;
 
     private Action? _afterFinishedFight;
+    private FightOutcome? _lastFight;
     private RenderLook _menuLook;
     private bool _fightShown;
     private float _timeScaleBeforePause = 1f;
@@ -78,7 +81,7 @@ public sealed partial class FightFramework
         float roundTime = Config.RoundTime > 0f ? Config.RoundTime : 60f;
         int rounds = Math.Max(1, Config.RoundsPerMatch);
         Difficulty difficulty = Config.ComputerDifficulty ?? Settings.Difficulty;
-        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, difficulty, Mode);
+        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, difficulty, Mode) { Services = this };
     }
 
     private void BeginFight()
@@ -91,33 +94,27 @@ public sealed partial class FightFramework
         Runner.Begin(request);
         _fightShown = true;
         IsFightRunning = true;
-        Player1Won = false;
-        FightWasDrawn = false;
-        FightTimer = request.RoundTime;
+        _lastFight = null;
         if (request.Stage.Music.Length > 0)
         {
             PlayMusic(request.Stage.Music);
         }
     }
 
+    /// <summary>The one place the fight moves: a running or decided fight on the fight clock, a left one only shown.</summary>
     private void AdvanceFight(float seconds)
     {
-        if (!IsFightRunning)
+        if (!_fightShown)
         {
             return;
         }
 
-        if (seconds > 0f)
-        {
-            Runner.Advance(seconds);
-        }
-
-        FightTimer = Runner.SecondsLeft;
-        if (Runner.IsOver)
+        bool moves = IsFightRunning || Runner.Outcome is not null;
+        Runner.Advance(moves ? seconds : 0f);
+        if (IsFightRunning && Runner.Outcome is { } outcome)
         {
             IsFightRunning = false;
-            Player1Won = Runner.Player1Won;
-            FightWasDrawn = Runner.WasDrawn;
+            _lastFight = outcome;
             _afterFinishedFight ??= AfterFinishedFight;
             DelaySynchronizedAction(_afterFinishedFight, AfterBattleDelay);
         }
@@ -142,6 +139,11 @@ public sealed partial class FightFramework
     /// <summary>A screen asked for during a fight leaves it: the fight stops and its objects go at the switch.</summary>
     private void LeaveFight()
     {
+        if (IsFightRunning)
+        {
+            _lastFight = new FightOutcome(Player1Won: false, WasDrawn: false, Runner.SecondsLeft);
+        }
+
         IsFightRunning = false;
         Pause(false);
     }

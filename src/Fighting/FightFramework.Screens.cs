@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Fighting;

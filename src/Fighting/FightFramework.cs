@@ -1,7 +1,9 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Fighting.Timing;
 
 namespace ArenaSaga.Fighting;
@@ -10,9 +12,10 @@ namespace ArenaSaga.Fighting;
 /// <remarks>
 /// One framework lives in the fighting scene and is reached through <see cref="Instance"/>. Its frame:
 /// the fight clock moves (unless paused), due delayed actions run (device time, then fight clock),
-/// the screen fade moves, a running fight advances, and one screen still waiting to be built is built.
+/// the screen fade moves, the fight shown moves on the fight clock and is drawn (the only place it does),
+/// and one screen still waiting to be built is built.
 /// </remarks>
-public sealed partial class FightFramework : Behaviour
+public sealed partial class FightFramework : Behaviour, IFightServices
 {
     private static FightFramework? s_instance;
 
@@ -31,7 +34,7 @@ public sealed partial class FightFramework : Behaviour
     /// <summary>The player's framework settings ("fw." preference keys).</summary>
     public FrameworkSettings Settings { get; } = new();
 
-    /// <summary>What runs the fights; the stand-in until the fight simulation plugs in.</summary>
+    /// <summary>What runs the fights: the fight simulation's runner unless the setup gave another.</summary>
     public IFightRunner Runner { get; set; } = null!;
 
     public IFightAudio Audio { get; set; } = new SilentFightAudio();
@@ -59,13 +62,13 @@ public sealed partial class FightFramework : Behaviour
     public int StoryProgress { get; private set; }
 
     /// <summary>Seconds left on the round timer: live during a fight, kept when the fight ended.</summary>
-    public float FightTimer { get; private set; }
+    public float FightTimer => IsFightRunning ? Runner.SecondsLeft : _lastFight?.SecondsLeft ?? 0f;
 
     /// <summary>Whether player one won the last fight.</summary>
-    public bool Player1Won { get; private set; }
+    public bool Player1Won => _lastFight?.Player1Won ?? false;
 
     /// <summary>Whether the last fight ended with no winner.</summary>
-    public bool FightWasDrawn { get; private set; }
+    public bool FightWasDrawn => _lastFight?.WasDrawn ?? false;
 
     /// <summary>Seconds of the fight clock, which stands still while the fight is paused.</summary>
     public double FightClock { get; private set; }
@@ -95,16 +98,13 @@ public sealed partial class FightFramework : Behaviour
 
     protected override void OnFrame()
     {
-        float seconds = MathF.Min(Clock.RealFrameTime, GameClock.MaxFrameTime);
-        if (!IsPaused)
-        {
-            FightClock += seconds;
-        }
-
+        // The fight clock: this frame's real time, capped as game time is, standing still while paused.
+        float seconds = IsPaused ? 0f : MathF.Min(Clock.RealFrameTime, GameClock.MaxFrameTime);
+        FightClock += seconds;
         _localActions.RunDue(Clock.RealTime);
         _synchronizedActions.RunDue(FightClock);
         _director.Advance(Clock.RealFrameTime);
-        AdvanceFight(IsPaused ? 0f : seconds);
+        AdvanceFight(seconds);
         HandlePauseKey();
         BuildOneWaitingScreen();
     }

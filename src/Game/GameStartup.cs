@@ -1,9 +1,9 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Text;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
@@ -16,7 +16,6 @@ public static class GameStartup
 {
     public static World Start(LaunchOptions options)
     {
-        LaunchOptions.Current = options;
         if (options.LogPath is not null)
         {
             DevLog.OpenFile(options.LogPath);
@@ -26,7 +25,7 @@ public static class GameStartup
         Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
         Font.Default = LoadFont(options.FontPath);
         LoadContent();
-        var world = new World(BuildList.Create());
+        var world = new World(BuildList.Create(options));
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
         {
@@ -64,7 +63,7 @@ public static class GameStartup
         {
             GameContent content = GameContent.LoadCurrent();
             ContentTables.FighterContent.CheckMoveSets(content.Fighters, FightMoves.Load());
-            Fighting.FightRoster.PaintAhead(content.Fighters, content.Stages);
+            FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
         {

@@ -1,5 +1,5 @@
 using ArenaSaga.Desktop;
-using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Game;
 
 namespace ArenaSaga.Desktop.Tests;
 

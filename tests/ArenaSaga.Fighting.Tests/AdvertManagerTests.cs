@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Screens;
 
@@ -75,7 +74,7 @@ public sealed class AdvertManagerTests : FreshState
     public void NoAdvertShowsDuringAFight()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager();
+        AdvertManager manager = CreateManager(fixture.Framework);
         fixture.Host.Step(6 * FramesPerSecond);
         fixture.StartFight();
         fixture.Framework.Pause(true);
@@ -90,9 +89,9 @@ public sealed class AdvertManagerTests : FreshState
     [Fact]
     public void NoAdsKeepsEveryAdvertFromLoading()
     {
-        LaunchOptions.Current = new LaunchOptions { NoAds = true };
         var fixture = new FrameworkFixture();
         AdvertManager manager = CreateManager();
+        manager.NoAds = true;
         fixture.Host.Step(60 * FramesPerSecond);
         manager.ShowInterstitial(0);
         Assert.Equal((false, false), (manager.IsLoaded, manager.IsShowing));
@@ -111,7 +110,12 @@ public sealed class AdvertManagerTests : FreshState
         Assert.Same(fixture.Host.World.LastingScene, first.SceneObject.Scene);
     }
 
-    private static AdvertManager CreateManager() => new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+    private static AdvertManager CreateManager(IFightServices? fights = null)
+    {
+        AdvertManager manager = new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        manager.Fights = fights;
+        return manager;
+    }
 
     private static Engine.UI.Button CloseButton(AdvertManager manager)
     {

@@ -1,8 +1,10 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Tests.StandIn;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Fighting.Tests;

@@ -1,7 +1,11 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Tests;
 

@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 

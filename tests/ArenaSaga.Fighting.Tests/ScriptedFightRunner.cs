@@ -11,19 +11,13 @@ internal sealed class ScriptedFightRunner : IFightRunner
 
     public float AdvancedSeconds { get; private set; }
 
-    public bool IsOver { get; private set; }
-
-    public bool Player1Won { get; private set; }
-
-    public bool WasDrawn { get; private set; }
+    public FightOutcome? Outcome { get; private set; }
 
     public float SecondsLeft { get; private set; }
 
     public void Finish(bool player1Won, float secondsLeft, bool drawn = false)
     {
-        IsOver = true;
-        Player1Won = player1Won;
-        WasDrawn = drawn;
+        Outcome = new FightOutcome(player1Won, drawn, secondsLeft);
         SecondsLeft = secondsLeft;
     }
 
@@ -33,7 +27,7 @@ internal sealed class ScriptedFightRunner : IFightRunner
     {
         Calls.Add("Begin");
         Begun = request;
-        IsOver = false;
+        Outcome = null;
         SecondsLeft = request.RoundTime;
     }
 

@@ -2,7 +2,9 @@ using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Tests;
 

@@ -1,17 +1,15 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Fighting.Tests;
 
-/// <summary>Puts the class-wide state back to a fresh start for each test: statics, launch options and the log.</summary>
+/// <summary>Puts the class-wide state back to a fresh start for each test: statics, preferences and the log.</summary>
 public abstract class FreshState : IDisposable
 {
     protected FreshState()
     {
         ClassWideState.ResetAll();
         Prefs.Reset();
-        LaunchOptions.Current = new LaunchOptions();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }
@@ -20,7 +18,6 @@ public abstract class FreshState : IDisposable
     {
         CleanUp();
         ClassWideState.ResetAll();
-        LaunchOptions.Current = new LaunchOptions();
         GC.SuppressFinalize(this);
     }
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
-using ArenaSaga.Engine.Animation.Library;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Game.Campaign.Animation;
+using ArenaSaga.Game.Exploration.Animation;
+using ArenaSaga.Game.Exploration.Rigs;
 using BenchmarkDotNet.Attributes;
 
 namespace ArenaSaga.Benchmarks.Animation;
@@ -24,7 +25,7 @@ public class AnimationBenchmarks
         _walkers = new HeadlessHost();
         for (int i = 0; i < Count; i++)
         {
-            SceneObject walker = HumanoidRig.Build("Walker", HumanoidLook.Villager(i));
+            SceneObject walker = HumanoidRig.Build("Walker", VillageLooks.Villager(i));
             walker.Transform.Position = new Vector3(i % 20 * 2f, 0f, i / 20 * 2f);
             walker.AddComponent<Mover>();
             walker.AddComponent<Driver>().Phase = i * 0.37f;
@@ -36,7 +37,7 @@ public class AnimationBenchmarks
         _crowd = new HeadlessHost();
         for (int i = 0; i < Count; i++)
         {
-            ClipPlayer player = HumanoidRig.Build("Spectator", HumanoidLook.Villager(i), null, lowDetail: true).AddComponent<ClipPlayer>();
+            ClipPlayer player = HumanoidRig.Build("Spectator", VillageLooks.Villager(i), null, lowDetail: true).AddComponent<ClipPlayer>();
             player.Clips.AddRange(CrowdClips.All);
             player.WrapMode = ClipWrap.Loop;
             player.CrossFade(CrowdClips.All[i % 5].Name);

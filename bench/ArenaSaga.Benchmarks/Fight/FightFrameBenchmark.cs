@@ -1,8 +1,10 @@
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game;
 using ArenaSaga.Game.Scenes;
 using BenchmarkDotNet.Attributes;
 
@@ -23,8 +25,7 @@ public class FightFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        LaunchOptions.Current = new LaunchOptions { NoAds = true };
-        _host = new HeadlessHost(BuildList.Create());
+        _host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true }));
         _host.World.LoadScene(ArenaSceneBuilder.SceneName);
         _host.StepUntil(() => FightFramework.Instance is { UnbuiltScreenCount: 0, CurrentScreen: MainMenuScreen });
         FightFramework framework = FightFramework.Instance!;

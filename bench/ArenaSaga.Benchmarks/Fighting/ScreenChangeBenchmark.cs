@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game;
 using ArenaSaga.Game.Scenes;
 using BenchmarkDotNet.Attributes;
 
@@ -19,8 +20,7 @@ public class ScreenChangeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        LaunchOptions.Current = new LaunchOptions { NoAds = true };
-        _host = new HeadlessHost(BuildList.Create());
+        _host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true }));
         _host.World.LoadScene(ArenaSceneBuilder.SceneName);
         _host.StepUntil(() => FightFramework.Instance is { UnbuiltScreenCount: 0, CurrentScreen: MainMenuScreen });
         _framework = FightFramework.Instance!;

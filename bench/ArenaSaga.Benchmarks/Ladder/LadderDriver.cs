@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.ContentTables;

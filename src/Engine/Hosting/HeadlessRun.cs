@@ -7,10 +7,10 @@ namespace ArenaSaga.Engine.Hosting;
 /// <summary>The run without a window (--headless): frames of 1/60 s as fast as they go, with the --bench report.</summary>
 public static class HeadlessRun
 {
-    public static int Run(World world, LaunchOptions options)
+    /// <summary>Runs <paramref name="frames"/> frames (0: until the game quits); with <paramref name="bench"/> prints the timings line at the end.</summary>
+    public static int Run(World world, int frames, bool bench)
     {
         var host = new HeadlessHost(world);
-        int frames = options.Frames;
         var timings = new double[System.Math.Max(frames, 1)];
         long allocatedAtSteadyStart = GC.GetAllocatedBytesForCurrentThread();
         int steadyStart = frames / 10;
@@ -33,7 +33,7 @@ public static class HeadlessRun
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtSteadyStart;
-        if (options.Bench)
+        if (bench)
         {
             Console.WriteLine(BenchLine(world, timings, frame, allocated, frame - steadyStart));
         }

@@ -16,23 +16,14 @@ public sealed class Slider : Graphic
 
     public bool Interactable { get; set; }
 
-    /// <summary>Called with the new value whenever it changes.</summary>
+    /// <summary>Called with the new value whenever the user drags it to another value; setting <see cref="Value"/> from code raises nothing.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>The value, kept within the range.</summary>
     public float Value
     {
         get => _value;
-        set
-        {
-            float clamped = Mathf.Clamp(value, MinValue, MaxValue);
-            if (clamped == _value)
-            {
-                return;
-            }
-
-            _value = clamped;
-            ValueChanged?.Invoke(clamped);
-        }
+        set => _value = Mathf.Clamp(value, MinValue, MaxValue);
     }
 
     /// <summary>The value as a fraction of the range, 0 to 1.</summary>
@@ -46,5 +37,13 @@ public sealed class Slider : Graphic
         list.AddQuad(fill, FillColor * tint);
     }
 
-    internal void DragTo(float fraction) => Value = MinValue + Mathf.Clamp01(fraction) * (MaxValue - MinValue);
+    internal void DragTo(float fraction)
+    {
+        float before = _value;
+        Value = MinValue + Mathf.Clamp01(fraction) * (MaxValue - MinValue);
+        if (_value != before)
+        {
+            ValueChanged?.Invoke(_value);
+        }
+    }
 }

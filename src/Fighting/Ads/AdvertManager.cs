@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Fighting.Ads;
 
@@ -9,7 +9,7 @@ namespace ArenaSaga.Fighting.Ads;
 /// An advert loads 5 s after the manager starts and 5 s after each showing. A request shows the loaded
 /// advert unless a fight is running or the last one began less than 45 s ago; otherwise it does nothing.
 /// A request never waits: the caller goes on in the same frame while the advert covers the screen.
-/// The close button appears after 3 s. With <see cref="LaunchOptions.NoAds"/> nothing ever loads.
+/// The close button appears after 3 s. With <see cref="NoAds"/> nothing ever loads.
 /// </remarks>
 public sealed class AdvertManager : Behaviour
 {
@@ -33,6 +33,12 @@ public sealed class AdvertManager : Behaviour
 
     /// <summary>True while an advert covers the screen; screens ignore their keys meanwhile.</summary>
     public static bool IsShowingAdvert => Instance is { IsShowing: true };
+
+    /// <summary>The run's choice of no adverts (the command line's --no-ads): nothing ever loads.</summary>
+    public bool NoAds { get; set; }
+
+    /// <summary>The fighting framework of the scene: no advert shows while its fight runs, and the close button clicks through its sounds.</summary>
+    public IFightServices? Fights { get; set; }
 
     public bool IsLoaded { get; private set; }
 
@@ -82,7 +88,7 @@ public sealed class AdvertManager : Behaviour
 
         s_instance = this;
         SceneObject.KeepAcrossLoads();
-        _view = new AdvertView(Transform, CloseAdvert);
+        _view = new AdvertView(Transform, CloseClicked);
         _loadAt = Clock.RealTime + FirstLoadDelay;
     }
 
@@ -93,7 +99,7 @@ public sealed class AdvertManager : Behaviour
             return;
         }
 
-        if (!IsLoaded && !IsShowing && !LaunchOptions.Current.NoAds && Clock.RealTime >= _loadAt)
+        if (!IsLoaded && !IsShowing && !NoAds && Clock.RealTime >= _loadAt)
         {
             IsLoaded = true;
         }
@@ -122,5 +128,14 @@ public sealed class AdvertManager : Behaviour
         }
     }
 
-    private static bool IsFightRunning() => FightFramework.Instance is { IsFightRunning: true };
+    /// <summary>The framework, unless it went with its scene.</summary>
+    private IFightServices? LiveFights => Fights is Component framework && !World.Exists(framework) ? null : Fights;
+
+    private bool IsFightRunning() => LiveFights is { IsFightRunning: true };
+
+    private void CloseClicked()
+    {
+        LiveFights?.PlaySound(UiKit.ClickSound);
+        CloseAdvert();
+    }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Animation;
+using ArenaSaga.Fighting.Fighters;
 
 namespace ArenaSaga.Fighting.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Fighting.Fighters;
 
 namespace ArenaSaga.Fighting.Art;
 

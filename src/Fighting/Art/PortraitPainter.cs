@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Fighters;
 
 namespace ArenaSaga.Fighting.Art;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Art;
 

@@ -1,4 +1,4 @@
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Config;
 
 /// <summary>How hard the computer opponent fights.</summary>
 public enum Difficulty

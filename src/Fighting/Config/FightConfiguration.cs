@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Audio;
+using ArenaSaga.Fighting.Audio;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Config;
 
 /// <summary>The framework's configuration: match rules, the rosters, the chosen fighters and stage, and the fade times.</summary>
 public sealed class FightConfiguration

@@ -1,4 +1,4 @@
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Config;
 
 /// <summary>What kind of match the framework is running.</summary>
 public enum FightMode

@@ -1,7 +1,8 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Fighters;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Config;
 
 /// <summary>One fighter of the roster: its name, its large portrait and the template object the fights copy.</summary>
 public sealed class FighterRecord

@@ -1,4 +1,4 @@
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Config;
 
 /// <summary>Who drives a fighter: a person at this device or the computer.</summary>
 public enum PlayerControl

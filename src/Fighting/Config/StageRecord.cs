@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Stages;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Config;
 
 /// <summary>One arena of the stage list: its name, look, music and screenshot picture.</summary>
 public sealed class StageRecord

@@ -1,6 +1,9 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Fight.Display;
+using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight;
@@ -25,10 +28,13 @@ public sealed class FightScene
         };
         Camera = FightCamera.Create(Root.Transform);
         Effects = new FightEffects(Root.Transform);
-        Sounds = new FightSounds(Root.Transform);
+        Sounds = new FightSounds(Root.Transform, request.Services);
         Crowd = new CrowdBounce(Arena.Transform);
         Display = new FightDisplay(Root.Transform, request, actions);
-        Presenter = Root.AddComponent<FightPresenter>();
+        if (request.Services is not null)
+        {
+            UiKit.UseSounds(Root.Transform, request.Services);
+        }
         Request = request;
     }
 
@@ -52,8 +58,6 @@ public sealed class FightScene
 
     public FightDisplay Display { get; }
 
-    public FightPresenter Presenter { get; }
-
     /// <summary>Shows the fight at its first step: the stage's sky and light, the figures on their marks, the camera on them, the crowd murmuring.</summary>
     public void Show(FightSimulation fight)
     {
@@ -75,7 +79,7 @@ public sealed class FightScene
             ref readonly FightEvent e = ref events[i];
             Display.OnEvent(e, fight);
             Effects.OnEvent(e, fight);
-            FightSounds.OnEvent(e);
+            Sounds.OnEvent(e);
             Crowd.OnEvent(e);
             Kick(e);
         }

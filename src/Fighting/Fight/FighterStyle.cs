@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight;

@@ -1,3 +1,5 @@
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 

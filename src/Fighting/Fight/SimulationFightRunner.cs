@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 
@@ -8,18 +10,17 @@ namespace ArenaSaga.Fighting.Fight;
 
 /// <summary>Runs the framework's fights on the fight simulation: builds the scene, feeds the players' keys or the computer to it, and shows every step.</summary>
 /// <remarks>
-/// The framework's fight clock drives the simulation (<see cref="Advance"/>), cut into single steps so every
-/// step's events reach the display, the sparks and the sounds. Once the match is decided the framework stops
-/// advancing; the figures keep posing for the moments before the after-battle screen, on game time.
+/// The framework's fight clock drives the fight from one call a frame (<see cref="Advance"/>): the session
+/// runs the steps due, each step's events reach the display, the sparks and the sounds, then the frame is
+/// shown. Once the match is decided the figures keep posing for the moments before the after-battle screen.
 /// Player one uses A / D / W / S with J K L U and the gamepad; player two the arrows and numpad 1 to 4.
 /// </remarks>
 public sealed class SimulationFightRunner : IFightRunner
 {
-    private const double StepSeconds = 1.0 / Units.StepsPerSecond;
-
     private readonly World _world;
     private readonly MoveLibrary? _library;
     private readonly FightDisplayActions _actions;
+    private readonly Action _onStep;
     private FightRequest? _built;
     private int _fights;
 
@@ -29,22 +30,18 @@ public sealed class SimulationFightRunner : IFightRunner
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _library = library;
         _actions = new FightDisplayActions(RequestPause, RequestRage, ChooseDummy);
-        Seed = unchecked((int)LaunchOptions.Current.Seed);
+        _onStep = OnStep;
     }
 
-    /// <summary>Seeds the computer opponents; each fight uses the next seeds from it.</summary>
-    public int Seed { get; set; }
+    /// <summary>Seeds the computer opponents; each fight uses the next seeds from it. The game sets the run's seed.</summary>
+    public int Seed { get; set; } = 1;
 
-    /// <summary>Handles the display's pause button; the framework's pause when none is set.</summary>
-    public Action<bool>? PauseHandler { get; set; }
+    public FightOutcome? Outcome { get; private set; }
 
-    public bool IsOver { get; private set; }
+    /// <summary>True once the match is decided.</summary>
+    public bool IsOver => Outcome is not null;
 
-    public bool Player1Won { get; private set; }
-
-    public bool WasDrawn { get; private set; }
-
-    public float SecondsLeft { get; private set; }
+    public float SecondsLeft => Outcome?.SecondsLeft ?? Session?.Simulation.SecondsLeft ?? 0f;
 
     /// <summary>The fight being shown, from <see cref="Begin"/> to <see cref="End"/>.</summary>
     public FightSimulation? Simulation => Session?.Simulation;
@@ -77,7 +74,6 @@ public sealed class SimulationFightRunner : IFightRunner
         ArgumentNullException.ThrowIfNull(request);
         End();
         Scene = new FightScene(_world, request, _actions);
-        Scene.Presenter.Runner = this;
         _built = request;
     }
 
@@ -92,30 +88,35 @@ public sealed class SimulationFightRunner : IFightRunner
         MatchSetup setup = MatchSetupFactory.Create(request, Library);
         FightSeed = unchecked(Seed + 7919 * _fights++);
         var simulation = new FightSimulation(setup);
-        Session = new FightSession(simulation, Controller(0, request, setup), Controller(1, request, setup));
-        IsOver = false;
-        Player1Won = false;
-        WasDrawn = false;
+        Session = new FightSession(simulation, Controller(0, request, setup), Controller(1, request, setup)) { Stepped = _onStep };
+        Outcome = null;
         Result = null;
-        SecondsLeft = simulation.SecondsLeft;
         Scene!.Show(simulation);
     }
 
     public void Advance(float seconds)
     {
-        if (IsOver || Session is null)
+        if (Session is null || Scene is null)
         {
             return;
         }
 
-        ReadKeys();
-        HandleTrainingKeys();
-        Run(seconds);
-        SecondsLeft = Session.Simulation.SecondsLeft;
-        if (Session.Simulation.IsMatchOver)
+        if (seconds > 0f)
         {
-            Finish();
+            if (!IsOver)
+            {
+                ReadKeys();
+                HandleTrainingKeys();
+            }
+
+            Session.Advance(seconds);
+            if (!IsOver && Session.Simulation.IsMatchOver)
+            {
+                Finish();
+            }
         }
+
+        Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
     public void End()
@@ -128,38 +129,8 @@ public sealed class SimulationFightRunner : IFightRunner
         _built = null;
     }
 
-    /// <summary>Draws the frame; after the match the figures go on posing on game time.</summary>
-    internal void Present(float dt)
-    {
-        if (Session is null || Scene is null)
-        {
-            return;
-        }
-
-        if (IsOver)
-        {
-            Run(dt);
-        }
-
-        Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, dt);
-    }
-
-    /// <summary>Runs the steps due in <paramref name="seconds"/> one at a time, so each step's events are heard.</summary>
-    private void Run(double seconds)
-    {
-        FightSession session = Session!;
-        double remaining = Math.Min(seconds, StepSeconds * FightSession.MaxStepsPerAdvance);
-        while (remaining > 0)
-        {
-            double slice = Math.Min(remaining, StepSeconds);
-            if (session.Advance(slice) > 0)
-            {
-                Scene!.OnStep(session.Simulation);
-            }
-
-            remaining -= slice;
-        }
-    }
+    /// <summary>Hears the events of the step the session just ran.</summary>
+    private void OnStep() => Scene?.OnStep(Session!.Simulation);
 
     private void ReadKeys()
     {
@@ -196,11 +167,8 @@ public sealed class SimulationFightRunner : IFightRunner
     private void Finish()
     {
         FightSimulation fight = Session!.Simulation;
-        IsOver = true;
-        Player1Won = fight.PlayerOneWon;
-        WasDrawn = fight.MatchWinner < 0;
-        SecondsLeft = fight.FightTimer;
         Result = CreateResult(fight, Scene!.Request);
+        Outcome = new FightOutcome(fight.PlayerOneWon, fight.MatchWinner < 0, fight.FightTimer);
         MatchFinished?.Invoke(Result);
     }
 
@@ -248,17 +216,7 @@ public sealed class SimulationFightRunner : IFightRunner
         return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
     }
 
-    private void RequestPause(bool pause)
-    {
-        if (PauseHandler is not null)
-        {
-            PauseHandler(pause);
-        }
-        else
-        {
-            FightFramework.Instance?.Pause(pause);
-        }
-    }
+    private void RequestPause(bool pause) => Scene?.Request.Services?.Pause(pause);
 
     private void RequestRage() => Player1Keys?.Press(InputButtons.Rage);
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Fighters;
 
 /// <summary>The shop and stats record carried by each fighter template: price, lock, id, stats and experience.</summary>
 public sealed class CharacterProperties : Behaviour

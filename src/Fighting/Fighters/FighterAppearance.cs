@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Math;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Fighters;
 
 /// <summary>How a fighter looks: its colour scheme, hair and body proportions (1 is the standard figure).</summary>
 public sealed record FighterAppearance

@@ -1,6 +1,8 @@
+using ArenaSaga.Fighting.Config;
+
 namespace ArenaSaga.Fighting.Flow;
 
-/// <summary>Everything a fight needs to start: the two fighters, the stage, the rules and who controls each side.</summary>
+/// <summary>Everything a fight needs to start: the two fighters, the stage, the rules, who controls each side, and the framework's sounds and pause.</summary>
 public sealed record FightRequest(
     FighterRecord Player1,
     FighterRecord Player2,
@@ -10,4 +12,8 @@ public sealed record FightRequest(
     PlayerControl Player1Control,
     PlayerControl Player2Control,
     Difficulty Difficulty,
-    FightMode Mode);
+    FightMode Mode)
+{
+    /// <summary>The framework running the fight; null for a fight built on its own (silent, no pause).</summary>
+    public IFightServices? Services { get; init; }
+}

@@ -1,11 +1,11 @@
 namespace ArenaSaga.Fighting.Flow;
 
-/// <summary>Runs fights for the framework: builds the fight's objects, advances it on the fight clock and reports the result.</summary>
+/// <summary>Runs fights for the framework: builds the fight's objects, advances and shows it on the fight clock and reports the outcome.</summary>
 /// <remarks>
 /// The framework calls, in order: <see cref="Preload"/> (from the battle preload; may be skipped),
-/// <see cref="Begin"/> (when the fight fade is black), <see cref="Advance"/> once per frame while the fight
-/// runs and is not paused, and <see cref="End"/> when the after-battle screen replaces the fight or the
-/// player leaves it. Everything runs on the main thread.
+/// <see cref="Begin"/> (when the fight fade is black), <see cref="Advance"/> once per frame from its own
+/// frame for as long as the fight is shown, and <see cref="End"/> when the after-battle screen replaces the
+/// fight or the player leaves it. Everything runs on the main thread.
 /// </remarks>
 public interface IFightRunner
 {
@@ -15,17 +15,11 @@ public interface IFightRunner
     /// <summary>Shows the fight and starts its first round; preloads first when the request was not preloaded.</summary>
     void Begin(FightRequest request);
 
-    /// <summary>Moves the fight on by this many seconds of the fight clock.</summary>
+    /// <summary>Moves the fight on by this many seconds of the fight clock and shows it: 0 while paused or once the player left it; a decided match goes on posing.</summary>
     void Advance(float seconds);
 
-    /// <summary>True once the match has a winner (the framework then stops advancing it).</summary>
-    bool IsOver { get; }
-
-    /// <summary>Meaningful once <see cref="IsOver"/>: whether player one won the match.</summary>
-    bool Player1Won { get; }
-
-    /// <summary>Meaningful once <see cref="IsOver"/>: whether the match ended with no winner (then player one did not win).</summary>
-    bool WasDrawn { get; }
+    /// <summary>The outcome, once the match has a winner or ended drawn; null while it runs.</summary>
+    FightOutcome? Outcome { get; }
 
     /// <summary>Seconds left on the round timer: running during the fight, frozen when it ended.</summary>
     float SecondsLeft { get; }

@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Config;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Settings;
 
 /// <summary>The framework's own player settings (music, sound, volumes, difficulty), kept in the preference store under "fw." keys.</summary>
 /// <remarks>Setters write the store at once; <see cref="Save"/> flushes it (the options screen does so when it closes).</remarks>

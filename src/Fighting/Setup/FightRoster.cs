@@ -1,8 +1,10 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fighters;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Setup;
 
 /// <summary>Turns content definitions into the framework's records: fighter templates with their portraits, stages with their pictures.</summary>
 /// <remarks>

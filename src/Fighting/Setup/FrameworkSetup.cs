@@ -1,9 +1,10 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Setup;
 
 /// <summary>Builds the fighting framework into the scene being built: the framework object, the fade veil and one screen per slot.</summary>
 /// <remarks>
@@ -24,7 +25,7 @@ public sealed class FrameworkSetup
     /// <summary>The 3D backdrop of the menus, with the menu camera under it.</summary>
     public SceneObject? MenuStage { get; set; }
 
-    /// <summary>Runs the fights; the stand-in fight when none is given.</summary>
+    /// <summary>Runs the fights; a <see cref="Fight.SimulationFightRunner"/> with the default seed when none is given.</summary>
     public IFightRunner? Runner { get; set; }
 
     /// <summary>Plays the framework's music and sounds; the engine's audio when none is given.</summary>

@@ -2,7 +2,7 @@ namespace ArenaSaga.Fighting.Simulation;
 
 /// <summary>Drives a fight from the host's frame loop: two controllers, a fixed-step clock, pause and slow motion.</summary>
 /// <remarks>
-/// Each frame the host calls <see cref="Advance"/> with the real seconds elapsed. The session adds them,
+/// The session is the fight's only clock. Each frame the host calls <see cref="Advance"/> once with the seconds elapsed. The session adds them,
 /// scaled by the simulation's <see cref="FightSimulation.TimeScale"/>, to an accumulator and runs one
 /// step per 1/60 s in it. In the knock-out slow motion the scale is below 1, so fewer steps run per
 /// second: the logical steps stay the same and a replay stays exact, only their pace on screen changes.
@@ -31,6 +31,9 @@ public sealed class FightSession
     public IFighterController PlayerOne { get; set; }
 
     public IFighterController PlayerTwo { get; set; }
+
+    /// <summary>Called after every step, while that step's events are still in <see cref="FightSimulation.Events"/>.</summary>
+    public Action? Stepped { get; set; }
 
     /// <summary>While paused, <see cref="Advance"/> runs no steps and the accumulated time is dropped.</summary>
     public bool Paused { get; set; }
@@ -67,5 +70,6 @@ public sealed class FightSession
         FighterInput one = PlayerOne.NextInput(Simulation.History);
         FighterInput two = PlayerTwo.NextInput(Simulation.History);
         Simulation.Step(one, two);
+        Stepped?.Invoke();
     }
 }

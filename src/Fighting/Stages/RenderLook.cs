@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Stages;
 
 /// <summary>A copy of the scene-wide look (ambient, fog, sky), so the menus get theirs back after a fight.</summary>
 internal struct RenderLook

@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Math;
 
-namespace ArenaSaga.Fighting;
+namespace ArenaSaga.Fighting.Stages;
 
 /// <summary>How an arena looks: its colours, its crowd and its light.</summary>
 public sealed record StageLook

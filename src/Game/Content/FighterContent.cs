@@ -1,4 +1,5 @@
-using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fighters;
 
 namespace ArenaSaga.Game.ContentTables;
 

@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Game.ContentTables;
 

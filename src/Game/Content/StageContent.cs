@@ -1,5 +1,7 @@
 using ArenaSaga.Engine.Audio;
-using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Game.ContentTables;
 

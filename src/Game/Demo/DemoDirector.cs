@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
@@ -21,10 +21,13 @@ public sealed class DemoDirector : Behaviour
     /// <summary>Seconds the result of a fight stays up before the next one starts.</summary>
     public const float DelayBetweenFights = 2.5f;
 
-    private Rng _rng = new(1);
+    private Rng _rng = SeededRng(1);
     private SimulationFightRunner? _hooked;
     private float _idle;
     private Difficulty? _playersDifficulty;
+
+    /// <summary>The framework whose fights the demo plays; it waits while there is none.</summary>
+    public FightFramework? Framework { get; set; }
 
     /// <summary>Where the result lines go; the standard output by default.</summary>
     public TextWriter Output { get; set; } = Console.Out;
@@ -40,12 +43,19 @@ public sealed class DemoDirector : Behaviour
     /// <summary>True once a player took over and the demo stopped.</summary>
     public bool Stopped { get; private set; }
 
-    protected override void OnCreate() => _rng = new Rng(unchecked(LaunchOptions.Current.Seed * 0x9E3779B97F4A7C15UL + 11UL));
+    /// <summary>A director on an object of its own that stays across scene loads, drawing fighters and stages from <paramref name="seed"/>.</summary>
+    public static DemoDirector Create(World world, ulong seed)
+    {
+        var holder = new SceneObject(world, "Demo");
+        holder.KeepAcrossLoads();
+        DemoDirector director = holder.AddComponent<DemoDirector>();
+        director._rng = SeededRng(seed);
+        return director;
+    }
 
     protected override void OnFrame()
     {
-        FightFramework? framework = FightFramework.Instance;
-        if (Stopped || framework is null)
+        if (Stopped || Framework is not { } framework || !World.Exists(framework))
         {
             return;
         }
@@ -76,6 +86,8 @@ public sealed class DemoDirector : Behaviour
     private bool Awaits(ScreenSlot slot) => FightsStarted == 0
         ? slot is ScreenSlot.Intro or ScreenSlot.MainMenu
         : slot == ScreenSlot.VersusAfterBattle;
+
+    private static Rng SeededRng(ulong seed) => new(unchecked(seed * 0x9E3779B97F4A7C15UL + 11UL));
 
     /// <summary>Hands the framework back to the player as the demo found it.</summary>
     private void Stop(FightFramework framework)

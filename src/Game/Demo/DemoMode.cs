@@ -1,21 +1,16 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game.Demo;
 
-/// <summary>Starts the attract mode (--demo): the fighting scene with a <see cref="DemoDirector"/> that keeps the fights coming.</summary>
+/// <summary>Starts the attract mode (--demo): the fighting scene, whose builder adds a <see cref="DemoDirector"/> that keeps the fights coming.</summary>
 public static class DemoMode
 {
     /// <summary>Starts the game on the fighting scene (or the scene asked for) with the demo running across loads.</summary>
     public static World Start(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        World world = GameStartup.Start(options with { Scene = options.Scene ?? ArenaSceneBuilder.SceneName });
-        var holder = new SceneObject(world, "Demo");
-        holder.KeepAcrossLoads();
-        holder.AddComponent<DemoDirector>();
-        return world;
+        return GameStartup.Start(options with { Scene = options.Scene ?? ArenaSceneBuilder.SceneName, Demo = true });
     }
 
     /// <summary>True when the run has no window: --headless, or the demo on a machine without a display.</summary>

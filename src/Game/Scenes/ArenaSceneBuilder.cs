@@ -1,9 +1,11 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Game.ContentTables;
+using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes.Arena;
 
 namespace ArenaSaga.Game.Scenes;
@@ -16,7 +18,21 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
     private const double SliceMilliseconds = 50.0;
 
+    private DemoDirector? _demo;
+
     public override string Name => SceneName;
+
+    /// <summary>The run's seed, which seeds the computer opponents.</summary>
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>The framework screen to open first (a screen slot name), or null for the intro.</summary>
+    public string? StartScreen { get; init; }
+
+    /// <summary>The run wants no adverts.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>The attract mode: a <see cref="DemoDirector"/>, made with the first build and kept across loads, plays the fights of every framework built.</summary>
+    public bool Demo { get; init; }
 
     public override IEnumerable<float> Build(World world)
     {
@@ -35,7 +51,8 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot() };
+        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed) };
+        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot(), Runner = runner };
         foreach (float progress in setup.Build())
         {
             if (slice.Due())
@@ -45,19 +62,20 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             }
         }
 
-        EnsureAdvertManager();
+        FightFramework framework = setup.Framework!;
+        AdvertManager adverts = AdvertManager.Instance ?? new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        adverts.NoAds = NoAds;
+        adverts.Fights = framework;
+        if (Demo)
+        {
+            _demo ??= DemoDirector.Create(world, Seed);
+            _demo.Framework = framework;
+        }
+
         yield return 1f;
     }
 
     /// <summary>The intro, or the screen the command line asks for.</summary>
-    private static ScreenSlot StartSlot() =>
-        LaunchOptions.Current.Screen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
-
-    private static void EnsureAdvertManager()
-    {
-        if (AdvertManager.Instance is null)
-        {
-            new SceneObject("AdvertManager").AddComponent<AdvertManager>();
-        }
-    }
+    private ScreenSlot StartSlot() =>
+        StartScreen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
 }

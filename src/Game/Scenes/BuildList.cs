@@ -3,14 +3,16 @@ using ArenaSaga.Game.Scenes.Placeholders;
 
 namespace ArenaSaga.Game.Scenes;
 
-/// <summary>The game's scenes by build index, in one place.</summary>
+/// <summary>The game's scenes by build index, in one place; each builder gets the launch choices it needs.</summary>
 public static class BuildList
 {
-    public static SceneList Create()
+    /// <summary>The scenes of a run with <paramref name="options"/> (the defaults when null).</summary>
+    public static SceneList Create(LaunchOptions? options = null)
     {
+        options ??= new LaunchOptions();
         var scenes = new SceneList();
-        scenes.Add(new SplashSceneBuilder());
-        scenes.Add(new ArenaSceneBuilder());
+        scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds });
+        scenes.Add(new ArenaSceneBuilder { Seed = options.Seed, StartScreen = options.Screen, NoAds = options.NoAds, Demo = options.Demo });
         scenes.Add(new AdventurePlaceholderSceneBuilder());
         scenes.Add(new VillagePlaceholderSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
@@ -14,6 +15,9 @@ public sealed class SplashSceneBuilder : SceneBuilder
     public const string SceneName = "Splash";
 
     public override string Name => SceneName;
+
+    /// <summary>The run wants no adverts: the house banner is not built.</summary>
+    public bool NoAds { get; init; }
 
     public override IEnumerable<float> Build(World world)
     {
@@ -40,7 +44,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;
-        ShellObjects.Build();
+        ShellObjects.Build(NoAds);
         yield return 1f;
     }
 }

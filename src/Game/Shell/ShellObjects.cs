@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 
@@ -9,14 +8,15 @@ namespace ArenaSaga.Game.Shell;
 /// <summary>Creates the objects of the first scene that live once per process: the controller, the banner holder and the audio list.</summary>
 public static class ShellObjects
 {
-    public static void Build()
+    /// <summary>Builds them; with <paramref name="noAds"/> the holder has no banner to show.</summary>
+    public static void Build(bool noAds = false)
     {
         var controller = new SceneObject("AppController");
         controller.AddComponent<AppController>();
 
         var bannerHolder = new SceneObject("NativeBannerHolder");
         CustomNativeBannerAd holder = bannerHolder.AddComponent<CustomNativeBannerAd>();
-        holder.nativeAd = LaunchOptions.Current.NoAds ? null : BuildHouseBanner(bannerHolder.Transform);
+        holder.nativeAd = noAds ? null : BuildHouseBanner(bannerHolder.Transform);
 
         new SceneObject("AudioManager").AddComponent<AudioManager>();
     }

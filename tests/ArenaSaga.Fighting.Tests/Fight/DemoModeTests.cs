@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes;
@@ -16,6 +17,7 @@ public sealed class DemoModeTests : FreshState
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         var output = new StringWriter();
         DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        demo.Framework = FightFramework.Instance;
         demo.Output = output;
         demo.RoundsPerMatch = 1;
         demo.RoundTime = 20f;
@@ -49,6 +51,7 @@ public sealed class DemoModeTests : FreshState
         var host = new HeadlessHost(BuildList.Create());
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        demo.Framework = FightFramework.Instance;
         Assert.True(host.StepUntil(() => FightFramework.Instance!.IsFightRunning, 300));
 
         FightFramework.Instance!.Pause(true);

@@ -1,10 +1,13 @@
 using System.Numerics;
-using ArenaSaga.Engine.Animation.Library;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Animation;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Fight.Display;
+using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Tests.Fight;

@@ -2,8 +2,11 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.ContentTables;
 

@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
-using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Tests.Fight;

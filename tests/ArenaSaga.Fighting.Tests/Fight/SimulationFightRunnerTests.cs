@@ -1,7 +1,10 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;

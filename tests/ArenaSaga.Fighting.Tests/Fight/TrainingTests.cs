@@ -1,7 +1,8 @@
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Tests.Fight;

@@ -1,4 +1,4 @@
-using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.ContentTables;

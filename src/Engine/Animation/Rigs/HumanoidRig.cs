@@ -12,7 +12,7 @@ public static class HumanoidRig
     /// <summary>Height of the hips bone above the feet for a 1.8 m figure.</summary>
     public const float HipsHeight = 0.95f;
 
-    /// <summary>Builds a humanoid; <paramref name="lowDetail"/> drops neck, hands, feet and face for crowds.</summary>
+    /// <summary>Builds a humanoid; <paramref name="lowDetail"/> drops neck, hands, feet and face for distant figures.</summary>
     public static SceneObject Build(string name, HumanoidLook look, Transform? parent = null, bool lowDetail = false)
     {
         var rig = new RigBuilder(name, parent);

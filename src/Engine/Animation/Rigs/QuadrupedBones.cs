@@ -1,6 +1,6 @@
 namespace ArenaSaga.Engine.Animation.Rigs;
 
-/// <summary>The bone names of the four-legged rig (horse, dog, cow, sheep); every quadruped clip keys these.</summary>
+/// <summary>The bone names of the four-legged rig; every quadruped clip keys these.</summary>
 public static class QuadrupedBones
 {
     public const string Body = "Body";

@@ -1,6 +1,6 @@
 namespace ArenaSaga.Engine.Audio.Synthesis;
 
-/// <summary>A burst of filtered noise for <see cref="SynthBuffer.Noise"/>: hits, breaths, splashes, steps, the crowd.</summary>
+/// <summary>A burst of filtered noise for <see cref="SynthBuffer.Noise"/>: hits, breaths, splashes, steps, murmurs.</summary>
 public readonly record struct NoiseSpec
 {
     public float Start { get; init; }

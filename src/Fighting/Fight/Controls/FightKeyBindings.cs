@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Input;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Controls;
 
 /// <summary>The keyboard keys of one player in a fight: four directions and four actions.</summary>
 public sealed record FightKeyBindings(Key Left, Key Right, Key Up, Key Down, Key Punch, Key Kick, Key Guard, Key Rage)

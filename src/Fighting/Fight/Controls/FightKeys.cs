@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Controls;
 
 /// <summary>Reads a player's fight buttons from the keys and the gamepad held this frame.</summary>
 /// <remarks>

@@ -1,6 +1,6 @@
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Controls;
 
 /// <summary>A player at the keys: the held keys of each frame, with every press kept until a step has seen it.</summary>
 /// <remarks>

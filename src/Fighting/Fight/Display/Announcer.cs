@@ -4,7 +4,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>The big calls in the middle of the screen ("ROUND 1", "FIGHT!", "K.O.", the winner), each popping in, holding and fading out.</summary>
 public sealed class Announcer

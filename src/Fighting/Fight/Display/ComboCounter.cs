@@ -5,7 +5,7 @@ using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>An attacker's combo count ("3 HITS") and its damage, at that player's side; it lingers a moment after the combo ends.</summary>
 public sealed class ComboCounter

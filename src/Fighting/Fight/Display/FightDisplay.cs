@@ -2,11 +2,12 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>The in-fight display: both fighters' bars and gauges, the round clock, the calls, the combo counters, the rage and pause buttons and, in training, the training panel.</summary>
 /// <remarks>It reads the simulation every frame and hears its events; texts change only when their value does.</remarks>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>Every changing text of the fight display, made once, so a frame never formats a string.</summary>
 public static class FightTexts

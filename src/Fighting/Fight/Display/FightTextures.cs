@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>The fight display's white masks, painted once and tinted by each image: glossy bars, arrows and a soft glow.</summary>
 public static class FightTextures

@@ -4,10 +4,11 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>One fighter's side of the display: portrait, name, health bar with its damage trail, guard meter, round markers and the rage gauge.</summary>
 /// <remarks>Player one's side sits at the left edge, player two's mirrors it at the right.</remarks>

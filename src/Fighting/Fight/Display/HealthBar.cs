@@ -4,7 +4,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>A fighter's health bar: the health left, and behind it a pale trail of the damage just taken that drains after a moment.</summary>
 /// <remarks>The bar is anchored at the screen edge; health drains from the middle of the screen outwards.</remarks>

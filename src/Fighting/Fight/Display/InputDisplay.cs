@@ -7,7 +7,7 @@ using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>The last inputs of a player, newest on top: an arrow for the direction, letters for the buttons (P punch, K kick, G guard, R rage) and how many steps each lasted.</summary>
 public sealed class InputDisplay

@@ -4,7 +4,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>The round timer at the top of the screen: whole seconds, flashing red over the last ten; "--" when the clock stands still (training).</summary>
 public sealed class RoundClock

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>An image showing a part of its full width, kept against one side: the texture is cut, not squeezed, so the kept end stays rounded.</summary>
 internal sealed class SideFill

@@ -6,7 +6,7 @@ using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>Training's extras: what the dummy does (three buttons), the last combo's damage, the input display, the move list and the key hints.</summary>
 public sealed class TrainingPanel

@@ -2,7 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>The arena's spectators bob in their seats, out of step, and jump up when the fight gets exciting (big hits, knock-outs, round wins).</summary>
 public sealed class CrowdBounce

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>The fight's camera: a side view of the fight line that keeps both fighters in the picture, closer when they are close, easing smoothly.</summary>
 /// <remarks>

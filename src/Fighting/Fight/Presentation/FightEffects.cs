@@ -4,7 +4,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>The fight's particles: hit sparks, guard sparks, dust when a body falls and a burst for rage, each emitted where the simulation's event happened.</summary>
 public sealed class FightEffects

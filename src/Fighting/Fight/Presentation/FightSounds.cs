@@ -1,20 +1,24 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>The fight's sounds: strikes, guards and whiffs, falls, the announcer's stings and the crowd, its murmur looping under the fight.</summary>
-/// <remarks>One-shot sounds go through the framework's sound operation, so the player's sound settings apply; the stage music is the framework's.</remarks>
+/// <remarks>One-shot sounds go through the framework's sound operation, so the player's sound settings apply; the stage music is the framework's.
+/// Without the framework's services (a fight built on its own) the one-shots are silent and the crowd plays at full level.</remarks>
 public sealed class FightSounds
 {
     /// <summary>The crowd loop's level, relative to the sound setting.</summary>
     public const float CrowdLevel = 0.55f;
 
     private readonly AudioSource _crowd;
+    private readonly IFightServices? _services;
 
-    public FightSounds(Transform parent)
+    public FightSounds(Transform parent, IFightServices? services)
     {
+        _services = services;
         var holder = new SceneObject("CrowdSound", parent);
         _crowd = holder.AddComponent<AudioSource>();
         _crowd.Channel = AudioChannel.Effects;
@@ -28,8 +32,7 @@ public sealed class FightSounds
     /// <summary>Starts the crowd murmur at the player's sound level.</summary>
     public void StartCrowd()
     {
-        FrameworkSettingsLevel(out bool on, out float gain);
-        _crowd.Volume = on ? gain * CrowdLevel : 0f;
+        _crowd.Volume = (_services?.SoundLevel ?? 1f) * CrowdLevel;
         if (!_crowd.IsPlaying)
         {
             _crowd.Play();
@@ -39,22 +42,27 @@ public sealed class FightSounds
     public void StopCrowd() => _crowd.Stop();
 
     /// <summary>The sounds of one step's event.</summary>
-    public static void OnEvent(in FightEvent e)
+    public void OnEvent(in FightEvent e)
     {
+        if (_services is null)
+        {
+            return;
+        }
+
         string? sound = SoundOf(e);
         if (sound is not null)
         {
-            FightFramework.Instance?.PlaySound(sound);
+            _services.PlaySound(sound);
         }
 
         if (e.Kind == FightEventKind.KnockOut)
         {
-            FightFramework.Instance?.PlaySound(SoundNames.StingKO);
+            _services.PlaySound(SoundNames.StingKO);
         }
 
         if (e.Kind is FightEventKind.KnockOut or FightEventKind.RoundWon or FightEventKind.GuardBreak or FightEventKind.RageActivated)
         {
-            FightFramework.Instance?.PlaySound(SoundNames.CrowdCheer);
+            _services.PlaySound(SoundNames.CrowdCheer);
         }
     }
 
@@ -78,11 +86,4 @@ public sealed class FightSounds
         FightEventKind.TimeUp or FightEventKind.MatchWon => SoundNames.StingKO,
         _ => null,
     };
-
-    private static void FrameworkSettingsLevel(out bool on, out float gain)
-    {
-        FightFramework? framework = FightFramework.Instance;
-        on = framework?.Settings.SoundOn ?? true;
-        gain = framework?.Settings.SoundGain ?? 1f;
-    }
 }

@@ -1,8 +1,8 @@
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
+using ArenaSaga.Fighting.Animation;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>Chooses a fighter's pose from the simulation: its state, move and frame, laid over the fighter clips.</summary>
 /// <remarks>

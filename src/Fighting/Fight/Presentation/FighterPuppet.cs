@@ -1,12 +1,14 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Library;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Animation;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Simulation;
 
-namespace ArenaSaga.Fighting.Fight;
+namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>One fighter's figure on the stage: placed on the fight line, turned to face the other, posed from the simulation every frame, its shadow on the floor.</summary>
 /// <remarks>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

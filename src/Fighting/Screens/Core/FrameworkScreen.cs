@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

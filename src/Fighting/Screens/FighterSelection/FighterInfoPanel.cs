@@ -1,5 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fighters;
 
 namespace ArenaSaga.Fighting.Screens;
 

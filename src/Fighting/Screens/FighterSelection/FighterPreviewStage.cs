@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

@@ -1,6 +1,8 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

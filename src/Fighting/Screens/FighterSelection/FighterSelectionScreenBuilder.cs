@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

@@ -5,7 +5,7 @@ using ArenaSaga.Engine.UI;
 
 namespace ArenaSaga.Fighting.Screens;
 
-/// <summary>Makes a menu button answer the pointer and the keyboard: it grows a little and glows while hovered or focused.</summary>
+/// <summary>Makes a menu button answer the pointer and the keyboard: it grows a little and glows while hovered or focused, and clicks when pressed.</summary>
 public sealed class ButtonFlair : Behaviour
 {
     private const float LitScale = 1.05f;
@@ -14,6 +14,9 @@ public sealed class ButtonFlair : Behaviour
     public Button? Target;
     public SceneObject? Glow;
     public TextLabel? Caption;
+
+    /// <summary>Where the press's click sounds (see <see cref="UiKit.UseSounds"/>); silent while null.</summary>
+    public IFightServices? Sounds;
 
     private float _scale = 1f;
 
@@ -34,6 +37,9 @@ public sealed class ButtonFlair : Behaviour
             Caption.Color = Target.Interactable ? UiPalette.Text : UiPalette.TextDim;
         }
     }
+
+    /// <summary>The press's click, at the player's sound level.</summary>
+    public void PlayClick() => Sounds?.PlaySound(UiKit.ClickSound);
 
     protected override void OnDeactivate()
     {

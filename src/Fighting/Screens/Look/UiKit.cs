@@ -5,6 +5,8 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 
@@ -40,12 +42,12 @@ public static class UiKit
         Image face = Stretched("Face", holder.Transform, 0f, color, shape);
         face.RaycastTarget = true;
         Button button = face.SceneObject.AddComponent<Button>();
-        button.AddListener(PlayClick);
+        ButtonFlair flair = holder.SceneObject.AddComponent<ButtonFlair>();
+        button.AddListener(flair.PlayClick);
         button.AddListener(onClick);
         Image shine = UiFactory.CreateImage("Shine", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(size.X - 12f, size.Y * 0.42f), new Color(1f, 1f, 1f, 0.16f), Rounded(new Vector2(size.X - 12f, size.Y * 0.42f), ButtonRadius - 4));
         shine.RaycastTarget = false;
         TextLabel label = OutlinedLabel("Caption", face.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, UiPalette.Text, 2f);
-        ButtonFlair flair = holder.SceneObject.AddComponent<ButtonFlair>();
         flair.Target = button;
         flair.Glow = glow.SceneObject;
         flair.Caption = label;
@@ -150,7 +152,16 @@ public static class UiKit
     public static Texture Rounded(Vector2 size, int radius) =>
         ShapeTextures.RoundedRect(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)), radius);
 
-    private static void PlayClick() => FightFramework.Instance?.PlaySound(ClickSound);
+    /// <summary>Hands the framework's sounds to every menu button under <paramref name="root"/>, so their presses click; until then they are silent.</summary>
+    public static void UseSounds(Transform root, IFightServices sounds)
+    {
+        var flairs = new List<ButtonFlair>();
+        root.SceneObject.GetComponentsInChildren(flairs, includeInactive: true);
+        foreach (ButtonFlair flair in flairs)
+        {
+            flair.Sounds = sounds;
+        }
+    }
 
     private static Image Stretched(string name, Transform parent, float inset, Color color, Texture texture)
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Screens;
 
@@ -19,8 +21,6 @@ public class OptionsScreen : FrameworkScreen
 
     private static readonly Color s_chosen = new(1.1f, 1.1f, 1.1f);
     private static readonly Color s_notChosen = new(0.5f, 0.5f, 0.58f);
-
-    private bool _refreshing;
 
     protected FrameworkSettings Settings => Framework.Settings;
 
@@ -53,22 +53,12 @@ public class OptionsScreen : FrameworkScreen
 
     public void SetMusicVolume(int percent)
     {
-        if (_refreshing)
-        {
-            return;
-        }
-
         Settings.MusicVolume = percent;
         Refresh();
     }
 
     public void SetSoundVolume(int percent)
     {
-        if (_refreshing)
-        {
-            return;
-        }
-
         Settings.SoundVolume = percent;
         Refresh();
     }
@@ -91,7 +81,6 @@ public class OptionsScreen : FrameworkScreen
     /// <summary>Brings the controls in line with the stored settings.</summary>
     protected void Refresh()
     {
-        _refreshing = true;
         SetSwitch(MusicSwitch, Settings.MusicOn);
         SetSwitch(SoundSwitch, Settings.SoundOn);
         SetVolume(MusicVolume, MusicVolumeText, Settings.MusicVolume);
@@ -103,8 +92,6 @@ public class OptionsScreen : FrameworkScreen
                 button.NormalColor = i == (int)Settings.Difficulty ? s_chosen : s_notChosen;
             }
         }
-
-        _refreshing = false;
     }
 
     private static void SetSwitch(Button? button, bool on)

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

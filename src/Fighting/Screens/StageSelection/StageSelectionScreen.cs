@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Fighting.Screens;
 

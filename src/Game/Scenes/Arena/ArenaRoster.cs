@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Game.Scenes.Arena;

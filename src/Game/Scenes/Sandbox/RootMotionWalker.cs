@@ -1,9 +1,9 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Navigation;
+using ArenaSaga.Game.Exploration.Animation;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
 

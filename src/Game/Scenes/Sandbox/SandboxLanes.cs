@@ -1,12 +1,13 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Engine.Animation.Graphs;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Navigation;
 using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Exploration.Animation;
+using ArenaSaga.Game.Exploration.Rigs;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
 
@@ -47,7 +48,7 @@ public static class SandboxLanes
     /// <summary>A humanoid walking between lane points by the surface's paths, moved by its walk through a character controller.</summary>
     private static Transform AddStrider(NavSurface surface, Vector3 o)
     {
-        SceneObject strider = HumanoidRig.Build("Strider", HumanoidLook.Player);
+        SceneObject strider = HumanoidRig.Build("Strider", VillageLooks.Player);
         strider.Transform.Position = o + new Vector3(2f, 0f, 1.5f);
         AddController(strider, radius: 0.3f, height: 1.8f);
         strider.AddComponent<AnimationStateMachine>().Graph = PlayerGraph.Instance;

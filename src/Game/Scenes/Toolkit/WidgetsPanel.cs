@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Gui;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.WindowKit;
 
 namespace ArenaSaga.Game.Scenes.Toolkit;

@@ -1,0 +1,34 @@
+namespace ArenaSaga.Game;
+
+/// <summary>The command-line choices of a run: scene, seed, adverts, frame counter, demo mode, fonts. Start-up hands each part the choices it needs.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Scene given by name or index, or null for the splash.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The fighting framework's screen to start on (a screen slot name such as "FighterSelection"), or null for the intro.</summary>
+    public string? Screen { get; init; }
+
+    public string? PrefsPath { get; init; }
+
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+
+    public IReadOnlyList<(string Path, int Frame)> Screenshots { get; init; } = Array.Empty<(string, int)>();
+
+    public bool Headless { get; init; }
+
+    public bool ShowFps { get; init; }
+
+    public bool NoAds { get; init; }
+
+    public string? LogPath { get; init; }
+
+    public string? FontPath { get; init; }
+
+    public bool Bench { get; init; }
+
+    public bool Demo { get; init; }
+}
