@@ -92,6 +92,10 @@ public sealed class SimulationFightRunner : IFightRunner
         Outcome = null;
         Result = null;
         Scene!.Show(simulation);
+        if (setup.Training)
+        {
+            Scene.Display.ToggleMoveList(simulation);
+        }
     }
 
     public void Advance(float seconds)
@@ -116,7 +120,23 @@ public sealed class SimulationFightRunner : IFightRunner
             }
         }
 
+        HandleMoveListKey(seconds);
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
+    }
+
+    /// <summary>M shows player one's move list in training, and in any fight while it stands still (paused).</summary>
+    private void HandleMoveListKey(float seconds)
+    {
+        FightSimulation fight = Session!.Simulation;
+        bool allowed = fight.Setup.Training || seconds <= 0f;
+        if (!IsOver && Player1Keys is not null && allowed && _world.Input.WentDown(MoveListPanel.Key))
+        {
+            Scene!.Display.ToggleMoveList(fight);
+        }
+        else if (!allowed && Scene!.Display.MoveList is { Shown: true } list)
+        {
+            list.Show(false);
+        }
     }
 
     public void End()
@@ -158,10 +178,6 @@ public sealed class SimulationFightRunner : IFightRunner
             fight.ResetPositions();
         }
 
-        if (input.WentDown(TrainingPanel.MovesKey))
-        {
-            Scene?.Display.Training?.ToggleMoveList();
-        }
     }
 
     private void Finish()

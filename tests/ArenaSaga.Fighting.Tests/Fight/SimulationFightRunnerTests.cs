@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
@@ -111,5 +112,32 @@ public sealed class SimulationFightRunnerTests : FreshState
         fixture.Host.Tap(Key.Escape);
         fixture.Host.Step();
         Assert.True(fixture.Framework.IsPaused);
+    }
+
+    [Fact]
+    public void TheMoveListOpensWithMOnlyWhileTheFightIsPausedAndShowsTheFightersOwnMoves()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Computer);
+        fixture.Host.Step(10);
+        fixture.Tap(MoveListPanel.Key);
+        Assert.Null(fixture.Runner.Scene!.Display.MoveList);
+
+        fixture.Framework.Pause(true);
+        fixture.Host.Step();
+        fixture.Tap(MoveListPanel.Key);
+        MoveListPanel list = fixture.Runner.Scene.Display.MoveList!;
+        Assert.True(list.Shown);
+        var labels = new List<TextLabel>();
+        fixture.Runner.Scene.Display.Canvas.SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren(labels, true);
+        var texts = labels.ConvertAll(label => label.Text);
+
+        MoveSet moves = fixture.Fight.PlayerOne.Moves;
+        Assert.Contains(moves[MoveId.SpecialOne].Name, texts);
+        Assert.Contains(MoveListPanel.InputText(moves[MoveId.SpecialTwo]), texts);
+
+        fixture.Framework.Pause(false);
+        fixture.Host.Step(2);
+        Assert.False(list.Shown);
     }
 }

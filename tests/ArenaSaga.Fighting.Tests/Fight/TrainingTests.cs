@@ -62,8 +62,8 @@ public sealed class TrainingTests : FreshState
         fixture.Tap(TrainingPanel.ResetKey);
         Assert.Equal(start, fixture.Fight.PlayerOne.X, 3);
 
-        Assert.True(fixture.Display.Training.MoveListShown);
-        fixture.Tap(TrainingPanel.MovesKey);
-        Assert.False(fixture.Display.Training.MoveListShown);
+        Assert.True(fixture.Display.MoveList!.Shown);
+        fixture.Tap(MoveListPanel.Key);
+        Assert.False(fixture.Display.MoveList.Shown);
     }
 }

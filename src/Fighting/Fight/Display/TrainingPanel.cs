@@ -8,7 +8,7 @@ using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight.Display;
 
-/// <summary>Training's extras: what the dummy does (three buttons), the last combo's damage, the input display, the move list and the key hints.</summary>
+/// <summary>Training's extras: what the dummy does (three buttons), the last combo's damage, the input display and the key hints.</summary>
 public sealed class TrainingPanel
 {
     /// <summary>Switches the dummy to the next behaviour.</summary>
@@ -17,21 +17,11 @@ public sealed class TrainingPanel
     /// <summary>Puts both fighters back on their marks.</summary>
     public const Engine.Input.Key ResetKey = Engine.Input.Key.R;
 
-    /// <summary>Shows or hides the move list.</summary>
-    public const Engine.Input.Key MovesKey = Engine.Input.Key.M;
-
     private static readonly string[] s_modeNames = { "STAND", "GUARD", "FIGHT BACK" };
-    private static readonly (string Keys, string Move)[] s_moves =
-    {
-        ("J", "Punch"), ("K", "Kick"), ("toward + K", "Heavy (knocks down)"), ("S + J or K", "Low attack"),
-        ("W, then J or K", "Jump attack"), ("L + J", "Throw"), ("U (full gauge)", "Rage"), ("tap twice", "Dash"),
-        ("L", "Guard (S + L low)"),
-    };
 
     private readonly Button[] _modes = new Button[3];
     private readonly TextLabel _comboHits;
     private readonly TextLabel _comboDamage;
-    private readonly SceneObject _moveList;
     private DummyBehaviour _shownMode = (DummyBehaviour)255;
 
     public TrainingPanel(Transform parent, Action<DummyBehaviour> chooseMode)
@@ -53,17 +43,12 @@ public sealed class TrainingPanel
         _comboHits = UiKit.OutlinedLabel("Hits", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 30f), "-", 26f, UiPalette.Orange, 2f);
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
-        _moveList = BuildMoveList(Root.Transform);
         UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 560f, "T  dummy        R  reset positions        M  move list");
     }
 
     public RectTransform Root { get; }
 
     public InputDisplay Inputs { get; }
-
-    public bool MoveListShown => _moveList.ActiveSelf;
-
-    public void ToggleMoveList() => _moveList.SetActive(!_moveList.ActiveSelf);
 
     /// <summary>Shows the dummy's behaviour, the last combo player one landed and player one's inputs.</summary>
     public void Show(DummyBehaviour mode, Fighter defender, InputHistory inputs)
@@ -86,21 +71,4 @@ public sealed class TrainingPanel
     }
 
     public IReadOnlyList<Button> Buttons => _modes;
-
-    private static SceneObject BuildMoveList(Transform root)
-    {
-        var size = new Vector2(320f, 40f + s_moves.Length * 26f);
-        RectTransform holder = UiFactory.CreateElement("MoveList", root, Vector2.Zero, Vector2.Zero, Canvas.ReferenceSize);
-        holder.Stretch();
-        Image panel = UiKit.Panel("MoveListPanel", holder.Transform, new Vector2(1f, 0.5f), new Vector2(-24f, 60f), size, UiPalette.Panel.WithAlpha(0.72f), 18);
-        UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(300f, 28f), "MOVES  (M)", 20f, UiPalette.Gold, 2f);
-        for (int i = 0; i < s_moves.Length; i++)
-        {
-            float y = 36f + i * 26f;
-            UiKit.Label("Keys", panel.Transform, new Vector2(0f, 0f), new Vector2(14f, y), new Vector2(140f, 26f), s_moves[i].Keys, 15f, UiPalette.Gold, TextAnchor.MiddleLeft);
-            UiKit.Label("Move", panel.Transform, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(170f, 26f), s_moves[i].Move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
-        }
-
-        return holder.SceneObject;
-    }
 }
