@@ -4,16 +4,6 @@ using BenchmarkDotNet.Running;
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
 // The computer opponent's ladder: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- ladder [matches]
 // The fighters' balance: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches]
-if (args.Length > 0 && args[0] == "ladder-pair")
-{
-    return LadderPair.Run(args);
-}
-
-if (args.Length > 0 && args[0] == "ladder-trace")
-{
-    return LadderTrace.Run(args);
-}
-
 if (args.Length > 0 && args[0] == "balance")
 {
     return BalanceTable.Run(args);
