@@ -15,6 +15,9 @@ public sealed class MoveLibrary
         }
     }
 
+    /// <summary>A fingerprint of the move file the styles came from: replays made with other moves are refused.</summary>
+    public string Version { get; private init; } = "";
+
     /// <summary>The styles in file order.</summary>
     public IReadOnlyList<MoveSet> Sets => _sets;
 
@@ -39,7 +42,12 @@ public sealed class MoveLibrary
     }
 
     /// <summary>Validates move JSON; <paramref name="fileName"/> only names the source in error messages.</summary>
-    public static MoveLibrary Parse(string json, string fileName) => MoveLibraryLoader.Parse(json, fileName);
+    public static MoveLibrary Parse(string json, string fileName)
+    {
+        MoveLibrary library = MoveLibraryLoader.Parse(json, fileName);
+        byte[] digest = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(json));
+        return new MoveLibrary(library._sets) { Version = Convert.ToHexStringLower(digest, 0, 8) };
+    }
 
     public bool Has(string name)
     {
