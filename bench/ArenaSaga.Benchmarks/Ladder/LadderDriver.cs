@@ -126,6 +126,9 @@ public static class LadderDriver
 
     private static string Percent(int wins, int matches) => $"{100.0 * wins / matches:0} %";
 
+    /// <summary>A file of the shipped content/ folder.</summary>
+    public static string ContentFile(string name) => Path.Combine(FindContent(), name);
+
     private static string FindContent()
     {
         for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
