@@ -21,6 +21,7 @@ public static class CommandLine
           --font PATH              TrueType font for all text
           --bench                  with --frames: print one JSON line of frame timings at exit
           --demo                   the fights play themselves (computer against computer)
+          --replay FILE            play a saved fight back headless and print its result
           --help                   this text
         """;
 
@@ -46,6 +47,7 @@ public static class CommandLine
                 "--font" => options with { FontPath = Value(args, ref i) },
                 "--bench" => options with { Bench = true },
                 "--demo" => options with { Demo = true },
+                "--replay" => options with { ReplayPath = ReplayFile(Value(args, ref i)) },
                 "--help" => options,
                 _ => throw new CommandLineException($"unknown option '{arg}'"),
             };
@@ -69,6 +71,9 @@ public static class CommandLine
         i++;
         return args[i];
     }
+
+    private static string ReplayFile(string path) =>
+        File.Exists(path) ? path : throw new CommandLineException($"--replay needs an existing file, got '{path}'");
 
     private static ulong ParseSeed(string text) =>
         ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)

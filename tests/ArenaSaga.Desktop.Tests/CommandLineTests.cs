@@ -23,6 +23,16 @@ public sealed class CommandLineTests
         Assert.True(options.Headless && options.ShowFps && options.NoAds && options.Bench && options.Demo);
         Assert.Equal("/tmp/log.txt", options.LogPath);
         Assert.Equal("/tmp/f.ttf", options.FontPath);
+
+        string replay = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(replay, CommandLine.Parse(new[] { "--replay", replay }).ReplayPath);
+        }
+        finally
+        {
+            File.Delete(replay);
+        }
     }
 
     [Theory]
@@ -36,6 +46,8 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.png@")]
     [InlineData("--scene", "--headless")]
     [InlineData("--bench")]
+    [InlineData("--replay")]
+    [InlineData("--replay", "/nonexistent/fight.json")]
     public void MistakesAreRefusedWithAMessage(params string[] args)
     {
         CommandLineException error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

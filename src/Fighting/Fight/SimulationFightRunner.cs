@@ -21,6 +21,9 @@ public sealed class SimulationFightRunner : IFightRunner
     private readonly MoveLibrary? _library;
     private readonly FightDisplayActions _actions;
     private readonly Action _onStep;
+
+    /// <summary>Steps of a round besides its clock: intro, banners, knock-out and round end, with room to spare.</summary>
+    private const int ReplayRoomPerRound = 900;
     private FightRequest? _built;
     private int _fights;
 
@@ -64,6 +67,16 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>The seed the computer opponents of this fight use.</summary>
     public int FightSeed { get; private set; }
 
+    /// <summary>Both players' inputs of the fight running or last run, for saving as a replay (none in training).</summary>
+    public FightRecording? Recording { get; private set; }
+
+    /// <summary>Where <see cref="SaveReplay"/> writes.</summary>
+    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder;
+
+    /// <summary>Saves the finished fight; null when there is none.</summary>
+    public string? SaveReplay() =>
+        Recording is { } recording && Result is not null ? ReplayStore.Save(recording, ReplayFolder) : null;
+
     /// <summary>Called once with the result when a match is decided.</summary>
     public event Action<DemoResult>? MatchFinished;
 
@@ -88,7 +101,26 @@ public sealed class SimulationFightRunner : IFightRunner
         MatchSetup setup = MatchSetupFactory.Create(request, Library);
         FightSeed = unchecked(Seed + 7919 * _fights++);
         var simulation = new FightSimulation(setup);
-        Session = new FightSession(simulation, Controller(0, request, setup), Controller(1, request, setup)) { Stepped = _onStep };
+        IFighterController one = Controller(0, request, setup);
+        IFighterController two = Controller(1, request, setup);
+        Recording = null;
+        if (!setup.Training)
+        {
+            Recording = new FightRecording
+            {
+                ContentVersion = Library.Version,
+                Seed = FightSeed,
+                StageId = request.Stage.Id,
+                RoundsPerMatch = setup.RoundsPerMatch,
+                RoundSeconds = setup.RoundSeconds,
+                PlayerOne = RecordedFighter.Of(request.Player1.Id, setup.PlayerOne),
+                PlayerTwo = RecordedFighter.Of(request.Player2.Id, setup.PlayerTwo),
+                ExpectedSteps = (2 * setup.RoundsToWin - 1) * (setup.RoundFrames + ReplayRoomPerRound),
+            };
+            (one, two) = Recording.Record(one, two);
+        }
+
+        Session = new FightSession(simulation, one, two) { Stepped = _onStep };
         Outcome = null;
         Result = null;
         Scene!.Show(simulation);

@@ -24,6 +24,9 @@ public sealed class FightRecording
 
     public required RecordedFighter PlayerTwo { get; init; }
 
+    /// <summary>Steps to make room for when recording starts, so recording a whole match allocates once.</summary>
+    public int ExpectedSteps { get; init; }
+
     /// <summary>Steps recorded.</summary>
     public int Steps => _inputs.Count / 2;
 
@@ -58,14 +61,19 @@ public sealed class FightRecording
             throw new InvalidOperationException("The recording already holds a fight.");
         }
 
+        _inputs.EnsureCapacity(2 * Math.Max(0, ExpectedSteps));
         return (new Recorder(this, playerOne), new Recorder(this, playerTwo));
     }
 
     /// <summary>The two controllers that play the recorded inputs back.</summary>
     public (IFighterController PlayerOne, IFighterController PlayerTwo) PlayBack() => (new Player(this, 0), new Player(this, 1));
 
-    private sealed class Recorder(FightRecording recording, IFighterController inner) : IFighterController
+    /// <summary>A controller whose every input is added to a recording.</summary>
+    public sealed class Recorder(FightRecording recording, IFighterController inner) : IFighterController
     {
+        /// <summary>The controller that decides the inputs.</summary>
+        public IFighterController Inner => inner;
+
         public FighterInput NextInput(SnapshotHistory history)
         {
             FighterInput input = inner.NextInput(history);

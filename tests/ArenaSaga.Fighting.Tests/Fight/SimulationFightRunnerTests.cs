@@ -69,8 +69,8 @@ public sealed class SimulationFightRunnerTests : FreshState
         Assert.Equal((FighterStyle.Heavy, FighterStyle.Fast), (fight.Setup.PlayerOne.Moves.Name, fight.Setup.PlayerTwo.Moves.Name));
         Assert.InRange(fight.Setup.PlayerOne.ReachPercent, 110, 116);
         Assert.Equal(45f, fixture.Runner.SecondsLeft);
-        Assert.IsType<KeysController>(fixture.Runner.Session!.PlayerOne);
-        Assert.IsType<ComputerOpponent>(fixture.Runner.Session.PlayerTwo);
+        Assert.IsType<KeysController>(Assert.IsType<FightRecording.Recorder>(fixture.Runner.Session!.PlayerOne).Inner);
+        Assert.IsType<ComputerOpponent>(Assert.IsType<FightRecording.Recorder>(fixture.Runner.Session.PlayerTwo).Inner);
 
         fixture.Host.Step(400);
         Assert.InRange(fixture.Framework.FightTimer, 39f, 44.9f);
@@ -139,5 +139,45 @@ public sealed class SimulationFightRunnerTests : FreshState
         fixture.Framework.Pause(false);
         fixture.Host.Step(2);
         Assert.False(list.Shown);
+    }
+
+    [Fact]
+    public void AFinishedFightSavesAReplayThatPlaysBackToTheSameEnd()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "arena-saga-replays-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var fixture = new FightFixture();
+            fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer, rounds: 1, roundTime: 20f);
+            fixture.Runner.ReplayFolder = folder;
+            Assert.Null(fixture.Runner.SaveReplay());
+            Assert.True(fixture.Host.StepUntil(() => fixture.Runner.Result is not null, 4000));
+
+            string path = fixture.Runner.SaveReplay()!;
+            Assert.StartsWith(folder, path, StringComparison.Ordinal);
+            FightRecording recording;
+            using (FileStream file = File.OpenRead(path))
+            {
+                recording = FightRecordingFile.Read(file, FightMoves.Library);
+            }
+
+            var replay = new FightSimulation(recording.CreateSetup(FightMoves.Library));
+            (IFighterController one, IFighterController two) = recording.PlayBack();
+            var session = new FightSession(replay, one, two);
+            while (!replay.IsMatchOver)
+            {
+                session.StepOnce();
+            }
+
+            Assert.Equal(fixture.Runner.Result!.StateHash, replay.ComputeStateHash());
+            Assert.Equal(fixture.Runner.Result.Steps, replay.Frame);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 }
