@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Core;
 
 namespace ArenaSaga.Fighting.Screens;
 
-/// <summary>Builds the versus after-battle screen: headline, the winner's portrait and name, and the three ways on.</summary>
+/// <summary>Builds the versus after-battle screen: headline, the winner's portrait and name, saving the replay, and the three ways on.</summary>
 public static class VersusAfterBattleScreenBuilder
 {
     public static T Build<T>(ScreenBuildContext context)
@@ -19,7 +19,7 @@ public static class VersusAfterBattleScreenBuilder
         screen.DefaultFocus = UiKit.MenuButton("Rematch", root, new Vector2(0.5f, 1f), new Vector2(-320f, -50f), new Vector2(290f, 62f), "REMATCH", UiPalette.Orange, screen.Rematch, 28f);
         UiKit.MenuButton("Fighters", root, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(290f, 62f), "FIGHTERS", UiPalette.Teal, screen.ChooseFighters, 28f);
         UiKit.MenuButton("SaveReplay", root, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(290f, 52f), "SAVE REPLAY", UiPalette.Slate, screen.SaveReplay, 24f);
-        screen.ReplayNote = UiKit.OutlinedLabel("ReplayNote", root, new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(1200f, 30f), "", 18f, UiPalette.TextSoft, 1.5f);
+        screen.ReplayNote = UiKit.OutlinedLabel("ReplayNote", root, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1200f, 26f), "", 17f, UiPalette.TextSoft, 1.5f);
         UiKit.MenuButton("MainMenu", root, new Vector2(0.5f, 1f), new Vector2(320f, -50f), new Vector2(290f, 62f), "MAIN MENU", UiPalette.Slate, screen.GoToMainMenu, 28f);
         return screen;
     }
