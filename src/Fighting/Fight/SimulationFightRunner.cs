@@ -220,20 +220,10 @@ public sealed class SimulationFightRunner : IFightRunner
         MatchFinished?.Invoke(Result);
     }
 
-    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => new()
-    {
-        Seed = FightSeed,
-        PlayerOne = new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
-        PlayerTwo = new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
-        Stage = new DemoStage(request.Stage.Id, request.Stage.Name),
-        RoundsWonByPlayerOne = fight.PlayerOne.RoundsWon,
-        RoundsWonByPlayerTwo = fight.PlayerTwo.RoundsWon,
-        Winner = fight.MatchWinner,
-        SecondsLeft = fight.FightTimer,
-        RoundsPlayed = fight.Round,
-        Steps = fight.Frame,
-        StateHash = fight.ComputeStateHash(),
-    };
+    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => DemoResult.Of(fight,
+        new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
+        new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
+        new DemoStage(request.Stage.Id, request.Stage.Name), FightSeed);
 
     private IFighterController Controller(int index, FightRequest request, MatchSetup setup)
     {

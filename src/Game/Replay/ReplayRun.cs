@@ -55,20 +55,10 @@ public static class ReplayRun
             throw new ReplayException($"The replay ends after {recording.Steps} steps, before its fight does.");
         }
 
-        return new DemoResult
-        {
-            Seed = recording.Seed,
-            PlayerOne = new DemoFighter(recording.PlayerOne.Id, FighterName(content, recording.PlayerOne.Id), setup.PlayerOne),
-            PlayerTwo = new DemoFighter(recording.PlayerTwo.Id, FighterName(content, recording.PlayerTwo.Id), setup.PlayerTwo),
-            Stage = new DemoStage(recording.StageId, StageName(content, recording.StageId)),
-            RoundsWonByPlayerOne = simulation.PlayerOne.RoundsWon,
-            RoundsWonByPlayerTwo = simulation.PlayerTwo.RoundsWon,
-            Winner = simulation.MatchWinner,
-            SecondsLeft = simulation.FightTimer,
-            RoundsPlayed = simulation.Round,
-            Steps = simulation.Frame,
-            StateHash = simulation.ComputeStateHash(),
-        };
+        return DemoResult.Of(simulation,
+            new DemoFighter(recording.PlayerOne.Id, FighterName(content, recording.PlayerOne.Id), setup.PlayerOne),
+            new DemoFighter(recording.PlayerTwo.Id, FighterName(content, recording.PlayerTwo.Id), setup.PlayerTwo),
+            new DemoStage(recording.StageId, StageName(content, recording.StageId)), recording.Seed);
     }
 
     private static string FighterName(GameContent content, int id)
