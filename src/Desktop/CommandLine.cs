@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Game;
 
 namespace ArenaSaga.Desktop;
@@ -36,20 +37,20 @@ public static class CommandLine
             {
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--screen" => options with { Screen = Value(args, ref i) },
-                "--prefs" => options with { PrefsPath = Value(args, ref i) },
+                "--prefs" => options with { PrefsPath = PathValue(args, ref i) },
                 "--seed" => options with { Seed = ParseSeed(Value(args, ref i)) },
                 "--frames" => options with { Frames = ParsePositive(arg, Value(args, ref i)) },
                 "--screenshot" => AddScreenshot(options, screenshots, Value(args, ref i)),
                 "--headless" => options with { Headless = true },
                 "--show-fps" => options with { ShowFps = true },
                 "--no-ads" => options with { NoAds = true },
-                "--log" => options with { LogPath = Value(args, ref i) },
-                "--font" => options with { FontPath = Value(args, ref i) },
+                "--log" => options with { LogPath = PathValue(args, ref i) },
+                "--font" => options with { FontPath = PathValue(args, ref i) },
                 "--bench" => options with { Bench = true },
                 "--demo" => options with { Demo = true },
-                "--replay" => options with { ReplayPath = ReplayFile(Value(args, ref i)) },
+                "--replay" => options with { ReplayPath = ReplayFile(PathValue(args, ref i)) },
                 "--help" => options,
-                _ => throw new CommandLineException($"unknown option '{arg}'"),
+                _ => throw new CommandLineException($"unknown option '{ShownText.Of(arg)}'"),
             };
         }
 
@@ -58,7 +59,30 @@ public static class CommandLine
             throw new CommandLineException("--bench needs --frames N");
         }
 
+        CheckScreenshots(options, screenshots);
         return options with { Screenshots = screenshots };
+    }
+
+    /// <summary>A screenshot needs the window and a frame the run reaches.</summary>
+    private static void CheckScreenshots(LaunchOptions options, List<(string Path, int Frame)> screenshots)
+    {
+        if (screenshots.Count == 0)
+        {
+            return;
+        }
+
+        if (options.Headless)
+        {
+            throw new CommandLineException("--screenshot needs the window; it cannot be used with --headless");
+        }
+
+        foreach ((string path, int frame) in screenshots)
+        {
+            if (options.Frames > 0 && frame > options.Frames)
+            {
+                throw new CommandLineException($"--screenshot {ShownText.Of(path)}@{frame} asks for a frame past --frames {options.Frames}");
+            }
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)
@@ -72,25 +96,34 @@ public static class CommandLine
         return args[i];
     }
 
+    private static string PathValue(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        string path = Value(args, ref i);
+        return path.Length > 0 && path.IndexOf('\0', StringComparison.Ordinal) < 0
+            ? path
+            : throw new CommandLineException($"{option} needs a path, got an empty one");
+    }
+
     private static string ReplayFile(string path) =>
         File.Exists(path) ? path : throw new CommandLineException($"--replay needs an existing file, got '{path}'");
 
     private static ulong ParseSeed(string text) =>
         ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)
             ? seed
-            : throw new CommandLineException($"--seed needs a whole number, got '{text}'");
+            : throw new CommandLineException($"--seed needs a whole number, got '{ShownText.Of(text)}'");
 
     private static int ParsePositive(string option, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
             ? value
-            : throw new CommandLineException($"{option} needs a positive whole number, got '{text}'");
+            : throw new CommandLineException($"{option} needs a positive whole number, got '{ShownText.Of(text)}'");
 
     private static LaunchOptions AddScreenshot(LaunchOptions options, List<(string, int)> screenshots, string text)
     {
         int at = text.LastIndexOf('@');
         if (at <= 0 || at == text.Length - 1)
         {
-            throw new CommandLineException($"--screenshot needs PATH@FRAME, got '{text}'");
+            throw new CommandLineException($"--screenshot needs PATH@FRAME, got '{ShownText.Of(text)}'");
         }
 
         screenshots.Add((text[..at], ParsePositive("--screenshot FRAME", text[(at + 1)..])));

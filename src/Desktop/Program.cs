@@ -27,9 +27,23 @@ if (options.ReplayPath is not null)
     return ArenaSaga.Game.Replay.ReplayRun.Run(options.ReplayPath, Console.Out, Console.Error);
 }
 
+bool windowless = options.Headless;
+if (!windowless && !DisplayProbe.CanOpenWindow())
+{
+    // The demo without a display plays on without a window; every other windowed run needs one.
+    if (!options.Demo)
+    {
+        Console.Error.WriteLine(DesktopApp.NoDisplayLine);
+        return 1;
+    }
+
+    windowless = true;
+}
+
 World world;
 try
 {
+    ScreenCapture.PrepareFolders(options.Screenshots);
     world = options.Demo ? DemoMode.Start(options) : GameStartup.Start(options);
 }
 catch (StartupException error)
@@ -38,15 +52,20 @@ catch (StartupException error)
     if (error.IsUsageError)
     {
         Console.Error.WriteLine(CommandLine.Usage);
-        return 2;
     }
 
-    return 1;
+    GameStartup.Stop();
+    return error.ExitCode;
 }
 
 try
 {
-    return DemoMode.WithoutWindow(options) ? HeadlessRun.Run(world, options.Frames, options.Bench) : DesktopApp.Run(world, options);
+    return windowless ? HeadlessRun.Run(world, options.Frames, options.Bench) : DesktopApp.Run(world, options);
+}
+catch (NoDisplayException)
+{
+    Console.Error.WriteLine(DesktopApp.NoDisplayLine);
+    return 1;
 }
 finally
 {

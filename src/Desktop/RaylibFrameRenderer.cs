@@ -44,7 +44,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _overlay.Render(world.Overlay);
         _meshes.ReleaseUnused(UnusedMeshFrames);
-        if (ShowFps)
+        // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
+        if (ShowFps && Game.Render.AdaptQuality.instance is null)
         {
             Raylib.DrawFPS(8, 8);
         }

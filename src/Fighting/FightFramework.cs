@@ -10,7 +10,8 @@ namespace ArenaSaga.Fighting;
 
 /// <summary>The fighting framework: its configuration, its screens and the way between them, the fights, sounds and delayed actions.</summary>
 /// <remarks>
-/// One framework lives in the fighting scene and is reached through <see cref="Instance"/>. Its frame:
+/// One framework lives in the fighting scene; what needs it is handed it when built (screens, the fight through
+/// <see cref="IFightServices"/>, the adverts, the attract mode). Its frame:
 /// the fight clock moves (unless paused), due delayed actions run (device time, then fight clock),
 /// the screen fade moves, the fight shown moves on the fight clock and is drawn (the only place it does),
 /// and one screen still waiting to be built is built.
@@ -26,7 +27,7 @@ public sealed partial class FightFramework : Behaviour, IFightServices
 
     static FightFramework() => ClassWideState.Register(static () => s_instance = null);
 
-    /// <summary>The live framework, or null outside the fighting scene.</summary>
+    /// <summary>The live framework, or null outside the fighting scene: for tests and benchmarks that drive a whole scene; game code is handed its framework.</summary>
     public static FightFramework? Instance => s_instance;
 
     public FightConfiguration Config { get; private set; } = null!;

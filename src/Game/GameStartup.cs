@@ -16,43 +16,79 @@ public static class GameStartup
 {
     public static World Start(LaunchOptions options)
     {
-        if (options.LogPath is not null)
-        {
-            DevLog.OpenFile(options.LogPath);
-        }
-
+        OpenLog(options.LogPath);
         Rng.Shared.Reseed(options.Seed);
-        Prefs.Use(PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath()));
+        Prefs.Use(OpenPreferences(options.PrefsPath));
         Font.Default = LoadFont(options.FontPath);
         LoadContent();
         var world = new World(BuildList.Create(options));
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
         {
-            throw new StartupException($"no scene '{options.Scene}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
+            throw new StartupException($"no scene '{ShownText.Of(options.Scene)}'; scenes are {SceneNames(world.Scenes)}", isUsageError: true);
         }
 
         if (options.Screen is not null && (options.Screen.Length == 0 || !ScreenSlots.TryParse(options.Screen, out _)))
         {
-            throw new StartupException($"no screen '{options.Screen}'; screens are {ScreenSlots.Names}", isUsageError: true);
+            throw new StartupException($"no screen '{ShownText.Of(options.Screen)}'; screens are {ScreenSlots.Names}", isUsageError: true);
         }
 
         world.LoadScene(first);
+        PlayerNotice.Show(world, Prefs.Store.Notices);
 
         // The stored quality choice applies before the window opens: multisampling is chosen with the window.
         AppController.Instance?.LoadQuality();
         return world;
     }
 
+    private static void OpenLog(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        try
+        {
+            DevLog.OpenFile(path);
+        }
+        catch (IOException error)
+        {
+            throw new StartupException(error.Message, StartupFault.UnusableFile, error);
+        }
+    }
+
+    /// <summary>The store of the save; a refused path is a command-line fault when the command line named it.</summary>
+    private static PreferenceStore OpenPreferences(string? path)
+    {
+        try
+        {
+            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath());
+        }
+        catch (PreferenceFileException error)
+        {
+            throw new StartupException(error.Message, path is null ? StartupFault.RefusedPath : StartupFault.Usage, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException("preferences file '" + ShownText.Of(path, 200) + "' cannot be used: " + error.Message, StartupFault.UnusableFile, error);
+        }
+    }
+
+    /// <summary>A font named on the command line that does not exist is a usage error; one that cannot be used stops start-up.</summary>
     private static Font LoadFont(string? overridePath)
     {
         try
         {
             return Font.LoadDefault(overridePath);
         }
+        catch (FileNotFoundException error)
+        {
+            throw new StartupException(error.Message, StartupFault.Usage, error);
+        }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new StartupException(error.Message, isUsageError: true);
+            throw new StartupException(error.Message, StartupFault.UnusableFile, error);
         }
     }
 
@@ -62,7 +98,8 @@ public static class GameStartup
         try
         {
             GameContent content = GameContent.LoadCurrent();
-            ContentTables.FighterContent.CheckMoveSets(content.Fighters, FightMoves.Load());
+            MoveLibrary moves = FightMoves.Load();
+            ContentReferences.Check(content, moves);
             FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
@@ -79,6 +116,7 @@ public static class GameStartup
     public static void Stop()
     {
         Prefs.Save();
+        Prefs.Store.Dispose();
         DevLog.CloseFile();
     }
 

@@ -11,7 +11,7 @@ public sealed class CommandLineTests
         LaunchOptions options = CommandLine.Parse(new[]
         {
             "--scene", "Toolkit", "--prefs", "/tmp/p.json", "--seed", "42", "--frames", "300",
-            "--screenshot", "/tmp/a.png@10", "--screenshot", "/tmp/b@c.png@20", "--headless", "--show-fps",
+            "--screenshot", "/tmp/a.png@10", "--screenshot", "/tmp/b@c.png@20", "--show-fps",
             "--no-ads", "--log", "/tmp/log.txt", "--font", "/tmp/f.ttf", "--bench", "--demo",
         });
 
@@ -20,7 +20,8 @@ public sealed class CommandLineTests
         Assert.Equal(42UL, options.Seed);
         Assert.Equal(300, options.Frames);
         Assert.Equal(new[] { ("/tmp/a.png", 10), ("/tmp/b@c.png", 20) }, options.Screenshots);
-        Assert.True(options.Headless && options.ShowFps && options.NoAds && options.Bench && options.Demo);
+        Assert.True(options.ShowFps && options.NoAds && options.Bench && options.Demo);
+        Assert.True(CommandLine.Parse(["--headless"]).Headless);
         Assert.Equal("/tmp/log.txt", options.LogPath);
         Assert.Equal("/tmp/f.ttf", options.FontPath);
 
@@ -48,6 +49,10 @@ public sealed class CommandLineTests
     [InlineData("--bench")]
     [InlineData("--replay")]
     [InlineData("--replay", "/nonexistent/fight.json")]
+    [InlineData("--prefs", "")]
+    [InlineData("--log", "")]
+    [InlineData("--headless", "--screenshot", "shot.png@1")]
+    [InlineData("--frames", "5", "--screenshot", "shot.png@6")]
     public void MistakesAreRefusedWithAMessage(params string[] args)
     {
         CommandLineException error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

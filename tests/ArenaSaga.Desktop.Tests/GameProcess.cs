@@ -7,12 +7,24 @@ internal static class GameProcess
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromMinutes(2);
 
-    public static (int ExitCode, string Output) Run(params string[] gameArguments)
+    public static (int ExitCode, string Output) Run(params string[] gameArguments) => Run(withDisplay: true, gameArguments);
+
+    /// <summary>Runs the game with no display at all: DISPLAY unset and no Xvfb.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(params string[] gameArguments) => Run(withDisplay: false, gameArguments);
+
+    private static (int ExitCode, string Output) Run(bool withDisplay, string[] gameArguments)
     {
         string game = Path.Combine(AppContext.BaseDirectory, "ArenaSaga.dll");
         Assert.True(File.Exists(game), $"the game build is missing: {game}");
-        ProcessStartInfo start = HasDisplay() ? new ProcessStartInfo("dotnet") : new ProcessStartInfo("xvfb-run");
-        if (!HasDisplay())
+        bool wrap = withDisplay && !HasDisplay();
+        ProcessStartInfo start = wrap ? new ProcessStartInfo("xvfb-run") : new ProcessStartInfo("dotnet");
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        if (wrap)
         {
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Fighting.Tests;
@@ -53,6 +54,68 @@ public sealed class ContentLoadingTests : FreshState
         Assert.StartsWith(where + ": ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         Assert.Equal(before, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void AMoveSetAFighterReliesOnCannotBeRenamed()
+    {
+        string moves = Path.Combine(_folder, "moves.json");
+        File.WriteAllText(moves, File.ReadAllText(moves).Replace("\"name\": \"heavy\"", "\"name\": \"hefty\"", StringComparison.Ordinal));
+        GameContent content = GameContent.Load(_folder);
+
+        ContentException error = Assert.Throws<ContentException>(() => ContentReferences.Check(content, MoveLibrary.Load(moves)));
+
+        Assert.StartsWith("content/fighters.json, entry 1 (\"Brick\"), field \"moveSet\": it names the move set \"heavy\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains("content/moves.json does not have (it has balanced, rook, hefty, titan, fast, long", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ShippedContentHoldsNoBrokenReference() =>
+        ContentReferences.Check(GameContent.Load(_folder), MoveLibrary.Load(Path.Combine(_folder, "moves.json")));
+
+    [Theory]
+    [InlineData("huge name")]
+    [InlineData("control characters")]
+    public void OutsideTextInMessagesIsCutAndEscaped(string breakage)
+    {
+        string path = Path.Combine(_folder, "fighters.json");
+        JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
+        root["fighters"]![1]!["name"] = breakage == "huge name" ? new string('B', 10_000_000) : "Br\u001b[2Jick";
+        File.WriteAllText(path, root.ToJsonString());
+
+        ContentException error = Assert.Throws<ContentException>(() => GameContent.Load(_folder));
+
+        Assert.True(error.Message.Length < 400, $"{error.Message.Length} characters");
+        Assert.DoesNotContain('\u001b', error.Message);
+        Assert.Contains("field \"name\": must be a text of 1 to 16 characters", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void InvalidUtf8IsRefused()
+    {
+        string path = Path.Combine(_folder, "stages.json");
+        byte[] bytes = File.ReadAllBytes(path);
+        int at = Array.IndexOf(bytes, (byte)'S');
+        bytes[at] = 0xC3; // starts a two-byte sequence that the next byte does not continue
+        File.WriteAllBytes(path, bytes);
+
+        ContentException error = Assert.Throws<ContentException>(() => GameContent.Load(_folder));
+
+        Assert.StartsWith("content/stages.json: cannot be used: it is not valid UTF-8 text", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("fighters.json")]
+    [InlineData("stages.json")]
+    public void AContentFileThatIsNotARegularFileIsNamed(string file)
+    {
+        string path = Path.Combine(_folder, file);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        ContentException error = Assert.Throws<ContentException>(() => GameContent.Load(_folder));
+
+        Assert.StartsWith("content/" + file + ": cannot be used: it is not a regular file", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

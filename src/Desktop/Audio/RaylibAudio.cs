@@ -23,7 +23,11 @@ public static class RaylibAudio
     {
         try
         {
+            // Without a device the game's own line below is the only message: the libraries' are kept quiet.
+            AlsaErrors.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Raylib.IsAudioDeviceReady())
             {
                 return new RaylibAudioDevice();

@@ -107,7 +107,7 @@ public sealed class ClipBuilder
         return new AnimationClip(_name, _length, _wrap, tracks.ToArray(), _events.ToArray(), BuildRoot());
     }
 
-    private IEnumerable<string> Bones()
+    private List<string> Bones()
     {
         var seen = new List<string>();
         foreach ((float _, Pose pose) in _poses)

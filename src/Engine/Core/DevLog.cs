@@ -34,8 +34,7 @@ public static class DevLog
             }
 
             s_lines.Add(line);
-            s_file?.WriteLine(line);
-            s_file?.Flush();
+            WriteToFile(line);
         }
 
         if (EchoToStderr)
@@ -62,13 +61,30 @@ public static class DevLog
         }
     }
 
-    /// <summary>Also appends every line to the file at <paramref name="path"/> (the --log option).</summary>
+    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option).</summary>
+    /// <exception cref="IOException">The file cannot be created or written (a folder, a full device); the message says why.</exception>
     public static void OpenFile(string path)
     {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         lock (s_gate)
         {
             s_file?.Dispose();
-            s_file = new StreamWriter(path, append: false);
+            s_file = null;
+            StreamWriter? file = null;
+            try
+            {
+                file = new StreamWriter(path, append: false);
+
+                // A device that accepts the open but no data (/dev/full) shows itself at the first flush.
+                file.WriteLine("developer log of Arena Saga");
+                file.Flush();
+                s_file = file;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                TryDispose(file);
+                throw new IOException("cannot write the developer log to '" + ShownText.Of(path, 200) + "': " + ex.Message, ex);
+            }
         }
     }
 
@@ -76,8 +92,41 @@ public static class DevLog
     {
         lock (s_gate)
         {
-            s_file?.Dispose();
+            TryDispose(s_file);
             s_file = null;
+        }
+    }
+
+    /// <summary>A log file that fails later (the disk filled up) is dropped with one line on stderr; the game goes on.</summary>
+    private static void WriteToFile(string line)
+    {
+        if (s_file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            s_file.WriteLine(line);
+            s_file.Flush();
+        }
+        catch (IOException ex)
+        {
+            TryDispose(s_file);
+            s_file = null;
+            Console.Error.WriteLine("warning: the developer log file stopped: " + ex.Message);
+        }
+    }
+
+    private static void TryDispose(TextWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last buffered lines cannot be written either; they are still on stderr and in memory.
         }
     }
 

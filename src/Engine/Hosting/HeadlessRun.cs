@@ -7,11 +7,16 @@ namespace ArenaSaga.Engine.Hosting;
 /// <summary>The run without a window (--headless): frames of 1/60 s as fast as they go, with the --bench report.</summary>
 public static class HeadlessRun
 {
+    /// <summary>At most this many frame timings are kept, whatever --frames asks for (8 MB).</summary>
+    public const int MaxKeptTimings = 1 << 20;
+
     /// <summary>Runs <paramref name="frames"/> frames (0: until the game quits); with <paramref name="bench"/> prints the timings line at the end.</summary>
     public static int Run(World world, int frames, bool bench)
     {
         var host = new HeadlessHost(world);
-        var timings = new double[System.Math.Max(frames, 1)];
+
+        // Timings are kept only for the report, and only as many as the report can use.
+        var timings = new double[bench ? System.Math.Clamp(frames, 1, MaxKeptTimings) : 1];
         long allocatedAtSteadyStart = GC.GetAllocatedBytesForCurrentThread();
         int steadyStart = frames / 10;
         int frame = 0;

@@ -7,10 +7,15 @@ public static class Prefs
 
     public static PreferenceStore Store => s_store;
 
-    /// <summary>Makes <paramref name="store"/> the one every later call reads and writes.</summary>
+    /// <summary>Makes <paramref name="store"/> the one every later call reads and writes; the store it replaces gives up its lock.</summary>
     public static void Use(PreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
+        if (!ReferenceEquals(store, s_store))
+        {
+            s_store.Dispose();
+        }
+
         s_store = store;
     }
 
@@ -23,6 +28,12 @@ public static class Prefs
     /// <summary>Flushes the current store.</summary>
     public static void Save() => s_store.Flush();
 
+    /// <summary>Adds coins to the balance under <paramref name="key"/>, stopping at the 32-bit maximum (see <see cref="Purse.Credit"/>).</summary>
+    public static int Credit(string key, int amount, int defaultBalance) => s_store.Credit(key, amount, defaultBalance);
+
+    /// <summary>Spends <paramref name="price"/> from the balance under <paramref name="key"/> when it covers it now (see <see cref="Purse.TrySpend"/>).</summary>
+    public static bool TrySpend(string key, int price, int defaultBalance) => s_store.TrySpend(key, price, defaultBalance);
+
     /// <summary>Starts over with a fresh in-memory store (tests).</summary>
-    public static void Reset() => s_store = PreferenceStore.InMemory();
+    public static void Reset() => Use(PreferenceStore.InMemory());
 }

@@ -4,17 +4,23 @@ using static StbTrueTypeSharp.StbTrueType;
 namespace ArenaSaga.Engine.Text;
 
 /// <summary>The TrueType reader's calls that take pointers, wrapped once so the rest of the text code stays safe.</summary>
+/// <remarks>
+/// The outline reader trusts the offsets in the file, so it only ever sees a font whose every structure it
+/// touches <see cref="FontTables"/> has checked; character lookup and kerning are read by checked code instead.
+/// </remarks>
 internal sealed unsafe class TrueTypeFace : IDisposable
 {
+    private readonly FontTables _tables;
     private readonly stbtt_fontinfo _info;
 
     public TrueTypeFace(byte[] fontFile)
     {
+        _tables = FontTables.Read(fontFile);
         _info = StbTrueType.CreateFont(fontFile, 0) ?? throw new InvalidDataException("the TrueType reader rejected its tables");
     }
 
     /// <summary>The glyph index of a character, 0 when the font lacks it.</summary>
-    public int GlyphIndex(int codepoint) => stbtt_FindGlyphIndex(_info, codepoint);
+    public int GlyphIndex(int codepoint) => _tables.Characters.GlyphIndex(codepoint);
 
     public float ScaleForEmSize(float pixels) => stbtt_ScaleForMappingEmToPixels(_info, pixels);
 
@@ -55,7 +61,7 @@ internal sealed unsafe class TrueTypeFace : IDisposable
         }
     }
 
-    public int KernAdvance(int leftGlyph, int rightGlyph) => stbtt_GetGlyphKernAdvance(_info, leftGlyph, rightGlyph);
+    public int KernAdvance(int leftGlyph, int rightGlyph) => KerningPairs.Advance(_tables, leftGlyph, rightGlyph);
 
     public void Dispose() => _info.Dispose();
 }

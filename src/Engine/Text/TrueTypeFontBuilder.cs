@@ -10,9 +10,11 @@ internal static class TrueTypeFontBuilder
 
     private static readonly char[] s_symbols = ['…', '•', '★', '☆'];
 
+    /// <summary>No glyph of a usable font is this many times larger than the em; a larger box comes from damaged numbers.</summary>
+    private const float MaxGlyphEms = 8f;
+
     public static Font Build(byte[] file, string name, string? sourcePath)
     {
-        FontFileCheck.Validate(file);
         using var face = new TrueTypeFace(file);
         float scale = face.ScaleForEmSize(BaseEmSize);
         var bitmaps = new List<GlyphBitmap>();
@@ -69,6 +71,11 @@ internal static class TrueTypeFontBuilder
         (int x0, int y0, int x1, int y1) = face.BitmapBox(glyph, scale);
         int width = x1 - x0;
         int height = y1 - y0;
+        if (width > BaseEmSize * MaxGlyphEms || height > BaseEmSize * MaxGlyphEms || System.Math.Abs(advance) > BaseEmSize * MaxGlyphEms)
+        {
+            throw new InvalidDataException($"its glyph for '{character}' is {width}×{height} pixels at a {BaseEmSize}-pixel em");
+        }
+
         if (width <= 0 || height <= 0)
         {
             return new GlyphBitmap(character, 0, 0, [], Vector2.Zero, advance);

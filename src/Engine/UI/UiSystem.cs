@@ -40,6 +40,20 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>True when a graphic that takes the pointer was drawn under <paramref name="point"/> last frame (so a press there belongs to the interface, not the 3D view).</summary>
+    public bool IsOverInterface(Vector2 point)
+    {
+        for (int i = _hits.Count - 1; i >= 0; i--)
+        {
+            if (_hits[i].Graphic.IsLive && _hits[i].Rect.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Add(Canvas canvas)
     {
         int index = 0;
@@ -71,41 +85,84 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Routes this frame's pointer presses and releases in the order they happened, then the menu keys.</summary>
+    /// <remarks>A press and release inside one frame are both in the queue, so a quick click still clicks.</remarks>
     internal void ProcessPointer()
     {
         InputState input = _world.Input;
-        Component? target = HitTest(input.PointerPosition);
-        SetHovered(target as Button);
-        if (input.WentDown(PointerButton.Primary))
+        SetHovered(HitTest(input.PointerPosition) as Button);
+        bool queued = false;
+        IReadOnlyList<InputEvent> events = input.Events;
+        for (int i = 0; i < events.Count; i++)
         {
-            _pressed = target;
-            if (target is Button button)
+            InputEvent e = events[i];
+            if (e.Button != PointerButton.Primary || e.Type is not (InputEventType.PointerDown or InputEventType.PointerUp))
             {
-                button.IsPressed = true;
-                Focused = button;
+                continue;
+            }
+
+            queued = true;
+            if (e.Type == InputEventType.PointerDown)
+            {
+                Press(HitTest(e.Position), e.Position);
+            }
+            else
+            {
+                Release(HitTest(e.Position));
             }
         }
 
-        if (_pressed is Slider slider && input.IsHeld(PointerButton.Primary) && ScreenRectOf(slider) is { } bar && bar.Width > 0f)
+        // A script that only changes the held state still presses and releases.
+        if (!queued && input.WentDown(PointerButton.Primary))
         {
-            slider.DragTo((input.PointerPosition.X - bar.X) / bar.Width);
+            Press(HitTest(input.PointerPosition), input.PointerPosition);
         }
 
-        if (input.CameUp(PointerButton.Primary))
+        if (input.IsHeld(PointerButton.Primary))
         {
-            if (_pressed is Button pressedButton)
-            {
-                pressedButton.IsPressed = false;
-                if (pressedButton == target)
-                {
-                    pressedButton.Click();
-                }
-            }
+            DragSlider(input.PointerPosition);
+        }
 
-            _pressed = null;
+        if (!queued && input.CameUp(PointerButton.Primary))
+        {
+            Release(HitTest(input.PointerPosition));
         }
 
         ProcessKeys(input);
+    }
+
+    private void Press(Component? target, Vector2 position)
+    {
+        _pressed = target;
+        if (target is Button button)
+        {
+            button.IsPressed = true;
+            Focused = button;
+        }
+
+        DragSlider(position);
+    }
+
+    private void DragSlider(Vector2 position)
+    {
+        if (_pressed is Slider slider && ScreenRectOf(slider) is { } bar && bar.Width > 0f)
+        {
+            slider.DragTo((position.X - bar.X) / bar.Width);
+        }
+    }
+
+    private void Release(Component? target)
+    {
+        if (_pressed is Button pressedButton)
+        {
+            pressedButton.IsPressed = false;
+            if (pressedButton == target)
+            {
+                pressedButton.Click();
+            }
+        }
+
+        _pressed = null;
     }
 
     internal void Record(DrawList2D list)
@@ -190,7 +247,7 @@ public sealed class UiSystem
 
     private void ProcessKeys(InputState input)
     {
-        if (input.WentDown(Key.Enter) || input.WentDown(GamepadButton.FaceSouth))
+        if (input.MenuSubmit)
         {
             if (Focused is { IsLive: true } focused && ScreenRectOf(focused) is not null)
             {
@@ -200,14 +257,9 @@ public sealed class UiSystem
             return;
         }
 
-        Vector2 direction = input.WentDown(Key.Down) || input.WentDown(GamepadButton.DpadDown) ? new Vector2(0f, 1f)
-            : input.WentDown(Key.Up) || input.WentDown(GamepadButton.DpadUp) ? new Vector2(0f, -1f)
-            : input.WentDown(Key.Right) || input.WentDown(GamepadButton.DpadRight) ? new Vector2(1f, 0f)
-            : input.WentDown(Key.Left) || input.WentDown(GamepadButton.DpadLeft) ? new Vector2(-1f, 0f)
-            : Vector2.Zero;
-        if (direction != Vector2.Zero)
+        if (input.MenuStep != Vector2.Zero)
         {
-            MoveFocus(direction);
+            MoveFocus(input.MenuStep);
         }
     }
 

@@ -36,7 +36,7 @@ internal sealed class AdvertView
         _action = UiKit.OutlinedLabel("Action", _callToAction.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380f, 74f), "", 32f, UiPalette.Text, 2f);
         UiKit.Tag("AdTag", poster, new Vector2(0f, 0f), new Vector2(18f, 18f), "AD", UiPalette.Slate);
         _countdown = UiKit.OutlinedLabel("Countdown", poster, new Vector2(1f, 0f), new Vector2(-24f, 16f), new Vector2(60f, 50f), "", 30f, UiPalette.TextSoft, 2f);
-        Close = UiKit.MenuButton("Close", poster, new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(64f, 56f), "X", UiPalette.Rose, close, 30f);
+        Close = UiKit.MenuButton("Close", poster, new UiSpot(new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(64f, 56f)), new ButtonFace("X", UiPalette.Rose, 30f), close);
         _root.SetActive(false);
     }
 

@@ -6,9 +6,9 @@ using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Art;
 
-/// <summary>Builds an arena in 3D from its look: floor and ring, a low wall, pillars with banners, a crowd and its lights.</summary>
+/// <summary>Builds the arenas in 3D: a stage from its look (floor and ring, a low wall, pillars with banners, a crowd and its lights), or the showcase arena.</summary>
 /// <remarks>The fighters stand on the line z = 0, the ring's centre at the origin.</remarks>
-public static class StageArenaBuilder
+public static partial class StageArenaBuilder
 {
     private static readonly Color[] s_fans =
     {

@@ -33,7 +33,7 @@ public sealed class FightScene
         Display = new FightDisplay(Root.Transform, request, actions);
         if (request.Services is not null)
         {
-            UiKit.UseSounds(Root.Transform, request.Services);
+            UiKit.UseSounds(Display.Canvas.Transform, request.Services);
         }
         Request = request;
     }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Fighters;
 
@@ -25,9 +25,8 @@ public sealed class CharacterProperties : Behaviour
     /// <summary>Reloads <see cref="xp"/> and <see cref="Locked"/> from the preference store; fighter 0 counts as bought by default.</summary>
     public void chkcars()
     {
-        string id = CharacterId.ToString(CultureInfo.InvariantCulture);
-        xp = Prefs.GetInt("xp" + id, 0);
-        Locked = Prefs.GetInt("u" + id, CharacterId == 0 ? 1 : 0) == 0;
+        xp = Prefs.GetInt(PrefKeys.FighterXp(CharacterId), 0);
+        Locked = Prefs.GetInt(PrefKeys.FighterOwned(CharacterId), CharacterId == 0 ? 1 : 0) == 0;
     }
 
     protected override void OnFirstActivation() => chkcars();

@@ -7,11 +7,11 @@ namespace ArenaSaga.Fighting.Settings;
 /// <remarks>Setters write the store at once; <see cref="Save"/> flushes it (the options screen does so when it closes).</remarks>
 public sealed class FrameworkSettings
 {
-    public const string MusicKey = "fw.music";
-    public const string SoundKey = "fw.sound";
-    public const string MusicVolumeKey = "fw.musicVolume";
-    public const string SoundVolumeKey = "fw.soundVolume";
-    public const string DifficultyKey = "fw.difficulty";
+    public const string MusicKey = PrefKeys.FrameworkMusic;
+    public const string SoundKey = PrefKeys.FrameworkSound;
+    public const string MusicVolumeKey = PrefKeys.FrameworkMusicVolume;
+    public const string SoundVolumeKey = PrefKeys.FrameworkSoundVolume;
+    public const string DifficultyKey = PrefKeys.FrameworkDifficulty;
 
     public const int DefaultMusicVolume = 70;
     public const int DefaultSoundVolume = 80;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ArenaSaga.Engine.Core;
 
 namespace ArenaSaga.Fighting.Simulation;
 
@@ -32,7 +33,7 @@ internal readonly struct ContentReader
         {
             if (Array.IndexOf(allowed, property.Name) < 0)
             {
-                throw Fail(property.Name, "is not a known field (known: " + string.Join(", ", allowed) + ")");
+                throw Fail(ShownText.Of(property.Name, 40), "is not a known field (known: " + string.Join(", ", allowed) + ")");
             }
         }
     }
@@ -106,15 +107,17 @@ internal readonly struct ContentReader
         };
     }
 
-    public string Text(string field)
+    /// <summary>A text of 1 to <paramref name="maxLength"/> characters.</summary>
+    public string Text(string field, int maxLength = 32)
     {
         JsonElement value = Require(field);
-        if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
+        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || ShownText.HasControlCharacters(text))
         {
-            throw Fail(field, $"must be a non-empty text, found {Describe(value)}");
+            throw Fail(field, $"must be a text of 1 to {maxLength} characters without control characters, found {Describe(value)}");
         }
 
-        return value.GetString()!;
+        return text;
     }
 
     public MoveDataException Fail(string field, string problem) => new(File, Entry, FieldPath(field), problem);
@@ -131,9 +134,9 @@ internal readonly struct ContentReader
 
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => "\"" + value.GetString() + "\"",
+        JsonValueKind.String => ShownText.Quoted(value.GetString(), 40),
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        _ => value.GetRawText(),
+        _ => ShownText.Of(value.GetRawText(), 40),
     };
 }

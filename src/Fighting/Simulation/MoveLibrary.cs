@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 namespace ArenaSaga.Fighting.Simulation;
 
 /// <summary>The fighting styles of the game, loaded from content/moves.json and looked up by name.</summary>
@@ -27,13 +28,17 @@ public sealed class MoveLibrary
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = StrictTextFile.Read(path);
+        }
+        catch (FileNotFoundException error)
+        {
+            throw new MoveDataException(path, "(file)", "(file)", "is missing", error);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new MoveDataException(path, "(file)", "(file)", "cannot be used: " + error.Message, error);
         }
         catch (IOException error)
-        {
-            throw new MoveDataException(path, "(file)", "(file)", "cannot be read: " + error.Message, error);
-        }
-        catch (UnauthorizedAccessException error)
         {
             throw new MoveDataException(path, "(file)", "(file)", "cannot be read: " + error.Message, error);
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ArenaSaga.Engine.Core;
 
 namespace ArenaSaga.Fighting.Simulation;
 
@@ -242,7 +243,7 @@ internal static class MoveLibraryLoader
         "high" => AttackHeight.High,
         "mid" => AttackHeight.Mid,
         "low" => AttackHeight.Low,
-        string other => throw move.Fail("height", $"must be \"high\", \"mid\" or \"low\", found \"{other}\""),
+        string other => throw move.Fail("height", $"must be \"high\", \"mid\" or \"low\", found {ShownText.Quoted(other)}"),
     };
 
     private static HitBox ReadBox(ContentReader box)
@@ -288,6 +289,6 @@ internal static class MoveLibraryLoader
             }
         }
 
-        throw move.Fail("cancelInto", $"names an unknown move \"{name}\"");
+        throw move.Fail("cancelInto", $"names an unknown move {ShownText.Quoted(name, 40)}");
     }
 }

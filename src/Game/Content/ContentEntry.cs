@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Game.ContentTables;
@@ -73,9 +74,9 @@ internal readonly struct ContentEntry
     {
         JsonElement value = Required(field);
         string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
-        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength)
+        if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || ShownText.HasControlCharacters(text))
         {
-            throw Fault(field, $"must be a text of 1 to {maxLength} characters, found {Show(value)}");
+            throw Fault(field, $"must be a text of 1 to {maxLength} characters without control characters, found {Show(value)}");
         }
 
         return text;
@@ -115,7 +116,7 @@ internal readonly struct ContentEntry
         {
             if (Array.IndexOf(known, property.Name) < 0)
             {
-                throw Fault(property.Name, "is not a known field; the fields here are " + string.Join(", ", known));
+                throw Fault(ShownText.Of(property.Name, 40), "is not a known field; the fields here are " + string.Join(", ", known));
             }
         }
     }
@@ -132,9 +133,5 @@ internal readonly struct ContentEntry
         return value;
     }
 
-    private static string Show(JsonElement value)
-    {
-        string raw = value.GetRawText();
-        return raw.Length > 40 ? raw[..40] + "..." : raw;
-    }
+    private static string Show(JsonElement value) => ShownText.Of(value.GetRawText(), 40);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ArenaSaga.Engine.Core;
 
 namespace ArenaSaga.Game.ContentTables;
 
@@ -10,11 +11,6 @@ internal static class ContentFile
     /// <summary>Reads <paramref name="path"/> and calls <paramref name="read"/> for each entry of its array <paramref name="listName"/>.</summary>
     public static List<T> ReadList<T>(string path, string shownName, string listName, Func<ContentEntry, int, T> read)
     {
-        if (!File.Exists(path))
-        {
-            throw new ContentException(shownName, null, null, $"the file is missing (looked for {path})");
-        }
-
         using JsonDocument document = Parse(path, shownName);
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(listName, out JsonElement list) || list.ValueKind != JsonValueKind.Array)
@@ -41,17 +37,31 @@ internal static class ContentFile
 
     private static JsonDocument Parse(string path, string shownName)
     {
+        string text;
         try
         {
-            return JsonDocument.Parse(File.ReadAllText(path), s_options);
+            text = StrictTextFile.Read(path);
         }
-        catch (JsonException error)
+        catch (FileNotFoundException)
         {
-            throw new ContentException(shownName, null, null, $"not valid JSON at line {error.LineNumber + 1}, position {error.BytePositionInLine + 1}");
+            throw new ContentException(shownName, null, null, $"the file is missing (looked for {ShownText.Of(path, 200)})");
+        }
+        catch (InvalidDataException error)
+        {
+            throw new ContentException(shownName, null, null, "cannot be used: " + error.Message);
         }
         catch (IOException error)
         {
             throw new ContentException(shownName, null, null, "cannot be read: " + error.Message);
+        }
+
+        try
+        {
+            return JsonDocument.Parse(text, s_options);
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException(shownName, null, null, $"not valid JSON at line {error.LineNumber + 1}, position {error.BytePositionInLine + 1}");
         }
     }
 
@@ -61,7 +71,7 @@ internal static class ContentFile
         string label = "entry " + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (element.ValueKind == JsonValueKind.Object && element.TryGetProperty("name", out JsonElement name) && name.ValueKind == JsonValueKind.String)
         {
-            label += " (\"" + name.GetString() + "\")";
+            label += " (" + ShownText.Quoted(name.GetString(), 40) + ")";
         }
 
         return label;

@@ -68,19 +68,6 @@ internal static class FighterContent
         };
     }
 
-    /// <summary>Every move set a fighter names must be in the move file.</summary>
-    public static void CheckMoveSets(IReadOnlyList<FighterDefinition> fighters, ArenaSaga.Fighting.Simulation.MoveLibrary library)
-    {
-        foreach (FighterDefinition fighter in fighters)
-        {
-            if (fighter.MoveSet is { } name && !library.Has(name))
-            {
-                throw new ContentException("content/" + FileName, $"entry {fighter.Id} (\"{fighter.Name}\")", "moveSet",
-                    $"names no move set of content/moves.json (\"{name}\")");
-            }
-        }
-    }
-
     private static void CheckUniqueNames(List<FighterDefinition> fighters, string shownName)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Game.Robots;
 
 namespace ArenaSaga.Game.ContentTables;
 
@@ -11,15 +12,19 @@ public sealed class GameContent
 
     static GameContent() => ClassWideState.Register(static () => s_current = null);
 
-    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages)
+    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots)
     {
         Fighters = fighters;
         Stages = stages;
+        Robots = robots;
     }
 
     public IReadOnlyList<FighterDefinition> Fighters { get; }
 
     public IReadOnlyList<StageDefinition> Stages { get; }
+
+    /// <summary>The panel menu's robots in carousel order.</summary>
+    public IReadOnlyList<RobotDefinition> Robots { get; }
 
     /// <summary>The folder the game reads its content from: "content" beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
@@ -33,7 +38,8 @@ public sealed class GameContent
         string shownFolder = Path.GetFileName(Path.TrimEndingDirectorySeparator(directory));
         IReadOnlyList<FighterDefinition> fighters = FighterContent.Read(Path.Combine(directory, FighterContent.FileName), shownFolder + "/" + FighterContent.FileName);
         IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
-        return new GameContent(fighters, stages);
+        IReadOnlyList<RobotDefinition> robots = RobotContent.Read(Path.Combine(directory, RobotContent.FileName), shownFolder + "/" + RobotContent.FileName);
+        return new GameContent(fighters, stages, robots);
     }
 
     /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>

@@ -12,16 +12,4 @@ public static class DemoMode
         ArgumentNullException.ThrowIfNull(options);
         return GameStartup.Start(options with { Scene = options.Scene ?? ArenaSceneBuilder.SceneName, Demo = true });
     }
-
-    /// <summary>True when the run has no window: --headless, or the demo on a machine without a display.</summary>
-    public static bool WithoutWindow(LaunchOptions options)
-    {
-        ArgumentNullException.ThrowIfNull(options);
-        return options.Headless || (options.Demo && !HasDisplay());
-    }
-
-    private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

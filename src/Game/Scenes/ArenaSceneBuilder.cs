@@ -4,6 +4,7 @@ using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes.Arena;
@@ -17,6 +18,8 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     public const string SceneName = "Arena";
 
     private const double SliceMilliseconds = 50.0;
+
+    static ArenaSceneBuilder() => ClassWideState.Register(static () => NextStartSlot = null);
 
     private DemoDirector? _demo;
 
@@ -33,6 +36,9 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
     /// <summary>The attract mode: a <see cref="DemoDirector"/>, made with the first build and kept across loads, plays the fights of every framework built.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>The screen the next build of the scene opens on (used once), e.g. the main menu when coming back from another scene.</summary>
+    public static ScreenSlot? NextStartSlot { get; set; }
 
     public override IEnumerable<float> Build(World world)
     {
@@ -53,6 +59,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
         var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed) };
         var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot(), Runner = runner };
+        setup.Slots.Set(ScreenSlot.MainMenu, static context => MainMenuScreenBuilder.Build<MainMenuScreen>(context, AdventureEntry.AddTo(MainMenuEntry.Defaults)));
         foreach (float progress in setup.Build())
         {
             if (slice.Due())
@@ -75,7 +82,15 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         yield return 1f;
     }
 
-    /// <summary>The intro, or the screen the command line asks for.</summary>
-    private ScreenSlot StartSlot() =>
-        StartScreen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
+    /// <summary>The screen asked for by a scene coming back here, else the one the command line asks for, else the intro.</summary>
+    private ScreenSlot StartSlot()
+    {
+        if (NextStartSlot is { } next)
+        {
+            NextStartSlot = null;
+            return next;
+        }
+
+        return StartScreen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;
+    }
 }

@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Game.Scenes.Adventure;
 using ArenaSaga.Game.Scenes.Placeholders;
 
 namespace ArenaSaga.Game.Scenes;
@@ -11,9 +12,9 @@ public static class BuildList
     {
         options ??= new LaunchOptions();
         var scenes = new SceneList();
-        scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds });
+        scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds, ShowFps = options.ShowFps });
         scenes.Add(new ArenaSceneBuilder { Seed = options.Seed, StartScreen = options.Screen, NoAds = options.NoAds, Demo = options.Demo });
-        scenes.Add(new AdventurePlaceholderSceneBuilder());
+        scenes.Add(new AdventureSceneBuilder());
         scenes.Add(new VillagePlaceholderSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());
 

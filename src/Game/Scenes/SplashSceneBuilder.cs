@@ -19,6 +19,9 @@ public sealed class SplashSceneBuilder : SceneBuilder
     /// <summary>The run wants no adverts: the house banner is not built.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>The run shows the measured frame rate (--show-fps).</summary>
+    public bool ShowFps { get; init; }
+
     public override IEnumerable<float> Build(World world)
     {
         ShowcaseArena.Build(world, "Backdrop");
@@ -44,7 +47,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;
-        ShellObjects.Build(NoAds);
+        ShellObjects.Build(NoAds, ShowFps);
         yield return 1f;
     }
 }

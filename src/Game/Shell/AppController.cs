@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Shell;
 
@@ -7,7 +8,10 @@ namespace ArenaSaga.Game.Shell;
 public sealed class AppController : Behaviour
 {
     public int DefaultCoins = 500;
-    public string RateUsAndroid = "https://play.google.com/store/apps/details?id=games.arenasaga";
+    /// <summary>The store's app-details page of this game (application identifier games.arenasaga).</summary>
+    public const string RateUsAddress = "https://play.google.com/store/apps/details?id=games.arenasaga";
+
+    public string RateUsAndroid = RateUsAddress;
     public string RateUsIphone = "https://apps.apple.com/app/id0000000000";
     public string MoreGamesAndroid = "https://play.google.com/store/apps/developer?id=Arena+Saga+Games";
     public string MoreGamesIphone = "https://apps.apple.com/developer/id0000000000";

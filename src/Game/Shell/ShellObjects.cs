@@ -2,14 +2,15 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Game.Render;
 
 namespace ArenaSaga.Game.Shell;
 
-/// <summary>Creates the objects of the first scene that live once per process: the controller, the banner holder and the audio list.</summary>
+/// <summary>Creates the objects of the first scene that live once per process: the controller, the banner holder, the quality adapter and the audio list.</summary>
 public static class ShellObjects
 {
-    /// <summary>Builds them; with <paramref name="noAds"/> the holder has no banner to show.</summary>
-    public static void Build(bool noAds = false)
+    /// <summary>Builds them; with <paramref name="noAds"/> the holder has no banner to show, with <paramref name="showFps"/> the adapter shows the measured rate.</summary>
+    public static void Build(bool noAds = false, bool showFps = false)
     {
         var controller = new SceneObject("AppController");
         controller.AddComponent<AppController>();
@@ -19,6 +20,25 @@ public static class ShellObjects
         holder.nativeAd = noAds ? null : BuildHouseBanner(bannerHolder.Transform);
 
         new SceneObject("AudioManager").AddComponent<AudioManager>();
+        BuildQualityAdapter(showFps);
+    }
+
+    /// <summary>The adapter checks the rate every five seconds: under 30 frames a second it goes low, under 45 medium, else high.</summary>
+    private static void BuildQualityAdapter(bool showFps)
+    {
+        var adapterObject = new SceneObject("AdaptQuality");
+        AdaptQuality adapter = adapterObject.AddComponent<AdaptQuality>();
+        adapter.interval = 5f;
+        adapter.MaxLowFPS = 30;
+        adapter.MaxMedFPS = 45;
+        if (showFps)
+        {
+            var canvasObject = new SceneObject("FpsCanvas", adapterObject.Transform);
+            canvasObject.AddComponent<Canvas>().SortOrder = 950;
+            adapter.FPSText = UiFactory.CreateLabel("FPSText", canvasObject.Transform, Vector2.Zero, new Vector2(12f, 8f), new Vector2(200f, 28f),
+                "", 20f, new Color(0.6f, 1f, 0.55f), Engine.Rendering.TextAnchor.MiddleLeft);
+            adapter.FPSText.SceneObject.AddComponent<Outline>().EffectDistance = new Vector2(1.5f, 1.5f);
+        }
     }
 
     /// <summary>The house banner along the bottom edge, hidden until the holder shows it; its × hides it again.</summary>

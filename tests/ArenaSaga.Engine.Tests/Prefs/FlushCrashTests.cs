@@ -21,7 +21,7 @@ public sealed class FlushCrashTests
         {
             RunChildAndKill(path, killAfterMilliseconds: 10 + run * 20);
 
-            PreferenceStore store = PreferenceStore.Open(path);
+            using PreferenceStore store = PreferenceStore.Open(path);
             Assert.Empty(folder.BrokenCopies("prefs.json"));
             int generation = store.ReadInt("generation", -1);
             Assert.True(generation > lastGeneration, $"run {run}: generation {generation} after {lastGeneration}");

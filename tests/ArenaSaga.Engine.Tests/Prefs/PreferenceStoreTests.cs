@@ -33,7 +33,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void ReadAfterWriteSeesTheValueBeforeAnyFlush()
     {
-        PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path);
 
         store.WriteInt("Robot3", 1);
         store.WriteInt("Robot3", 0);
@@ -46,15 +46,16 @@ public sealed class PreferenceStoreTests : IDisposable
     public void FlushedValuesSurviveANewStoreOnTheSameFile()
     {
         string nested = Path.Combine(_folder.Path, "config", "arena-saga", "prefs.json");
-        PreferenceStore first = PreferenceStore.Open(nested);
+        using PreferenceStore first = PreferenceStore.Open(nested);
         first.WriteInt("uLevels", 4);
         first.WriteInt("levelStars3", 2);
         first.WriteInt("min", int.MinValue);
         first.WriteInt("max", int.MaxValue);
         first.WriteInt("quote\"and é", -1);
         first.Flush();
+        first.Dispose();
 
-        PreferenceStore second = PreferenceStore.Open(nested);
+        using PreferenceStore second = PreferenceStore.Open(nested);
 
         Assert.Equal(4, second.ReadInt("uLevels", 1));
         Assert.Equal(2, second.ReadInt("levelStars3", 0));
@@ -68,12 +69,13 @@ public sealed class PreferenceStoreTests : IDisposable
     public void KeysTheGameDoesNotKnowArePreservedByAFlush()
     {
         File.WriteAllText(_path, """{ "fw.music": 1, "fromAnotherVersion": -5 }""");
-        PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path);
 
         store.WriteInt("coins", 900);
         store.Flush();
 
-        PreferenceStore reopened = PreferenceStore.Open(_path);
+        store.Dispose();
+        using PreferenceStore reopened = PreferenceStore.Open(_path);
         Assert.Equal(1, reopened.ReadInt("fw.music", 0));
         Assert.Equal(-5, reopened.ReadInt("fromAnotherVersion", 0));
         Assert.Equal(900, reopened.ReadInt("coins", 500));
@@ -82,7 +84,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void FlushWithoutChangesDoesNotTouchTheFile()
     {
-        PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path);
         store.WriteInt("coins", 10);
         store.Flush();
         File.Delete(_path);
@@ -97,17 +99,13 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("""{ "coins": "lots" }""")]
-    [InlineData("""{ "coins": 1.5 }""")]
-    [InlineData("""{ "coins": 3000000000 }""")]
-    [InlineData("""{ "coins": { "nested": 1 } }""")]
     [InlineData("""{ "coins": 5, }""")]
     public void BrokenFileIsKeptAsideAndTheStoreStartsFromDefaults(string content)
     {
         File.WriteAllText(_path, content);
         byte[] original = File.ReadAllBytes(_path);
 
-        PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path);
 
         Assert.Equal(500, store.ReadInt("coins", 500));
         string aside = Assert.Single(_folder.BrokenCopies("prefs.json"));
@@ -121,9 +119,9 @@ public sealed class PreferenceStoreTests : IDisposable
     public void ASecondBrokenFileNeverReplacesTheFirstOneKeptAside()
     {
         File.WriteAllText(_path, "first");
-        PreferenceStore.Open(_path);
+        PreferenceStore.Open(_path).Dispose();
         File.WriteAllText(_path, "second");
-        PreferenceStore.Open(_path);
+        PreferenceStore.Open(_path).Dispose();
 
         string[] copies = _folder.BrokenCopies("prefs.json");
         Assert.Equal(2, copies.Length);
@@ -134,49 +132,39 @@ public sealed class PreferenceStoreTests : IDisposable
     public void StoreStartedAfterABrokenFileSavesAFreshOne()
     {
         File.WriteAllText(_path, "{ broken");
-        PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path);
 
         store.WriteInt("played", 1);
         store.Flush();
+        store.Dispose();
 
-        Assert.Equal(1, PreferenceStore.Open(_path).ReadInt("played", 0));
+        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        Assert.Equal(1, reopened.ReadInt("played", 0));
         Assert.Single(_folder.BrokenCopies("prefs.json"));
     }
 
     [Fact]
-    public void FailedFlushWarnsOnceKeepsValuesAndLeavesTheOldFileIntact()
+    public void FailedFlushWarnsOnceKeepsValuesAndNeverReplacesWhatTookTheFilesPlace()
     {
-        PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path);
         store.WriteInt("coins", 100);
         store.Flush();
-        byte[] before = File.ReadAllBytes(_path);
-        Directory.CreateDirectory(_path + ".tmp"); // the temporary file cannot be created
+        File.Delete(_path);
+        SpecialFiles.MakeFifo(_path); // something that is not a regular file took the save's place
 
         store.WriteInt("coins", 200);
         store.Flush();
         store.WriteInt("coins", 300);
         store.Flush();
 
-        Assert.Equal(before, File.ReadAllBytes(_path));
+        Assert.Equal(FileKind.Fifo, FileProbe.Probe(_path).Kind);
         Assert.Equal(300, store.ReadInt("coins", 0));
         Assert.Single(DevLog.Lines, line => line.Contains("could not be saved to '" + _path + "'", StringComparison.Ordinal));
 
-        Directory.Delete(_path + ".tmp");
+        File.Delete(_path);
         store.Flush();
-        Assert.Equal(300, PreferenceStore.Open(_path).ReadInt("coins", 0));
-    }
-
-    [Fact]
-    public void UnreadableFileThatCannotBeMovedAsideIsNeverOverwritten()
-    {
-        Directory.CreateDirectory(_path); // reading fails; a folder is not moved aside as a file
-        PreferenceStore store = PreferenceStore.Open(_path);
-
-        store.WriteInt("coins", 1);
-        store.Flush();
-
-        Assert.True(Directory.Exists(_path));
-        Assert.Equal(1, store.ReadInt("coins", 0));
-        Assert.True(DevLog.Contains("preferences file '" + _path + "' could not be read"));
+        store.Dispose();
+        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        Assert.Equal(300, reopened.ReadInt("coins", 0));
     }
 }

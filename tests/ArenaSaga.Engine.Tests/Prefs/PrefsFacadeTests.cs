@@ -19,7 +19,10 @@ public sealed class PrefsFacadeTests : IDisposable
         PrefsFacade.Save();
 
         Assert.Equal(2, PrefsFacade.GetInt("RateNo", 0));
-        Assert.Equal(2, PreferenceStore.Open(path).ReadInt("RateNo", 0));
+        using (PreferenceStore reopened = PreferenceStore.Open(path))
+        {
+            Assert.Equal(2, reopened.ReadInt("RateNo", 0));
+        }
 
         PrefsFacade.Reset();
         Assert.Null(PrefsFacade.Store.FilePath);

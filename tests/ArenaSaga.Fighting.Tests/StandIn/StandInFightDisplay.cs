@@ -29,7 +29,7 @@ internal sealed class StandInFightDisplay
         _timer = UiKit.Title("Timer", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(110f, 70f), "", 52f, UiPalette.Gold);
         _call = UiKit.Title("Call", root.Transform, new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(900f, 160f), "", 120f, UiPalette.Gold);
         IFightServices? services = request.Services;
-        UiKit.MenuButton("Pause", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(90f, 40f), "II", UiPalette.Slate, () => services?.Pause(true), 22f);
+        UiKit.MenuButton("Pause", root.Transform, new UiSpot(new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(90f, 40f)), new ButtonFace("II", UiPalette.Slate, 22f), () => services?.Pause(true));
     }
 
     public void Show(float health1, float health2, float secondsLeft, string call)

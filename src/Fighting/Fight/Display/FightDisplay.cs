@@ -182,8 +182,8 @@ public sealed class FightDisplay
     /// <summary>The pause button, the rage button (returned, tagged, over player one's gauge) and the training panel with its buttons.</summary>
     private SceneObject BuildButtons(Transform root, FightRequest request, FightDisplayActions actions, out Button[] buttons)
     {
-        Button pause = UiKit.MenuButton("Pause", root, new Vector2(0.5f, 0f), new Vector2(0f, 98f), new Vector2(64f, 34f), "II", UiPalette.Slate, () => actions.Pause(true), 20f);
-        Button rage = UiKit.MenuButton("RageButton", root, new Vector2(0f, 1f), new Vector2(364f, -14f), new Vector2(128f, 56f), "RAGE!", UiPalette.Orange, actions.Rage, 26f);
+        Button pause = UiKit.MenuButton("Pause", root, new UiSpot(new Vector2(0.5f, 0f), new Vector2(0f, 98f), new Vector2(64f, 34f)), new ButtonFace("II", UiPalette.Slate, 20f), () => actions.Pause(true));
+        Button rage = UiKit.MenuButton("RageButton", root, new UiSpot(new Vector2(0f, 1f), new Vector2(364f, -14f), new Vector2(128f, 56f)), new ButtonFace("RAGE!", UiPalette.Orange, 26f), actions.Rage);
         SceneObject rageHolder = rage.Transform.Parent!.SceneObject;
         rageHolder.Tag = RageTag;
         var all = new List<Button> { pause, rage };

@@ -35,7 +35,7 @@ public sealed class TrainingPanel
             var mode = (DummyBehaviour)i;
             float width = i == 2 ? 136f : 100f;
             float right = 24f + (i == 2 ? 0f : 136f + 8f + (1 - i) * 108f);
-            _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(width, 38f), s_modeNames[i], UiPalette.Slate, () => chooseMode(mode), 17f);
+            _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new UiSpot(new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(width, 38f)), new ButtonFace(s_modeNames[i], UiPalette.Slate, 17f), () => chooseMode(mode));
         }
 
         Image combo = UiKit.Panel("LastCombo", Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 118f), new Vector2(196f, 86f), UiPalette.Panel, 16);

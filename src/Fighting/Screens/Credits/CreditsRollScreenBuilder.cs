@@ -54,7 +54,7 @@ public static class CreditsRollScreenBuilder
         Image bottomBand = UiFactory.CreateImage("BottomBand", screen.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1600f, 190f), UiPalette.Night, Art.ShapeTextures.VerticalRise);
         bottomBand.RaycastTarget = false;
         UiKit.Title("Title", screen.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(900f, 90f), "CREDITS", 72f, UiPalette.Gold);
-        screen.DefaultFocus = UiKit.MenuButton("Back", screen.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(260f, 56f), "BACK", UiPalette.Slate, screen.GoToMainMenuScreen, 26f);
+        screen.DefaultFocus = UiKit.MenuButton("Back", screen.Transform, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(260f, 56f)), new ButtonFace("BACK", UiPalette.Slate, 26f), screen.GoToMainMenuScreen);
         return screen;
     }
 }

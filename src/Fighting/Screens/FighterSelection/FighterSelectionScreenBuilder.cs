@@ -31,7 +31,7 @@ public static class FighterSelectionScreenBuilder
             InfoPanel(root, "Player2Panel", new Vector2(1f, 0f), new Vector2(-24f, 150f), "COMPUTER", UiPalette.PlayerTwo),
         };
         List<FighterCell> cells = Grid(screen, root, context.Config.Fighters.Count);
-        UiKit.MenuButton("Back", root, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(130f, 48f), "BACK", UiPalette.Slate, screen.GoBack, 22f);
+        UiKit.MenuButton("Back", root, new UiSpot(new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(130f, 48f)), new ButtonFace("BACK", UiPalette.Slate, 22f), screen.GoBack);
         FighterPreviewStage previews = Previews(context, DefaultPreviewOrigin);
         screen.View = new FighterSelectionView(cells, panels, prompt, previews, MenuCameraRig.On(context.Framework.MenuStage));
         return screen;

@@ -31,23 +31,24 @@ public static class UiKit
         return panel;
     }
 
-    /// <summary>A menu button: shadow, glow while lit, a rounded face in <paramref name="color"/> with a shine and an outlined caption.</summary>
-    public static Button MenuButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color color, Action onClick, float fontSize = 28f)
+    /// <summary>A menu button at <paramref name="spot"/>: shadow, glow while lit, a rounded face in the face's colour with a shine and an outlined caption.</summary>
+    public static Button MenuButton(string name, Transform parent, UiSpot spot, ButtonFace face, Action onClick)
     {
-        RectTransform holder = UiFactory.CreateElement(name, parent, anchor, position, size);
+        Vector2 size = spot.Size;
+        RectTransform holder = UiFactory.CreateElement(name, parent, spot.Anchor, spot.Position, size);
         Texture shape = Rounded(size, ButtonRadius);
         Image glow = Stretched("Glow", holder.Transform, -5f, UiPalette.Gold.WithAlpha(0.9f), Rounded(size + new Vector2(10f, 10f), ButtonRadius + 5));
         glow.SceneObject.SetActive(false);
         Stretched("Shadow", holder.Transform, 0f, UiPalette.Shadow, shape).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 6f);
-        Image face = Stretched("Face", holder.Transform, 0f, color, shape);
-        face.RaycastTarget = true;
-        Button button = face.SceneObject.AddComponent<Button>();
+        Image front = Stretched("Face", holder.Transform, 0f, face.Color, shape);
+        front.RaycastTarget = true;
+        Button button = front.SceneObject.AddComponent<Button>();
         ButtonFlair flair = holder.SceneObject.AddComponent<ButtonFlair>();
         button.AddListener(flair.PlayClick);
         button.AddListener(onClick);
-        Image shine = UiFactory.CreateImage("Shine", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(size.X - 12f, size.Y * 0.42f), new Color(1f, 1f, 1f, 0.16f), Rounded(new Vector2(size.X - 12f, size.Y * 0.42f), ButtonRadius - 4));
+        Image shine = UiFactory.CreateImage("Shine", front.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(size.X - 12f, size.Y * 0.42f), new Color(1f, 1f, 1f, 0.16f), Rounded(new Vector2(size.X - 12f, size.Y * 0.42f), ButtonRadius - 4));
         shine.RaycastTarget = false;
-        TextLabel label = OutlinedLabel("Caption", face.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, UiPalette.Text, 2f);
+        TextLabel label = OutlinedLabel("Caption", front.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, face.Caption, face.FontSize, UiPalette.Text, 2f);
         flair.Target = button;
         flair.Glow = glow.SceneObject;
         flair.Caption = label;

@@ -42,7 +42,7 @@ public static class MainMenuScreenBuilder
             int row = twoColumns ? i % rows : i;
             float x = twoColumns ? (column == 0 ? -190f : 190f) : 0f;
             var position = new Vector2(x, ColumnTop + row * step);
-            Button button = UiKit.MenuButton("Entry " + entry.Caption, parent, new Vector2(0.5f, 0f), position, size, entry.Caption, entry.Color, () => entry.Run(screen));
+            Button button = UiKit.MenuButton("Entry " + entry.Caption, parent, new UiSpot(new Vector2(0.5f, 0f), position, size), new ButtonFace(entry.Caption, entry.Color), () => entry.Run(screen));
             screen.EntryButtons.Add(button);
         }
     }

@@ -11,12 +11,8 @@ public class OptionsScreen : FrameworkScreen
 {
     public const int VolumeStep = 10;
 
-    public Button? MusicSwitch;
-    public Button? SoundSwitch;
-    public Slider? MusicVolume;
-    public Slider? SoundVolume;
-    public TextLabel? MusicVolumeText;
-    public TextLabel? SoundVolumeText;
+    public AudioRow? Music;
+    public AudioRow? Sound;
     public Button?[] DifficultyButtons = new Button?[4];
 
     private static readonly Color s_chosen = new(1.1f, 1.1f, 1.1f);
@@ -81,10 +77,8 @@ public class OptionsScreen : FrameworkScreen
     /// <summary>Brings the controls in line with the stored settings.</summary>
     protected void Refresh()
     {
-        SetSwitch(MusicSwitch, Settings.MusicOn);
-        SetSwitch(SoundSwitch, Settings.SoundOn);
-        SetVolume(MusicVolume, MusicVolumeText, Settings.MusicVolume);
-        SetVolume(SoundVolume, SoundVolumeText, Settings.SoundVolume);
+        Show(Music, Settings.MusicOn, Settings.MusicVolume);
+        Show(Sound, Settings.SoundOn, Settings.SoundVolume);
         for (int i = 0; i < DifficultyButtons.Length; i++)
         {
             if (DifficultyButtons[i] is { } button)
@@ -94,30 +88,21 @@ public class OptionsScreen : FrameworkScreen
         }
     }
 
-    private static void SetSwitch(Button? button, bool on)
+    private static void Show(AudioRow? row, bool on, int percent)
     {
-        if (button is null)
+        if (row is null)
         {
             return;
         }
 
+        Button button = row.Switch;
         button.NormalColor = on ? Color.White : s_notChosen;
         if (UiKit.CaptionOf(button) is { } caption)
         {
             caption.Text = on ? "ON" : "OFF";
         }
-    }
 
-    private static void SetVolume(Slider? slider, TextLabel? text, int percent)
-    {
-        if (slider is not null)
-        {
-            slider.Value = percent;
-        }
-
-        if (text is not null)
-        {
-            text.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        }
+        row.Volume.Value = percent;
+        row.Percent.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
     }
 }

@@ -13,8 +13,8 @@ public static class PauseMenuScreenBuilder
         UiKit.Dimmer(screen.Transform, UiPalette.Night.WithAlpha(0.6f));
         Transform panel = UiKit.Panel("Panel", screen.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 340f), UiPalette.Panel).Transform;
         UiKit.Title("Title", panel, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(400f, 80f), "PAUSED", 64f, UiPalette.Gold);
-        screen.DefaultFocus = UiKit.MenuButton("Resume", panel, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(320f, 60f), "RESUME", UiPalette.Orange, screen.ResumeGame, 28f);
-        UiKit.MenuButton("MainMenu", panel, new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(320f, 60f), "MAIN MENU", UiPalette.Slate, screen.GoToMainMenu, 28f);
+        screen.DefaultFocus = UiKit.MenuButton("Resume", panel, new UiSpot(new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(320f, 60f)), new ButtonFace("RESUME", UiPalette.Orange, 28f), screen.ResumeGame);
+        UiKit.MenuButton("MainMenu", panel, new UiSpot(new Vector2(0.5f, 0f), new Vector2(0f, 226f), new Vector2(320f, 60f)), new ButtonFace("MAIN MENU", UiPalette.Slate, 28f), screen.GoToMainMenu);
         return screen;
     }
 }

@@ -22,9 +22,9 @@ public static class StageSelectionScreenBuilder
         screen.EntranceContent = choice;
         BuildPreview(screen, choice.Transform);
         BuildThumbnails(screen, choice.Transform, context.Config.Stages.Count);
-        screen.FightButton = UiKit.MenuButton("Fight", choice.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(320f, 64f), "FIGHT!", UiPalette.Orange, screen.ConfirmStage, 34f);
+        screen.FightButton = UiKit.MenuButton("Fight", choice.Transform, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(320f, 64f)), new ButtonFace("FIGHT!", UiPalette.Orange, 34f), screen.ConfirmStage);
         screen.LevelArea = UiFactory.CreateElement("LevelArea", root, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch().Transform;
-        UiKit.MenuButton("Back", root, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(130f, 48f), "BACK", UiPalette.Slate, screen.GoBack, 22f);
+        UiKit.MenuButton("Back", root, new UiSpot(new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(130f, 48f)), new ButtonFace("BACK", UiPalette.Slate, 22f), screen.GoBack);
         screen.DefaultFocus = screen.FightButton;
         return screen;
     }
@@ -37,8 +37,8 @@ public static class StageSelectionScreenBuilder
         Image plate = UiFactory.CreateImage("NamePlate", frame.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(584f, 56f), new Color(0.02f, 0.02f, 0.08f, 0.6f));
         plate.RaycastTarget = false;
         screen.StageName = UiKit.Title("StageName", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 56f), "", 36f, UiPalette.Text);
-        UiKit.MenuButton("Previous", parent, new Vector2(0.5f, 0f), new Vector2(-364f, 244f), new Vector2(64f, 80f), "<", UiPalette.Violet, screen.PreviousStage, 40f);
-        UiKit.MenuButton("Next", parent, new Vector2(0.5f, 0f), new Vector2(364f, 244f), new Vector2(64f, 80f), ">", UiPalette.Violet, screen.NextStage, 40f);
+        UiKit.MenuButton("Previous", parent, new UiSpot(new Vector2(0.5f, 0f), new Vector2(-364f, 244f), new Vector2(64f, 80f)), new ButtonFace("<", UiPalette.Violet, 40f), screen.PreviousStage);
+        UiKit.MenuButton("Next", parent, new UiSpot(new Vector2(0.5f, 0f), new Vector2(364f, 244f), new Vector2(64f, 80f)), new ButtonFace(">", UiPalette.Violet, 40f), screen.NextStage);
     }
 
     private static void BuildThumbnails(StageSelectionScreen screen, Transform parent, int count)

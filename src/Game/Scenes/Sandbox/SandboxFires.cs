@@ -2,14 +2,13 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Render;
 
 namespace ArenaSaga.Game.Scenes.Sandbox;
 
 /// <summary>The sandbox's flames: a campfire with fire, smoke and a flickering light, and torches on poles.</summary>
 public static class SandboxFires
 {
-    private static readonly Color s_fireLight = new(1f, 0.62f, 0.28f);
-
     public static SceneObject Campfire(Vector3 at)
     {
         var root = new SceneObject("Campfire");
@@ -29,7 +28,7 @@ public static class SandboxFires
 
         Flame(root.Transform, new Vector3(0f, 0.3f, 0f), 1.2f, 40f);
         Smoke(root.Transform, new Vector3(0f, 1.2f, 0f));
-        FlameLight(root.Transform, new Vector3(0f, 1f, 0f), 2.2f, 9f);
+        FireLight.Add(root.Transform, new Vector3(0f, 1f, 0f), 2.2f, 9f);
         return root;
     }
 
@@ -40,7 +39,7 @@ public static class SandboxFires
         SandboxParts.Part(root.Transform, "Pole", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(0.12f, 0.9f, 0.12f), SandboxPalette.Trunk);
         SandboxParts.Part(root.Transform, "Bowl", SandboxMeshes.Cone, new Vector3(0f, 2.2f, 0f), new Vector3(0.35f, 0.25f, 0.35f), SandboxPalette.DarkStone, Mathf.FromEuler(180f, 0f, 0f));
         Flame(root.Transform, new Vector3(0f, 2.15f, 0f), 0.45f, 22f);
-        FlameLight(root.Transform, new Vector3(0f, 2.3f, 0f), 1.4f, 6f);
+        FireLight.Add(root.Transform, new Vector3(0f, 2.3f, 0f), 1.4f, 6f);
         return root;
     }
 
@@ -77,18 +76,5 @@ public static class SandboxFires
         puff.StartColor = new Color(0.55f, 0.55f, 0.58f, 0.45f);
         puff.EndColor = new Color(0.8f, 0.82f, 0.86f, 0f);
         puff.MaxParticles = 48;
-    }
-
-    private static void FlameLight(Transform parent, Vector3 at, float intensity, float range)
-    {
-        var glow = new SceneObject("Flame light", parent);
-        glow.Transform.LocalPosition = at;
-        Light light = glow.AddComponent<Light>();
-        light.Kind = LightKind.Point;
-        light.Color = s_fireLight;
-        light.Intensity = intensity;
-        light.Range = range;
-        FlickeringFlame flicker = glow.AddComponent<FlickeringFlame>();
-        flicker.BaseIntensity = intensity;
     }
 }

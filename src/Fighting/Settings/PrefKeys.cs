@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace ArenaSaga.Game.Shell;
+namespace ArenaSaga.Fighting.Settings;
 
-/// <summary>Every key the game keeps in the preference store: one catalogue, each key a separate value.</summary>
+/// <summary>Every key the game keeps in the preference store, the framework's and the fighters' included: one catalogue, each key a separate value.</summary>
 /// <remarks>
 /// Several front ends use near-identical names for similar things ("coins", "Coins", "Coin"); they are
 /// distinct values and nothing merges them. Composite keys are a prefix followed by plain decimal digits.
@@ -23,6 +23,13 @@ public static class PrefKeys
     // Fighters
     public const string FighterOwnedPrefix = "u";
     public const string FighterXpPrefix = "xp";
+
+    // The fighting framework's settings (its options screen)
+    public const string FrameworkMusic = "fw.music";
+    public const string FrameworkSound = "fw.sound";
+    public const string FrameworkMusicVolume = "fw.musicVolume";
+    public const string FrameworkSoundVolume = "fw.soundVolume";
+    public const string FrameworkDifficulty = "fw.difficulty";
 
     // Rating prompt
     public const string RateYes = "RateYes";
@@ -47,6 +54,9 @@ public static class PrefKeys
     public const string MasterVol = "MasterVol";
     public const string MusicVol = "MusicVol";
     public const string SfxVol = "SfxVol";
+
+    // Automatic quality: 1 (or absent) lets the adapter follow the frame rate, 0 means the player picked a level by hand
+    public const string AutoQuality = "AutoQuality";
 
     private static readonly Dictionary<(string, int), string> s_composite = new();
 

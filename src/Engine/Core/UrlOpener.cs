@@ -1,0 +1,60 @@
+namespace ArenaSaga.Engine.Core;
+
+/// <summary>Opens web addresses in the user's browser: only absolute http and https addresses, each recorded; the backend supplies the browser.</summary>
+/// <remarks>Without a backend (headless runs and tests) addresses are only recorded, never opened.</remarks>
+public static class UrlOpener
+{
+    private static readonly List<string> s_opened = new();
+
+    static UrlOpener() => ClassWideState.Register(static () =>
+    {
+        s_opened.Clear();
+        Browser = null;
+    });
+
+    /// <summary>Hands a checked address to the browser; set by the desktop backend.</summary>
+    public static Action<Uri>? Browser { get; set; }
+
+    /// <summary>The addresses accepted so far, in order.</summary>
+    public static IReadOnlyList<string> Opened => s_opened;
+
+    /// <summary>True when <paramref name="address"/> is an absolute http or https address with a host.</summary>
+    public static bool IsWebAddress(string? address, out Uri? uri)
+    {
+        uri = null;
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address.Trim(), UriKind.Absolute, out Uri? parsed))
+        {
+            return false;
+        }
+
+        if ((parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) || parsed.Host.Length == 0)
+        {
+            return false;
+        }
+
+        uri = parsed;
+        return true;
+    }
+
+    /// <summary>Opens the address when it is a web address; anything else is refused with a warning in the developer log.</summary>
+    public static bool Open(string? address)
+    {
+        if (!IsWebAddress(address, out Uri? uri))
+        {
+            DevLog.Warn("refused to open a link that is not an http or https address: \"" + address + "\"");
+            return false;
+        }
+
+        s_opened.Add(uri!.AbsoluteUri);
+        try
+        {
+            Browser?.Invoke(uri);
+        }
+        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            DevLog.Warn("could not open a browser for " + uri.AbsoluteUri + ": " + error.Message);
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,24 @@
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Shell;
+
+namespace ArenaSaga.Game.Render;
+
+/// <summary>Whether the graphics level is the player's own pick or left to the automatic adapter, kept under "AutoQuality".</summary>
+/// <remarks>
+/// A level stored by the game itself (the settings panel applying its stored default on first opening) is
+/// not a pick: only a press on a quality button is. Any screen that lets the player choose a level calls
+/// <see cref="PickByHand"/>; the adapter then only measures, so a hand-picked level is never changed behind
+/// the player's back.
+/// </remarks>
+public static class QualityChoice
+{
+    private const int Automatic = 1;
+    private const int ByHand = 0;
+
+    public static bool IsHandPicked => Prefs.GetInt(PrefKeys.AutoQuality, Automatic) == ByHand;
+
+    public static void PickByHand() => Prefs.SetInt(PrefKeys.AutoQuality, ByHand);
+
+    public static void LeaveToAdapter() => Prefs.SetInt(PrefKeys.AutoQuality, Automatic);
+}

@@ -1,0 +1,83 @@
+using ArenaSaga.Fighting.Settings;
+using System.Text.Json;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Scenes;
+using ArenaSaga.Game.Shell;
+
+namespace ArenaSaga.Game.Tests.Campaign;
+
+/// <summary>Walks from the Arena's main menu into the panel menu, buys and selects a robot, picks level 1 and lands in the village.</summary>
+public sealed class AdventureWalkTests : IDisposable
+{
+    private readonly string _prefsPath = Path.Combine(Path.GetTempPath(), "arena-walk-" + Guid.NewGuid().ToString("N") + ".json");
+
+    public AdventureWalkTests()
+    {
+        ClassWideState.ResetAll();
+        DevLog.EchoToStderr = false;
+        DevLog.Clear();
+        Prefs.Use(PreferenceStore.Open(_prefsPath));
+    }
+
+    public void Dispose()
+    {
+        Prefs.Reset();
+        File.Delete(_prefsPath);
+    }
+
+    [Fact]
+    public void MainMenuToAdventureToTheVillageWithTheBoughtRobot()
+    {
+        Prefs.SetInt(PrefKeys.FighterCoins, 700);
+        var driver = new PanelDriver(new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true })));
+        HeadlessHost host = driver.Host;
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        Assert.True(host.StepUntil(() => FightFramework.Instance is { CurrentScreen: MainMenuScreen, IsTransitioning: false }, 900));
+        host.Step();
+        driver.Click(FightFramework.Instance!.CurrentScreen!.SceneObject, "Entry " + AdventureEntry.Entry.Caption);
+        Assert.True(host.StepUntil(() => host.World.FindObjectOfType<CANVASMANAGER>() is not null, 300));
+        host.Step(2);
+
+        CANVASMANAGER menu = driver.Menu;
+        driver.Click(menu.MainMenuPanel, "PLAY");
+        driver.Click(menu.CharacterscreenPanel, "NEXT");
+        Assert.Equal(1, menu.RobotIndex);
+        Assert.Equal("RIVET", menu.RobotNameText!.Text);
+        driver.Click(menu.CharacterscreenPanel, "BUY");
+        Assert.Equal(200, Prefs.GetInt(PrefKeys.FighterCoins, 0));
+        driver.Click(menu.CharacterscreenPanel, "SELECT");
+        Assert.True(menu.LevelSelectionPanel!.ActiveSelf);
+        driver.Click(menu.LevelSelectionPanel, "Level 1");
+        Assert.True(DevLog.Contains("loading scene 3 \"Village\""));
+        Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == "Village", 300));
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.PanelLevel, -1));
+        Dictionary<string, int> saved = ReadPrefsFile();
+        Assert.Equal(1, saved[PrefKeys.SelectedRobot]);
+        Assert.Equal(1, saved[PrefKeys.RobotOwned(1)]);
+        Assert.Equal(1, saved[PrefKeys.RobotOwned(0)]);
+        Assert.Equal(200, saved[PrefKeys.FighterCoins]);
+        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    private Dictionary<string, int> ReadPrefsFile()
+    {
+        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(_prefsPath));
+        var values = new Dictionary<string, int>();
+        JsonElement root = document.RootElement;
+        JsonElement table = root.TryGetProperty("values", out JsonElement nested) ? nested : root;
+        foreach (JsonProperty property in table.EnumerateObject())
+        {
+            if (property.Value.ValueKind == JsonValueKind.Number)
+            {
+                values[property.Name] = property.Value.GetInt32();
+            }
+        }
+
+        return values;
+    }
+}
