@@ -204,7 +204,7 @@ public sealed class SimulationFightRunner : IFightRunner
         InputState input = _world.Input;
         if (input.WentDown(TrainingPanel.DummyKey) && Dummy is not null)
         {
-            ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % 3));
+            ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % TrainingDummy.BehaviourCount));
         }
 
         if (input.WentDown(TrainingPanel.ResetKey))

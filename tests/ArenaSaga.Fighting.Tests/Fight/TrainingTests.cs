@@ -52,6 +52,9 @@ public sealed class TrainingTests : FreshState
         fixture.Host.ClickAndStep(rect.Center);
         Assert.Equal(DummyBehaviour.FightBack, dummy.Behaviour);
         fixture.Tap(TrainingPanel.DummyKey);
+        Assert.Equal(DummyBehaviour.GuardAfterHit, dummy.Behaviour);
+        fixture.Tap(TrainingPanel.DummyKey);
+        fixture.Tap(TrainingPanel.DummyKey);
         Assert.Equal(DummyBehaviour.Stand, dummy.Behaviour);
 
         float start = fixture.Fight.PlayerOne.X;

@@ -8,7 +8,7 @@ using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight.Display;
 
-/// <summary>Training's extras: what the dummy does (three buttons), the last combo's damage, the input display and the key hints.</summary>
+/// <summary>Training's extras: what the dummy does (a button per behaviour), the last combo's damage, the input display and the key hints.</summary>
 public sealed class TrainingPanel
 {
     /// <summary>Switches the dummy to the next behaviour.</summary>
@@ -17,9 +17,9 @@ public sealed class TrainingPanel
     /// <summary>Puts both fighters back on their marks.</summary>
     public const Engine.Input.Key ResetKey = Engine.Input.Key.R;
 
-    private static readonly string[] s_modeNames = { "STAND", "GUARD", "FIGHT BACK" };
+    private static readonly string[] s_modeNames = { "STAND", "GUARD", "FIGHT BACK", "AFTER HIT", "REVERSAL" };
 
-    private readonly Button[] _modes = new Button[3];
+    private readonly Button[] _modes = new Button[TrainingDummy.BehaviourCount];
     private readonly TextLabel _comboHits;
     private readonly TextLabel _comboDamage;
     private DummyBehaviour _shownMode = (DummyBehaviour)255;
@@ -33,9 +33,9 @@ public sealed class TrainingPanel
         for (int i = 0; i < _modes.Length; i++)
         {
             var mode = (DummyBehaviour)i;
-            float width = i == 2 ? 136f : 100f;
-            float right = 24f + (i == 2 ? 0f : 136f + 8f + (1 - i) * 108f);
-            _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new UiSpot(new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(width, 38f)), new ButtonFace(s_modeNames[i], UiPalette.Slate, 17f), () => chooseMode(mode));
+            const float Width = 112f;
+            float right = 24f + (_modes.Length - 1 - i) * (Width + 8f);
+            _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new UiSpot(new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(Width, 38f)), new ButtonFace(s_modeNames[i], UiPalette.Slate, 15f), () => chooseMode(mode));
         }
 
         Image combo = UiKit.Panel("LastCombo", Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 118f), new Vector2(196f, 86f), UiPalette.Panel, 16);
