@@ -20,7 +20,12 @@ public sealed class SimulationFightRunner : IFightRunner
     private readonly World _world;
     private readonly MoveLibrary? _library;
     private readonly FightDisplayActions _actions;
+    private static readonly float[] s_trainingSpeeds = { 1f, 0.5f, 0.25f };
+
     private readonly Action _onStep;
+    private int _speedIndex;
+    private bool _frozen;
+    private bool _stepRequested;
 
     /// <summary>Steps of a round besides its clock: intro, banners, knock-out and round end, with room to spare.</summary>
     private const int ReplayRoomPerRound = 900;
@@ -92,6 +97,8 @@ public sealed class SimulationFightRunner : IFightRunner
 
     public void Begin(FightRequest request)
     {
+        _speedIndex = 0;
+        _frozen = _stepRequested = false;
         ArgumentNullException.ThrowIfNull(request);
         if (Scene is null || _built != request)
         {
@@ -145,7 +152,7 @@ public sealed class SimulationFightRunner : IFightRunner
                 HandleTrainingKeys();
             }
 
-            Session.Advance(seconds);
+            AdvanceSession(seconds);
             if (!IsOver && Session.Simulation.IsMatchOver)
             {
                 Finish();
@@ -155,6 +162,34 @@ public sealed class SimulationFightRunner : IFightRunner
         HandleMoveListKey(seconds);
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
+
+    /// <summary>Training can run slower or stand still and go one step per press; a fight runs at its own pace.</summary>
+    private void AdvanceSession(float seconds)
+    {
+        if (!Session!.Simulation.Setup.Training)
+        {
+            Session.Advance(seconds);
+        }
+        else if (_frozen)
+        {
+            if (_stepRequested)
+            {
+                Session.StepOnce();
+            }
+        }
+        else
+        {
+            Session.Advance(seconds * TrainingSpeed);
+        }
+
+        _stepRequested = false;
+    }
+
+    /// <summary>Training's speed: 1, then ½ and ¼ of it on the slow-motion key.</summary>
+    public float TrainingSpeed => s_trainingSpeeds[_speedIndex];
+
+    /// <summary>Training stands still; the step key runs one step.</summary>
+    public bool TrainingFrozen => _frozen;
 
     /// <summary>M shows player one's move list in training, and in any fight while it stands still (paused).</summary>
     private void HandleMoveListKey(float seconds)
@@ -207,6 +242,17 @@ public sealed class SimulationFightRunner : IFightRunner
             ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % TrainingDummy.BehaviourCount));
         }
 
+        if (input.WentDown(TrainingPanel.SlowKey))
+        {
+            _speedIndex = (_speedIndex + 1) % s_trainingSpeeds.Length;
+        }
+
+        if (input.WentDown(TrainingPanel.FreezeKey))
+        {
+            _frozen = !_frozen;
+        }
+
+        _stepRequested |= _frozen && input.WentDown(TrainingPanel.StepKey);
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();

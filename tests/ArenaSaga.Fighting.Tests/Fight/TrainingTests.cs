@@ -69,4 +69,38 @@ public sealed class TrainingTests : FreshState
         fixture.Tap(MoveListPanel.Key);
         Assert.False(fixture.Display.MoveList.Shown);
     }
+
+    [Fact]
+    public void TrainingRunsInSlowMotionAndStandsStillToGoOneStepAPress()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        fixture.Host.Step(30);
+        long before = fixture.Fight.Frame;
+        fixture.Host.Step(60);
+        long fullSpeed = fixture.Fight.Frame - before;
+
+        fixture.Tap(TrainingPanel.SlowKey);
+        Assert.Equal(0.5f, fixture.Runner.TrainingSpeed);
+        before = fixture.Fight.Frame;
+        fixture.Host.Step(60);
+        Assert.InRange(fixture.Fight.Frame - before, fullSpeed / 2 - 2, fullSpeed / 2 + 2);
+
+        fixture.Tap(TrainingPanel.FreezeKey);
+        Assert.True(fixture.Runner.TrainingFrozen);
+        before = fixture.Fight.Frame;
+        fixture.Host.Step(20);
+        Assert.Equal(before, fixture.Fight.Frame);
+        fixture.Tap(TrainingPanel.StepKey);
+        fixture.Tap(TrainingPanel.StepKey);
+        Assert.Equal(before + 2, fixture.Fight.Frame);
+
+        fixture.Tap(TrainingPanel.FreezeKey);
+        fixture.Tap(TrainingPanel.SlowKey);
+        fixture.Tap(TrainingPanel.SlowKey);
+        Assert.Equal(1f, fixture.Runner.TrainingSpeed);
+        before = fixture.Fight.Frame;
+        fixture.Host.Step(10);
+        Assert.True(fixture.Fight.Frame > before);
+    }
 }

@@ -14,6 +14,15 @@ public sealed class TrainingPanel
     /// <summary>Switches the dummy to the next behaviour.</summary>
     public const Engine.Input.Key DummyKey = Engine.Input.Key.T;
 
+    /// <summary>Slow motion: full speed, half, a quarter, round again.</summary>
+    public const Engine.Input.Key SlowKey = Engine.Input.Key.O;
+
+    /// <summary>Stands the fight still, or lets it run again.</summary>
+    public const Engine.Input.Key FreezeKey = Engine.Input.Key.P;
+
+    /// <summary>While the fight stands still: one step.</summary>
+    public const Engine.Input.Key StepKey = Engine.Input.Key.I;
+
     /// <summary>Puts both fighters back on their marks.</summary>
     public const Engine.Input.Key ResetKey = Engine.Input.Key.R;
 
@@ -43,7 +52,7 @@ public sealed class TrainingPanel
         _comboHits = UiKit.OutlinedLabel("Hits", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 30f), "-", 26f, UiPalette.Orange, 2f);
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
-        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 560f, "T  dummy        R  reset positions        M  move list");
+        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 780f, "T dummy    R reset    M moves    O slow motion    P freeze    I one step");
     }
 
     public RectTransform Root { get; }
