@@ -64,4 +64,17 @@ public sealed class QueuedEventReaderTests
             snapshot.Events.Select(e => (e.Type, e.Key, e.Character)));
         Assert.Equal((new Vector2(200f, 200f), new Vector2(10f, -5f), true), (snapshot.PointerPosition, snapshot.PointerDelta, snapshot.AnyKeyEvent));
     }
+
+    [Fact]
+    public void WhileLockedTheCursorsWarpAfterARestartIsNotMotionButTheNextMoveIs()
+    {
+        var reader = new QueuedEventReader();
+        reader.Restart(new Vector2(12f, 8f));
+        var snapshot = new InputSnapshot();
+
+        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 640d, 360d) }, snapshot, locked: true);
+        Assert.Equal(Vector2.Zero, snapshot.PointerDelta);
+        reader.Read(new WindowEvent[] { new(WindowEventKind.CursorMoved, 0, 0, 650d, 360d) }, snapshot, locked: true);
+        Assert.Equal(new Vector2(10f, 0f), snapshot.PointerDelta);
+    }
 }

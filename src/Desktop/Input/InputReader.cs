@@ -34,6 +34,8 @@ internal sealed class InputReader
 
     public void Read(InputSnapshot snapshot, bool lockPointer)
     {
+        // Lock first: the cursor's warp then comes in as the first move after the restart, which is not motion.
+        ApplyPointerLock(lockPointer);
         snapshot.Events.Clear();
         snapshot.AnyKeyEvent = false;
         snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -55,7 +57,6 @@ internal sealed class InputReader
         }
 
         GamepadReader.Read(snapshot);
-        ApplyPointerLock(lockPointer);
     }
 
     private static void ReadHeldKeys(InputSnapshot snapshot)

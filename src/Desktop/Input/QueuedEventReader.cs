@@ -9,11 +9,24 @@ internal sealed class QueuedEventReader
     private const int Release = 0;
     private const int Press = 1;
 
+    /// <summary>A first move after a restart longer than this, in pixels, is the cursor's warp, not the player's motion.</summary>
+    public const float WarpDistance = 100f;
+
     private Vector2 _cursor;
+    private bool _rebase;
     private bool _primaryDown;
 
     /// <summary>Starts measuring movement from <paramref name="cursor"/> (after the window opens or the pointer lock changes).</summary>
-    public void Restart(Vector2 cursor) => _cursor = cursor;
+    /// <remarks>
+    /// Locking warps the window's cursor and it then reports positions of its own, which may lie far from the one
+    /// given here: while locked, a first position farther than <see cref="WarpDistance"/> is taken as the new start,
+    /// not as movement.
+    /// </remarks>
+    public void Restart(Vector2 cursor)
+    {
+        _cursor = cursor;
+        _rebase = true;
+    }
 
     /// <summary>Appends the frame's events to the snapshot in order; <paramref name="locked"/> keeps the pointer where it was and reports only movement.</summary>
     public void Read(IReadOnlyList<WindowEvent> queue, InputSnapshot snapshot, bool locked)
@@ -52,7 +65,13 @@ internal sealed class QueuedEventReader
     private Vector2 Move(InputSnapshot snapshot, Vector2 cursor, bool locked)
     {
         Vector2 delta = cursor - _cursor;
+        if (_rebase && locked && delta.Length() > WarpDistance)
+        {
+            delta = Vector2.Zero;
+        }
+
         _cursor = cursor;
+        _rebase = false;
         if (delta == Vector2.Zero)
         {
             return delta;
