@@ -53,6 +53,7 @@ public static class FighterShopBuilder
         display.price = UiKit.Label("Price", badge.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(80f, 34f), "", 22f, UiPalette.Gold, Engine.Rendering.TextAnchor.MiddleLeft);
         display.xlock = badge.SceneObject;
         display.unknown = panel.State.SceneObject;
+        display.ShowFrameworkState();
         return display;
     }
 

@@ -163,6 +163,50 @@ public sealed class CampaignScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(customLevelSelection.Campaign, false)]
+    [InlineData(customLevelSelection.Versus, false)]
+    [InlineData(customLevelSelection.Training, false)]
+    [InlineData(customLevelSelection.Versus, true)]
+    public void EachFighterPanelShowsOneThingAtItsFoot(int mode, bool campaignVisitedBefore)
+    {
+        if (campaignVisitedBefore)
+        {
+            OpenShop();
+            _game.Framework.ShowScreen(ScreenSlot.MainMenu, 0f);
+            _game.Host.Step();
+        }
+
+        customLevelSelection.mode = mode;
+        _game.Framework.ShowScreen(ScreenSlot.FighterSelection, 0f);
+        _game.Host.Step(2);
+        customCharacterSelection shop = Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen).Shop!;
+        foreach (PlayerStatsDisplay panel in new[] { shop.P1!, shop.P2! })
+        {
+            if (mode == customLevelSelection.Campaign)
+            {
+                Assert.NotEqual(panel.xlock!.ActiveSelf, panel.xpBox!.ActiveSelf);
+                Assert.False(panel.unknown!.ActiveSelf);
+            }
+            else
+            {
+                Assert.False(panel.xlock!.ActiveInHierarchy);
+                Assert.False(panel.xpBox!.ActiveInHierarchy);
+                Assert.True(panel.unknown!.ActiveInHierarchy);
+            }
+        }
+
+        if (mode == customLevelSelection.Campaign)
+        {
+            Assert.Equal(0, shop.BrowsedIndex);
+            Assert.False(shop.P1!.xlock!.ActiveSelf);
+            shop.NextChr();
+            _game.Host.Step();
+            Assert.True(shop.P1.xlock.ActiveSelf);
+            Assert.False(shop.P1.xpBox!.ActiveSelf);
+        }
+    }
+
+    [Theory]
     [InlineData(true, 0.05f, false)]
     [InlineData(true, 0.15f, true)]
     [InlineData(false, 0.15f, false)]
