@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
@@ -222,6 +223,29 @@ public sealed class CampaignScreenTests : IDisposable
         _game.Host.Step();
         Assert.Equal(skipped ? 2 : 1, story.Phase);
         Assert.Equal(skipped, story.PlayerCinematics[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAdvertOverTheCinematicHoldsItsTimeAndTheClickClosingItDoesNotSkip()
+    {
+        AdvertManager adverts = AdvertManager.Instance!;
+        adverts.NoAds = false;
+        _game.Host.Step((int)(AdvertManager.FirstLoadDelay * 60f) + 2);
+        StoryModeTextureScreen story = _game.ShowInCampaign<StoryModeTextureScreen>(ScreenSlot.StoryOpening);
+        adverts.ShowInterstitial(0);
+        Assert.True(adverts.IsShowing);
+        _game.Host.Step(240);
+        _game.Host.Tap(Key.Space);
+        _game.Host.Step();
+        Assert.Equal(1, story.Phase);
+        adverts.CloseAdvert();
+        _game.Host.Tap(Key.Space);
+        _game.Host.Step();
+        Assert.Equal(1, story.Phase);
+        _game.Host.Step(170);
+        Assert.Equal(1, story.Phase);
+        _game.Host.Step(12);
+        Assert.Equal(2, story.Phase);
     }
 
     [Fact]
