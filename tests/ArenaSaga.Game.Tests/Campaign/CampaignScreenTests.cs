@@ -284,6 +284,22 @@ public sealed class CampaignScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheBattleWaitsForAnAdvertCoveringTheLoadingToClose()
+    {
+        AdvertManager adverts = AdvertManager.Instance!;
+        adverts.NoAds = false;
+        _game.Host.Step((int)(AdvertManager.FirstLoadDelay * 60f) + 2);
+        DefaultLoadingBattleScreen loading = _game.ShowInCampaign<DefaultLoadingBattleScreen>(ScreenSlot.BattleLoading);
+        adverts.ShowInterstitial(0);
+        Assert.True(adverts.IsShowing);
+        _game.Host.Step((int)(loading.SecondsToBattle * 60f) + 60);
+        Assert.False(_game.Framework.IsTransitioning || _game.Framework.IsFightRunning);
+        adverts.CloseAdvert();
+        _game.Host.Step(10);
+        Assert.True(_game.Framework.IsTransitioning || _game.Framework.IsFightRunning);
+    }
+
+    [Fact]
     public void WithNoSecondFighterTheLoadingFillsOneSideAndStillStarts()
     {
         customLevelSelection.mode = customLevelSelection.Campaign;
