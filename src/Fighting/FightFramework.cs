@@ -79,6 +79,9 @@ public sealed partial class FightFramework : Behaviour, IFightServices
     /// <summary>The screen shown now, or null during a fight.</summary>
     public FrameworkScreen? CurrentScreen => _director.Current;
 
+    /// <summary>True while the window's bottom strip is free for the house banner: the selection screens, the battle loading, a fight and training all use it.</summary>
+    public bool BannerStripFree => !IsFightShown && _director.Current?.Slot is not (ScreenSlot.FighterSelection or ScreenSlot.StageSelection or ScreenSlot.BattleLoading);
+
     /// <summary>True when the story flow applies (see <see cref="CampaignTest"/>).</summary>
     public bool IsCampaign => CampaignTest?.Invoke() ?? IsStoryRun;
 

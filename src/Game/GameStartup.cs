@@ -34,6 +34,9 @@ public static class GameStartup
         }
 
         world.LoadScene(first);
+
+        // The splash builds the objects that live for the whole run; a run that starts elsewhere gets them here.
+        ShellObjects.Build(options.NoAds, options.ShowFps);
         PlayerNotice.Show(world, Prefs.Store.Notices);
 
         // The stored quality choice applies before the window opens: multisampling is chosen with the window.

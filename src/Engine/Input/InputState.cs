@@ -82,6 +82,15 @@ public sealed class InputState
         _ => false,
     };
 
+    /// <summary>Uses up this frame's presses: for the rest of the frame no key, pointer or pad button went down or came up (an overlay that a key closed keeps the key from the screen beneath).</summary>
+    public void ConsumePresses()
+    {
+        Array.Copy(_keysNow, _keysBefore, _keysNow.Length);
+        Array.Copy(_pointerNow, _pointerBefore, _pointerNow.Length);
+        Array.Copy(_padNow, _padBefore, _padNow.Length);
+        AnyKeyDown = false;
+    }
+
     /// <summary>A named button that went down this frame.</summary>
     public bool GetButtonDown(string name) => name switch
     {

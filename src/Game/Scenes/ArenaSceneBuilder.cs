@@ -8,6 +8,7 @@ using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes.Arena;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -73,6 +74,11 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         AdvertManager adverts = AdvertManager.Instance ?? new SceneObject("AdvertManager").AddComponent<AdvertManager>();
         adverts.NoAds = NoAds;
         adverts.Fights = framework;
+        if (CustomNativeBannerAd.instance is { } banner)
+        {
+            banner.Framework = framework;
+        }
+
         if (Demo)
         {
             _demo ??= DemoDirector.Create(world, Seed);
