@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly List<HitEntry> _recording = new(128);
     private Component? _pressed;
     private Button? _hovered;
+    private Vector2? _lastPointer;
 
     internal UiSystem(World world) => _world = world;
 
@@ -90,6 +91,15 @@ public sealed class UiSystem
         InputState input = _world.Input;
         Component? target = HitTest(input.PointerPosition);
         SetHovered(target as Button);
+
+        // Pointer and keyboard share one focus: moving the pointer onto a button focuses it, so only one button ever looks current.
+        bool pointerMoved = _lastPointer is { } last && input.PointerPosition != last;
+        _lastPointer = input.PointerPosition;
+        if (pointerMoved && _hovered is { Interactable: true } hovered)
+        {
+            Focused = hovered;
+        }
+
         if (input.WentDown(PointerButton.Primary))
         {
             _pressed = target;

@@ -28,5 +28,8 @@ public static class UiPalette
     public static readonly Color Text = Color.White;
     public static readonly Color TextSoft = new(0.8f, 0.85f, 0.97f);
     public static readonly Color TextDim = new(0.58f, 0.63f, 0.8f);
+    /// <summary>The ring round the focused button (where Enter presses); the chosen option's ring is gold.</summary>
+    public static readonly Color FocusRing = new(0.92f, 0.97f, 1f, 0.95f);
+
     public static readonly Color Outline = new(0.03f, 0.03f, 0.1f, 0.85f);
 }
