@@ -33,10 +33,9 @@ public static class GameStartup
             throw new StartupException($"no screen '{ShownText.Of(options.Screen)}'; screens are {ScreenSlots.Names}", isUsageError: true);
         }
 
-        world.LoadScene(first);
-
-        // The splash builds the objects that live for the whole run; a run that starts elsewhere gets them here.
+        // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
         ShellObjects.Build(options.NoAds, options.ShowFps);
+        world.LoadScene(first);
         PlayerNotice.Show(world, Prefs.Store.Notices);
 
         // The stored quality choice applies before the window opens: multisampling is chosen with the window.
