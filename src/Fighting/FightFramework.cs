@@ -71,6 +71,9 @@ public sealed partial class FightFramework : Behaviour, IFightServices
     /// <summary>Whether the last fight ended with no winner.</summary>
     public bool FightWasDrawn => _lastFight?.WasDrawn ?? false;
 
+    /// <summary>Rounds won by player one and player two in the last fight.</summary>
+    public (int Player1, int Player2) RoundScore => _lastFight is { } last ? (last.Player1Rounds, last.Player2Rounds) : (0, 0);
+
     /// <summary>Seconds of the fight clock, which stands still while the fight is paused.</summary>
     public double FightClock { get; private set; }
 

@@ -168,7 +168,7 @@ public sealed class SimulationFightRunner : IFightRunner
     {
         FightSimulation fight = Session!.Simulation;
         Result = CreateResult(fight, Scene!.Request);
-        Outcome = new FightOutcome(fight.PlayerOneWon, fight.MatchWinner < 0, fight.FightTimer);
+        Outcome = new FightOutcome(fight.PlayerOneWon, fight.MatchWinner < 0, fight.FightTimer, fight.PlayerOne.RoundsWon, fight.PlayerTwo.RoundsWon);
         MatchFinished?.Invoke(Result);
     }
 

@@ -7,6 +7,8 @@ public static class UiPalette
 {
     public static readonly Color Night = new(0.05f, 0.06f, 0.15f);
     public static readonly Color Panel = new(0.09f, 0.11f, 0.25f, 0.9f);
+    /// <summary>An opaque panel, for texts that must not let the arena show through.</summary>
+    public static readonly Color Solid = new(0.08f, 0.1f, 0.22f, 1f);
     public static readonly Color PanelLight = new(0.16f, 0.19f, 0.38f, 0.92f);
     public static readonly Color PanelEdge = new(1f, 1f, 1f, 0.14f);
     public static readonly Color Shadow = new(0f, 0f, 0.04f, 0.45f);
