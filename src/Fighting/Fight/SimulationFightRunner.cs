@@ -119,6 +119,18 @@ public sealed class SimulationFightRunner : IFightRunner
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
+    /// <summary>Gives player one's side of the running fight to the keys (the attract mode's fight, taken over by a player); a side already on the keys stays.</summary>
+    public void HandPlayerOneToKeys()
+    {
+        if (Session is null || Player1Keys is not null)
+        {
+            return;
+        }
+
+        Player1Keys = new KeysController();
+        Session.PlayerOne = Player1Keys;
+    }
+
     public void End()
     {
         Scene?.Destroy();
