@@ -16,7 +16,8 @@ public sealed class UiSystem
     private readonly List<HitEntry> _recording = new(128);
     private Component? _pressed;
     private Button? _hovered;
-    private Vector2? _lastPointer;
+    private Vector2 _lastPointer;
+    private bool _pointerSeen;
 
     internal UiSystem(World world) => _world = world;
 
@@ -93,8 +94,11 @@ public sealed class UiSystem
         SetHovered(target as Button);
 
         // Pointer and keyboard share one focus: moving the pointer onto a button focuses it, so only one button ever looks current.
-        bool pointerMoved = _lastPointer is { } last && input.PointerPosition != last;
-        _lastPointer = input.PointerPosition;
+        // A window reports the origin until it first sees the pointer; that first sighting is where the pointer rests, not a move.
+        Vector2 pointer = input.PointerPosition;
+        bool pointerMoved = _pointerSeen && pointer != _lastPointer;
+        _pointerSeen |= pointer != Vector2.Zero;
+        _lastPointer = pointer;
         if (pointerMoved && _hovered is { Interactable: true } hovered)
         {
             Focused = hovered;
