@@ -32,21 +32,29 @@ void Buttons()
     ImGui::End();
 }
 
-void Table()
+// The body scrolls to scrollY every frame (applied from the next frame on, as the library does), and only
+// the rows in view are submitted, through the library's list clipper.
+void Table(float scrollY)
 {
     ImGui::SetNextWindowPos(ImVec2(10, 10), ImGuiCond_Always);
     ImGui::SetNextWindowSize(ImVec2(600, 400), ImGuiCond_Always);
     ImGui::Begin("Table");
     ImGui::BeginChild("Body", ImVec2(0, 300), true);
+    ImGui::SetScrollY(scrollY);
     if (ImGui::BeginTable("Rows", 4))
     {
-        for (int r = 0; r < 500; r++)
+        ImGuiListClipper clipper;
+        clipper.Begin(500);
+        while (clipper.Step())
         {
-            ImGui::TableNextRow();
-            for (int c = 0; c < 4; c++)
+            for (int r = clipper.DisplayStart; r < clipper.DisplayEnd; r++)
             {
-                ImGui::TableSetColumnIndex(c);
-                ImGui::TextUnformatted(g_cells[r][c]);
+                ImGui::TableNextRow();
+                for (int c = 0; c < 4; c++)
+                {
+                    ImGui::TableSetColumnIndex(c);
+                    ImGui::TextUnformatted(g_cells[r][c]);
+                }
             }
         }
         ImGui::EndTable();
@@ -84,8 +92,9 @@ extern "C" void imgui_bench_init()
     g_ready = true;
 }
 
-// One whole frame with one pointer event: the pointer moves to (x, y), then the workload is built and rendered.
-extern "C" int imgui_bench_frame(int workload, float x, float y)
+// One whole frame with one pointer event: the pointer moves to (x, y), then the workload is built and rendered;
+// the table workload's body scrolls to scrollY.
+extern "C" int imgui_bench_frame(int workload, float x, float y, float scrollY)
 {
     ImGuiIO& io = ImGui::GetIO();
     io.DeltaTime = 1.0f / 60.0f;
@@ -94,7 +103,7 @@ extern "C" int imgui_bench_frame(int workload, float x, float y)
     switch (workload)
     {
         case 0: Buttons(); break;
-        case 1: Table(); break;
+        case 1: Table(scrollY); break;
         default: Windows(); break;
     }
     ImGui::Render();

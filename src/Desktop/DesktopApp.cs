@@ -1,8 +1,10 @@
 using ArenaSaga.Desktop.Audio;
+using ArenaSaga.Desktop.Input;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game;
+using ArenaSaga.Game.Shell;
 using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
@@ -21,13 +23,15 @@ public static class DesktopApp
     /// <summary>Seconds each frame of a screenshot run stands for.</summary>
     public const float CaptureFrameTime = 1f / TargetFps;
 
+    private const int ReopenPauseMs = 200;
+
     /// <summary>Opens the window and runs frames; returns the process exit code (0 on a clean exit, 1 when a screenshot failed).</summary>
     /// <exception cref="NoDisplayException">The window could not be opened.</exception>
     public static int Run(World world, LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        OpenWindow(options.Bench);
+        OpenWindow(world, options.Bench);
         bool screenshotsSaved;
         using IDisposable sound = RaylibAudio.Attach(world);
         IFrameRenderer? previousRenderer = world.Renderer;
@@ -51,6 +55,7 @@ public static class DesktopApp
 
             // GPU resources go before the window, whose GL context they live in.
             renderer.Dispose();
+            WindowEventTap.Forget();
             Raylib.CloseWindow();
         }
 
@@ -58,16 +63,37 @@ public static class DesktopApp
     }
 
     /// <summary>Opens the window; a benchmark run leaves the frame rate unlocked so frames cost what they cost.</summary>
-    private static void OpenWindow(bool bench)
+    /// <remarks>
+    /// Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next
+    /// start. The window opens hidden and without it, to learn the renderer. A software rasteriser never
+    /// multisamples (with no stored quality choice it also starts on the best level without it); on a
+    /// graphics card whose level wants multisampling the window opens again with it before anything is shown.
+    /// </remarks>
+    private static void OpenWindow(World world, bool bench)
     {
-        ConfigFlags flags = bench ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-
-        // Multisampling is a property of the window, so the quality level's anti-aliasing applies from the next start.
-        if (Quality.AntiAliasing > 0)
+        InitWindow(bench, multisample: false);
+        string renderer = GlRenderer.Name();
+        if (RendererQuality.ApplyDefault(world, renderer))
         {
-            flags |= ConfigFlags.Msaa4xHint;
+            DevLog.Write("renderer " + renderer + " rasterises in software: quality " + Quality.Name + ", no multisampling");
+        }
+        else if (Quality.AntiAliasing > 0 && !RendererQuality.IsSoftwareRasteriser(renderer))
+        {
+            Raylib.CloseWindow();
+
+            // A display server under load can refuse a connection made the instant the last one closed.
+            Thread.Sleep(ReopenPauseMs);
+            InitWindow(bench, multisample: true);
         }
 
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void InitWindow(bool bench, bool multisample)
+    {
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        flags |= bench ? 0 : ConfigFlags.VSyncHint;
+        flags |= multisample ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(flags);
 
         // A display that cannot be opened is reported by our own one line, not by the library's warnings.

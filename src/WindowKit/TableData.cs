@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaSaga.Engine.Gui;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.WindowKit;
@@ -27,6 +28,14 @@ public sealed class TableData
 
     /// <summary>Height of the body's content at the last repaint pass.</summary>
     public float ScrollViewContentHeight;
+
+    internal int RowCount;          // body rows the last pass went through
+    internal int ListedRows;        // rows the body's list was opened with at the last layout pass
+    internal RowRange Rows;         // rows laid out in this pass; the others are skipped
+    internal bool InRows;           // the body's list is open
+    internal bool SkippingRow;      // the current row is out of view and not laid out
+    internal bool WidgetRows;       // a body row held a widget column: such rows are always laid out
+    internal bool ListsRows;        // the body lays out only the rows in view (chosen at the layout pass)
 
     /// <summary>The saved width of the current column, or 0 when none is saved.</summary>
     public float CurrentColumnWidth() => SavedColumnWidth.TryGetValue(CurrentColumnIndex, out float width) ? width : 0f;

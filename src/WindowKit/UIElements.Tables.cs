@@ -6,7 +6,11 @@ using ArenaSaga.Engine.Math;
 namespace ArenaSaga.WindowKit;
 
 /// <summary>Tables: a header whose column widths are learnt and imposed on the body, a scrolling body, rows that report hover and clicks.</summary>
-/// <remarks>Call order each pass: BeginTable, [BeginTableHeader, columns, EndTableHeader], BeginTableBody, rows of columns, EndTableBody, EndTable.</remarks>
+/// <remarks>
+/// Call order each pass: BeginTable, [BeginTableHeader, columns, EndTableHeader], BeginTableBody, rows of columns,
+/// EndTableBody, EndTable. A body whose rows hold only text columns lays out only the rows in view: the others
+/// still go through the calls (so indices and results stay as they are) but cost next to nothing.
+/// </remarks>
 public static partial class UIElements
 {
     /// <summary>The id of the table now being drawn.</summary>
@@ -17,14 +21,11 @@ public static partial class UIElements
 
     private static readonly Style s_rowScratch = new();      // the row's copy of "tableRow"
     private static readonly Style s_columnScratch = new();   // a column's copy of its text style with a fixed width
-    private static TableData? s_lastTable;                   // the record of the last id looked up
-    private static int s_lastTableId;
 
     static UIElements() => ClassWideState.Register(static () =>
     {
         TablesData.Clear();
         TableCurrentControlID = 0;
-        s_lastTable = null;
         defaultTooltipMaxWidth = 410f;
     });
 
@@ -59,11 +60,24 @@ public static partial class UIElements
         Layout.BeginHorizontal();
         table.ScrollPosition = Layout.BeginScrollView(table.ScrollPosition, ToolkitStyles.Current.TableScrollView, Layout.Height(table.BodyHeight));
         Layout.BeginVertical();
+        if (GuiEvent.IsLayout)
+        {
+            table.ListsRows = !table.WidgetRows && table.RowCount > 0;
+            table.ListedRows = table.RowCount;
+        }
+
+        table.InRows = table.ListsRows;
+        if (table.InRows)
+        {
+            table.Rows = Layout.BeginRows(table.ListedRows);
+        }
     }
 
     public static void EndTableBody()
     {
         TableData table = GetCurrentTableData();
+        CloseRows(table);
+        table.RowCount = table.CurrentRowIndex;
         Layout.EndVertical();
         if (GuiEvent.IsRepaint)
         {
@@ -80,9 +94,22 @@ public static partial class UIElements
     }
 
     /// <summary>Opens a body row; its hover and click are tested against its rectangle from the previous repaint.</summary>
+    /// <remarks>A row out of view reports nothing and its columns draw nothing until it scrolls in.</remarks>
     public static RectInteraction BeginTableRow()
     {
         TableData table = GetCurrentTableData();
+        table.CurrentColumnIndex = 0;
+        if (table.InRows && table.CurrentRowIndex >= table.ListedRows)
+        {
+            CloseRows(table);
+        }
+
+        table.SkippingRow = table.InRows && !table.Rows.Contains(table.CurrentRowIndex);
+        if (table.SkippingRow)
+        {
+            return default;
+        }
+
         Style row = s_rowScratch;
         row.CopyFrom(ToolkitStyles.Current.TableRow);
         RectInteraction state = RectInteraction.Get(table.GetCurrentRowRect(), false);
@@ -93,17 +120,24 @@ public static partial class UIElements
 
         row.Hover.Background = null;
         Layout.BeginHorizontal(row);
-        table.CurrentColumnIndex = 0;
         return state;
     }
 
     public static void EndTableRow()
     {
         TableData table = GetCurrentTableData();
-        Layout.EndHorizontal();
-        if (GuiEvent.IsRepaint)
+        if (table.SkippingRow)
         {
-            table.SaveRowRect(Layout.GetLastRect());
+            Layout.SkipRow(table.CurrentRowIndex);
+            table.SkippingRow = false;
+        }
+        else
+        {
+            Layout.EndHorizontal();
+            if (GuiEvent.IsRepaint)
+            {
+                table.SaveRowRect(Layout.GetLastRect());
+            }
         }
 
         table.CurrentRowIndex++;
@@ -118,8 +152,14 @@ public static partial class UIElements
     /// <summary>A column holding one text; a header column without width learns it from its text on every repaint.</summary>
     public static void TableColumn(Content content, float width)
     {
-        ToolkitStyles styles = ToolkitStyles.Current;
         TableData table = GetCurrentTableData();
+        if (table.SkippingRow)
+        {
+            table.CurrentColumnIndex++;
+            return;
+        }
+
+        ToolkitStyles styles = ToolkitStyles.Current;
         Style textStyle = table.IsHeader ? styles.TableHeaderText : styles.TableText;
         Style style = textStyle;
         if (width > 0f)
@@ -155,6 +195,7 @@ public static partial class UIElements
     {
         ToolkitStyles styles = ToolkitStyles.Current;
         TableData table = GetCurrentTableData();
+        table.WidgetRows |= !table.IsHeader;
         if (table.IsHeader && width > 0f)
         {
             table.SaveColumnWidth(width);
@@ -191,22 +232,26 @@ public static partial class UIElements
         table.CurrentColumnIndex++;
     }
 
+    /// <summary>The record of <see cref="TableCurrentControlID"/>, made with its initial values when the id has none (or it was removed).</summary>
     private static TableData GetCurrentTableData()
     {
-        if (s_lastTable is not null && s_lastTableId == TableCurrentControlID)
-        {
-            return s_lastTable;
-        }
-
         if (!TablesData.TryGetValue(TableCurrentControlID, out TableData? table))
         {
             table = new TableData();
             TablesData.Add(TableCurrentControlID, table);
         }
 
-        s_lastTable = table;
-        s_lastTableId = TableCurrentControlID;
         return table;
+    }
+
+    private static void CloseRows(TableData table)
+    {
+        if (table.InRows)
+        {
+            Layout.EndRows();
+            table.InRows = false;
+            table.SkippingRow = false;
+        }
     }
 
     private static void ColumnSeparator(TableData table, ToolkitStyles styles)

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Desktop.Input;
 using Raylib_cs;
 
 namespace ArenaSaga.Desktop.Tests;

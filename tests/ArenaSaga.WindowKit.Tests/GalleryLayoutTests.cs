@@ -56,6 +56,27 @@ public sealed class GalleryLayoutTests
         AssertDrawnInsideFrames(host.World.Overlay, new List<Rect> { widgets });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void ClicksWhosePressAndReleaseShareAFrameAllCount(int clicksPerFrame)
+    {
+        HeadlessHost host = Gallery(new Vector2(1280f, 720f));
+        HoverText(host, "PLAY");
+        for (int frame = 0; frame < 5; frame++)
+        {
+            for (int i = 0; i < clicksPerFrame; i++)
+            {
+                host.PointerDown();
+                host.PointerUp();
+            }
+
+            host.Step(3);
+        }
+
+        Assert.Equal(5 * clicksPerFrame, ToolkitGallery.Active!.Widgets.PlayClicks);
+    }
+
     [Fact]
     public void ButtonsRowsTogglesAndTooltipsAnswerThePointer()
     {
@@ -64,6 +85,7 @@ public sealed class GalleryLayoutTests
 
         ClickText(host, "PLAY");
         ClickText(host, "Mira 1");
+        ScrollTo(host, "PLAY", "Sound effects");
         ClickText(host, "Sound effects");
         Assert.Equal((1, 1, false), (gallery.Widgets.PlayClicks, gallery.Table.SelectedRow, gallery.Widgets.SoundOn));
         Assert.True(host.World.Overlay.ContainsText("Selected row: 2"));
@@ -208,6 +230,17 @@ public sealed class GalleryLayoutTests
     {
         host.MovePointer(CentreOf(host, text));
         host.Step();
+    }
+
+    /// <summary>Scrolls the view under <paramref name="over"/> a notch at a time until <paramref name="text"/> is drawn.</summary>
+    private static void ScrollTo(HeadlessHost host, string over, string text)
+    {
+        HoverText(host, over);
+        for (int notch = 0; notch < 40 && !host.World.Overlay.ContainsText(text); notch++)
+        {
+            host.Scroll(-1f);
+            host.Step();
+        }
     }
 
     private static void ClickText(HeadlessHost host, string text)

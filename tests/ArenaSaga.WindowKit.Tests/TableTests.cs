@@ -11,8 +11,11 @@ public sealed class TableTests
         public readonly List<float> FirstCellWidths = new();
         public readonly List<float> SecondCellWidths = new();
         public int RowClicks;
+        public int ClickedRow = -1;
         public bool AnyHover;
     }
+
+    private static readonly string[] s_numbers = Enumerable.Range(0, 500).Select(i => "#" + i).ToArray();
 
     private static GuiHarness Table(Seen seen, int rows = 3, int id = 5)
     {
@@ -29,8 +32,9 @@ public sealed class TableTests
             {
                 RectInteraction row = UIElements.BeginTableRow();
                 seen.RowClicks += row.Click ? 1 : 0;
+                seen.ClickedRow = row.Click ? i : seen.ClickedRow;
                 seen.AnyHover |= row.IsHovered;
-                UIElements.TableColumn("x");
+                UIElements.TableColumn(rows > 3 ? s_numbers[i] : "x");
                 if (i == 0 && GuiEvent.IsRepaint)
                 {
                     seen.FirstCellWidths.Add(Layout.GetLastRect().Width);
@@ -89,5 +93,38 @@ public sealed class TableTests
         harness.Step(2);
         Assert.Single(UIElements.TablesData);
         Assert.Equal(200f, UIElements.TablesData[9].SavedColumnWidth[0]);
+    }
+
+    [Fact]
+    public void ARemovedRecordIsMadeAgainOnItsNextUse()
+    {
+        var seen = new Seen();
+        GuiHarness harness = Table(seen);
+        harness.Step(2);
+        TableData first = UIElements.TablesData[5];
+        Assert.True(UIElements.TablesData.Remove(5));
+        harness.Step();
+        Assert.NotSame(first, UIElements.TablesData[5]);
+        Assert.Equal(200f, UIElements.TablesData[5].SavedColumnWidth[0]);
+    }
+
+    [Fact]
+    public void ALongBodyLaysOutOnlyItsRowsInViewAndAScrolledRowStillClicks()
+    {
+        var seen = new Seen();
+        GuiHarness harness = Table(seen, rows: 500);
+        harness.Step(3);
+        TableData table = UIElements.TablesData[5];
+        float step = table.SavedRowRects[1].Y - table.SavedRowRects[0].Y;
+        int drawn = harness.TextsOf("y").Count / 2; // each text is drawn with its shadow
+        Assert.InRange(drawn, 300f / step, 300f / step + 6f);
+        Assert.Equal(500f * step, table.ScrollViewContentHeight, step);
+
+        table.ScrollPosition = new Vector2(0f, 300f * step);
+        harness.Step(2);
+        Engine.Rendering.DrawCommand shown = harness.TextsOf(s_numbers[302])[^1];
+        harness.Press(shown.Rect.Center);
+        harness.Release(shown.Rect.Center);
+        Assert.Equal(302, seen.ClickedRow);
     }
 }

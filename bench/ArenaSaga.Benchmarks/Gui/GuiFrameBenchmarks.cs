@@ -8,12 +8,14 @@ namespace ArenaSaga.Benchmarks.Gui;
 /// <summary>
 /// A whole GUI frame with one pointer event (its layout and event passes, then layout and repaint), ours and
 /// Dear ImGui's, on the same three workloads: 200 buttons in a window; a 4-column, 500-row scrolling table;
-/// 20 windows of 10 labels and 5 buttons. Run through bench/imgui/run.sh.
+/// 20 windows of 10 labels and 5 buttons. The table's body scrolls every frame; Dear ImGui submits only the rows
+/// in view through its list clipper. Run through bench/imgui/run.sh.
 /// </summary>
 [MemoryDiagnoser]
 public class GuiFrameBenchmarks
 {
     private HeadlessHost _host = null!;
+    private GuiWorkload _workload = null!;
     private int _frame;
 
     /// <summary>0 buttons, 1 table, 2 windows.</summary>
@@ -26,7 +28,8 @@ public class GuiFrameBenchmarks
         ClassWideState.ResetAll();
         DevLog.EchoToStderr = false;
         _host = new HeadlessHost();
-        new SceneObject(_host.World, "Workload").AddComponent<GuiWorkload>().Workload = Workload;
+        _workload = new SceneObject(_host.World, "Workload").AddComponent<GuiWorkload>();
+        _workload.Workload = Workload;
         ImGuiPeer.Init();
         for (int i = 0; i < 200; i++)
         {
@@ -38,6 +41,7 @@ public class GuiFrameBenchmarks
     [Benchmark]
     public void Ours()
     {
+        _workload.ScrollY = ScrollFor(_frame);
         _host.MovePointer(PointerFor(_frame++));
         _host.Step();
     }
@@ -45,9 +49,13 @@ public class GuiFrameBenchmarks
     [Benchmark(Baseline = true)]
     public int DearImGui()
     {
+        float scroll = ScrollFor(_frame);
         Vector2 pointer = PointerFor(_frame++);
-        return ImGuiPeer.Frame(Workload, pointer.X, pointer.Y);
+        return ImGuiPeer.Frame(Workload, pointer.X, pointer.Y, scroll);
     }
+
+    /// <summary>The table's body moves to a new place every frame, over the first half of its rows.</summary>
+    private static float ScrollFor(int frame) => frame % 50 * 97f;
 
     /// <summary>The pointer wanders over the workload so hover changes from frame to frame.</summary>
     private static Vector2 PointerFor(int frame) => new(60f + frame % 7 * 40f, 80f + frame % 11 * 50f);

@@ -16,7 +16,6 @@ public sealed class GuiWorkload : Behaviour
     private readonly WindowFunction _buttons;
     private readonly WindowFunction _table;
     private readonly WindowFunction _window;
-    private System.Numerics.Vector2 _scroll;
 
     public GuiWorkload()
     {
@@ -26,6 +25,9 @@ public sealed class GuiWorkload : Behaviour
     }
 
     public int Workload { get; set; }
+
+    /// <summary>Where the table workload's body is scrolled to at the next frame.</summary>
+    public float ScrollY { get; set; }
 
     protected override void OnGuiPass()
     {
@@ -55,10 +57,12 @@ public sealed class GuiWorkload : Behaviour
         }
     }
 
+    /// <summary>Submits only the rows in view, as the peer does with its list clipper.</summary>
     private void DrawTable(int id)
     {
-        _scroll = Layout.BeginScrollView(_scroll, Layout.Height(300f));
-        for (int r = 0; r < s_cells.Length; r++)
+        Layout.BeginScrollView(new System.Numerics.Vector2(0f, ScrollY), Layout.Height(300f));
+        RowRange rows = Layout.BeginRows(s_cells.Length);
+        for (int r = rows.First; r < rows.End; r++)
         {
             Layout.BeginHorizontal();
             string[] row = s_cells[r];
@@ -70,6 +74,7 @@ public sealed class GuiWorkload : Behaviour
             Layout.EndHorizontal();
         }
 
+        Layout.EndRows();
         Layout.EndScrollView();
     }
 

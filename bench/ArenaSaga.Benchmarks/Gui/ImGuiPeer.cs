@@ -12,13 +12,13 @@ internal static class ImGuiPeer
 
     public static void Init() => imgui_bench_init();
 
-    public static int Frame(int workload, float x, float y) => imgui_bench_frame(workload, x, y);
+    public static int Frame(int workload, float x, float y, float scrollY) => imgui_bench_frame(workload, x, y, scrollY);
 
     [DllImport(Library)]
     private static extern void imgui_bench_init();
 
     [DllImport(Library)]
-    private static extern int imgui_bench_frame(int workload, float x, float y);
+    private static extern int imgui_bench_frame(int workload, float x, float y, float scrollY);
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {

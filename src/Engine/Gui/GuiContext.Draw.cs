@@ -38,7 +38,7 @@ internal sealed partial class GuiContext
     /// <summary>Draws a style's state: background over the rectangle grown by the overflow, then image and text inside the padding.</summary>
     public void DrawStyle(Style style, in Rect rect, in Content content, StyleState state)
     {
-        if (!IsRepaint)
+        if (!IsRepaint || (content.Image is null && IsOutOfView(style, rect)))
         {
             return;
         }
@@ -75,6 +75,24 @@ internal sealed partial class GuiContext
     }
 
     /// <summary>
+    /// A quick form of <see cref="IsClippedAway"/> for the usual case, a control well outside the clip: its rectangle
+    /// grown by all the style can draw beyond it misses the clip. Controls with a picture are never judged here.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public bool IsOutOfView(Style style, in Rect rect)
+    {
+        if (style.Clipping || rect.Width < 0f || rect.Height < 0f)
+        {
+            return false;
+        }
+
+        float spill = style.Spill;
+        float x = rect.X + _origin.X;
+        float y = rect.Y + _origin.Y;
+        return y - spill >= _clip.YMax || y + rect.Height + spill <= _clip.Y || x - spill >= _clip.XMax || x + rect.Width + spill <= _clip.X;
+    }
+
+    /// <summary>
     /// True when nothing the style would draw can reach the clip (a control scrolled out of view): its background and
     /// text stay within the two rectangles. Images, which may spill out of their box, and clipping styles are never skipped.
     /// </summary>
@@ -102,30 +120,50 @@ internal sealed partial class GuiContext
             return;
         }
 
-        float scaleX = border.Horizontal > rect.Width ? rect.Width / border.Horizontal : 1f;
-        float scaleY = border.Vertical > rect.Height ? rect.Height / border.Vertical : 1f;
+        if (!IsRepaint || List is null)
+        {
+            return;
+        }
+
+        Rect screen = ToScreen(rect);
+        bool inside = Rect.Intersect(_clip, screen) == screen;   // most visible controls: no piece needs its own test
+        Color tinted = color * Tint;
+        float scaleX = border.Horizontal > screen.Width ? screen.Width / border.Horizontal : 1f;
+        float scaleY = border.Vertical > screen.Height ? screen.Height / border.Vertical : 1f;
         float l = border.Left * scaleX;
         float r = border.Right * scaleX;
         float t = border.Top * scaleY;
         float b = border.Bottom * scaleY;
-        float tw = texture.Width;
-        float th = texture.Height;
-        SliceRow(rect.X, rect.Y, rect.Width, t, l, r, texture, 0f, border.Top, border, tw, color);
-        SliceRow(rect.X, rect.Y + t, rect.Width, rect.Height - t - b, l, r, texture, border.Top, th - border.Vertical, border, tw, color);
-        SliceRow(rect.X, rect.YMax - b, rect.Width, b, l, r, texture, th - border.Bottom, border.Bottom, border, tw, color);
+        var slices = new Slices(texture, border, l, r, tinted, inside);
+        SliceRow(slices, screen.X, screen.Y, screen.Width, t, 0f, border.Top);
+        SliceRow(slices, screen.X, screen.Y + t, screen.Width, screen.Height - t - b, border.Top, texture.Height - border.Vertical);
+        SliceRow(slices, screen.X, screen.YMax - b, screen.Width, b, texture.Height - border.Bottom, border.Bottom);
     }
 
-    private void SliceRow(float x, float y, float width, float height, float l, float r, Texture texture, float sy, float sh, Edges border, float tw, Color color)
+    private void SliceRow(in Slices slices, float x, float y, float width, float height, float sy, float sh)
     {
         if (height <= 0f || sh <= 0f)
         {
             return;
         }
 
-        DrawTexture(new Rect(x, y, l, height), texture, new Rect(0f, sy, border.Left, sh), color);
-        DrawTexture(new Rect(x + l, y, width - l - r, height), texture, new Rect(border.Left, sy, tw - border.Horizontal, sh), color);
-        DrawTexture(new Rect(x + width - r, y, r, height), texture, new Rect(tw - border.Right, sy, border.Right, sh), color);
+        Edges border = slices.Border;
+        float tw = slices.Texture.Width;
+        AddPiece(slices, new Rect(x, y, slices.Left, height), new Rect(0f, sy, border.Left, sh));
+        AddPiece(slices, new Rect(x + slices.Left, y, width - slices.Left - slices.Right, height), new Rect(border.Left, sy, tw - border.Horizontal, sh));
+        AddPiece(slices, new Rect(x + width - slices.Right, y, slices.Right, height), new Rect(tw - border.Right, sy, border.Right, sh));
     }
+
+    private void AddPiece(in Slices slices, in Rect screen, in Rect source)
+    {
+        if (slices.Inside || _clip.Overlaps(screen))
+        {
+            List!.AddQuad(screen, slices.Texture, source, slices.Color);
+        }
+    }
+
+    /// <summary>What every piece of one nine-slice shares: the picture, its insets, the edge widths on screen, the colour.</summary>
+    private readonly record struct Slices(Texture Texture, Edges Border, float Left, float Right, Color Color, bool Inside);
 
     private void DrawContent(Style style, in Rect inner, in Content content, Color textColor)
     {

@@ -103,6 +103,7 @@ internal sealed partial class GuiContext
 
         Array.Clear(_laidOutScrolls, 0, _laidOutCount);
         _laidOutCount = 0;
+        LearnRows();
     }
 
     private float VerticalBar(ScrollState state, Rect bar, float viewHeight, float y)
@@ -129,6 +130,7 @@ internal sealed partial class GuiContext
                 break;
             case GuiEventType.PointerDrag or GuiEventType.PointerMove when ActiveId == state.BarId:
                 y = state.DragStartPosition + (ScreenPointer.Y - state.DragStartPointer) * (track > 0f ? maxY / track : 0f);
+                RequestLayout();
                 Use();
                 break;
             case GuiEventType.PointerUp when ActiveId == state.BarId:
@@ -169,24 +171,19 @@ internal sealed partial class GuiContext
         return new Vector2(Math.Mathf.Clamp(position.X, 0f, maxX), Math.Mathf.Clamp(position.Y, 0f, maxY));
     }
 
-    private void PushScroll(ScrollState state)
+    private void PushScroll(ScrollState state) => Append(ref _scrollStack, ref _scrollDepth, state);
+
+    private void RememberLaidOut(ScrollState state) => Append(ref _laidOutScrolls, ref _laidOutCount, new ScrollEntry(Layout.LastScrollEntry, state));
+
+    /// <summary>Adds to a reused buffer, doubling it when full.</summary>
+    private static void Append<T>(ref T[] items, ref int count, T item)
     {
-        if (_scrollDepth == _scrollStack.Length)
+        if (count == items.Length)
         {
-            Array.Resize(ref _scrollStack, _scrollDepth * 2);
+            Array.Resize(ref items, count * 2);
         }
 
-        _scrollStack[_scrollDepth++] = state;
-    }
-
-    private void RememberLaidOut(ScrollState state)
-    {
-        if (_laidOutCount == _laidOutScrolls.Length)
-        {
-            Array.Resize(ref _laidOutScrolls, _laidOutCount * 2);
-        }
-
-        _laidOutScrolls[_laidOutCount++] = new ScrollEntry(Layout.LastScrollEntry, state);
+        items[count++] = item;
     }
 
     private record struct ScrollEntry(int Entry, ScrollState State);

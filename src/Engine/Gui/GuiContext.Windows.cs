@@ -74,6 +74,7 @@ internal sealed partial class GuiContext
                 System.Numerics.Vector2 moved = window.DragStartPosition + (ScreenPointer - window.DragStartPointer);
                 window.Rect = new Rect(moved.X, moved.Y, window.Rect.Width, window.Rect.Height);
                 window.Moved = true;
+                RequestLayout();
                 Use();
                 break;
             case GuiEventType.PointerUp when ActiveId == id:

@@ -9,7 +9,8 @@ namespace ArenaSaga.Engine.Gui;
 /// <remarks>
 /// SECTIONS: this file — state and the pass; GuiContext.Scopes — groups, clipping and the local pointer;
 /// GuiContext.Draw — recording into the draw list; GuiContext.Windows — platform windows and dragging;
-/// GuiContext.Controls — label, box, button; GuiContext.TextField — text editing; GuiContext.Scroll — scroll views.
+/// GuiContext.Controls — label, box, button; GuiContext.TextField — text editing; GuiContext.Scroll — scroll views;
+/// GuiContext.Rows — long lists that lay out only the rows in view.
 /// </remarks>
 internal sealed partial class GuiContext
 {
@@ -44,6 +45,7 @@ internal sealed partial class GuiContext
     private int _idScope;                            // seeds ids: 0 in the main layer, the window id inside a window
     private int _mainRoot = -1;                      // root entry of the main layer's layout
     private int _mainGeneration = -1;
+    private bool _layoutRequested;                   // an event pass changed what the next pass lays out
 
     public bool IsRepaint => Type == GuiEventType.Repaint;
 
@@ -68,6 +70,11 @@ internal sealed partial class GuiContext
     public void BeginPass(GuiEventType type, in InputEvent input)
     {
         Type = RawType = type;
+        if (type == GuiEventType.Layout)
+        {
+            _layoutRequested = false;
+        }
+
         ScreenPointer = type is GuiEventType.Layout or GuiEventType.Repaint ? _input.PointerPosition : input.Position;
         Delta = input.Delta;
         Key = input.Key;
@@ -81,6 +88,7 @@ internal sealed partial class GuiContext
         BeginWindowsPass();
         ResetScopes(pointerVisible: !HasHoverWindow);
         _scrollDepth = 0;
+        _rowsDepth = 0;
         Layout.BeginLayer(new Rect(0f, 0f, ScreenSize.X, ScreenSize.Y), Edges.None, ref _mainRoot, ref _mainGeneration);
     }
 
@@ -104,6 +112,17 @@ internal sealed partial class GuiContext
         {
             Type = GuiEventType.Used;
         }
+    }
+
+    /// <summary>Asks for a layout pass before the next pass: a pointer move changed what is laid out (a scroll position, a window's place).</summary>
+    public void RequestLayout() => _layoutRequested = true;
+
+    /// <summary>Whether a layout was asked for since the last call.</summary>
+    public bool TakeLayoutRequest()
+    {
+        bool requested = _layoutRequested;
+        _layoutRequested = false;
+        return requested;
     }
 
     public int GetControlId(int hint, FocusType focus) => _ids.Next(hint, _idScope);

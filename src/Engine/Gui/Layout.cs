@@ -56,6 +56,12 @@ public static class Layout
     public static Rect GetRect(float width, float height, Style? style = null, params ReadOnlySpan<LayoutOption> options) =>
         Context?.Layout.Item(width, height, style, options) ?? LayoutTree.DummyRect;
 
+    /// <summary>
+    /// Tells the GUI that this pass changed what the next pass lays out, so a layout pass runs before it. Only pointer
+    /// moves need it (every other event is followed by a new layout anyway): a move that opens a menu, say.
+    /// </summary>
+    public static void Changed() => Context?.RequestLayout();
+
     /// <summary>The rectangle of the last control or closed group.</summary>
     public static Rect GetLastRect() => Context?.Layout.LastRect ?? LayoutTree.DummyRect;
 
@@ -86,6 +92,22 @@ public static class Layout
         Context?.BeginScrollView(position, style, options) ?? position;
 
     public static void EndScrollView() => Context?.EndScrollView();
+
+    /// <summary>
+    /// Inside a scroll view, opens a list of <paramref name="count"/> rows of about equal height and returns the rows
+    /// to submit in this pass: those in view and one more at each end. The others are stood in for by spaces of the
+    /// row height learnt from the rows laid out, so the view scrolls over the whole list. Close with <see cref="EndRows"/>.
+    /// </summary>
+    /// <remarks>The range is chosen in the layout pass and kept by the passes after it, which must submit the same rows.</remarks>
+    public static RowRange BeginRows(int count) => Context?.BeginRows(count) ?? new RowRange(0, System.Math.Max(0, count));
+
+    public static void EndRows() => Context?.EndRows();
+
+    /// <summary>
+    /// Inside a list, for a row outside this pass's range that the caller went through anyway: the last rectangle
+    /// becomes where the row would be (out of view), so code that draws over the last row draws nothing visible.
+    /// </summary>
+    public static void SkipRow(int row) => Context?.SkipRow(row);
 
     // The controls take their content by reference, with overloads for a plain text: a content copied from one
     // local to another right after it was made (as a string's conversion does) stalls on store forwarding.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Gui;
@@ -7,6 +8,7 @@ namespace ArenaSaga.Engine.Gui;
 internal sealed partial class LayoutTree
 {
     /// <summary>Adds an entry's links; its record follows through <see cref="Commit"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Append(LayoutKind kind)
     {
         if (_count == _entries.Length)
@@ -33,11 +35,11 @@ internal sealed partial class LayoutTree
     }
 
     /// <summary>Notes what the record just committed at <paramref name="index"/> was made from.</summary>
-    private void Remember(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options)
+    private void Remember(int index, int parent, LayoutKind kind, object source, int version, string? text, Texture? image, ReadOnlySpan<LayoutOption> options, bool anyLine = false)
     {
         if (LayoutRecordKey.CanKey(options))
         {
-            _keys[index] = LayoutRecordKey.For(parent, kind, source, version, text, image, options);
+            _keys[index] = LayoutRecordKey.For(parent, kind, source, version, text, image, options, anyLine);
         }
     }
 

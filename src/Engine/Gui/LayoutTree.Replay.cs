@@ -10,15 +10,16 @@ internal sealed partial class LayoutTree
     private Rect OpenNext(LayoutKind kind)
     {
         int index = NextIndex(kind);
+        Rect rect = ChildRect(index);
         Push(index, kind);
-        return RectOf(index);
+        return rect;
     }
 
     /// <summary>Replays the next item of the open group: its entry (-1 for none), which also becomes the last rectangle.</summary>
     private int NextItem()
     {
         int index = NextIndex(LayoutKind.Item);
-        LastRect = RectOf(index);
+        LastRect = ChildRect(index);
         return index;
     }
 
@@ -44,4 +45,30 @@ internal sealed partial class LayoutTree
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Rect RectOf(int index) => index >= 0 ? _entries[index].Rect : DummyRect;
+
+    /// <summary>A child of the open group as this pass places it: its solved rectangle moved by the group's shift.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Rect ChildRect(int index)
+    {
+        if (index < 0)
+        {
+            return DummyRect;
+        }
+
+        Rect rect = _entries[index].Rect;
+        rect.Y += _stack[_depth - 1].Shift;
+        return rect;
+    }
+
+    /// <summary>
+    /// Replaying: moves the children of the open group down by <paramref name="pixels"/> in this pass (a list that
+    /// lays out a window of its rows at the top and shows them further down), leaving the solve untouched.
+    /// </summary>
+    public void ShiftChildren(float pixels)
+    {
+        if (!Recording && _depth > 0)
+        {
+            _stack[_depth - 1].Shift += pixels;
+        }
+    }
 }

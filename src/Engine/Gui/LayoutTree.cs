@@ -41,13 +41,38 @@ internal sealed partial class LayoutTree
     /// <summary>True during the layout pass: calls record entries instead of reading them.</summary>
     public bool Recording { get; private set; }
 
-    /// <summary>The rectangle of the last control or closed group.</summary>
+    /// <summary>The rectangle of the last control or closed group (or of a row a list left out, <see cref="StandIn"/>).</summary>
     public Rect LastRect { get; private set; } = DummyRect;
+
+    /// <summary>Makes <paramref name="rect"/> the last rectangle, for something that was left out of the layout.</summary>
+    public void StandIn(Rect rect) => LastRect = Recording ? DummyRect : rect;
 
     /// <summary>The innermost open group is horizontal (spaces and flexible spaces then act along x).</summary>
     public bool InHorizontal => _depth > 0 && _stack[_depth - 1].Kind == LayoutKind.Horizontal;
 
     public int Depth => _depth;
+
+    /// <summary>The entry of the innermost open group, -1 when none (or the pass has no recorded match for it).</summary>
+    public int OpenEntry => _depth > 0 ? _stack[_depth - 1].Entry : -1;
+
+    /// <summary>An entry's rectangle from the last solve; the placeholder for -1.</summary>
+    public Rect RectOfEntry(int entry) => RectOf(entry);
+
+    /// <summary>
+    /// The distance from one row's start to the next in a solved list of <paramref name="shown"/> rows followed by a
+    /// closing space: from the first row's first entry to the space, margins included; 0 when it cannot tell.
+    /// </summary>
+    public float RowStep(int list, int shown)
+    {
+        if (list < 0 || shown <= 0)
+        {
+            return 0f;
+        }
+
+        int firstRow = _entries[list].FirstChild;
+        int closing = _entries[list].LastChild;
+        return firstRow >= 0 && firstRow != closing ? (_entries[closing].Rect.Y - _entries[firstRow].Rect.Y) / shown : 0f;
+    }
 
     /// <summary>The entry of the scroll view recorded last (read right after recording it).</summary>
     public int LastScrollEntry { get; private set; } = -1;
@@ -160,7 +185,8 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return RectOf(NextItem());
+            NextItem();
+            return LastRect;
         }
 
         LastRect = DummyRect;
@@ -195,8 +221,29 @@ internal sealed partial class LayoutTree
             item.MinWidth = MathF.Min(item.MaxWidth, style.Padding.Horizontal + item.WrapImageWidth + style.FontSize * 4f);
         }
 
+        FixSize(ref item);
         Commit(index, item, wrapText);
-        Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options);
+        bool fixedWidth = style.FixedWidth > 0f || !float.IsNaN(item.Options.Width);
+        Remember(index, parent, LayoutKind.Item, style, style.LayoutVersion, content.Text, content.Image, options, anyLine: fixedWidth && !style.WordWrap);
+    }
+
+    /// <summary>
+    /// Writes a fixed width or height given as an option into the natural limits, as the solve would: controls of one
+    /// fixed size then record the same whatever they show, so a list showing other texts in the same cells needs no new solve.
+    /// </summary>
+    private static void FixSize(ref LayoutRecord item)
+    {
+        if (!float.IsNaN(item.Options.Width))
+        {
+            item.MinWidth = item.MaxWidth = item.Options.Width;
+            item.StretchWidth = false;
+        }
+
+        if (!float.IsNaN(item.Options.Height))
+        {
+            item.MinHeight = item.MaxHeight = item.Options.Height;
+            item.StretchHeight = false;
+        }
     }
 
     /// <summary>Adds a control of a given size (a reserved rectangle).</summary>
@@ -204,7 +251,8 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            return RectOf(NextItem());
+            NextItem();
+            return LastRect;
         }
 
         int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
@@ -296,7 +344,15 @@ internal sealed partial class LayoutTree
         }
 
         Frame frame = _stack[--_depth];
-        LastRect = Recording || frame.Entry < 0 ? DummyRect : _entries[frame.Entry].Rect;
+        if (Recording || frame.Entry < 0)
+        {
+            LastRect = DummyRect;
+            return;
+        }
+
+        Rect rect = _entries[frame.Entry].Rect;
+        rect.Y += _depth > 0 ? _stack[_depth - 1].Shift : 0f;
+        LastRect = rect;
     }
 
     /// <summary>Opens a scroll view and its content group; gives the view's rectangle and the content's size.</summary>
@@ -354,6 +410,7 @@ internal sealed partial class LayoutTree
     }
 
     /// <summary>Adds an entry's links under the open group, before its record.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int LinkChild(LayoutKind kind, out int parent)
     {
         parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
@@ -383,9 +440,10 @@ internal sealed partial class LayoutTree
             Array.Resize(ref _stack, _stack.Length * 2);
         }
 
-        _stack[_depth++] = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind);
+        float shift = kind != LayoutKind.Root && _depth > 0 ? _stack[_depth - 1].Shift : 0f;
+        _stack[_depth++] = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind, shift);
     }
 
-    /// <summary>An open group: its entry (-1 when the pass has no recorded match) and the next child to replay.</summary>
-    private record struct Frame(int Entry, int Next, LayoutKind Kind);
+    /// <summary>An open group: its entry (-1 when the pass has no recorded match), the next child to replay, and how far its children are moved down.</summary>
+    private record struct Frame(int Entry, int Next, LayoutKind Kind, float Shift);
 }

@@ -17,6 +17,8 @@ public sealed class Style
     private bool _stretchHeight;
     private bool _wordWrap;
     private float _fontSize = DefaultFontSize;
+    private Edges _overflow;
+    private Vector2 _contentOffset;
 
     public Style()
         : this("")
@@ -55,7 +57,11 @@ public sealed class Style
     public Edges Padding
     {
         get => _padding;
-        set => Set(ref _padding, value);
+        set
+        {
+            Set(ref _padding, value);
+            UpdateSpill();
+        }
     }
 
     /// <summary>Space kept between this control and its neighbours in automatic layout.</summary>
@@ -66,9 +72,28 @@ public sealed class Style
     }
 
     /// <summary>How far the background is drawn beyond the control's rectangle.</summary>
-    public Edges Overflow { get; set; }
+    public Edges Overflow
+    {
+        get => _overflow;
+        set
+        {
+            _overflow = value;
+            UpdateSpill();
+        }
+    }
 
-    public Vector2 ContentOffset { get; set; }
+    public Vector2 ContentOffset
+    {
+        get => _contentOffset;
+        set
+        {
+            _contentOffset = value;
+            UpdateSpill();
+        }
+    }
+
+    /// <summary>How far beyond its rectangle the style can draw its background and (padded, offset) content, at most.</summary>
+    internal float Spill { get; private set; }
 
     /// <summary>Width in pixels when above 0, whatever the content.</summary>
     public float FixedWidth
@@ -220,6 +245,14 @@ public sealed class Style
             field = value;
             LayoutVersion++;
         }
+    }
+
+    private void UpdateSpill()
+    {
+        int overflow = System.Math.Max(System.Math.Max(_overflow.Left, _overflow.Right), System.Math.Max(_overflow.Top, _overflow.Bottom));
+        int inset = System.Math.Min(System.Math.Min(_padding.Left, _padding.Right), System.Math.Min(_padding.Top, _padding.Bottom));
+        float offset = MathF.Max(MathF.Abs(_contentOffset.X), MathF.Abs(_contentOffset.Y));
+        Spill = System.Math.Max(overflow, 0) + System.Math.Max(-inset, 0) + offset;
     }
 
     private static void CopyState(StyleState target, StyleState source)

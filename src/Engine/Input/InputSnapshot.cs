@@ -3,12 +3,22 @@ using System.Numerics;
 namespace ArenaSaga.Engine.Input;
 
 /// <summary>The raw input a backend (or a test script) hands the world for one frame; reused, never reallocated.</summary>
+/// <remarks>
+/// Two halves: the states held at the end of the frame, and <see cref="Events"/>, everything that happened
+/// during it in order. A press and its release inside one frame leave the held state unchanged but both
+/// events are in the queue, and that is how the world still sees the click or the tap.
+/// </remarks>
 public sealed class InputSnapshot
 {
+    /// <summary>How many gamepads the world reads: the connected pads in the order they were connected.</summary>
+    public const int MaxGamepads = 4;
+
     public readonly bool[] KeysHeld = new bool[(int)Key.Count];
     public readonly bool[] PointerHeld = new bool[3];
-    public readonly bool[] GamepadHeld = new bool[(int)GamepadButton.Count];
     public readonly List<InputEvent> Events = new(64);
+
+    /// <summary>Pads by player: the first is player one's, the second player two's.</summary>
+    public readonly GamepadSnapshot[] Gamepads = { new(), new(), new(), new() };
 
     /// <summary>Pointer position in window pixels, top-left origin.</summary>
     public Vector2 PointerPosition;
@@ -18,10 +28,6 @@ public sealed class InputSnapshot
 
     /// <summary>Wheel movement this frame, in notches, positive away from the user.</summary>
     public float Wheel;
-
-    public Vector2 GamepadLeftStick;
-    public Vector2 GamepadRightStick;
-    public bool GamepadConnected;
 
     /// <summary>Window size in pixels, for canvases and the GUI.</summary>
     public Vector2 ScreenSize = new(1280f, 720f);

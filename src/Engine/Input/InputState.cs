@@ -2,36 +2,41 @@ using System.Numerics;
 
 namespace ArenaSaga.Engine.Input;
 
-/// <summary>This frame's input as the game reads it: keys, named axes and buttons, pointer, gamepad.</summary>
+/// <summary>This frame's input as the game reads it: keys, named axes and buttons, pointer, gamepads, menu steps.</summary>
 /// <remarks>
 /// Keyboard axes ease towards their target (3 units per second) and snap to 0 when reversed, so a tap
-/// gives a small value and a held key reaches 1 in a third of a second. The gamepad feeds the same names.
+/// gives a small value and a held key reaches 1 in a third of a second. The first gamepad feeds the same names.
+/// A key or button "went down" this frame when it is held now and was not before, or when the frame's
+/// events hold a press of it: a tap shorter than a frame still counts, and so does a release and
+/// press again within one frame.
 /// </remarks>
 public sealed class InputState
 {
     private const float AxisSensitivity = 3f;
     private const float AxisGravity = 3f;
-    private const float StickDeadZone = 0.19f;
     private const float PointerAxisScale = 0.1f;
     private const float LookStickScale = 8f;
 
     private readonly bool[] _keysNow = new bool[(int)Key.Count];
     private readonly bool[] _keysBefore = new bool[(int)Key.Count];
+    private readonly bool[] _keysPressed = new bool[(int)Key.Count];
+    private readonly bool[] _keysReleased = new bool[(int)Key.Count];
     private readonly bool[] _pointerNow = new bool[3];
     private readonly bool[] _pointerBefore = new bool[3];
-    private readonly bool[] _padNow = new bool[(int)GamepadButton.Count];
-    private readonly bool[] _padBefore = new bool[(int)GamepadButton.Count];
+    private readonly bool[] _pointerPressed = new bool[3];
+    private readonly bool[] _pointerReleased = new bool[3];
+    private readonly GamepadState[] _pads = { new(), new(), new(), new() };
     private readonly List<InputEvent> _events = new(64);
     private float _horizontalKeys;
     private float _verticalKeys;
-    private Vector2 _leftStick;
-    private Vector2 _rightStick;
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public float Wheel { get; private set; }
     public Vector2 ScreenSize { get; private set; } = new(1280f, 720f);
-    public bool GamepadConnected { get; private set; }
+
+    /// <summary>Whether the first gamepad is connected.</summary>
+    public bool GamepadConnected => _pads[0].Connected;
 
     /// <summary>While true the backend hides and holds the pointer; movement still reaches "Mouse X" / "Mouse Y".</summary>
     public bool PointerLocked { get; set; }
@@ -43,31 +48,43 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => _keysNow[(int)key];
 
-    public bool WentDown(Key key) => _keysNow[(int)key] && !_keysBefore[(int)key];
+    public bool WentDown(Key key) => (_keysNow[(int)key] && !_keysBefore[(int)key]) || _keysPressed[(int)key];
 
-    public bool CameUp(Key key) => !_keysNow[(int)key] && _keysBefore[(int)key];
+    public bool CameUp(Key key) => (!_keysNow[(int)key] && _keysBefore[(int)key]) || _keysReleased[(int)key];
 
     public bool IsHeld(PointerButton button) => _pointerNow[(int)button];
 
-    public bool WentDown(PointerButton button) => _pointerNow[(int)button] && !_pointerBefore[(int)button];
+    public bool WentDown(PointerButton button) => (_pointerNow[(int)button] && !_pointerBefore[(int)button]) || _pointerPressed[(int)button];
 
-    public bool CameUp(PointerButton button) => !_pointerNow[(int)button] && _pointerBefore[(int)button];
+    public bool CameUp(PointerButton button) => (!_pointerNow[(int)button] && _pointerBefore[(int)button]) || _pointerReleased[(int)button];
 
-    public bool IsHeld(GamepadButton button) => _padNow[(int)button];
+    /// <summary>The gamepad of that player (0 the first connected pad, 1 the second ...); a pad that is not there reads as nothing held.</summary>
+    public GamepadState Pad(int index) => _pads[index];
 
-    public bool WentDown(GamepadButton button) => _padNow[(int)button] && !_padBefore[(int)button];
+    public bool IsHeld(GamepadButton button) => _pads[0].IsHeld(button);
 
-    public Vector2 LeftStick => _leftStick;
+    public bool WentDown(GamepadButton button) => _pads[0].WentDown(button);
 
-    public Vector2 RightStick => _rightStick;
+    public Vector2 LeftStick => _pads[0].LeftStick;
+
+    public Vector2 RightStick => _pads[0].RightStick;
+
+    /// <summary>The focus step menus take this frame, in screen directions (Y down): an arrow key, or any pad's d-pad or left stick.</summary>
+    public Vector2 MenuStep { get; private set; }
+
+    /// <summary>Menus press the focused control: Enter, or any pad's south face button.</summary>
+    public bool MenuSubmit => WentDown(Key.Enter) || AnyPadWentDown(GamepadButton.FaceSouth);
+
+    /// <summary>Menus go back: Esc, or any pad's east face button.</summary>
+    public bool MenuBack => WentDown(Key.Escape) || AnyPadWentDown(GamepadButton.FaceEast);
 
     /// <summary>A named axis: "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Mouse ScrollWheel"; unknown names read 0.</summary>
     public float GetAxis(string name) => name switch
     {
-        "Horizontal" => CombineAxis(_horizontalKeys, _leftStick.X),
-        "Vertical" => CombineAxis(_verticalKeys, _leftStick.Y),
-        "Mouse X" => PointerDelta.X * PointerAxisScale + _rightStick.X * LookStickScale * PointerAxisScale,
-        "Mouse Y" => -PointerDelta.Y * PointerAxisScale + _rightStick.Y * LookStickScale * PointerAxisScale,
+        "Horizontal" => CombineAxis(_horizontalKeys, LeftStick.X),
+        "Vertical" => CombineAxis(_verticalKeys, LeftStick.Y),
+        "Mouse X" => PointerDelta.X * PointerAxisScale + RightStick.X * LookStickScale * PointerAxisScale,
+        "Mouse Y" => -PointerDelta.Y * PointerAxisScale + RightStick.Y * LookStickScale * PointerAxisScale,
         "Mouse ScrollWheel" => Wheel * 0.1f,
         _ => 0f,
     };
@@ -87,8 +104,17 @@ public sealed class InputState
     {
         Array.Copy(_keysNow, _keysBefore, _keysNow.Length);
         Array.Copy(_pointerNow, _pointerBefore, _pointerNow.Length);
-        Array.Copy(_padNow, _padBefore, _padNow.Length);
+        Array.Clear(_keysPressed);
+        Array.Clear(_keysReleased);
+        Array.Clear(_pointerPressed);
+        Array.Clear(_pointerReleased);
+        for (int i = 0; i < _pads.Length; i++)
+        {
+            _pads[i].ConsumePresses();
+        }
+
         AnyKeyDown = false;
+        MenuStep = Vector2.Zero;
     }
 
     /// <summary>A named button that went down this frame.</summary>
@@ -108,23 +134,86 @@ public sealed class InputState
         Array.Copy(snapshot.KeysHeld, _keysNow, _keysNow.Length);
         Array.Copy(_pointerNow, _pointerBefore, _pointerNow.Length);
         Array.Copy(snapshot.PointerHeld, _pointerNow, _pointerNow.Length);
-        Array.Copy(_padNow, _padBefore, _padNow.Length);
-        Array.Copy(snapshot.GamepadHeld, _padNow, _padNow.Length);
+        for (int i = 0; i < _pads.Length; i++)
+        {
+            _pads[i].Update(snapshot.Gamepads[i]);
+        }
+
         PointerPosition = snapshot.PointerPosition;
         PointerDelta = snapshot.PointerDelta;
         Wheel = snapshot.Wheel;
         ScreenSize = snapshot.ScreenSize;
-        GamepadConnected = snapshot.GamepadConnected;
-        _leftStick = DeadZone(snapshot.GamepadLeftStick);
-        _rightStick = DeadZone(snapshot.GamepadRightStick);
         _events.Clear();
         _events.AddRange(snapshot.Events);
+        NotePresses();
         AnyKeyDown = snapshot.AnyKeyEvent || AnyWentDown();
+        MenuStep = ReadMenuStep();
 
         float horizontalTarget = Direction(Key.D, Key.Right) - Direction(Key.A, Key.Left);
         float verticalTarget = Direction(Key.W, Key.Up) - Direction(Key.S, Key.Down);
         _horizontalKeys = Ease(_horizontalKeys, horizontalTarget, realDt);
         _verticalKeys = Ease(_verticalKeys, verticalTarget, realDt);
+    }
+
+    /// <summary>Marks every key and pointer button pressed or released by this frame's events.</summary>
+    private void NotePresses()
+    {
+        Array.Clear(_keysPressed);
+        Array.Clear(_keysReleased);
+        Array.Clear(_pointerPressed);
+        Array.Clear(_pointerReleased);
+        for (int i = 0; i < _events.Count; i++)
+        {
+            InputEvent e = _events[i];
+            switch (e.Type)
+            {
+                case InputEventType.KeyDown:
+                    _keysPressed[(int)e.Key] = true;
+                    break;
+                case InputEventType.KeyUp:
+                    _keysReleased[(int)e.Key] = true;
+                    break;
+                case InputEventType.PointerDown:
+                    _pointerPressed[(int)e.Button] = true;
+                    break;
+                case InputEventType.PointerUp:
+                    _pointerReleased[(int)e.Button] = true;
+                    break;
+            }
+        }
+    }
+
+    private Vector2 ReadMenuStep()
+    {
+        Vector2 keys = WentDown(Key.Down) ? new Vector2(0f, 1f)
+            : WentDown(Key.Up) ? new Vector2(0f, -1f)
+            : WentDown(Key.Right) ? new Vector2(1f, 0f)
+            : WentDown(Key.Left) ? new Vector2(-1f, 0f)
+            : Vector2.Zero;
+        for (int i = 0; i < _pads.Length && keys == Vector2.Zero; i++)
+        {
+            GamepadState pad = _pads[i];
+            keys = pad.WentDown(GamepadButton.DpadDown) ? new Vector2(0f, 1f)
+                : pad.WentDown(GamepadButton.DpadUp) ? new Vector2(0f, -1f)
+                : pad.WentDown(GamepadButton.DpadRight) ? new Vector2(1f, 0f)
+                : pad.WentDown(GamepadButton.DpadLeft) ? new Vector2(-1f, 0f)
+                : new Vector2(pad.StickStep.X, -pad.StickStep.Y);
+        }
+
+        return keys;
+    }
+
+    private bool AnyPadWentDown(GamepadButton button)
+    {
+        for (int i = 0; i < _pads.Length; i++)
+        {
+            if (_pads[i].WentDown(button))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private float Direction(Key primary, Key secondary) => IsHeld(primary) || IsHeld(secondary) ? 1f : 0f;
@@ -133,7 +222,7 @@ public sealed class InputState
     {
         for (int i = 0; i < _keysNow.Length; i++)
         {
-            if (_keysNow[i] && !_keysBefore[i])
+            if ((_keysNow[i] && !_keysBefore[i]) || _keysPressed[i])
             {
                 return true;
             }
@@ -155,16 +244,4 @@ public sealed class InputState
     }
 
     private static float CombineAxis(float keys, float stick) => MathF.Abs(stick) > MathF.Abs(keys) ? stick : keys;
-
-    private static Vector2 DeadZone(Vector2 stick)
-    {
-        float length = stick.Length();
-        if (length < StickDeadZone)
-        {
-            return Vector2.Zero;
-        }
-
-        float scaled = MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
-        return stick / length * scaled;
-    }
 }

@@ -87,15 +87,57 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Routes this frame's pointer presses and releases in the order they happened, then the menu keys.</summary>
+    /// <remarks>A press and release inside one frame are both in the queue, so a quick click still clicks.</remarks>
     internal void ProcessPointer()
     {
         InputState input = _world.Input;
-        Component? target = HitTest(input.PointerPosition);
-        SetHovered(target as Button);
+        SetHovered(HitTest(input.PointerPosition) as Button);
+        FollowPointerWithFocus(input.PointerPosition);
+        bool queued = false;
+        IReadOnlyList<InputEvent> events = input.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            InputEvent e = events[i];
+            if (e.Button != PointerButton.Primary || e.Type is not (InputEventType.PointerDown or InputEventType.PointerUp))
+            {
+                continue;
+            }
 
-        // Pointer and keyboard share one focus: moving the pointer onto a button focuses it, so only one button ever looks current.
-        // A window reports the origin until it first sees the pointer; that first sighting is where the pointer rests, not a move.
-        Vector2 pointer = input.PointerPosition;
+            queued = true;
+            if (e.Type == InputEventType.PointerDown)
+            {
+                Press(HitTest(e.Position), e.Position);
+            }
+            else
+            {
+                Release(HitTest(e.Position));
+            }
+        }
+
+        // A script that only changes the held state still presses and releases.
+        if (!queued && input.WentDown(PointerButton.Primary))
+        {
+            Press(HitTest(input.PointerPosition), input.PointerPosition);
+        }
+
+        if (input.IsHeld(PointerButton.Primary))
+        {
+            DragSlider(input.PointerPosition);
+        }
+
+        if (!queued && input.CameUp(PointerButton.Primary))
+        {
+            Release(HitTest(input.PointerPosition));
+        }
+
+        ProcessKeys(input);
+    }
+
+    /// <summary>Pointer and keyboard share one focus: moving the pointer onto a button focuses it, so only one button ever looks current.</summary>
+    /// <remarks>A window reports the origin until it first sees the pointer; that first sighting is where the pointer rests, not a move.</remarks>
+    private void FollowPointerWithFocus(Vector2 pointer)
+    {
         bool pointerMoved = _pointerSeen && pointer != _lastPointer;
         _pointerSeen |= pointer != Vector2.Zero;
         _lastPointer = pointer;
@@ -103,37 +145,40 @@ public sealed class UiSystem
         {
             Focused = hovered;
         }
+    }
 
-        if (input.WentDown(PointerButton.Primary))
+    private void Press(Component? target, Vector2 position)
+    {
+        _pressed = target;
+        if (target is Button button)
         {
-            _pressed = target;
-            if (target is Button button)
+            button.IsPressed = true;
+            Focused = button;
+        }
+
+        DragSlider(position);
+    }
+
+    private void DragSlider(Vector2 position)
+    {
+        if (_pressed is Slider slider && ScreenRectOf(slider) is { } bar && bar.Width > 0f)
+        {
+            slider.DragTo((position.X - bar.X) / bar.Width);
+        }
+    }
+
+    private void Release(Component? target)
+    {
+        if (_pressed is Button pressedButton)
+        {
+            pressedButton.IsPressed = false;
+            if (pressedButton == target)
             {
-                button.IsPressed = true;
-                Focused = button;
+                pressedButton.Click();
             }
         }
 
-        if (_pressed is Slider slider && input.IsHeld(PointerButton.Primary) && ScreenRectOf(slider) is { } bar && bar.Width > 0f)
-        {
-            slider.DragTo((input.PointerPosition.X - bar.X) / bar.Width);
-        }
-
-        if (input.CameUp(PointerButton.Primary))
-        {
-            if (_pressed is Button pressedButton)
-            {
-                pressedButton.IsPressed = false;
-                if (pressedButton == target)
-                {
-                    pressedButton.Click();
-                }
-            }
-
-            _pressed = null;
-        }
-
-        ProcessKeys(input);
+        _pressed = null;
     }
 
     internal void Record(DrawList2D list)
@@ -218,7 +263,7 @@ public sealed class UiSystem
 
     private void ProcessKeys(InputState input)
     {
-        if (input.WentDown(Key.Enter) || input.WentDown(GamepadButton.FaceSouth))
+        if (input.MenuSubmit)
         {
             if (Focused is { IsLive: true } focused && ScreenRectOf(focused) is not null)
             {
@@ -228,14 +273,9 @@ public sealed class UiSystem
             return;
         }
 
-        Vector2 direction = input.WentDown(Key.Down) || input.WentDown(GamepadButton.DpadDown) ? new Vector2(0f, 1f)
-            : input.WentDown(Key.Up) || input.WentDown(GamepadButton.DpadUp) ? new Vector2(0f, -1f)
-            : input.WentDown(Key.Right) || input.WentDown(GamepadButton.DpadRight) ? new Vector2(1f, 0f)
-            : input.WentDown(Key.Left) || input.WentDown(GamepadButton.DpadLeft) ? new Vector2(-1f, 0f)
-            : Vector2.Zero;
-        if (direction != Vector2.Zero)
+        if (input.MenuStep != Vector2.Zero)
         {
-            MoveFocus(direction);
+            MoveFocus(input.MenuStep);
         }
     }
 

@@ -13,7 +13,7 @@ namespace ArenaSaga.Fighting.Fight;
 /// The framework's fight clock drives the fight from one call a frame (<see cref="Advance"/>): the session
 /// runs the steps due, each step's events reach the display, the sparks and the sounds, then the frame is
 /// shown. Once the match is decided the figures keep posing for the moments before the after-battle screen.
-/// Player one uses A / D / W / S with J K L U and the gamepad; player two the arrows and numpad 1 to 4.
+/// Player one uses A / D / W / S with J K L U and the first gamepad; player two the arrows, numpad 1 to 4 and the second gamepad.
 /// </remarks>
 public sealed class SimulationFightRunner : IFightRunner
 {
@@ -147,8 +147,10 @@ public sealed class SimulationFightRunner : IFightRunner
     private void ReadKeys()
     {
         InputState input = _world.Input;
-        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, withGamepad: true));
-        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, withGamepad: Player1Keys is null));
+
+        // Player one plays on the first pad; player two on the second, or on the first when it is the only human.
+        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, gamepad: 0));
+        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, gamepad: Player1Keys is null ? 0 : 1));
     }
 
     private void HandleTrainingKeys()

@@ -1,9 +1,8 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Input;
 
 namespace ArenaSaga.Game.Campaign;
 
-/// <summary>Esc (or the pad's east button) runs the panel menu's <see cref="CANVASMANAGER.back"/>, except while the loading panel is up.</summary>
+/// <summary>Esc (or any pad's east button) runs the panel menu's <see cref="CANVASMANAGER.back"/>, except while the loading panel is up.</summary>
 public sealed class PanelMenuKeys : Behaviour
 {
     public CANVASMANAGER? Menu;
@@ -15,7 +14,7 @@ public sealed class PanelMenuKeys : Behaviour
             return;
         }
 
-        if (Input.WentDown(Key.Escape) || Input.WentDown(GamepadButton.FaceEast))
+        if (Input.MenuBack)
         {
             Menu.back();
         }

@@ -12,11 +12,12 @@ public sealed class GameContent
 
     static GameContent() => ClassWideState.Register(static () => s_current = null);
 
-    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots)
+    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots, VillagerLines villagers)
     {
         Fighters = fighters;
         Stages = stages;
         Robots = robots;
+        Villagers = villagers;
     }
 
     public IReadOnlyList<FighterDefinition> Fighters { get; }
@@ -25,6 +26,9 @@ public sealed class GameContent
 
     /// <summary>The panel menu's robots in carousel order.</summary>
     public IReadOnlyList<RobotDefinition> Robots { get; }
+
+    /// <summary>What the village's villagers say when the player talks to them.</summary>
+    public VillagerLines Villagers { get; }
 
     /// <summary>The folder the game reads its content from: "content" beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
@@ -39,7 +43,8 @@ public sealed class GameContent
         IReadOnlyList<FighterDefinition> fighters = FighterContent.Read(Path.Combine(directory, FighterContent.FileName), shownFolder + "/" + FighterContent.FileName);
         IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
         IReadOnlyList<RobotDefinition> robots = RobotContent.Read(Path.Combine(directory, RobotContent.FileName), shownFolder + "/" + RobotContent.FileName);
-        return new GameContent(fighters, stages, robots);
+        VillagerLines villagers = VillagerContent.Read(Path.Combine(directory, VillagerContent.FileName), shownFolder + "/" + VillagerContent.FileName);
+        return new GameContent(fighters, stages, robots, villagers);
     }
 
     /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>

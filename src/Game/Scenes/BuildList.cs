@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Game.Scenes.Adventure;
-using ArenaSaga.Game.Scenes.Placeholders;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -15,7 +14,7 @@ public static class BuildList
         scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds, ShowFps = options.ShowFps });
         scenes.Add(new ArenaSceneBuilder { Seed = options.Seed, StartScreen = options.Screen, NoAds = options.NoAds, Demo = options.Demo });
         scenes.Add(new AdventureSceneBuilder());
-        scenes.Add(new VillagePlaceholderSceneBuilder());
+        scenes.Add(new VillageSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());
 
         // Reached only by name (--scene Sandbox); it stays last so it never takes a menu scene's index.

@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Engine.VirtualCameras;
 using ArenaSaga.Game.Scenes.Sandbox;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -34,6 +35,7 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         VirtualCamera[] cameras = AddCameras(wanderer, strider);
         Canvas hud = AddHud(separate, combined, cameras);
         AddPictureInPicture(hud, wanderer);
+        SceneExitMenu.AddTo();
         yield return 1f;
     }
 
@@ -153,8 +155,8 @@ public sealed class SandboxSceneBuilder : SceneBuilder
     {
         Canvas canvas = UiFactory.CreateCanvas("Sandbox HUD");
         var topLeft = new Vector2(0f, 0f);
-        UiFactory.CreateImage("Backing", canvas.Transform, topLeft, new Vector2(10f, 34f), new Vector2(600f, 64f), new Color(0.05f, 0.08f, 0.15f, 0.45f));
-        UiFactory.CreateLabel("Keys", canvas.Transform, topLeft, new Vector2(20f, 40f), new Vector2(900f, 30f), "C combine props   V next camera   Q / E quality", 20f, Color.White, TextAnchor.UpperLeft);
+        UiFactory.CreateImage("Backing", canvas.Transform, topLeft, new Vector2(10f, 34f), new Vector2(640f, 64f), new Color(0.05f, 0.08f, 0.15f, 0.45f));
+        UiFactory.CreateLabel("Keys", canvas.Transform, topLeft, new Vector2(20f, 40f), new Vector2(900f, 30f), "C combine props   V next camera   Q / E quality   Esc leave", 20f, Color.White, TextAnchor.UpperLeft);
         TextLabel status = UiFactory.CreateLabel("Status", canvas.Transform, topLeft, new Vector2(20f, 68f), new Vector2(900f, 30f), "", 20f, new Color(1f, 0.92f, 0.5f), TextAnchor.UpperLeft);
 
         var controls = new SceneObject("Sandbox controls");

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Game.Scenes.Toolkit;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -15,6 +16,7 @@ public sealed class ToolkitSceneBuilder : SceneBuilder
         ShowcaseArena.Build(world, "Backdrop");
         yield return 0.5f;
         new SceneObject("ToolkitGallery").AddComponent<ToolkitGallery>();
+        SceneExitMenu.AddTo();
         yield return 1f;
     }
 }

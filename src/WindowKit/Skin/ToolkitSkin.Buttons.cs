@@ -14,8 +14,9 @@ public static partial class ToolkitSkin
     {
         TextButton(skin, "button", 64, 84, new Edges(16, 16, 15, 18), 10f, 20f, new Edges(48, 48, 28, 32), new Edges(26, 26, 24, 28));
         TextButton(skin, "smallButton", 40, 43, Edges.All(4), 8f, 16f, new Edges(20, 20, 12, 12), Edges.All(12));
-        Picture(skin, "buttonTextOverlay", Gloss("button.gloss", 32, 22));
-        Picture(skin, "smallButtonTextOverlay", Gloss("smallButton.gloss", 16, 19));
+        // The buttons' panels carry their own sheen: a gloss drawn over the text would only box the text in.
+        skin.Add(new Style("buttonTextOverlay"));
+        skin.Add(new Style("smallButtonTextOverlay"));
 
         Style tiny = States(skin, "tinyButton", 44, 44, Edges.All(4), 9f);
         tiny.Padding = Edges.All(10);
@@ -84,7 +85,4 @@ public static partial class ToolkitSkin
             Color32 color = d > -2.5f ? ring : SkinPainter.Mix(fill, s_bodyDeep, y / 48f);
             return SkinPainter.WithAlpha(color, SkinPainter.Coverage(d));
         });
-
-    private static Texture Gloss(string name, int width, int height) =>
-        SkinPainter.Paint(name, width, height, (x, y) => new Color32(255, 255, 255, (byte)(70 * (1f - y / height))));
 }

@@ -10,6 +10,8 @@ public static partial class ToolkitSkin
     private const int Margin = 21;       // transparent margin left and right of the frame's border
     private const int Thickness = 12;    // the border: outer line, fill, inner line
     private const int BottomGap = 6;     // transparent margin below the frame
+    private const int RibbonTop = 17;    // the header's end pieces sit at y 24, its middle strip at y 41
+    private const int RibbonHeight = 19; // the middle strip's height, which the end pieces match
 
     private static void AddFrames(Skin skin)
     {
@@ -18,7 +20,7 @@ public static partial class ToolkitSkin
         Picture(skin, "WindowBackgroundMiddleRepeat", SkinPainter.Paint("frame.middle", 8, 64, (x, y) => SkinPainter.Mix(s_body, s_bodyDeep, y / 64f)));
         Picture(skin, "WindowBackgroundHeaderLeft", RibbonEnd("frame.headerLeft", pointLeft: true));
         Picture(skin, "WindowBackgroundHeaderRight", RibbonEnd("frame.headerRight", pointLeft: false));
-        Picture(skin, "WindowBackgroundHeaderRepeat", SkinPainter.Paint("frame.headerRepeat", 16, 19, (x, y) => RibbonColor(y + 17f)));
+        Picture(skin, "WindowBackgroundHeaderRepeat", SkinPainter.Paint("frame.headerRepeat", 16, RibbonHeight, (x, y) => RibbonColor(y)));
         Picture(skin, "WindowTitleBackground", SkinPainter.Paint("frame.titlePlate", 16, 38, (x, y) =>
             y < 2f || y > 36f ? s_amberDeep : SkinPainter.Mix(new Color32(70, 60, 46), new Color32(42, 36, 30), y / 38f)));
         Picture(skin, "WindowTitleOverlay", SkinPainter.Paint("frame.titleOverlay", 16, 21, (x, y) => new Color32(255, 255, 255, (byte)(60 * (1f - y / 21f)))));
@@ -59,15 +61,26 @@ public static partial class ToolkitSkin
         return d < 3f ? s_line : new Color32(30, 34, 46);
     }
 
+    /// <summary>
+    /// A pointed end of the header ribbon. The end pieces are placed 17 pixels higher than the middle strip, so their
+    /// top 17 rows stay clear and the ribbon itself fills the rows level with the strip: one unbroken band.
+    /// </summary>
     private static Texture RibbonEnd(string name, bool pointLeft) =>
         SkinPainter.Paint(name, 40, 36, (x, y) =>
         {
+            float band = y - RibbonTop;
+            if (band < 0f)
+            {
+                return new Color32(0, 0, 0, 0);
+            }
+
             float tip = pointLeft ? x : 40f - x;
-            float notch = MathF.Abs(y - 18f) * 0.6f;
+            float notch = MathF.Abs(band - RibbonHeight * 0.5f) * 0.9f;
             float alpha = SkinPainter.Coverage(notch - tip + 0.5f);
-            return SkinPainter.WithAlpha(RibbonColor(y), alpha);
+            return SkinPainter.WithAlpha(RibbonColor(band), alpha);
         });
 
-    private static Color32 RibbonColor(float y) =>
-        y < 2f || y > 34f ? s_amberDeep : SkinPainter.Mix(s_teal, new Color32(30, 96, 110), y / 36f);
+    /// <summary>The ribbon's colour at a row of its band: amber edges around a teal gradient.</summary>
+    private static Color32 RibbonColor(float band) =>
+        band < 2f || band > RibbonHeight - 2f ? s_amberDeep : SkinPainter.Mix(s_teal, new Color32(30, 96, 110), band / RibbonHeight);
 }

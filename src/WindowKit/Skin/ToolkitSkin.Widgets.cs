@@ -7,25 +7,31 @@ namespace ArenaSaga.WindowKit;
 /// <summary>Image boxes, separators, text areas, fields, toggles, radio toggles, scroll views, tooltips and the loading bar.</summary>
 public static partial class ToolkitSkin
 {
+    private const int FieldTopGap = 12;   // rows at the top of a text field's rectangle left clear for a label bar
+
     private static void AddWidgets(Skin skin)
     {
         Inset(skin, "ImageBoxBackground", Edges.All(8)).Alignment = TextAnchor.MiddleCenter;
         Style overlay = Picture(skin, "ImageBoxOverlay", SkinPainter.Paint("imageBox.overlay", 12, 12, (x, y) =>
             MathF.Min(MathF.Min(x, y), MathF.Min(12f - x, 12f - y)) < 2f ? new Color32(0, 0, 0, 120) : new Color32(0, 0, 0, 0)));
         overlay.Border = Edges.All(4);
-        Style separator = Picture(skin, "Separator", SkinPainter.Paint("separator", 300, 6, (x, y) =>
-            SkinPainter.WithAlpha(y is > 2f and < 4f ? s_amber : s_line, (y is > 1f and < 5f ? 1f : 0f) * MathF.Min(1f, MathF.Min(x, 300f - x) / 60f))));
+        // The room above and below the line is part of the picture, not a margin: a separator placed at a point gets
+        // an area of exactly its fixed size, which a margin would push the line out of.
+        Style separator = Picture(skin, "Separator", SkinPainter.Paint("separator", 300, 18, (x, y) =>
+            SkinPainter.WithAlpha(y is > 8f and < 10f ? s_amber : s_line, (y is > 7f and < 11f ? 1f : 0f) * MathF.Min(1f, MathF.Min(x, 300f - x) / 60f))));
         separator.FixedWidth = 300f;
-        separator.FixedHeight = 6f;
-        separator.Margin = new Edges(0, 0, 6, 6);
+        separator.FixedHeight = 18f;
         Inset(skin, "textArea", Edges.All(14)).Margin = Edges.All(4);
+        // The label bar is placed 2 to 10 pixels below the top of its field's rectangle; the field's box is drawn from
+        // 12 pixels down (a negative top overflow), so the bar underlines the label clear of the box's border.
         Picture(skin, "InputLabelBackground", SkinPainter.Paint("inputLabel", 333, 8, (x, y) =>
-            SkinPainter.WithAlpha(s_amber, (y is > 2f and < 6f ? 1f : 0f) * MathF.Min(1f, MathF.Min(x, 333f - x) / 80f))));
+            SkinPainter.WithAlpha(s_amber, (y is > 2f and < 5f ? 1f : 0f) * Mathf.Clamp01((MathF.Min(x, 333f - x) - 60f) / 60f))));
         Style field = skin.TextField;
         field.Normal.Background = SkinPainter.Panel("field.normal", 24, 24, Edges.None, 5f, new Color32(18, 20, 28), new Color32(28, 32, 44), s_line, 1.5f);
         field.Focused.Background = SkinPainter.Panel("field.focused", 24, 24, Edges.None, 5f, new Color32(18, 20, 28), new Color32(28, 32, 44), s_amber, 2f);
         field.Border = Edges.All(8);
-        field.Padding = new Edges(8, 8, 6, 6);
+        field.Overflow = new Edges(0, 0, -FieldTopGap, 0);
+        field.Padding = new Edges(8, 8, 6 + FieldTopGap, 6);
         AddToggles(skin);
         AddScrollAndTooltips(skin);
         AddLoadingBar(skin);
@@ -45,7 +51,7 @@ public static partial class ToolkitSkin
         toggle.OnActive.Background = toggle.OnHover.Background;
         skin.Add(toggle);
 
-        Style radio = new("radioToggle") { FixedWidth = 24f, FixedHeight = 24f, Margin = new Edges(0, 4, 4, 4) };
+        Style radio = new("radioToggle") { FixedWidth = 24f, FixedHeight = 24f, Margin = new Edges(0, 4, 2, 4) };
         Texture ring = Glyphs.Ring(24, s_line, 0.07f);
         Texture ringHover = Glyphs.Ring(24, s_amber, 0.07f);
         Texture dot = Glyphs.Dot(10, s_amber);
@@ -57,8 +63,10 @@ public static partial class ToolkitSkin
         radio.OnActive.Background = radio.OnHover.Background;
         skin.Add(radio);
 
+        // A radio list draws its texts 8 pixels above their laid-out place: the margin lowers that place to match the ring.
         Style text = Text(skin, "toggleText", 16f, s_text, wrap: false);
         text.Padding = new Edges(8, 4, 5, 3);
+        text.Margin = new Edges(0, 0, 8, 0);
     }
 
     private static void AddScrollAndTooltips(Skin skin)
@@ -81,9 +89,22 @@ public static partial class ToolkitSkin
         skin.Add(tooltip);
         Style tooltipText = Text(skin, "tooltipBoxText", 15f, s_text, wrap: true);
         tooltipText.Padding = Edges.None;
-        Picture(skin, "tooltipAnchor", SkinPainter.Paint("tooltip.anchor", 22, 14, (x, y) =>
-            SkinPainter.WithAlpha(new Color32(52, 58, 78), SkinPainter.Coverage(SkinPainter.Triangle(x, y, 0f, 7f, 10f, 0f, 10f, 14f)))));
+        Picture(skin, "tooltipAnchor", TooltipArrow());
     }
+
+    /// <summary>
+    /// The tooltip's arrow, drawn 7 pixels left of the box: it sticks out 6 pixels past the box's edge, in the box's
+    /// fill, with the box's amber outline along its two outer sides and none where it joins the box.
+    /// </summary>
+    private static Texture TooltipArrow() => SkinPainter.Paint("tooltip.anchor", 22, 14, (x, y) =>
+    {
+        const float tipX = 0.5f, tipY = 7f, baseX = 9.5f;
+        float edge = MathF.Min(SkinPainter.Segment(x, y, tipX, tipY, baseX, 0.5f), SkinPainter.Segment(x, y, tipX, tipY, baseX, 13.5f));
+        float shape = SkinPainter.Triangle(x, y, tipX, tipY, baseX, 0.5f, baseX, 13.5f);
+        Color32 fill = new(47, 52, 71);
+        Color32 color = SkinPainter.Mix(fill, s_amber, SkinPainter.Coverage(edge - 1.5f));
+        return SkinPainter.WithAlpha(color, SkinPainter.Coverage(shape));
+    });
 
     private static void AddLoadingBar(Skin skin)
     {

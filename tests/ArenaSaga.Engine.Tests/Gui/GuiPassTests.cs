@@ -32,16 +32,98 @@ public sealed class GuiPassTests
         return (host, probe);
     }
 
-    [Fact]
-    public void EachEventGetsALayoutPassThenTheFrameRepaints()
+    public static TheoryData<string, string> Schedules => new()
+    {
+        // Pointer moves share the layout before them, consecutive ones become one pass, and the repaint needs no new layout.
+        { "move", "Layout PointerMove Repaint" },
+        { "move move move", "Layout PointerMove Repaint" },
+        // A press may change anything: what follows it is laid out again, and every press and release gets its pass.
+        { "move down", "Layout PointerMove PointerDown Layout Repaint" },
+        { "down up down up", "Layout PointerDown Layout PointerUp Layout PointerDown Layout PointerUp Layout Repaint" },
+        { "down drag drag up", "Layout PointerDown Layout PointerDrag PointerUp Layout Repaint" },
+        { "key move key", "Layout KeyDown Layout PointerMove KeyDown Layout Repaint" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Schedules))]
+    public void MovesShareOneLayoutPassAndEveryOtherEventIsLaidOutAfresh(string events, string passes)
     {
         (HeadlessHost host, Probe probe) = Make(() => { });
-        host.MovePointer(new Vector2(5f, 5f));
+        float x = 5f;
+        foreach (string input in events.Split(' '))
+        {
+            switch (input)
+            {
+                case "move" or "drag": host.MovePointer(new Vector2(x += 10f, 5f)); break;
+                case "down": host.PointerDown(); break;
+                case "up": host.PointerUp(); break;
+                default: host.Hold(Key.A); break;
+            }
+        }
+
+        host.Step();
+        Assert.Equal(passes, string.Join(' ', probe.Passes));
+    }
+
+    [Fact]
+    public void AMoveThatSaysItChangedTheLayoutIsLaidOutAgain()
+    {
+        (HeadlessHost host, Probe probe) = Make(() =>
+        {
+            if (GuiEvent.RawType == GuiEventType.PointerMove)
+            {
+                Layout.Changed();
+            }
+        });
+        host.MovePointer(new Vector2(10f, 10f));
         host.PointerDown();
         host.Step();
-        Assert.Equal(
-            new[] { GuiEventType.Layout, GuiEventType.PointerMove, GuiEventType.Layout, GuiEventType.PointerDown, GuiEventType.Layout, GuiEventType.Repaint },
-            probe.Passes);
+        Assert.Equal("Layout PointerMove Layout PointerDown Layout Repaint", string.Join(' ', probe.Passes));
+    }
+
+    [Fact]
+    public void CoalescedMovesArriveAtTheLastPositionWithTheirMovementsSummed()
+    {
+        var seen = new List<(Vector2 Pointer, Vector2 Delta)>();
+        (HeadlessHost host, _) = Make(() =>
+        {
+            if (GuiEvent.RawType == GuiEventType.PointerMove)
+            {
+                seen.Add((GuiEvent.ScreenPointerPosition, GuiEvent.Delta));
+            }
+        });
+        host.MovePointer(new Vector2(10f, 10f));
+        host.Step();
+        seen.Clear();
+        host.MovePointer(new Vector2(20f, 15f));
+        host.MovePointer(new Vector2(35f, 40f));
+        host.Step();
+        Assert.Equal(new[] { (new Vector2(35f, 40f), new Vector2(25f, 30f)) }, seen);
+    }
+
+    [Fact]
+    public void DraggingAScrollBarLaysTheViewOutAgainBeforeTheRepaint()
+    {
+        Vector2 scroll = Vector2.Zero;
+        (HeadlessHost host, Probe probe) = Make(() =>
+        {
+            scroll = Layout.BeginScrollView(scroll, Layout.Width(200f), Layout.Height(100f));
+            for (int i = 0; i < 50; i++)
+            {
+                Layout.Label("Row");
+            }
+
+            Layout.EndScrollView();
+        });
+        host.MovePointer(new Vector2(194f, 5f));
+        host.Step(2);
+        host.PointerDown();
+        host.Step();
+        probe.Passes.Clear();
+        host.MovePointer(new Vector2(194f, 60f));
+        host.Step();
+        Assert.True(scroll.Y > 0f, "the bar did not scroll the view");
+        Assert.Equal("Layout PointerDrag Layout Repaint", string.Join(' ', probe.Passes));
     }
 
     [Fact]

@@ -49,8 +49,8 @@ public sealed class InputAxesTests
     public void TheStickHasADeadZoneAndRescalesWhatIsLeft(float stickX, float expected)
     {
         var host = new HeadlessHost();
-        host.Input.GamepadConnected = true;
-        host.Input.GamepadLeftStick = new Vector2(stickX, 0f);
+        host.Input.Gamepads[0].Connected = true;
+        host.Input.Gamepads[0].LeftStick = new Vector2(stickX, 0f);
         host.Step();
         Assert.Equal(expected, Horizontal(host), 3);
     }
@@ -59,7 +59,7 @@ public sealed class InputAxesTests
     public void TheStrongerOfKeysAndStickDrivesTheAxis()
     {
         var host = new HeadlessHost();
-        host.Input.GamepadLeftStick = new Vector2(0f, -0.595f);
+        host.Input.Gamepads[0].LeftStick = new Vector2(0f, -0.595f);
         host.Hold(Key.W);
         host.Step(5);
         Assert.Equal(-0.5f, host.World.Input.GetAxis("Vertical"), 3);

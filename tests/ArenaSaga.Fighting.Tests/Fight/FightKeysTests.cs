@@ -32,23 +32,50 @@ public sealed class FightKeysTests : FreshState
         }
 
         host.Step();
-        Assert.Equal(playerOne, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: false).Held);
-        Assert.Equal(playerTwo, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, withGamepad: false).Held);
+        Assert.Equal(playerOne, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: FightKeys.NoGamepad).Held);
+        Assert.Equal(playerTwo, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, gamepad: FightKeys.NoGamepad).Held);
     }
 
     [Fact]
     public void TheGamepadMovesWithTheStickAndFightsWithTheFaceButtons()
     {
         var host = new HeadlessHost();
-        host.Input.GamepadConnected = true;
-        host.Input.GamepadLeftStick = new System.Numerics.Vector2(-0.9f, -0.8f);
-        host.Input.GamepadHeld[(int)GamepadButton.FaceWest] = true;
-        host.Input.GamepadHeld[(int)GamepadButton.RightShoulder] = true;
+        GamepadSnapshot pad = host.Input.Gamepads[0];
+        pad.Connected = true;
+        pad.LeftStick = new System.Numerics.Vector2(-0.9f, -0.8f);
+        pad.Held[(int)GamepadButton.FaceWest] = true;
+        pad.Held[(int)GamepadButton.RightShoulder] = true;
         host.Step();
 
         Assert.Equal(InputButtons.Left | InputButtons.Down | InputButtons.Punch | InputButtons.Rage,
-            FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: true).Held);
-        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, withGamepad: false).Held);
+            FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: 0).Held);
+        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: FightKeys.NoGamepad).Held);
+    }
+
+    [Fact]
+    public void EachPlayerPlaysOnTheirOwnPad()
+    {
+        var host = new HeadlessHost();
+        GamepadSnapshot second = host.Input.Gamepads[1];
+        second.Connected = true;
+        second.Held[(int)GamepadButton.FaceNorth] = true;
+        host.Step();
+
+        Assert.Equal(InputButtons.None, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerOne, gamepad: 0).Held);
+        Assert.Equal(InputButtons.Kick, FightKeys.Read(host.World.Input, FightKeyBindings.PlayerTwo, gamepad: 1).Held);
+    }
+
+    [Fact]
+    public void AKeyPressedAndReleasedInsideOneFrameIsHeldForThatFrame()
+    {
+        var host = new HeadlessHost();
+        host.Hold(Key.J);
+        host.Release(Key.J);
+        host.Step();
+        Assert.Equal(InputButtons.Punch, FightKeys.Held(host.World.Input, FightKeyBindings.PlayerOne, FightKeys.NoGamepad));
+
+        host.Step();
+        Assert.Equal(InputButtons.None, FightKeys.Held(host.World.Input, FightKeyBindings.PlayerOne, FightKeys.NoGamepad));
     }
 
     [Fact]

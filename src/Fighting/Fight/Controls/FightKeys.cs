@@ -3,8 +3,9 @@ using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight.Controls;
 
-/// <summary>Reads a player's fight buttons from the keys and the gamepad held this frame.</summary>
+/// <summary>Reads a player's fight buttons from the keys held or tapped this frame and from that player's gamepad.</summary>
 /// <remarks>
+/// A key pressed and released within one frame counts as held for that frame, so the tap reaches the fight.
 /// The gamepad: the left stick or the pad's arrows move (up jumps, down crouches), the west face button
 /// punches, the north one kicks, the east one or the left shoulder guards, the south one jumps and the
 /// right shoulder rages.
@@ -14,38 +15,45 @@ public static class FightKeys
     /// <summary>How far the stick must lean before it counts as a direction.</summary>
     public const float StickThreshold = 0.5f;
 
+    /// <summary>Reads no gamepad.</summary>
+    public const int NoGamepad = -1;
+
     /// <summary>The step input of the held keys: opposite directions held together cancel each other.</summary>
-    public static FighterInput Read(InputState input, FightKeyBindings keys, bool withGamepad) =>
-        FighterInput.FromHeldKeys(Held(input, keys, withGamepad));
+    /// <param name="gamepad">The player's pad (0 the first connected, 1 the second), or <see cref="NoGamepad"/>.</param>
+    public static FighterInput Read(InputState input, FightKeyBindings keys, int gamepad) =>
+        FighterInput.FromHeldKeys(Held(input, keys, gamepad));
 
     /// <summary>The raw buttons held (both directions of an axis may be set).</summary>
-    public static InputButtons Held(InputState input, FightKeyBindings keys, bool withGamepad)
+    /// <param name="gamepad">The player's pad (0 the first connected, 1 the second), or <see cref="NoGamepad"/>.</param>
+    public static InputButtons Held(InputState input, FightKeyBindings keys, int gamepad)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(keys);
-        InputButtons held = When(input.IsHeld(keys.Left), InputButtons.Left)
-            | When(input.IsHeld(keys.Right), InputButtons.Right)
-            | When(input.IsHeld(keys.Up), InputButtons.Up)
-            | When(input.IsHeld(keys.Down), InputButtons.Down)
-            | When(input.IsHeld(keys.Punch), InputButtons.Punch)
-            | When(input.IsHeld(keys.Kick), InputButtons.Kick)
-            | When(input.IsHeld(keys.Guard), InputButtons.Guard)
-            | When(input.IsHeld(keys.Rage), InputButtons.Rage);
-        return withGamepad ? held | Gamepad(input) : held;
+        InputButtons held = When(Down(input, keys.Left), InputButtons.Left)
+            | When(Down(input, keys.Right), InputButtons.Right)
+            | When(Down(input, keys.Up), InputButtons.Up)
+            | When(Down(input, keys.Down), InputButtons.Down)
+            | When(Down(input, keys.Punch), InputButtons.Punch)
+            | When(Down(input, keys.Kick), InputButtons.Kick)
+            | When(Down(input, keys.Guard), InputButtons.Guard)
+            | When(Down(input, keys.Rage), InputButtons.Rage);
+        return gamepad == NoGamepad ? held : held | Gamepad(input.Pad(gamepad));
     }
 
-    private static InputButtons Gamepad(InputState input)
+    private static bool Down(InputState input, Key key) => input.IsHeld(key) || input.WentDown(key);
+
+    private static InputButtons Gamepad(GamepadState pad)
     {
-        float x = input.LeftStick.X;
-        float y = input.LeftStick.Y;
-        return When(x <= -StickThreshold || input.IsHeld(GamepadButton.DpadLeft), InputButtons.Left)
-            | When(x >= StickThreshold || input.IsHeld(GamepadButton.DpadRight), InputButtons.Right)
-            | When(y >= StickThreshold || input.IsHeld(GamepadButton.DpadUp) || input.IsHeld(GamepadButton.FaceSouth), InputButtons.Up)
-            | When(y <= -StickThreshold || input.IsHeld(GamepadButton.DpadDown), InputButtons.Down)
-            | When(input.IsHeld(GamepadButton.FaceWest), InputButtons.Punch)
-            | When(input.IsHeld(GamepadButton.FaceNorth), InputButtons.Kick)
-            | When(input.IsHeld(GamepadButton.FaceEast) || input.IsHeld(GamepadButton.LeftShoulder), InputButtons.Guard)
-            | When(input.IsHeld(GamepadButton.RightShoulder), InputButtons.Rage);
+        float x = pad.LeftStick.X;
+        float y = pad.LeftStick.Y;
+        return When(x <= -StickThreshold || pad.IsHeld(GamepadButton.DpadLeft), InputButtons.Left)
+            | When(x >= StickThreshold || pad.IsHeld(GamepadButton.DpadRight), InputButtons.Right)
+            | When(y >= StickThreshold || pad.IsHeld(GamepadButton.DpadUp) || pad.IsHeld(GamepadButton.FaceSouth), InputButtons.Up)
+            | When(y <= -StickThreshold || pad.IsHeld(GamepadButton.DpadDown), InputButtons.Down)
+            | When(pad.IsHeld(GamepadButton.FaceWest), InputButtons.Punch)
+            | When(pad.IsHeld(GamepadButton.FaceNorth), InputButtons.Kick)
+            | When(pad.IsHeld(GamepadButton.FaceEast) || pad.IsHeld(GamepadButton.LeftShoulder), InputButtons.Guard)
+            | When(pad.IsHeld(GamepadButton.RightShoulder), InputButtons.Rage);
     }
 
     private static InputButtons When(bool held, InputButtons button) => held ? button : InputButtons.None;

@@ -11,7 +11,7 @@ namespace ArenaSaga.Fighting.Screens;
 /// <remarks>
 /// A screen is the root object of its own canvas, hidden while another screen is shown. Derived screens
 /// override <see cref="OnShow"/> and call the base hook from it; one that overrides <see cref="OnFrame"/>
-/// calls the base too, which plays the entrance and turns Esc into <see cref="OnBack"/>.
+/// calls the base too, which plays the entrance and turns Esc (or a pad's east button) into <see cref="OnBack"/>.
 /// </remarks>
 public abstract class FrameworkScreen : Behaviour
 {
@@ -57,7 +57,7 @@ public abstract class FrameworkScreen : Behaviour
     {
     }
 
-    /// <summary>Esc on this screen; nothing by default.</summary>
+    /// <summary>Esc or a pad's east button on this screen; nothing by default.</summary>
     protected virtual void OnBack()
     {
     }
@@ -69,7 +69,7 @@ public abstract class FrameworkScreen : Behaviour
             PlaceEntrance(SecondsShown / EntranceSeconds);
         }
 
-        if (AcceptsInput && Input.WentDown(Key.Escape))
+        if (AcceptsInput && Input.MenuBack)
         {
             OnBack();
         }

@@ -294,34 +294,35 @@ public class FighterSelectionScreen : FrameworkScreen
         int shared = ChoosingPlayer;
         if (twoPlayers)
         {
-            Steer(1, Key.A, Key.D, Key.J, Key.Space);
-            Steer(2, Key.Left, Key.Right, Key.Keypad1, Key.Enter);
+            Steer(1, Key.A, Key.D, Key.J, Key.Space, Input.Pad(0));
+            Steer(2, Key.Left, Key.Right, Key.Keypad1, Key.Enter, Input.Pad(1));
             return;
         }
 
         if (shared != 0)
         {
-            Steer(shared, Key.A, Key.D, Key.J, Key.Space);
-            Steer(shared, Key.Left, Key.Right, Key.Enter, Key.Keypad1);
+            Steer(shared, Key.A, Key.D, Key.J, Key.Space, Input.Pad(0));
+            Steer(shared, Key.Left, Key.Right, Key.Enter, Key.Keypad1, Input.Pad(1));
         }
     }
 
-    private void Steer(int player, Key left, Key right, Key select, Key alsoSelect)
+    /// <summary>Moves or picks with the player's keys and pad (d-pad or left stick steps, the south button picks).</summary>
+    private void Steer(int player, Key left, Key right, Key select, Key alsoSelect, GamepadState pad)
     {
         if ((player == 1 ? Player1Chosen : Player2Chosen) || IsClosing)
         {
             return;
         }
 
-        if (Input.WentDown(left))
+        if (Input.WentDown(left) || pad.WentDown(GamepadButton.DpadLeft) || pad.StickStep.X < 0f)
         {
             SetHoverIndex(player, HoverIndexOf(player) - 1);
         }
-        else if (Input.WentDown(right))
+        else if (Input.WentDown(right) || pad.WentDown(GamepadButton.DpadRight) || pad.StickStep.X > 0f)
         {
             SetHoverIndex(player, HoverIndexOf(player) + 1);
         }
-        else if (Input.WentDown(select) || Input.WentDown(alsoSelect))
+        else if (Input.WentDown(select) || Input.WentDown(alsoSelect) || pad.WentDown(GamepadButton.FaceSouth))
         {
             TrySelectCharacter(HoverIndexOf(player), player);
         }

@@ -82,11 +82,11 @@ public class StageSelectionScreen : FrameworkScreen
             return;
         }
 
-        if (Input.WentDown(Key.Left) || Input.WentDown(Key.A))
+        if (Input.MenuStep.X < 0f || Input.WentDown(Key.A))
         {
             PreviousStage();
         }
-        else if (Input.WentDown(Key.Right) || Input.WentDown(Key.D))
+        else if (Input.MenuStep.X > 0f || Input.WentDown(Key.D))
         {
             NextStage();
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Game.Exploration.Rigs;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
+using HumanoidBones = ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
 namespace ArenaSaga.Game.Exploration.Animation;
 
@@ -57,7 +58,7 @@ public static class HumanoidActionClips
     /// <summary>Seated on the saddle: the hips lowered onto it, thighs forward and apart, hands on the reins.</summary>
     internal static Pose Seated { get; } = Pose.Rest
         .Move(Hips, 0f, -0.58f, 0f)
-        .Rotate(Spine, 6f).Rotate(Chest, 4f)
+        .Rotate(Spine, 6f).Rotate(HumanoidBones.Chest, 4f)
         .Rotate(LeftUpperLeg, -78f, 0f, -24f).Rotate(RightUpperLeg, -78f, 0f, 24f)
         .Rotate(LeftLowerLeg, 88f).Rotate(RightLowerLeg, 88f)
         .Rotate(LeftFoot, -10f).Rotate(RightFoot, -10f)
@@ -108,7 +109,7 @@ public static class HumanoidActionClips
         Pose stirrup = HumanoidClips.RelaxedArms
             .Rotate(LeftUpperLeg, -70f).Rotate(LeftLowerLeg, 80f)
             .Rotate(LeftUpperArm, -150f, 0f, 10f).Rotate(RightUpperArm, -150f, 0f, -10f)
-            .Rotate(Chest, 0f, 20f);
+            .Rotate(HumanoidBones.Chest, 0f, 20f);
         Pose pull = stirrup.Rotate(RightUpperLeg, -10f, 0f, 15f).Rotate(RightLowerLeg, 40f)
             .Rotate(LeftUpperArm, -110f).Rotate(RightUpperArm, -110f).Rotate(Spine, 18f);
         Pose swingOver = Seated.Move(Hips, 0f, -0.3f, 0f).Rotate(RightUpperLeg, -30f, 0f, 75f).Rotate(RightLowerLeg, 20f).Rotate(Spine, 25f);
@@ -151,7 +152,7 @@ public static class HumanoidActionClips
         new ClipBuilder(name, length, ClipWrap.Loop)
             .Key(0f, Seated)
             .Bob(Hips, new Vector3(0f, bounce, 0f), 0f, 2)
-            .Swing(Chest, new Vector3(bounce * 60f, 0f, 0f), 0.15f, 2)
+            .Swing(HumanoidBones.Chest, new Vector3(bounce * 60f, 0f, 0f), 0.15f, 2)
             .Swing(Head, new Vector3(-bounce * 40f, 0f, 0f), 0.2f, 2)
             .Build();
 
@@ -188,9 +189,9 @@ public static class HumanoidActionClips
 
     private static AnimationClip BuildThrow()
     {
-        Pose windUp = HumanoidClips.RelaxedArms.Rotate(Chest, -5f, -35f).Rotate(RightUpperArm, -150f, 0f, 20f).Rotate(RightLowerArm, -70f)
+        Pose windUp = HumanoidClips.RelaxedArms.Rotate(HumanoidBones.Chest, -5f, -35f).Rotate(RightUpperArm, -150f, 0f, 20f).Rotate(RightLowerArm, -70f)
             .Rotate(LeftUpperArm, -70f).Rotate(LeftUpperLeg, -20f).Rotate(LeftLowerLeg, 15f);
-        Pose release = HumanoidClips.RelaxedArms.Rotate(Chest, 15f, 25f).Rotate(RightUpperArm, -80f, 0f, 5f).Rotate(RightLowerArm, -5f)
+        Pose release = HumanoidClips.RelaxedArms.Rotate(HumanoidBones.Chest, 15f, 25f).Rotate(RightUpperArm, -80f, 0f, 5f).Rotate(RightLowerArm, -5f)
             .Rotate(LeftUpperArm, 20f).Rotate(LeftUpperLeg, -25f).Rotate(LeftLowerLeg, 20f).Rotate(RightLowerLeg, 15f);
         return new ClipBuilder("throw", 0.8f)
             .Key(0f, HumanoidClips.RelaxedArms)

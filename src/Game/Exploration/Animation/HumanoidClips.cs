@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
+using HumanoidBones = ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
 namespace ArenaSaga.Game.Exploration.Animation;
 
@@ -67,7 +68,7 @@ public static class HumanoidClips
             .Swing(LeftUpperArm, new Vector3(arms * direction, 0f, 0f))
             .Swing(RightUpperArm, new Vector3(arms * direction, 0f, 0f), 0.5f)
             .Swing(Hips, new Vector3(0f, 6f * direction, 0f))
-            .Swing(Chest, new Vector3(0f, -8f * direction, 0f))
+            .Swing(HumanoidBones.Chest, new Vector3(0f, -8f * direction, 0f))
             .Bob(Hips, new Vector3(0f, 0.03f, 0f), 0.25f, 2, new Vector3(0f, -0.015f, 0f))
             .Event(0.25f, "footStep")
             .Event(0.75f, "footStep")
@@ -77,7 +78,7 @@ public static class HumanoidClips
     private static AnimationClip BuildIdle() =>
         new ClipBuilder("idle", 3f, ClipWrap.Loop)
             .Key(0f, RelaxedArms)
-            .Swing(Chest, new Vector3(1.5f, 0f, 0f), 0f, 2)
+            .Swing(HumanoidBones.Chest, new Vector3(1.5f, 0f, 0f), 0f, 2)
             .Swing(Head, new Vector3(2f, 6f, 0f), 0.2f)
             .Bob(Hips, new Vector3(0f, 0.006f, 0f), 0f, 2)
             .Swing(LeftUpperArm, new Vector3(1.5f, 0f, 0f), 0f, 2)
@@ -93,7 +94,7 @@ public static class HumanoidClips
             .Bend(RightLowerLeg, new Vector3(80f, 0f, 0f), 0.7f, offset: new Vector3(12f, 0f, 0f))
             .Swing(LeftUpperArm, new Vector3(42f, 0f, 0f), 0f, offset: new Vector3(-5f, 0f, -8f))
             .Swing(RightUpperArm, new Vector3(42f, 0f, 0f), 0.5f, offset: new Vector3(-5f, 0f, 8f))
-            .Swing(Chest, new Vector3(0f, -12f, 0f))
+            .Swing(HumanoidBones.Chest, new Vector3(0f, -12f, 0f))
             .Bob(Hips, new Vector3(0f, 0.05f, 0f), 0.25f, 2, new Vector3(0f, -0.04f, 0f))
             .Event(0.25f, "footStep")
             .Event(0.75f, "footStep")
@@ -102,7 +103,7 @@ public static class HumanoidClips
 
     private static AnimationClip Strafe(string name, float side) =>
         new ClipBuilder(name, 1f, ClipWrap.Loop)
-            .Key(0f, RelaxedArms.Rotate(Chest, 0f, 0f, -3f * side))
+            .Key(0f, RelaxedArms.Rotate(HumanoidBones.Chest, 0f, 0f, -3f * side))
             .Bend(LeftUpperLeg, new Vector3(-8f, 0f, 16f * side), side < 0f ? 0f : 0.5f)
             .Bend(RightUpperLeg, new Vector3(-8f, 0f, 16f * side), side < 0f ? 0.5f : 0f)
             .Bend(LeftLowerLeg, new Vector3(30f, 0f, 0f), side < 0f ? 0f : 0.5f, offset: new Vector3(5f, 0f, 0f))
@@ -115,7 +116,7 @@ public static class HumanoidClips
 
     private static AnimationClip Turn(string name, float side) =>
         new ClipBuilder(name, 1f, ClipWrap.Loop)
-            .Key(0f, RelaxedArms.Rotate(Chest, 0f, 14f * side).Rotate(Head, 0f, 16f * side))
+            .Key(0f, RelaxedArms.Rotate(HumanoidBones.Chest, 0f, 14f * side).Rotate(Head, 0f, 16f * side))
             .Bend(LeftUpperLeg, new Vector3(-10f, 8f * side, 0f), 0f)
             .Bend(RightUpperLeg, new Vector3(-10f, 8f * side, 0f), 0.5f)
             .Bend(LeftLowerLeg, new Vector3(22f, 0f, 0f), 0f)

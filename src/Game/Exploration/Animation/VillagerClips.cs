@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
+using HumanoidBones = ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
 namespace ArenaSaga.Game.Exploration.Animation;
 
@@ -30,8 +31,8 @@ public static class VillagerClips
         Pose stance = HumanoidClips.RelaxedArms.Rotate(Spine, 14f).Rotate(Head, 10f)
             .Rotate(LeftUpperArm, -45f, 0f, 10f).Rotate(LeftLowerArm, -40f)
             .Rotate(LeftUpperLeg, -12f).Rotate(LeftLowerLeg, 14f).Rotate(RightLowerLeg, 8f);
-        Pose raised = stance.Rotate(RightUpperArm, -150f, 0f, 8f).Rotate(RightLowerArm, -60f).Rotate(Chest, -6f, -8f);
-        Pose strike = stance.Rotate(RightUpperArm, -45f, 0f, 4f).Rotate(RightLowerArm, -15f).Rotate(Chest, 10f, 6f);
+        Pose raised = stance.Rotate(RightUpperArm, -150f, 0f, 8f).Rotate(RightLowerArm, -60f).Rotate(HumanoidBones.Chest, -6f, -8f);
+        Pose strike = stance.Rotate(RightUpperArm, -45f, 0f, 4f).Rotate(RightLowerArm, -15f).Rotate(HumanoidBones.Chest, 10f, 6f);
         return new ClipBuilder("workA", 1.1f, ClipWrap.Loop)
             .Key(0f, strike)
             .Key(0.55f, raised)
@@ -49,7 +50,7 @@ public static class VillagerClips
             .Rotate(LeftLowerArm, -30f).Rotate(RightLowerArm, -40f);
         return new ClipBuilder("workB", 4f, ClipWrap.Loop)
             .Key(0f, broom)
-            .Swing(Chest, new Vector3(0f, 28f, 0f), 0f, 4)
+            .Swing(HumanoidBones.Chest, new Vector3(0f, 28f, 0f), 0f, 4)
             .Swing(LeftUpperLeg, new Vector3(-12f, 0f, 0f), 0f, 4)
             .Swing(RightUpperLeg, new Vector3(-12f, 0f, 0f), 0.5f, 4)
             .Bend(LeftLowerLeg, new Vector3(18f, 0f, 0f), 0.25f, 4)
@@ -62,7 +63,7 @@ public static class VillagerClips
 
     private static AnimationClip BuildGrinding()
     {
-        Pose lean = HumanoidClips.RelaxedArms.Rotate(Spine, 25f).Rotate(Chest, 10f).Rotate(Head, 15f)
+        Pose lean = HumanoidClips.RelaxedArms.Rotate(Spine, 25f).Rotate(HumanoidBones.Chest, 10f).Rotate(Head, 15f)
             .Rotate(LeftUpperArm, -55f, 0f, 18f).Rotate(RightUpperArm, -55f, 0f, -18f)
             .Rotate(LeftLowerArm, -35f).Rotate(RightLowerArm, -35f)
             .Rotate(LeftUpperLeg, -15f).Rotate(LeftLowerLeg, 20f).Rotate(RightLowerLeg, 10f);
@@ -70,7 +71,7 @@ public static class VillagerClips
             .Key(0f, lean)
             .Swing(LeftUpperArm, new Vector3(-8f, 0f, 0f), 0f, 6)
             .Swing(RightUpperArm, new Vector3(-8f, 0f, 0f), 0f, 6)
-            .Swing(Chest, new Vector3(3f, 0f, 0f), 0f, 6)
+            .Swing(HumanoidBones.Chest, new Vector3(3f, 0f, 0f), 0f, 6)
             .Event(0f, "Grinding")
             .Build();
     }
@@ -81,7 +82,7 @@ public static class VillagerClips
             .Rotate(LeftUpperArm, -70f, 0f, 10f).Rotate(RightUpperArm, -100f, 0f, -5f)
             .Rotate(LeftLowerArm, -50f).Rotate(RightLowerArm, -60f)
             .Rotate(RightUpperLeg, -20f).Rotate(RightLowerLeg, 25f);
-        Pose down = HumanoidClips.RelaxedArms.Move(Hips, 0f, -0.08f, 0f).Rotate(Spine, 40f).Rotate(Chest, 15f)
+        Pose down = HumanoidClips.RelaxedArms.Move(Hips, 0f, -0.08f, 0f).Rotate(Spine, 40f).Rotate(HumanoidBones.Chest, 15f)
             .Rotate(LeftUpperArm, -60f, 0f, 8f).Rotate(RightUpperArm, -40f, 0f, -5f)
             .Rotate(LeftLowerArm, -15f).Rotate(RightLowerArm, -20f)
             .Rotate(LeftUpperLeg, -25f).Rotate(RightUpperLeg, -35f).Rotate(LeftLowerLeg, 35f).Rotate(RightLowerLeg, 45f);
@@ -97,7 +98,7 @@ public static class VillagerClips
     {
         Pose hipHand = HumanoidClips.RelaxedArms.Rotate(LeftUpperArm, 10f, 0f, -35f).Rotate(LeftLowerArm, -100f, 30f);
         Pose gestureA = hipHand.Rotate(RightUpperArm, -40f, 0f, 10f).Rotate(RightLowerArm, -70f, -20f).Rotate(Head, 4f, 5f);
-        Pose gestureB = hipHand.Rotate(RightUpperArm, -55f, 0f, 25f).Rotate(RightLowerArm, -50f, 10f).Rotate(Head, -3f, -6f).Rotate(Chest, 0f, -6f);
+        Pose gestureB = hipHand.Rotate(RightUpperArm, -55f, 0f, 25f).Rotate(RightLowerArm, -50f, 10f).Rotate(Head, -3f, -6f).Rotate(HumanoidBones.Chest, 0f, -6f);
         return new ClipBuilder("talk", 2.4f, ClipWrap.Loop)
             .Key(0f, gestureA)
             .Key(0.35f, gestureB)

@@ -18,15 +18,18 @@ public static class GalleryWindows
     public const float TableWidth = 502f;
     public const float TableHeight = 560f;
     public const float ColumnWidth = 300f;
-    public const float ControlsHeight = 312f;
-    public const float SpinnerHeight = 230f;
+    public const float ControlsHeight = 262f;
+    public const float SpinnerHeight = 262f;
 
-    /// <summary>The loading window: the bar with a gap of about 17 pixels to the frame's border all round.</summary>
+    /// <summary>The loading window: the bar with a gap of about 17 pixels to the frame's border, and its caption below it.</summary>
     public const float LoadingWidth = UIElements.LoadingBarWidth + 80f;
-    public const float LoadingHeight = 134f;
+    public const float LoadingHeight = 158f;
 
     /// <summary>The loading bar's place inside its untitled window.</summary>
     public static readonly Vector2 LoadingBarPosition = new(40f, 25f);
+
+    /// <summary>The caption under the loading bar.</summary>
+    public static readonly Rect LoadingCaptionRect = new(40f, 116f, UIElements.LoadingBarWidth, 22f);
 
     private const float Gap = 4f;
 

@@ -19,6 +19,7 @@ public sealed class SpinnerPanel
 
     public void Draw()
     {
+        Caption.Draw("UIAnimation(sheet, 4, 2) · Update() · Draw()");
         Layout.BeginHorizontal();
         Layout.FlexibleSpace();
         _animation.Draw();

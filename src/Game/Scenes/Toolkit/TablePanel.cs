@@ -4,13 +4,15 @@ using ArenaSaga.WindowKit;
 
 namespace ArenaSaga.Game.Scenes.Toolkit;
 
-/// <summary>The gallery's table: 200 fighters with a header, widths learnt from it, and a selectable row.</summary>
+/// <summary>The gallery's table: 200 fighters with a header (fixed, measured and widget columns), widths learnt from it, and a selectable row.</summary>
 public sealed class TablePanel
 {
     public const int TableId = 1;
     public const int RowCount = 200;
+    private const float BodyHeight = 262f;
     private static readonly string[] s_names = { "Kai", "Mira", "Bront", "Sable", "Juno", "Taro", "Vex", "Orla" };
     private static readonly string[] s_classes = { "Brawler", "Striker", "Heavy", "Agile", "Balanced" };
+    private static readonly System.Numerics.Vector2 s_down2 = new(0f, 2f);
 
     private readonly string[] _index = new string[RowCount];
     private readonly string[] _name = new string[RowCount];
@@ -20,6 +22,7 @@ public sealed class TablePanel
     private Skin? _skin;
     private int _skinVersion;
     private Style _selected = null!;
+    private Style _headerText = null!;
 
     public TablePanel()
     {
@@ -37,14 +40,17 @@ public sealed class TablePanel
     public void Draw()
     {
         Style selected = SelectedStyle();
+        Caption.Draw("BeginTable(id) · BeginTableHeader · TableColumn(text, width) · BeginTableColumn · EndTableHeader");
         UIElements.BeginTable(TableId);
         UIElements.BeginTableHeader();
         UIElements.TableColumn("#", 50f);
-        UIElements.TableColumn("Name", 160f);
+        UIElements.TableColumn("Name", 148f);
         UIElements.TableColumn("Class", 120f);
-        UIElements.TableColumn("Power");
+        UIElements.BeginTableColumn();
+        UIElements.TextWithShadow("Power", _headerText, _headerText.Normal.TextColor, _headerText.OnNormal.TextColor, s_down2);
+        UIElements.EndTableColumn();
         UIElements.EndTableHeader();
-        UIElements.BeginTableBody(350f);
+        UIElements.BeginTableBody(BodyHeight);
         for (int i = 0; i < RowCount; i++)
         {
             RectInteraction row = UIElements.BeginTableRow();
@@ -62,10 +68,11 @@ public sealed class TablePanel
 
         UIElements.EndTableBody();
         UIElements.EndTable();
+        Caption.Draw("BeginTableBody(height) · BeginTableRow().Click · TableColumn(text) · EndTableRow");
         UIElements.Label(SelectedRow < 0 ? "Click a row to select it" : _selectedText.For(SelectedRow + 1));
     }
 
-    /// <summary>The skin's selected-row highlight, looked up again only when the skin or its styles change.</summary>
+    /// <summary>The skin's selected-row highlight (and header text), looked up again only when the skin or its styles change.</summary>
     private Style SelectedStyle()
     {
         Skin skin = Gui.Skin;
@@ -74,6 +81,7 @@ public sealed class TablePanel
             _skin = skin;
             _skinVersion = skin.Version;
             _selected = skin.GetStyle(ToolkitSkin.SelectedRowStyle);
+            _headerText = skin.GetStyle("tableHeaderText");
         }
 
         return _selected;

@@ -38,7 +38,8 @@ public sealed class ToolkitGallery : Behaviour
         s_active = this;
         _skin = ToolkitSkin.Create();
         var sheet = SpinnerSheet.Create();
-        Widgets = new WidgetsPanel(sheet);
+        GuiTextures.Register(WidgetsPanel.SheetPath, sheet);
+        Widgets = new WidgetsPanel(_skin.GetStyle("StarButton").Normal.Background ?? sheet);
         Table = new TablePanel();
         Spinner = new SpinnerPanel(sheet);
         GalleryWindows.Ensure();
@@ -75,12 +76,21 @@ public sealed class ToolkitGallery : Behaviour
 
     internal static void DrawControls(int id)
     {
-        for (int i = 0; i < s_windowNames.Length; i++)
+        Caption.Draw("UIWindow.Get(id).ShowWindow · SmallButton(text)");
+        for (int row = 0; row < s_windowNames.Length; row += 2)
         {
-            if (UIElements.SmallButton(s_windowNames[i], Align.Center) && UIWindow.Get(WidgetsId + i) is { } window)
+            Layout.BeginHorizontal();
+            Layout.FlexibleSpace();
+            for (int i = row; i < row + 2 && i < s_windowNames.Length; i++)
             {
-                window.ShowWindow = !window.IsShown();
+                if (UIElements.SmallButton(s_windowNames[i]) && UIWindow.Get(WidgetsId + i) is { } window)
+                {
+                    window.ShowWindow = !window.IsShown();
+                }
             }
+
+            Layout.FlexibleSpace();
+            Layout.EndHorizontal();
         }
     }
 
@@ -96,7 +106,11 @@ public sealed class ToolkitGallery : Behaviour
         CaptureTooltip();
     }
 
-    internal static void DrawLoading(int id) => UIElements.LoadingBar(GalleryWindows.LoadingBarPosition, s_active?.Loading ?? 0f);
+    internal static void DrawLoading(int id)
+    {
+        UIElements.LoadingBar(GalleryWindows.LoadingBarPosition, s_active?.Loading ?? 0f);
+        Caption.Draw(GalleryWindows.LoadingCaptionRect, "UIElements.LoadingBar(position, fraction) in an untitled window");
+    }
 
     internal static void DrawSpinner(int id) => s_active?.Spinner.Draw();
 

@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Input;
 using Raylib_cs;
 
-namespace ArenaSaga.Desktop;
+namespace ArenaSaga.Desktop.Input;
 
 /// <summary>Raylib key codes for each engine key, and back.</summary>
 internal static class KeyMap

@@ -1,0 +1,48 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
+
+namespace ArenaSaga.Game.Campaign;
+
+/// <summary>What the result panel's buttons do: Home returns to the panel menu, Restart plays the level again, Next plays the next level once it is unlocked.</summary>
+/// <remarks>Each makes the tally's writes durable before the scene changes.</remarks>
+public sealed class ResultActions : Behaviour
+{
+    public const string HomeScene = "Adventure";
+
+    /// <summary>The scene of the mission, reloaded by Restart and Next.</summary>
+    public string MissionScene = "Village";
+
+    /// <summary>The index ("Level") of the level just played.</summary>
+    public int LevelIndex;
+
+    public bool NextUnlocked => LevelIndex + 1 < Prefs.GetInt(PrefKeys.LevelLocks, 1);
+
+    public void Bind(ResultScreen screen)
+    {
+        screen.HomeButton?.AddListener(Home);
+        screen.RestartButton?.AddListener(Restart);
+        screen.NextButton?.AddListener(Next);
+    }
+
+    public void Home() => Go(HomeScene);
+
+    public void Restart() => Go(MissionScene);
+
+    public void Next()
+    {
+        if (!NextUnlocked)
+        {
+            return;
+        }
+
+        Prefs.SetInt(PrefKeys.PanelLevel, LevelIndex + 1);
+        Go(MissionScene);
+    }
+
+    private void Go(string scene)
+    {
+        Prefs.Save();
+        World.LoadSceneAsync(scene);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Settings;
+
+namespace ArenaSaga.Game.Campaign;
+
+/// <summary>The mission's result panel: credits the earnings at once, then counts the riding bonus, the reward and the total up in steps of 10.</summary>
+/// <remarks>Home, Restart and Next become interactable only once all three figures have reached their targets.</remarks>
+public sealed class ResultScreen : Behaviour
+{
+    private const int Step = 10;
+
+    public TextLabel? DriftCoinText;
+    public TextLabel? MissionRewardText;
+    public TextLabel? TotalAmountText;
+    public int DriftCoin;
+    public int MissionReward;
+    public int TotalAmount;
+    public int DriftCoinValue;
+    public int MissionRewardValue;
+    public int TotalAmountValue;
+    public float Repeatrate = 0.1f;
+    public Button? HomeButton;
+    public Button? RestartButton;
+    public Button? NextButton;
+    public bool isFail;
+
+    private readonly ShownNumber _driftShown = new();
+    private readonly ShownNumber _rewardShown = new();
+    private readonly ShownNumber _totalShown = new();
+
+    protected override void OnFirstActivation()
+    {
+        if (!isFail && Prefs.GetInt(PrefKeys.LevelLocks, 1) == Prefs.GetInt(PrefKeys.FinishedPanelLevel, 0) + 1)
+        {
+            Prefs.SetInt(PrefKeys.LevelLocks, Saturating.Add(Prefs.GetInt(PrefKeys.LevelLocks, 1), 1));
+        }
+
+        TotalAmount = Saturating.Add(DriftCoin, MissionReward);
+        Prefs.SetInt(PrefKeys.ControllerCoins, Saturating.Add(Prefs.GetInt(PrefKeys.ControllerCoins, 0), TotalAmount));
+        InvokeRepeating(nameof(Incremental), 1f, Repeatrate);
+    }
+
+    /// <summary>One counting step: the first figure not yet at its target moves by 10; with all three there, the buttons open.</summary>
+    public void Incremental()
+    {
+        if (DriftCoinValue != DriftCoin)
+        {
+            DriftCoinValue = Towards(DriftCoinValue, DriftCoin);
+        }
+        else if (MissionRewardValue != MissionReward)
+        {
+            MissionRewardValue = Towards(MissionRewardValue, MissionReward);
+        }
+        else if (TotalAmountValue != TotalAmount)
+        {
+            TotalAmountValue = Towards(TotalAmountValue, TotalAmount);
+        }
+        else
+        {
+            SetInteractable(HomeButton);
+            SetInteractable(RestartButton);
+            SetInteractable(NextButton);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        _driftShown.Show(DriftCoinText, DriftCoinValue);
+        _rewardShown.Show(MissionRewardText, MissionRewardValue);
+        _totalShown.Show(TotalAmountText, TotalAmountValue);
+    }
+
+    /// <summary>Ten more, but never past the target; a target below the shown value is reached at once.</summary>
+    private static int Towards(int value, int target) => (int)System.Math.Min((long)value + Step, target);
+
+    private static void SetInteractable(Button? button)
+    {
+        if (button is not null)
+        {
+            button.Interactable = true;
+        }
+    }
+
+    /// <summary>A label's number, whose text is rebuilt only when the number changes.</summary>
+    private sealed class ShownNumber
+    {
+        private int? _shown;
+
+        public void Show(TextLabel? label, int value)
+        {
+            if (label is null || _shown == value)
+            {
+                return;
+            }
+
+            _shown = value;
+            label.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

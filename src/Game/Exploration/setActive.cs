@@ -1,0 +1,15 @@
+using ArenaSaga.Engine.Core;
+
+namespace ArenaSaga.Game.Exploration;
+
+/// <summary>Shows a button when its own object is created.</summary>
+public sealed class setActive : Behaviour
+{
+    public SceneObject? btnn;
+
+    protected override void OnCreate()
+    {
+        DevLog.Write("haha");
+        btnn?.SetActive(true);
+    }
+}

@@ -1,0 +1,115 @@
+using ArenaSaga.Engine.Audio;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Cameras;
+using ArenaSaga.Game.Exploration;
+using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Scenes.Village;
+using ArenaSaga.Fighting.Settings;
+
+namespace ArenaSaga.Game.Scenes;
+
+/// <summary>The exploration village: ground and lake, houses, farm, smithy, groves and props, the explorer with the orbit camera, chests, the HUD and the pause menu.</summary>
+/// <remarks>Reads "Level" (fewer chests on higher levels) and "SelectedRobot".</remarks>
+public sealed class VillageSceneBuilder : SceneBuilder
+{
+    public const string SceneName = "Village";
+
+    public override string Name => SceneName;
+
+    public override IEnumerable<float> Build(World world)
+    {
+        int level = Prefs.GetInt(PrefKeys.PanelLevel, 1);
+        SetLook(world.Rendering.Settings);
+        AddSun();
+        new SceneObject("Event bus").AddComponent<EventManager>();
+        AddMusic();
+        VillageGround.Build();
+        yield return 0.15f;
+
+        SceneObject houses = VillageHouses.Build();
+        VillageFarm.Build();
+        audio workshop = VillageSmithy.Build();
+        (SceneObject _, SceneObject banner) = VillageProps.Build();
+        yield return 0.4f;
+
+        LocomotionPlayer player = VillagePlayer.Build();
+        MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
+        VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
+        List<Chest> chests = VillageTreasure.Build(level);
+        yield return 0.6f;
+
+        (VillageHud _, PlayerMap map) = VillageHudBuilder.Build(player, chests, banner);
+        var pauseObject = new SceneObject("Pause");
+        PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
+        pause.Controls.Add(player);
+        pause.Controls.Add(orbit);
+        pause.Controls.Add(orbit.GetComponent<RidingCamera>()!);
+        pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
+        SceneObject waypoints = VillageAnchors.AddEnemyWaypoints();
+        VillageArrival.Build(player);
+        AddIndoorCulling(houses, player);
+        yield return 0.7f;
+
+        VillageAnchors.AddWalkableSurface();
+        yield return 0.85f;
+
+        // The inhabitants walk the surface baked just above, and their own bodies take no part in it.
+        VillageLife.AddVillagers(workshop.SceneObject);
+        VillageLife.AddEnemies(Prefs.GetInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
+        VillageLife.AddDog();
+        VillageLife.AddHerd();
+        VillageLife.AddMission(player, banner, map, pause).Controls.Add(orbit);
+        yield return 1f;
+    }
+
+    private static void AddIndoorCulling(SceneObject houses, LocomotionPlayer player)
+    {
+        IndoorCulling culling = new SceneObject("Indoor culling").AddComponent<IndoorCulling>();
+        culling.Player = player.Transform;
+        for (int i = 0; i < houses.Transform.ChildCount; i++)
+        {
+            culling.Houses.Add(houses.Transform.GetChild(i));
+        }
+
+        culling.RoomHalfSize = new System.Numerics.Vector2(VillageHouses.Width * 0.5f, VillageHouses.Depth * 0.5f);
+        culling.AlwaysDrawn.Add(houses.Transform);
+        culling.AlwaysDrawn.Add(player.Transform);
+    }
+
+    private static void SetLook(RenderSettings settings)
+    {
+        settings.Reset();
+        settings.AmbientColor = new Color(0.55f, 0.58f, 0.68f);
+        settings.AmbientIntensity = 1f;
+        settings.ReflectionIntensity = 1f;
+        settings.Sky = true;
+        settings.SkyTop = VillagePalette.SkyTop;
+        settings.SkyHorizon = VillagePalette.SkyHorizon;
+        settings.Fog = true;
+        settings.FogColor = VillagePalette.SkyHorizon;
+        settings.FogStart = 40f;
+        settings.FogEnd = 180f;
+    }
+
+    private static void AddSun()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Mathf.FromEuler(50f, -30f, 0f);
+        Light light = sun.AddComponent<Light>();
+        light.Color = new Color(1f, 0.96f, 0.88f);
+        light.Intensity = 0.95f;
+    }
+
+    private static void AddMusic()
+    {
+        AudioSource music = new SceneObject("Music").AddComponent<AudioSource>();
+        music.Clip = SoundLibrary.Get(SoundNames.MusicVillage);
+        music.Channel = AudioChannel.Music;
+        music.Loop = true;
+        music.PlayOnAwake = true;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Game.Exploration;
+using static ArenaSaga.Game.Tests.Exploration.ExplorationFixture;
+
+namespace ArenaSaga.Game.Tests.Exploration;
+
+public sealed class SceneBehaviourTests : IDisposable
+{
+    private readonly HeadlessHost _host = NewHost();
+
+    public void Dispose() => ClassWideState.ResetAll();
+
+    [Fact]
+    public void TheMapPlacesThePlayerByWorldXAndZAndShowsTheTargetOnlyWhileItIsSetAndActive()
+    {
+        var player = new SceneObject("Player") { Tag = LocomotionPlayer.PlayerTag };
+        player.Transform.Position = new Vector3(12f, 8f, 30f);
+        var target = new SceneObject("banner");
+        target.Transform.Position = new Vector3(-5f, 14f, 40f);
+        Canvas canvas = UiFactory.CreateCanvas("Map");
+        Image you = UiFactory.CreateImage("You", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(8f, 8f), default);
+        Image quest = UiFactory.CreateImage("Quest", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(8f, 8f), default);
+        PlayerMap map = new SceneObject("Map logic").AddComponent<PlayerMap>();
+        map.PlayerSprite = you;
+        map.QuestTargetSprite = quest;
+        map.questTarget = target;
+        _host.Step();
+
+        Assert.Equal((12f, 30f), (map.PlayerX, map.PlayerY));
+        Assert.Equal(new Vector2(12f, -30f), you.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.Equal(new Vector2(-5f, -40f), quest.GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.True(quest.Enabled);
+
+        target.SetActive(false);
+        _host.Step();
+        Assert.False(quest.Enabled);
+        target.SetActive(true);
+        _host.Step();
+        Assert.True(quest.Enabled);
+        map.questTarget = null;
+        _host.Step();
+        Assert.False(quest.Enabled);
+    }
+
+    [Fact]
+    public void DetailLevelsSwitchAtTheFirstDistanceGreaterThanTheCamerasAndOnlyWhenTheLevelChanges()
+    {
+        Camera camera = MainCamera();
+        var tree = new SceneObject("Tree");
+        SceneObject[] models = { new("Fine", tree.Transform), new("Middle", tree.Transform), new("Coarse", tree.Transform) };
+        LODcontrol lod = tree.AddComponent<LODcontrol>();
+        lod.distRanges = new[] { 10f, 30f };
+        lod.lodModels = models;
+        lod.playerCam = camera;
+
+        foreach ((float distance, int level) in new[] { (5f, 0), (10f, 1), (45f, 2), (29.9f, 1) })
+        {
+            camera.Transform.Position = new Vector3(0f, 0f, -distance);
+            _host.Step();
+            Assert.Equal(level, lod.Current);
+            Assert.Equal(new[] { level == 0, level == 1, level == 2 }, models.Select(m => m.ActiveSelf));
+        }
+
+        models[0].SetActive(true);
+        _host.Step();
+        Assert.True(models[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void ADelayedActionWithNoWaitCallsItsListenersInOrderOnTheFrameAfterItsActivation()
+    {
+        var calls = new List<string>();
+        customAction action = new SceneObject("Action").AddComponent<customAction>();
+        action.List.Add(() => calls.Add("a"));
+        action.List.Add(() => calls.Add("b"));
+        _host.Step();
+        Assert.Empty(calls);
+        _host.Step();
+        Assert.Equal(new[] { "a", "b" }, calls);
+        _host.Step(10);
+        Assert.Equal(2, calls.Count);
+    }
+
+    [Fact]
+    public void TheRageSwitchShowsItsButtonOnEveryActivation()
+    {
+        var rage = new SceneObject("Rage button") { Tag = onenable.RageTag };
+        var holder = new SceneObject("Holder");
+        holder.AddComponent<onenable>();
+        _host.Step();
+        Assert.True(rage.ActiveSelf);
+        rage.SetActive(false);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.True(rage.ActiveSelf);
+    }
+
+    [Fact]
+    public void SailsTurnThirtyDegreesASecondAndASelfDestructionWaitsItsTime()
+    {
+        var sails = new SceneObject("Sails");
+        sails.AddComponent<Samoflange>();
+        var spark = new SceneObject("Spark");
+        spark.AddComponent<DestroyScript>().destroyTime = 0.5f;
+        _host.Step(30);
+        Assert.False(spark.IsDestroyed);
+        _host.Step(31);
+        Assert.True(spark.IsDestroyed);
+        float angle = 2f * MathF.Acos(Math.Clamp(Quaternion.Normalize(sails.Transform.Rotation).W, -1f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(61f / 60f * 30f, angle, 1);
+    }
+}
+
+public sealed class EventManagerTests : IDisposable
+{
+    private readonly HeadlessHost _host = NewHost();
+
+    public void Dispose() => ClassWideState.ResetAll();
+
+    [Fact]
+    public void ListenersRunInSubscriptionOrderAndLeavingOneKeepsTheOthers()
+    {
+        new SceneObject("Bus").AddComponent<EventManager>();
+        var calls = new List<string>();
+        Action a = () => calls.Add("A");
+        Action b = () => calls.Add("B");
+        EventManager.StartListening("Test", a);
+        EventManager.StartListening("Test", b);
+        EventManager.TriggerEvent("Test");
+        EventManager.StopListening("Test", a);
+        EventManager.TriggerEvent("Test");
+        EventManager.TriggerEvent("test");
+        Assert.Equal(new[] { "A", "B", "B" }, calls);
+    }
+
+    [Fact]
+    public void FiringAnUnknownNameCreatesNothingAndWithoutABusOnlyALineIsWritten()
+    {
+        EventManager bus = new SceneObject("Bus").AddComponent<EventManager>();
+        EventManager.TriggerEvent("Nobody");
+        Assert.False(bus.HasEvent("Nobody"));
+
+        _host.World.DestroyImmediate(bus.SceneObject);
+        EventManager.StopListening("Test", () => { });
+        Assert.False(DevLog.Contains(EventManager.MissingLine));
+        EventManager.StartListening("Test", () => { });
+        Assert.True(DevLog.Contains(EventManager.MissingLine));
+    }
+
+    [Fact]
+    public void TheTestListenerHearsTheTestTriggersSpaceWhileActive()
+    {
+        new SceneObject("Bus").AddComponent<EventManager>();
+        var listener = new SceneObject("Listener");
+        listener.AddComponent<TestListener>();
+        new SceneObject("Trigger").AddComponent<TestTrigger>();
+        _host.Step();
+        _host.Tap(Engine.Input.Key.Space);
+        _host.Step();
+        Assert.Equal(1, DevLog.Lines.Count(l => l == TestListener.Line));
+
+        listener.SetActive(false);
+        _host.Step();
+        _host.Tap(Engine.Input.Key.Space);
+        _host.Step();
+        Assert.Equal(1, DevLog.Lines.Count(l => l == TestListener.Line));
+    }
+
+    [Fact]
+    public void TheSpawnerLaysCopiesOneOffsetApartAfterTheStartAndAResetStartsTheRowAgain()
+    {
+        var template = new SceneObject("Crate");
+        TestSpawner spawner = new SceneObject("Spawner").AddComponent<TestSpawner>();
+        spawner.SpawnObj = template;
+        spawner.StartPos = new Vector3(1f, 0f, 0f);
+        spawner.Offset = new Vector3(0f, 0f, 2f);
+
+        SceneObject[] row = { spawner.Spawn()!, spawner.Spawn()!, spawner.Spawn()! };
+        Assert.Equal(new[] { "Object 1", "Object 2", "Object 3" }, row.Select(o => o.Name));
+        Assert.Equal(new[] { 2f, 4f, 6f }, row.Select(o => o.Transform.Position.Z));
+        Assert.All(row, o => Assert.Same(spawner.Transform, o.Transform.Parent));
+
+        spawner.Reset();
+        SceneObject again = spawner.Spawn()!;
+        Assert.Equal(("Object 1", new Vector3(1f, 0f, 2f)), (again.Name, again.Transform.Position));
+
+        spawner.FullReset();
+        Assert.Equal(0, spawner.Transform.ChildCount);
+        Assert.True(row[0].IsDestroyed && again.IsDestroyed);
+    }
+}
