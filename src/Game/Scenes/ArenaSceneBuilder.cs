@@ -1,12 +1,14 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
+using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Scenes.Arena;
 using ArenaSaga.Game.Shell;
 
@@ -56,6 +58,9 @@ public sealed class ArenaSceneBuilder : SceneBuilder
                 slice.Restart();
             }
         }
+
+        // The temple's braziers flicker as the village torches do.
+        StageArenaBuilder.FlameLit = static light => light.SceneObject.AddComponent<LightFlickering>().smooth = 6f;
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
         var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed) };
