@@ -1,4 +1,6 @@
 using System.Numerics;
+using ArenaSaga.Engine.Animation;
+using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -14,6 +16,12 @@ namespace ArenaSaga.Fighting.Art;
 /// </remarks>
 public static partial class StageArenaBuilder
 {
+    /// <summary>The object holding an arena's spectators.</summary>
+    public const string CrowdName = "Crowd";
+
+    /// <summary>The name of each spectator.</summary>
+    public const string FanName = "Fan";
+
     private static readonly Color[] s_fans =
     {
         new(0.86f, 0.28f, 0.25f), new(0.25f, 0.52f, 0.86f), new(0.95f, 0.78f, 0.25f),
@@ -74,19 +82,20 @@ public static partial class StageArenaBuilder
         settings.FogEnd = light.FogEnd;
     }
 
-    /// <summary>Spectators where the set seats them: a few rows round the ring, one capsule each.</summary>
+    /// <summary>Spectators where the set seats them: two rows round the ring (or behind the fighters), facing the ring.</summary>
     private static void AddCrowd(SceneObject root, StageLook look, Rng rng)
     {
         SetLight seating = SetLight.Of(look.Set);
         int fans = look.Crowd;
+        var crowd = new SceneObject(CrowdName, root.Transform);
         for (int i = 0; i < fans; i++)
         {
             float a = seating.CrowdFrom + (i + 0.5f) / Math.Max(1, fans) * (seating.CrowdTo - seating.CrowdFrom);
             var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
             float row = i % 2;
             float height = 0.9f + rng.Range(0f, 0.3f);
-            Vector3 seat = d * (seating.CrowdRadius + row * 1.5f) + new Vector3(0f, seating.CrowdHeight + row * seating.CrowdRise, 0f);
-            AddPart(root, "Fan", PrimitiveMeshes.Capsule, seat, new Vector3(0.45f, height * 0.5f, 0.45f), s_fans[rng.Range(0, s_fans.Length)]);
+            Vector3 feet = d * (seating.CrowdRadius + row * 1.5f) + new Vector3(0f, seating.CrowdHeight - 0.6f + row * seating.CrowdRise, 0f);
+            AddFan(crowd, feet, -d, 1.35f + height * 0.35f, s_fans[rng.Range(0, s_fans.Length)]);
         }
     }
 
@@ -124,6 +133,17 @@ public static partial class StageArenaBuilder
             fire.Range = 7f;
             FlameLit?.Invoke(fire);
         }
+    }
+
+    /// <summary>A spectator: a low-detail humanoid standing at <paramref name="feet"/>, facing <paramref name="facing"/>, with a clip player for the crowd's clips.</summary>
+    private static void AddFan(SceneObject crowd, Vector3 feet, Vector3 facing, float height, Color shirt)
+    {
+        // No near-black parts (belt, hair): a distant crowd reads as colour, not as outlines.
+        var look = new HumanoidLook { Shirt = shirt, Trousers = shirt * 0.6f, Belt = shirt * 0.6f, Height = height, HasHair = false };
+        SceneObject fan = HumanoidRig.Build(FanName, look, crowd.Transform, lowDetail: true);
+        fan.Transform.LocalPosition = feet;
+        fan.Transform.LocalRotation = Mathf.LookRotation(facing);
+        fan.AddComponent<ClipPlayer>();
     }
 
     private static Transform AddPart(SceneObject root, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)

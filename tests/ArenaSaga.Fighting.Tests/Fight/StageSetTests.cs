@@ -2,7 +2,6 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
-using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Tests.Fight;
@@ -25,9 +24,9 @@ public sealed class StageSetTests : FreshState
 
         var renderers = new List<MeshRenderer>();
         arena.GetComponentsInChildren(renderers, includeInactive: true);
-        int fans = renderers.Count(r => r.SceneObject.Name == CrowdBounce.FanName);
-        Assert.Equal(24, fans);
-        Assert.InRange(renderers.Count - fans, 3, 20);
+        int props = renderers.Count(r => r.SceneObject.Name == "Props");
+        Assert.Equal(24, arena.Transform.Find(StageArenaBuilder.CrowdName)!.Children.Count);
+        Assert.InRange(props, 3, 20);
         Assert.Equal(flames, lit.Count);
     }
 
@@ -41,7 +40,7 @@ public sealed class StageSetTests : FreshState
             SceneObject arena = StageArenaBuilder.Build(new StageLook { Set = set }, 1, "Arena");
             var filters = new List<MeshFilter>();
             arena.GetComponentsInChildren(filters, includeInactive: true);
-            int vertices = filters.Where(f => f.SceneObject.Name != CrowdBounce.FanName).Sum(f => f.Mesh!.Vertices.Length);
+            int vertices = filters.Where(f => f.SceneObject.Name == "Props").Sum(f => f.Mesh!.Vertices.Length);
             shapes.Add(vertices);
         }
 
