@@ -13,7 +13,7 @@ public sealed class ArenaWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("MainMenu", 520, 262, "orange")]
+    [InlineData("MainMenu", 300, 270, "orange")]
     [InlineData("FighterSelection", 50, 170, "blue")]
     [InlineData("FighterSelection", 1230, 170, "red")]
     [InlineData("StageSelection", 560, 672, "orange")]
