@@ -30,8 +30,8 @@ public static class StoryScreensBuilder
         screen.Portrait = UiKit.PortraitFrame("Winner", root, new Vector2(0.5f, 0f), new Vector2(0f, 160f), 240f, UiPalette.Gold);
         screen.WinnerName = UiKit.Title("WinnerName", root, new Vector2(0.5f, 0f), new Vector2(0f, 424f), new Vector2(600f, 56f), "", 44f, UiPalette.Text);
         screen.TimeLeft = UiKit.OutlinedLabel("TimeLeft", root, new Vector2(0.5f, 0f), new Vector2(0f, 480f), new Vector2(600f, 34f), "", 26f, UiPalette.Text, 2f);
-        screen.DefaultFocus = UiKit.MenuButton("Continue", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-160f, -50f), new Vector2(290f, 62f)), new ButtonFace("CONTINUE", UiPalette.Orange, 28f), screen.GoToNextScreen);
-        UiKit.MenuButton("Home", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(160f, -50f), new Vector2(290f, 62f)), new ButtonFace("MAIN MENU", UiPalette.Slate, 28f), screen.Home);
+        screen.DefaultFocus = UiKit.MenuButton("Continue", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-160f, -BannerStrip.Clearance), new Vector2(290f, 62f)), new ButtonFace("CONTINUE", UiPalette.Orange, 28f), screen.GoToNextScreen);
+        UiKit.MenuButton("Home", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(160f, -BannerStrip.Clearance), new Vector2(290f, 62f)), new ButtonFace("MAIN MENU", UiPalette.Slate, 28f), screen.Home);
         return screen;
     }
 
@@ -44,8 +44,8 @@ public static class StoryScreensBuilder
         UiKit.Title("Title", root, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(900f, 110f), "DEFEAT", 96f, UiPalette.Rose);
         screen.Portrait = UiKit.PortraitFrame("Winner", root, new Vector2(0.5f, 0f), new Vector2(0f, 160f), 240f, UiPalette.PlayerTwo);
         screen.WinnerName = UiKit.Title("WinnerName", root, new Vector2(0.5f, 0f), new Vector2(0f, 424f), new Vector2(700f, 56f), "", 44f, UiPalette.Text);
-        screen.DefaultFocus = UiKit.MenuButton("Retry", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-160f, -50f), new Vector2(290f, 62f)), new ButtonFace("RETRY", UiPalette.Orange, 28f), screen.Restart);
-        UiKit.MenuButton("Home", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(160f, -50f), new Vector2(290f, 62f)), new ButtonFace("MAIN MENU", UiPalette.Slate, 28f), screen.Home);
+        screen.DefaultFocus = UiKit.MenuButton("Retry", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-160f, -BannerStrip.Clearance), new Vector2(290f, 62f)), new ButtonFace("RETRY", UiPalette.Orange, 28f), screen.Restart);
+        UiKit.MenuButton("Home", root, new UiSpot(new Vector2(0.5f, 1f), new Vector2(160f, -BannerStrip.Clearance), new Vector2(290f, 62f)), new ButtonFace("MAIN MENU", UiPalette.Slate, 28f), screen.Home);
         return screen;
     }
 }
