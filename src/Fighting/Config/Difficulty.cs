@@ -1,10 +1,12 @@
 namespace ArenaSaga.Fighting.Config;
 
 /// <summary>How hard the computer opponent fights.</summary>
+/// <remarks>The values of Easy to Expert are stored in the preference file; Beginner, below them, is for the campaign's first levels and is not offered as a setting.</remarks>
 public enum Difficulty
 {
-    Easy,
-    Normal,
-    Hard,
-    Expert,
+    Beginner = -1,
+    Easy = 0,
+    Normal = 1,
+    Hard = 2,
+    Expert = 3,
 }

@@ -36,6 +36,7 @@ public static class MatchSetupFactory
     /// <summary>The computer's skill for a framework difficulty.</summary>
     public static AiDifficulty ComputerSkill(Difficulty difficulty) => difficulty switch
     {
+        Difficulty.Beginner => AiDifficulty.Beginner,
         Difficulty.Easy => AiDifficulty.Easy,
         Difficulty.Hard => AiDifficulty.Hard,
         Difficulty.Expert => AiDifficulty.Expert,

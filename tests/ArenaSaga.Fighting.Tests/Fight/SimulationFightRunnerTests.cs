@@ -14,6 +14,14 @@ namespace ArenaSaga.Fighting.Tests.Fight;
 
 public sealed class SimulationFightRunnerTests : FreshState
 {
+    [Theory]
+    [InlineData(Difficulty.Beginner, AiDifficulty.Beginner)]
+    [InlineData(Difficulty.Easy, AiDifficulty.Easy)]
+    [InlineData(Difficulty.Normal, AiDifficulty.Normal)]
+    [InlineData(Difficulty.Expert, AiDifficulty.Expert)]
+    public void EachDifficultyFightsWithItsOwnComputerSkill(Difficulty difficulty, AiDifficulty skill) =>
+        Assert.Equal(skill, MatchSetupFactory.ComputerSkill(difficulty));
+
     [Fact]
     public void AScriptedFightRunsToItsEndAndTheAfterBattleScreenShowsTheWinnerWithTheTimerFrozen()
     {
