@@ -26,6 +26,9 @@ public sealed partial class FightFramework
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>True while the controls card is up over the fight: the fight and its clock wait for the key that puts it away.</summary>
+    public bool IsHeldByControlsCard => _fightShown && _controlsCard is { IsShown: true };
+
     /// <summary>True from the start of a fight until its objects are removed (the after-battle screen or leaving it).</summary>
     public bool IsFightShown => _fightShown;
 

@@ -105,14 +105,19 @@ public sealed partial class FightFramework : Behaviour, IFightServices
 
     protected override void OnFrame()
     {
-        // The fight clock: this frame's real time, capped as game time is, standing still while paused.
-        float seconds = IsPaused ? 0f : MathF.Min(Clock.RealFrameTime, GameClock.MaxFrameTime);
+        // The fight clock: this frame's real time, capped as game time is, standing still while paused or
+        // while the controls card waits for its key (also on the frame that key puts it away, so it plays nothing).
+        bool held = IsPaused || IsHeldByControlsCard;
+        float seconds = held ? 0f : MathF.Min(Clock.RealFrameTime, GameClock.MaxFrameTime);
         FightClock += seconds;
         _localActions.RunDue(Clock.RealTime);
         _synchronizedActions.RunDue(FightClock);
         _director.Advance(Clock.RealFrameTime);
         AdvanceFight(seconds);
-        HandlePauseKey();
+        if (!held)
+        {
+            HandlePauseKey();
+        }
         BuildOneWaitingScreen();
     }
 

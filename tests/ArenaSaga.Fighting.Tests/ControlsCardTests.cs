@@ -1,5 +1,9 @@
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Fighting.Tests.Fight;
 
 namespace ArenaSaga.Fighting.Tests;
 
@@ -7,6 +11,26 @@ namespace ArenaSaga.Fighting.Tests;
 public sealed class ControlsCardTests : FreshState
 {
     private const string Title = "HOW TO FIGHT";
+
+    public ControlsCardTests() => Prefs.SetInt(PrefKeys.FrameworkControlsShown, 0);
+
+    [Fact]
+    public void TheFightStandsStillUnderTheCardAndTheKeyThatPutsItAwayDoesNotPlay()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Computer);
+        FightSimulation fight = fixture.Fight;
+        var before = (fight.Phase, fight.PhaseFrame, fight.FightTimer, fixture.Framework.FightClock, fight.PlayerOne.Health, fight.PlayerTwo.Health, fight.PlayerOne.XUnits, fight.PlayerTwo.XUnits);
+        fixture.Host.Step(600);
+        Assert.True(fixture.Framework.IsHeldByControlsCard);
+        Assert.Equal(before, (fight.Phase, fight.PhaseFrame, fight.FightTimer, fixture.Framework.FightClock, fight.PlayerOne.Health, fight.PlayerTwo.Health, fight.PlayerOne.XUnits, fight.PlayerTwo.XUnits));
+
+        fixture.Tap(Key.Escape);
+        Assert.False(fixture.Framework.IsHeldByControlsCard);
+        Assert.False(fixture.Framework.IsPaused);
+        fixture.SkipIntro();
+        Assert.True(fixture.Framework.FightClock > before.FightClock);
+    }
 
     [Fact]
     public void TheFirstFightTeachesTheKeysUntilAKeyAndNeverAgain()

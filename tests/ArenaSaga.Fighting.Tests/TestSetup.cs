@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Tests;
 
@@ -10,6 +11,8 @@ public abstract class FreshState : IDisposable
     {
         ClassWideState.ResetAll();
         Prefs.Reset();
+        // The controls card holds a player's first fight until a key; only its own tests start without it seen.
+        Prefs.SetInt(PrefKeys.FrameworkControlsShown, 1);
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }

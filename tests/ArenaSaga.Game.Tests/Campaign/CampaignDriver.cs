@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Scenes;
 
@@ -21,6 +22,8 @@ internal sealed class CampaignDriver : IDisposable
         DevLog.EchoToStderr = false;
         DevLog.Clear();
         Prefs.Use(PreferenceStore.Open(_prefsPath));
+        // A player who has seen the controls card: it would hold the first fight until a key.
+        Prefs.SetInt(PrefKeys.FrameworkControlsShown, 1);
         Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }));
         Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Host.Step();

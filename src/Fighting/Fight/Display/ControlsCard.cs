@@ -6,7 +6,7 @@ using ArenaSaga.Fighting.Screens;
 namespace ArenaSaga.Fighting.Fight.Display;
 
 /// <summary>The card that teaches the fight keys over the player's first fight ever; any key or click puts it away for good.</summary>
-/// <remarks>The fight does not wait for it: the round's introduction runs beneath, and the key that dismisses it also plays.</remarks>
+/// <remarks>The fight waits beneath it (see <see cref="FightFramework.IsHeldByControlsCard"/>); the key that puts it away does not play.</remarks>
 internal sealed class ControlsCard
 {
     public const int SortOrder = 60;
