@@ -22,6 +22,7 @@ public static class CommandLine
           --font PATH              TrueType font for all text
           --bench                  with --frames: print one JSON line of frame timings at exit
           --demo                   the fights play themselves (computer against computer)
+          --replay FILE            play a saved fight back headless and print its result
           --help                   this text
         """;
 
@@ -47,6 +48,7 @@ public static class CommandLine
                 "--font" => options with { FontPath = PathValue(args, ref i) },
                 "--bench" => options with { Bench = true },
                 "--demo" => options with { Demo = true },
+                "--replay" => options with { ReplayPath = ReplayFile(PathValue(args, ref i)) },
                 "--help" => options,
                 _ => throw new CommandLineException($"unknown option '{ShownText.Of(arg)}'"),
             };
@@ -102,6 +104,9 @@ public static class CommandLine
             ? path
             : throw new CommandLineException($"{option} needs a path, got an empty one");
     }
+
+    private static string ReplayFile(string path) =>
+        File.Exists(path) ? path : throw new CommandLineException($"--replay needs an existing file, got '{path}'");
 
     private static ulong ParseSeed(string text) =>
         ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)

@@ -22,6 +22,11 @@ if (args.Contains("--help"))
     return 0;
 }
 
+if (options.ReplayPath is not null)
+{
+    return ArenaSaga.Game.Replay.ReplayRun.Run(options.ReplayPath, Console.Out, Console.Error);
+}
+
 bool windowless = options.Headless;
 if (!windowless && !DisplayProbe.CanOpenWindow())
 {

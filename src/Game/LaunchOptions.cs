@@ -31,4 +31,7 @@ public sealed record LaunchOptions
     public bool Bench { get; init; }
 
     public bool Demo { get; init; }
+
+    /// <summary>A saved fight to play back headless instead of starting the game (--replay FILE).</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -24,6 +24,16 @@ public sealed class CommandLineTests
         Assert.True(CommandLine.Parse(["--headless"]).Headless);
         Assert.Equal("/tmp/log.txt", options.LogPath);
         Assert.Equal("/tmp/f.ttf", options.FontPath);
+
+        string replay = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(replay, CommandLine.Parse(new[] { "--replay", replay }).ReplayPath);
+        }
+        finally
+        {
+            File.Delete(replay);
+        }
     }
 
     [Theory]
@@ -37,6 +47,8 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.png@")]
     [InlineData("--scene", "--headless")]
     [InlineData("--bench")]
+    [InlineData("--replay")]
+    [InlineData("--replay", "/nonexistent/fight.json")]
     [InlineData("--prefs", "")]
     [InlineData("--log", "")]
     [InlineData("--headless", "--screenshot", "shot.png@1")]

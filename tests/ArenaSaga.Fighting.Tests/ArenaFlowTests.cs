@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Tests.StandIn;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Fighting.Tests;
@@ -40,7 +41,7 @@ public sealed class ArenaFlowTests : FreshState
         ui.Tap(Key.Right);
         ui.Tap(Key.Enter);
         Assert.Equal(1, ui.Framework.Config.SelectedStage.Id);
-        ui.WaitFor<BattleLoadingScreen>();
+        ui.WaitFor<DefaultLoadingBattleScreen>();
         Assert.True(ui.Host.StepUntil(() => ui.Framework.IsFightRunning, 300));
         Assert.Null(ui.Framework.CurrentScreen);
 
@@ -68,7 +69,7 @@ public sealed class ArenaFlowTests : FreshState
         Assert.Equal(("Rook", "Nova"), (ui.Framework.Config.Player1?.Name, ui.Framework.Config.Player2?.Name));
 
         ui.Click(ui.WaitFor<StageSelectionScreen>(), "Fight");
-        ui.WaitFor<BattleLoadingScreen>();
+        ui.WaitFor<DefaultLoadingBattleScreen>();
         ui.Click(ui.WaitFor<VersusAfterBattleScreen>(1500), "MainMenu");
         ui.WaitFor<MainMenuScreen>();
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
@@ -82,6 +83,7 @@ public sealed class ArenaFlowTests : FreshState
         WalkTheFlowWithTheStandInFight(ui);
 
         ui.WaitFor<MainMenuScreen>();
+        ui.Tap(Key.Down);
         ui.Tap(Key.Enter);
         ui.WaitFor<VersusModeScreen>();
         ui.Tap(Key.Right);

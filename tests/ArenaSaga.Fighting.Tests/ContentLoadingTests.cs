@@ -65,8 +65,8 @@ public sealed class ContentLoadingTests : FreshState
 
         ContentException error = Assert.Throws<ContentException>(() => ContentReferences.Check(content, MoveLibrary.Load(moves)));
 
-        Assert.StartsWith("content/fighters.json, entry 1 (\"Brick\"), field \"body\": its build fights with the move set \"heavy\"", error.Message, StringComparison.Ordinal);
-        Assert.Contains("content/moves.json does not have (it has balanced, hefty, fast, long", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith("content/fighters.json, entry 1 (\"Brick\"), field \"moveSet\": it names the move set \"heavy\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains("content/moves.json does not have (it has balanced, rook, hefty, titan, fast, long", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

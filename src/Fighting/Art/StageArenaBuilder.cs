@@ -1,4 +1,6 @@
 using System.Numerics;
+using ArenaSaga.Engine.Animation;
+using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
@@ -10,6 +12,12 @@ namespace ArenaSaga.Fighting.Art;
 /// <remarks>The fighters stand on the line z = 0, the ring's centre at the origin.</remarks>
 public static partial class StageArenaBuilder
 {
+    /// <summary>The object holding an arena's spectators.</summary>
+    public const string CrowdName = "Crowd";
+
+    /// <summary>The name of each spectator.</summary>
+    public const string FanName = "Fan";
+
     private static readonly Color[] s_fans =
     {
         new(0.86f, 0.28f, 0.25f), new(0.25f, 0.52f, 0.86f), new(0.95f, 0.78f, 0.25f),
@@ -60,6 +68,7 @@ public static partial class StageArenaBuilder
     {
         const int Pillars = 12;
         int fansPerGap = Math.Max(1, look.Crowd / Pillars);
+        var crowd = new SceneObject(CrowdName, root.Transform);
         for (int i = 0; i < Pillars; i++)
         {
             float angle = i * MathF.PI * 2f / Pillars;
@@ -73,7 +82,7 @@ public static partial class StageArenaBuilder
                 var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
                 float row = seat % 2;
                 float height = 0.9f + rng.Range(0f, 0.3f);
-                AddPart(root, "Fan", PrimitiveMeshes.Capsule, d * (12.4f + row * 0.9f) + new Vector3(0f, 1f + row * 0.6f, 0f), new Vector3(0.45f, height * 0.5f, 0.45f), s_fans[rng.Range(0, s_fans.Length)]);
+                AddFan(crowd, d * (12.4f + row * 0.9f) + new Vector3(0f, 0.45f + row * 0.6f, 0f), -d, 1.35f + height * 0.35f, s_fans[rng.Range(0, s_fans.Length)]);
             }
         }
     }
@@ -95,6 +104,17 @@ public static partial class StageArenaBuilder
             point.Intensity = 0.8f;
             point.Range = 16f;
         }
+    }
+
+    /// <summary>A spectator: a low-detail humanoid standing at <paramref name="feet"/>, facing <paramref name="facing"/>, with a clip player for the crowd's clips.</summary>
+    private static void AddFan(SceneObject crowd, Vector3 feet, Vector3 facing, float height, Color shirt)
+    {
+        // No near-black parts (belt, hair): a distant crowd reads as colour, not as outlines.
+        var look = new HumanoidLook { Shirt = shirt, Trousers = shirt * 0.6f, Belt = shirt * 0.6f, Height = height, HasHair = false };
+        SceneObject fan = HumanoidRig.Build(FanName, look, crowd.Transform, lowDetail: true);
+        fan.Transform.LocalPosition = feet;
+        fan.Transform.LocalRotation = Mathf.LookRotation(facing);
+        fan.AddComponent<ClipPlayer>();
     }
 
     private static Transform AddPart(SceneObject root, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)

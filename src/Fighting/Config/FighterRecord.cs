@@ -32,6 +32,9 @@ public sealed class FighterRecord
     /// <summary>A short description of the fighting style ("Balanced", "Heavy hitter" ...).</summary>
     public string Profile { get; init; } = "";
 
+    /// <summary>The fighter's own move set, or null to fight with the style its body suggests.</summary>
+    public string? MoveSet { get; init; }
+
     /// <summary>The record on the template.</summary>
     public CharacterProperties? Properties => Template.GetComponent<CharacterProperties>();
 

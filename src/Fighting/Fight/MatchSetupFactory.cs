@@ -29,7 +29,7 @@ public static class MatchSetupFactory
         ArgumentNullException.ThrowIfNull(fighter);
         FighterStyle style = FighterStyle.Of(fighter.Appearance);
         CharacterProperties? stats = fighter.Properties;
-        return new FighterSetup(library.Find(style.MoveSet),
+        return new FighterSetup(library.Find(fighter.MoveSet ?? style.MoveSet),
             Stat(stats?.health), Stat(stats?.stamina), Stat(stats?.power), style.ReachPercent);
     }
 

@@ -20,7 +20,15 @@ public sealed class SimulationFightRunner : IFightRunner
     private readonly World _world;
     private readonly MoveLibrary? _library;
     private readonly FightDisplayActions _actions;
+    private static readonly float[] s_trainingSpeeds = { 1f, 0.5f, 0.25f };
+
     private readonly Action _onStep;
+    private int _speedIndex;
+    private bool _frozen;
+    private bool _stepRequested;
+
+    /// <summary>Steps of a round besides its clock: intro, banners, knock-out and round end, with room to spare.</summary>
+    private const int ReplayRoomPerRound = 900;
     private FightRequest? _built;
     private int _fights;
 
@@ -35,6 +43,12 @@ public sealed class SimulationFightRunner : IFightRunner
 
     /// <summary>Seeds the computer opponents; each fight uses the next seeds from it. The game sets the run's seed.</summary>
     public int Seed { get; set; } = 1;
+
+    /// <summary>Runs when a fight's scene has been built, before it is first shown (the game brings its crowd to life and takes over the rage button there).</summary>
+    public Action<FightScene>? SceneBuilt { get; set; }
+
+    /// <summary>Runs after each pause or resume asked for by the fight display's own pause control (the game requests an advert there).</summary>
+    public Action? AfterPauseRequest { get; set; }
 
     public FightOutcome? Outcome { get; private set; }
 
@@ -64,6 +78,16 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>The seed the computer opponents of this fight use.</summary>
     public int FightSeed { get; private set; }
 
+    /// <summary>Both players' inputs of the fight running or last run, for saving as a replay (none in training).</summary>
+    public FightRecording? Recording { get; private set; }
+
+    /// <summary>Where <see cref="SaveReplay"/> writes.</summary>
+    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder;
+
+    /// <summary>Saves the finished fight; null when there is none.</summary>
+    public string? SaveReplay() =>
+        Recording is { } recording && Result is not null ? ReplayStore.Save(recording, ReplayFolder) : null;
+
     /// <summary>Called once with the result when a match is decided.</summary>
     public event Action<DemoResult>? MatchFinished;
 
@@ -74,11 +98,14 @@ public sealed class SimulationFightRunner : IFightRunner
         ArgumentNullException.ThrowIfNull(request);
         End();
         Scene = new FightScene(_world, request, _actions);
+        SceneBuilt?.Invoke(Scene);
         _built = request;
     }
 
     public void Begin(FightRequest request)
     {
+        _speedIndex = 0;
+        _frozen = _stepRequested = false;
         ArgumentNullException.ThrowIfNull(request);
         if (Scene is null || _built != request)
         {
@@ -88,10 +115,33 @@ public sealed class SimulationFightRunner : IFightRunner
         MatchSetup setup = MatchSetupFactory.Create(request, Library);
         FightSeed = unchecked(Seed + 7919 * _fights++);
         var simulation = new FightSimulation(setup);
-        Session = new FightSession(simulation, Controller(0, request, setup), Controller(1, request, setup)) { Stepped = _onStep };
+        IFighterController one = Controller(0, request, setup);
+        IFighterController two = Controller(1, request, setup);
+        Recording = null;
+        if (!setup.Training)
+        {
+            Recording = new FightRecording
+            {
+                ContentVersion = Library.Version,
+                Seed = FightSeed,
+                StageId = request.Stage.Id,
+                RoundsPerMatch = setup.RoundsPerMatch,
+                RoundSeconds = setup.RoundSeconds,
+                PlayerOne = RecordedFighter.Of(request.Player1.Id, setup.PlayerOne),
+                PlayerTwo = RecordedFighter.Of(request.Player2.Id, setup.PlayerTwo),
+                ExpectedSteps = (2 * setup.RoundsToWin - 1) * (setup.RoundFrames + ReplayRoomPerRound),
+            };
+            (one, two) = Recording.Record(one, two);
+        }
+
+        Session = new FightSession(simulation, one, two) { Stepped = _onStep };
         Outcome = null;
         Result = null;
         Scene!.Show(simulation);
+        if (setup.Training)
+        {
+            Scene.Display.ToggleMoveList(simulation);
+        }
     }
 
     public void Advance(float seconds)
@@ -109,14 +159,58 @@ public sealed class SimulationFightRunner : IFightRunner
                 HandleTrainingKeys();
             }
 
-            Session.Advance(seconds);
+            AdvanceSession(seconds);
             if (!IsOver && Session.Simulation.IsMatchOver)
             {
                 Finish();
             }
         }
 
+        HandleMoveListKey(seconds);
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
+    }
+
+    /// <summary>Training can run slower or stand still and go one step per press; a fight runs at its own pace.</summary>
+    private void AdvanceSession(float seconds)
+    {
+        if (!Session!.Simulation.Setup.Training)
+        {
+            Session.Advance(seconds);
+        }
+        else if (_frozen)
+        {
+            if (_stepRequested)
+            {
+                Session.StepOnce();
+            }
+        }
+        else
+        {
+            Session.Advance(seconds * TrainingSpeed);
+        }
+
+        _stepRequested = false;
+    }
+
+    /// <summary>Training's speed: 1, then ½ and ¼ of it on the slow-motion key.</summary>
+    public float TrainingSpeed => s_trainingSpeeds[_speedIndex];
+
+    /// <summary>Training stands still; the step key runs one step.</summary>
+    public bool TrainingFrozen => _frozen;
+
+    /// <summary>M shows player one's move list in training, and in any fight while it stands still (paused).</summary>
+    private void HandleMoveListKey(float seconds)
+    {
+        FightSimulation fight = Session!.Simulation;
+        bool allowed = fight.Setup.Training || seconds <= 0f;
+        if (!IsOver && Player1Keys is not null && allowed && _world.Input.WentDown(MoveListPanel.Key))
+        {
+            Scene!.Display.ToggleMoveList(fight);
+        }
+        else if (!allowed && Scene!.Display.MoveList is { Shown: true } list)
+        {
+            list.Show(false);
+        }
     }
 
     public void End()
@@ -152,18 +246,25 @@ public sealed class SimulationFightRunner : IFightRunner
         InputState input = _world.Input;
         if (input.WentDown(TrainingPanel.DummyKey) && Dummy is not null)
         {
-            ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % 3));
+            ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % TrainingDummy.BehaviourCount));
         }
 
+        if (input.WentDown(TrainingPanel.SlowKey))
+        {
+            _speedIndex = (_speedIndex + 1) % s_trainingSpeeds.Length;
+        }
+
+        if (input.WentDown(TrainingPanel.FreezeKey))
+        {
+            _frozen = !_frozen;
+        }
+
+        _stepRequested |= _frozen && input.WentDown(TrainingPanel.StepKey);
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();
         }
 
-        if (input.WentDown(TrainingPanel.MovesKey))
-        {
-            Scene?.Display.Training?.ToggleMoveList();
-        }
     }
 
     private void Finish()
@@ -174,20 +275,10 @@ public sealed class SimulationFightRunner : IFightRunner
         MatchFinished?.Invoke(Result);
     }
 
-    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => new()
-    {
-        Seed = FightSeed,
-        PlayerOne = new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
-        PlayerTwo = new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
-        Stage = new DemoStage(request.Stage.Id, request.Stage.Name),
-        RoundsWonByPlayerOne = fight.PlayerOne.RoundsWon,
-        RoundsWonByPlayerTwo = fight.PlayerTwo.RoundsWon,
-        Winner = fight.MatchWinner,
-        SecondsLeft = fight.FightTimer,
-        RoundsPlayed = fight.Round,
-        Steps = fight.Frame,
-        StateHash = fight.ComputeStateHash(),
-    };
+    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => DemoResult.Of(fight,
+        new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
+        new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
+        new DemoStage(request.Stage.Id, request.Stage.Name), FightSeed);
 
     private IFighterController Controller(int index, FightRequest request, MatchSetup setup)
     {
@@ -218,7 +309,11 @@ public sealed class SimulationFightRunner : IFightRunner
         return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
     }
 
-    private void RequestPause(bool pause) => Scene?.Request.Services?.Pause(pause);
+    private void RequestPause(bool pause)
+    {
+        Scene?.Request.Services?.Pause(pause);
+        AfterPauseRequest?.Invoke();
+    }
 
     private void RequestRage() => Player1Keys?.Press(InputButtons.Rage);
 

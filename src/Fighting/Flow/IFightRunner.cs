@@ -24,6 +24,9 @@ public interface IFightRunner
     /// <summary>Seconds left on the round timer: running during the fight, frozen when it ended.</summary>
     float SecondsLeft { get; }
 
+    /// <summary>Saves the last finished fight as a replay file and returns its path; null when there is none to save.</summary>
+    string? SaveReplay() => null;
+
     /// <summary>Removes the fight's objects; safe to call when nothing is built.</summary>
     void End();
 }

@@ -58,7 +58,7 @@ public static class FightRoster
         properties.stamina = definition.Stamina;
         properties.power = definition.Power;
         properties.chkcars();
-        return new FighterRecord(definition.Id, definition.Name, template, PortraitOf(definition), definition.Appearance) { Profile = definition.Profile };
+        return new FighterRecord(definition.Id, definition.Name, template, PortraitOf(definition), definition.Appearance) { Profile = definition.Profile, MoveSet = definition.MoveSet };
     }
 
     public static StageRecord CreateStage(StageDefinition definition) =>

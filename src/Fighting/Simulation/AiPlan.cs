@@ -113,7 +113,7 @@ internal sealed class AiPlan
     /// <summary>The buttons that must go down on this step: the actions, or the direction of a plain tap.</summary>
     private static InputButtons EdgeOf(AiPress press, InputButtons buttons)
     {
-        const InputButtons Actions = InputButtons.Punch | InputButtons.Kick | InputButtons.Rage;
+        const InputButtons Actions = InputButtons.Punch | InputButtons.Kick | InputButtons.Rage | InputButtons.Guard;
         return (press & EdgeButtons) != 0 ? buttons & Actions : buttons & (InputButtons.Left | InputButtons.Right);
     }
 

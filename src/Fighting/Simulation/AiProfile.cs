@@ -33,17 +33,20 @@ public sealed class AiProfile
     /// <summary>Chance to jump in when a plan is made from afar.</summary>
     public int JumpPercent { get; init; }
 
+    /// <summary>Chance to act on what it has read: a habit of the other player, or the frame data after guarding.</summary>
+    public int ReadPercent { get; init; }
+
     /// <summary>Steps a neutral plan (walk, wait, guard) lasts before the next one is made.</summary>
     public int PlanFrames { get; init; }
 
     /// <summary>The profile of a difficulty level.</summary>
     public static AiProfile For(AiDifficulty difficulty) => difficulty switch
     {
-        AiDifficulty.Beginner => Make(26, 20, 10, 5, 10, 30, 30, 30, 5, 12, 30),
-        AiDifficulty.Easy => Make(20, 35, 25, 20, 30, 45, 35, 45, 10, 10, 24),
-        AiDifficulty.Normal => Make(15, 55, 45, 45, 55, 60, 40, 65, 20, 8, 18),
-        AiDifficulty.Hard => Make(11, 70, 60, 70, 75, 75, 45, 80, 30, 6, 14),
-        AiDifficulty.Expert => Make(8, 82, 75, 88, 90, 85, 50, 95, 40, 5, 10),
+        AiDifficulty.Beginner => Make(13, 46, 36, 35, 38, 55, 40, 56, 16, 9, 20, 35),
+        AiDifficulty.Easy => Make(12, 52, 42, 42, 45, 60, 42, 62, 20, 8, 18, 45),
+        AiDifficulty.Normal => Make(11, 63, 55, 58, 60, 70, 45, 75, 27, 7, 15, 62),
+        AiDifficulty.Hard => Make(10, 73, 66, 74, 76, 78, 48, 85, 34, 6, 12, 78),
+        AiDifficulty.Expert => Make(7, 84, 78, 90, 90, 85, 50, 95, 40, 5, 10, 95),
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
     };
 
@@ -56,7 +59,7 @@ public sealed class AiProfile
     }
 
     private static AiProfile Make(int reaction, int guard, int lowGuard, int punish, int combo, int spacing,
-        int attack, int rage, int throwChance, int jump, int plan) => new()
+        int attack, int rage, int throwChance, int jump, int plan, int read) => new()
         {
             ReactionFrames = reaction,
             GuardPercent = guard,
@@ -69,5 +72,6 @@ public sealed class AiProfile
             ThrowPercent = throwChance,
             JumpPercent = jump,
             PlanFrames = plan,
+            ReadPercent = read,
         };
 }

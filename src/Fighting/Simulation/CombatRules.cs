@@ -27,6 +27,23 @@ public static class CombatRules
 
     public const int ThrowBreakFrames = 14;
 
+    /// <summary>Guard and punch pressed within this many steps of each other make a throw.</summary>
+    public const int ThrowChordFrames = 3;
+
+    /// <summary>Steps a grabbed fighter has to answer with a throw of its own and break free.</summary>
+    public const int ThrowTechFrames = 9;
+
+    /// <summary>A hit on a move still winding up: extra hit-stun and damage.</summary>
+    public const int CounterHitStun = 6;
+
+    public const int CounterDamagePercent = 125;
+
+    /// <summary>Earliest step of a knock-down from which a guard press gets the fighter up.</summary>
+    public const int QuickRiseFrames = 12;
+
+    /// <summary>Extra steps on the floor while down is held at the end of a knock-down.</summary>
+    public const int DelayedRiseFrames = 24;
+
     /// <summary>Steps without guarding before guard endurance starts to come back.</summary>
     public const int GuardRestFrames = 30;
 

@@ -5,18 +5,28 @@ namespace ArenaSaga.Fighting.Simulation;
 /// Its only view of the fight is the snapshot <see cref="AiProfile.ReactionFrames"/> steps old from the
 /// history it is handed; it never sees the present step or any input. Each reaction (guard this attack,
 /// punish that recovery, continue this combo) is rolled once when the situation first shows, so the
-/// opponent is steady and readable rather than flickering between choices.
+/// opponent is steady and readable rather than flickering between choices. Like a player who knows the
+/// frame data, after guarding it works out who is free first and punishes or answers the pressure; and
+/// it keeps count of the other player's habits (<see cref="AiReads"/>) to answer them before they show.
 /// </remarks>
 public sealed class ComputerOpponent : IFighterController
 {
     private static readonly int s_margin = Units.FromMetres(0.25);
+
+    /// <summary>Steps of guarding within reach that count as one guard-only habit.</summary>
+    private const int GuardHabitFrames = 40;
 
     private readonly int _self;
     private readonly AiMoveTable _mine;
     private readonly AiMoveTable _theirs;
     private readonly AiPlan _plan = new();
     private readonly AiNeutral _neutral;
+    private readonly AiReads _reads = new();
     private DeterministicRandom _random;
+    private FighterState _lastFoeState;
+    private FighterState _lastOwnState;
+    private int _foeGuardFrames;
+    private bool _ownGuardReadJudged;
     private MoveId _lastFoeMove;
     private int _lastFoeMoveFrame;
     private MoveId _lastOwnMove;
@@ -40,7 +50,7 @@ public sealed class ComputerOpponent : IFighterController
         _mine = new AiMoveTable(setup.Get(selfIndex));
         _theirs = new AiMoveTable(setup.Get(1 - selfIndex));
         _random = new DeterministicRandom(seed);
-        _neutral = new AiNeutral(profile, _mine, _theirs, _plan);
+        _neutral = new AiNeutral(profile, _mine, _theirs, _plan, _reads);
     }
 
     public AiProfile Profile { get; }
@@ -61,7 +71,9 @@ public sealed class ComputerOpponent : IFighterController
         FighterSnapshot me = seen.Get(_self);
         FighterSnapshot foe = seen.Get(1 - _self);
         int distance = Math.Abs(foe.XUnits - me.XUnits);
-        React(me, foe, distance);
+        int elapsed = Profile.ReactionFrames - Math.Min(seen.HitStop, Profile.ReactionFrames);
+        WatchHabits(me, foe, distance);
+        React(me, foe, distance, elapsed);
         if (_plan.IsIdle)
         {
             _neutral.Plan(me, foe, distance, ref _random);
@@ -71,10 +83,13 @@ public sealed class ComputerOpponent : IFighterController
         return _plan.Next(towardRight);
     }
 
-    private void React(in FighterSnapshot me, in FighterSnapshot foe, int distance)
+    private void React(in FighterSnapshot me, in FighterSnapshot foe, int distance, int elapsed)
     {
         bool newFoeMove = TrackFoeMove(foe);
         bool ownMoveUnjudged = TrackOwnMove(me);
+        bool guardBegan = me.State == FighterState.BlockStun && _lastOwnState != FighterState.BlockStun;
+        bool grabbed = me.State == FighterState.Grabbed && _lastOwnState != FighterState.Grabbed;
+        _lastOwnState = me.State;
         if (ownMoveUnjudged && me.MoveConnected)
         {
             ContinueCombo(me, foe);
@@ -82,13 +97,25 @@ public sealed class ComputerOpponent : IFighterController
 
         if (newFoeMove)
         {
+            _reads.Record(AiReads.HabitOf(_theirs[foe.Move]));
             Defend(foe, distance);
+        }
+
+        if (grabbed)
+        {
+            BreakThrow(me, elapsed);
+        }
+
+        if (guardBegan && foe.Move != MoveId.None)
+        {
+            _foeRecoveryJudged = true;
+            AnswerGuardedMove(me, foe, distance, elapsed);
         }
 
         if (foe.MovePhase == MovePhase.Recovery && !_foeRecoveryJudged)
         {
             _foeRecoveryJudged = true;
-            Punish(foe, distance);
+            Punish(me, foe, distance, elapsed);
         }
 
         if (foe.State is FighterState.Stagger or FighterState.HitStun && !_foeOpeningJudged)
@@ -100,6 +127,101 @@ public sealed class ComputerOpponent : IFighterController
         {
             _foeOpeningJudged = false;
         }
+    }
+
+    /// <summary>Counts jumps and long guards of the other player, and how it guards this opponent's attacks.</summary>
+    private void WatchHabits(in FighterSnapshot me, in FighterSnapshot foe, int distance)
+    {
+        if (foe.State == FighterState.JumpSquat && _lastFoeState != FighterState.JumpSquat)
+        {
+            _reads.Record(AiHabit.Jump);
+        }
+
+        _lastFoeState = foe.State;
+        _reads.RecordStep(foe.State == FighterState.Attack);
+        bool close = distance <= _mine.Reach(MoveId.Kick) + _theirs.HalfWidth + s_margin;
+        _foeGuardFrames = close && foe.State is FighterState.Guard or FighterState.CrouchGuard ? _foeGuardFrames + 1 : 0;
+        if (_foeGuardFrames >= GuardHabitFrames)
+        {
+            _foeGuardFrames = 0;
+            _reads.Record(AiHabit.Guard);
+        }
+
+        if (me.Move == MoveId.None || !me.MoveConnected)
+        {
+            _ownGuardReadJudged = false;
+        }
+        else if (!_ownGuardReadJudged && foe.State == FighterState.BlockStun)
+        {
+            _ownGuardReadJudged = true;
+            _reads.RecordGuard(foe.IsCrouching);
+        }
+    }
+
+    /// <summary>Held in a throw: throws back to break it if there is still time.</summary>
+    private void BreakThrow(in FighterSnapshot me, int elapsed)
+    {
+        if (me.StateFrame + elapsed <= CombatRules.ThrowTechFrames && _random.Percent(Profile.ReadPercent))
+        {
+            _plan.Clear();
+            QueueNow(PressOf(MoveId.Throw));
+        }
+    }
+
+    /// <summary>
+    /// Having guarded a move, works out from its frame data who is free first: punishes when the other
+    /// fighter is stuck long enough, and answers plus-frames pressure rather than only guarding again.
+    /// </summary>
+    private void AnswerGuardedMove(in FighterSnapshot me, in FighterSnapshot foe, int distance, int elapsed)
+    {
+        MoveData move = _theirs[foe.Move];
+        int mineLeft = Math.Max(0, move.BlockStun - me.StateFrame + 1 - elapsed);
+        int theirsLeft = move.TotalFrames - foe.MoveFrame - elapsed;
+        int window = theirsLeft - mineLeft;
+        int delay = Math.Max(0, mineLeft - 2);
+        if (window > _mine[MoveId.Punch].Startup && _random.Percent(Profile.PunishPercent)
+            && PunishWithin(window, distance + move.PushBack, delay, foe.IsCrouching))
+        {
+            return;
+        }
+
+        if (!_random.Percent(Profile.ReadPercent))
+        {
+            return;
+        }
+
+        int after = distance + move.PushBack;
+        _plan.Clear();
+        _plan.Hold(move.Height == AttackHeight.Low ? AiPosture.CrouchGuard : AiPosture.Guard, delay);
+        if (!_mine.Reaches(MoveId.CrouchAttack, after - s_margin / 2, _theirs.HalfWidth))
+        {
+            _plan.Hold(AiPosture.Toward, mineLeft + Profile.PlanFrames / 2);
+            return;
+        }
+
+        AiPress answer = move.Height == AttackHeight.High || foe.IsCrouching || _random.Percent(40) ? AiPress.Kick | AiPress.Down
+            : _mine.Reaches(MoveId.Throw, after, _theirs.HalfWidth) && !_reads.FoeIsRestless && _random.Percent(50) ? PressOf(MoveId.Throw)
+            : AiPress.Punch;
+        _plan.Queue(answer, delay);
+    }
+
+    /// <summary>Queues the strongest move that lands inside the window, pressed early enough to come out at once.</summary>
+    private bool PunishWithin(int window, int distance, int delay, bool foeCrouching)
+    {
+        ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.CrouchAttack, MoveId.Punch];
+        foreach (MoveId choice in choices)
+        {
+            bool passesOver = foeCrouching && _mine[choice].Height == AttackHeight.High;
+            if (_mine[choice].Startup < window && !passesOver && _mine.Reaches(choice, distance, _theirs.HalfWidth))
+            {
+                _plan.Clear();
+                _plan.Hold(AiPosture.Guard, delay);
+                _plan.Queue(PressOf(choice), delay);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool TrackFoeMove(in FighterSnapshot foe)
@@ -145,7 +267,8 @@ public sealed class ComputerOpponent : IFighterController
         }
 
         AiPress next = ChainAfter(me.Move);
-        if (next != AiPress.None && current.CanCancelInto(MoveOf(next)))
+        int distance = Math.Abs(foe.XUnits - me.XUnits) + current.PushBack;
+        if (next != AiPress.None && current.CanCancelInto(MoveOf(next)) && _mine.Reaches(MoveOf(next), distance, _theirs.HalfWidth))
         {
             QueueNow(next);
         }
@@ -163,31 +286,53 @@ public sealed class ComputerOpponent : IFighterController
             return;
         }
 
-        bool crouch = move.Height == AttackHeight.Low && _random.Percent(Profile.LowGuardPercent);
+        bool crouch = move.Height is AttackHeight.Low or AttackHeight.High && _random.Percent(Profile.LowGuardPercent);
         _plan.ClearPresses();
         _plan.Hold(crouch ? AiPosture.CrouchGuard : AiPosture.Guard, remaining + move.BlockStun / 2);
     }
 
-    /// <summary>Hits back with the strongest move that lands before the other fighter recovers.</summary>
-    private void Punish(in FighterSnapshot foe, int distance)
+    /// <summary>
+    /// Hits back with the strongest move that lands before the other fighter recovers, walking in first
+    /// when a whiffed move left it stuck a little out of reach.
+    /// </summary>
+    private void Punish(in FighterSnapshot me, in FighterSnapshot foe, int distance, int elapsed)
     {
         MoveData move = _theirs[foe.Move];
-        int remaining = move.TotalFrames - foe.MoveFrame - Profile.ReactionFrames;
-        if (remaining <= 0 || foe.IsAirborne || !_random.Percent(Profile.PunishPercent))
+        int remaining = move.TotalFrames - foe.MoveFrame - elapsed;
+        if (remaining <= 0 || foe.IsAirborne || !me.IsFree || !_random.Percent(Profile.PunishPercent))
         {
             return;
         }
 
-        ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.Punch];
+        ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.CrouchAttack, MoveId.Punch];
         foreach (MoveId choice in choices)
         {
-            if (_mine[choice].Startup < remaining && _mine.Reaches(choice, distance, _theirs.HalfWidth))
+            MoveData punish = _mine[choice];
+            if (punish.Startup >= remaining || (foe.IsCrouching && punish.Height == AttackHeight.High))
             {
-                _plan.Clear();
-                QueueNow(PressOf(choice));
-                return;
+                continue;
             }
+
+            int walk = remaining - punish.Startup - 1;
+            int closed = _mine.Setup.Moves.WalkSpeed * walk;
+            if (!_mine.Reaches(choice, distance - closed, _theirs.HalfWidth))
+            {
+                continue;
+            }
+
+            int steps = _mine.Reaches(choice, distance, _theirs.HalfWidth) ? 0 : WalkStepsToReach(choice, distance, walk);
+            _plan.Clear();
+            _plan.Hold(AiPosture.Toward, steps);
+            _plan.Queue(PressOf(choice), steps);
+            return;
         }
+    }
+
+    private int WalkStepsToReach(MoveId move, int distance, int most)
+    {
+        int speed = Math.Max(1, _mine.Setup.Moves.WalkSpeed);
+        int gap = distance - _mine.Reach(move) - _theirs.HalfWidth;
+        return Math.Clamp((gap + speed - 1) / speed, 0, most);
     }
 
     private void TryRage(in FighterSnapshot me, int distance)

@@ -3,7 +3,9 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <summary>Finds where attacks meet bodies in a step and applies hits, guards and throws to both fighters.</summary>
 /// <remarks>
 /// Both fighters' contacts are found first from the same positions, then applied, so two attacks landing on
-/// the same step trade. A strike beats a throw on the same step; two throws break each other.
+/// the same step trade. A strike beats a throw on the same step; two throws break each other. A throw that
+/// connects first grabs: the held fighter has <see cref="CombatRules.ThrowTechFrames"/> steps to break it
+/// with a throw input of its own before it lands. A strike on a move still winding up is a counter-hit.
 /// </remarks>
 internal static class ContactResolver
 {
@@ -43,7 +45,8 @@ internal static class ContactResolver
         MoveData move = attacker.Moves[attacker.Move];
         if (move.Id == MoveId.Throw)
         {
-            bool throwable = !defender.Airborne && defender.State is not (FighterState.HitStun or FighterState.BlockStun);
+            bool throwable = !defender.Airborne && !defender.Crouching
+                && defender.State is not (FighterState.HitStun or FighterState.BlockStun or FighterState.Grabbed);
             HitBox body = defender.HurtBox;
             return throwable && hit.Overlaps(body) ? Contact.At(ContactKind.Throw, move, hit, body) : default;
         }
@@ -59,7 +62,7 @@ internal static class ContactResolver
             return default;
         }
 
-        return Contact.At(Guards(defender, move.Height) ? ContactKind.Blocked : ContactKind.Hit, move, hit, hurt);
+        return Contact.At(Guards(defender, move) ? ContactKind.Blocked : ContactKind.Hit, move, hit, hurt);
     }
 
     private static bool IsUntouchable(Fighter f) =>
@@ -68,16 +71,24 @@ internal static class ContactResolver
         || (f.State == FighterState.Launched && f.JuggleCount >= CombatRules.MaxJuggle)
         || (f.State == FighterState.Attack && f.MoveFrame <= f.Moves[f.Move].InvulnerableFrames);
 
-    /// <summary>A standing guard stops high and mid attacks, a crouching guard stops low ones.</summary>
-    private static bool Guards(Fighter f, AttackHeight height) =>
-        f.IsGuarding && !f.Airborne && (height == AttackHeight.Low ? f.Crouching : !f.Crouching);
+    /// <summary>A standing guard stops high and mid attacks, a crouching guard low ones; in the air, guard stops air attacks.</summary>
+    private static bool Guards(Fighter f, MoveData move)
+    {
+        if (f.Airborne)
+        {
+            return move.Id == MoveId.JumpAttack && (f.State == FighterState.BlockStun
+                || (f.State == FighterState.Airborne && f.Buffer.IsHeld(InputButtons.Guard)));
+        }
+
+        return f.IsGuarding && (move.Height == AttackHeight.Low ? f.Crouching : !f.Crouching);
+    }
 
     private static int Apply(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
         FightEventBuffer events) => contact.Kind switch
         {
             ContactKind.Hit => ApplyHit(contact, attacker, defender, rules, events),
             ContactKind.Blocked => ApplyBlock(contact, attacker, defender, rules, events),
-            ContactKind.Throw => ApplyThrow(contact, attacker, defender, rules, events),
+            ContactKind.Throw => Grab(contact, attacker, defender, events),
             _ => 0,
         };
 
@@ -91,23 +102,36 @@ internal static class ContactResolver
             FighterProgress.EndCombo(defender);
         }
 
+        bool counter = defender.State == FighterState.Attack && defender.MovePhase == MovePhase.Startup;
         defender.ComboHits++;
         int damage = FighterStats.Scale(
             FighterStats.Scale(move.Damage, attacker.DamagePercent), CombatRules.ComboScaling(defender.ComboHits));
+        if (counter)
+        {
+            damage = FighterStats.Scale(damage, CombatRules.CounterDamagePercent);
+        }
+
         Damage(attacker, defender, move, damage, rules, events);
         defender.ComboDamage += damage;
         attacker.MoveConnected = true;
+        attacker.MoveHit = true;
         if (defender.Airborne || move.KnockDown || defender.Health == 0)
         {
             Launch(attacker, defender, move);
         }
         else
         {
-            defender.Enter(FighterState.HitStun, CombatRules.HitStunFor(move.HitStun, defender.ComboHits));
+            int stun = CombatRules.HitStunFor(move.HitStun, defender.ComboHits) + (counter ? CombatRules.CounterHitStun : 0);
+            defender.Enter(FighterState.HitStun, stun);
             PushBack(attacker, defender, move.PushBack, rules.Wall);
         }
 
         events.Add(FightEventKind.Hit, attacker.Index, move.Id, damage, contact.X, contact.Y);
+        if (counter)
+        {
+            events.Add(FightEventKind.CounterHit, attacker.Index, move.Id, damage, contact.X, contact.Y);
+        }
+
         return move.HitStop;
     }
 
@@ -140,10 +164,46 @@ internal static class ContactResolver
         return move.HitStop * 2 / 3;
     }
 
-    private static int ApplyThrow(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,
-        FightEventBuffer events)
+    private static int Grab(in Contact contact, Fighter attacker, Fighter defender, FightEventBuffer events)
     {
-        MoveData move = contact.Move!;
+        attacker.MoveConnected = true;
+        attacker.MoveHit = true;
+        defender.Crouching = false;
+        defender.Enter(FighterState.Grabbed, CombatRules.ThrowTechFrames);
+        events.Add(FightEventKind.Grab, attacker.Index, MoveId.Throw, 0, contact.X, contact.Y);
+        return 0;
+    }
+
+    /// <summary>Lands or breaks the throws holding a fighter; returns the hit-stop they cause (0 when none).</summary>
+    public static int ResolveGrabs(Fighter a, Fighter b, in ContactRules rules, FightEventBuffer events)
+    {
+        int stop = ResolveGrab(a, b, rules, events);
+        return Math.Max(stop, ResolveGrab(b, a, rules, events));
+    }
+
+    private static int ResolveGrab(Fighter thrower, Fighter held, in ContactRules rules, FightEventBuffer events)
+    {
+        if (held.State != FighterState.Grabbed)
+        {
+            return 0;
+        }
+
+        InputBuffer buffer = held.Buffer;
+        if (FighterActions.HasThrowInput(buffer) && buffer.PressAge(InputButtons.Punch) < held.StateFrame)
+        {
+            buffer.Consume(InputButtons.Punch);
+            buffer.Consume(InputButtons.Guard);
+            return BreakThrows(thrower, held, rules, events);
+        }
+
+        return held.StateFrame >= CombatRules.ThrowTechFrames && thrower.Move == MoveId.Throw
+            ? ApplyThrow(thrower, held, rules, events)
+            : 0;
+    }
+
+    private static int ApplyThrow(Fighter attacker, Fighter defender, in ContactRules rules, FightEventBuffer events)
+    {
+        MoveData move = attacker.Moves[MoveId.Throw];
         FighterProgress.EndCombo(defender);
         int damage = FighterStats.Scale(move.Damage, attacker.DamagePercent);
         defender.ComboHits = 1;
@@ -152,7 +212,7 @@ internal static class ContactResolver
         attacker.MoveConnected = true;
         Launch(attacker, defender, move);
         defender.JuggleCount = CombatRules.MaxJuggle;
-        events.Add(FightEventKind.Throw, attacker.Index, move.Id, damage, contact.X, contact.Y);
+        events.Add(FightEventKind.Throw, attacker.Index, move.Id, damage, defender.XUnits, defender.YUnits + defender.Moves.StandHeight / 2);
         return move.HitStop;
     }
 

@@ -31,6 +31,26 @@ public sealed class DemoResult
     /// <summary>A fingerprint of the final state: the same seed and fighters always give the same value.</summary>
     public required ulong StateHash { get; init; }
 
+    /// <summary>The outcome of a finished simulation between the two fighters on the stage.</summary>
+    public static DemoResult Of(FightSimulation simulation, DemoFighter one, DemoFighter two, DemoStage stage, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(simulation);
+        return new DemoResult
+        {
+            Seed = seed,
+            PlayerOne = one,
+            PlayerTwo = two,
+            Stage = stage,
+            RoundsWonByPlayerOne = simulation.PlayerOne.RoundsWon,
+            RoundsWonByPlayerTwo = simulation.PlayerTwo.RoundsWon,
+            Winner = simulation.MatchWinner,
+            SecondsLeft = simulation.FightTimer,
+            RoundsPlayed = simulation.Round,
+            Steps = simulation.Frame,
+            StateHash = simulation.ComputeStateHash(),
+        };
+    }
+
     /// <summary>
     /// One line of JSON: {"seed":…,"fighters":[{"id":…,"name":…},…],"stage":{…},"roundsWon":[…,…],
     /// "winner":0|1|-1,"winnerName":…|null,"secondsLeft":…,"rounds":…,"steps":…,"hash":"…"}.

@@ -28,7 +28,7 @@ public static class DemoRunner
             session.StepOnce();
         }
 
-        return Result(simulation, one, two, stage, seed);
+        return DemoResult.Of(simulation, one, two, stage, seed);
     }
 
     /// <summary>Plays a match between two fighters and a stage picked from the lists by the seed (different fighters when there are two or more).</summary>
@@ -57,19 +57,4 @@ public static class DemoRunner
             + RoundTiming.KnockOutFrames + RoundTiming.TimeUpFrames + RoundTiming.RoundEndFrames;
         return rounds * perRound * StepLimitFactor;
     }
-
-    private static DemoResult Result(FightSimulation simulation, DemoFighter one, DemoFighter two, DemoStage stage, int seed) => new()
-    {
-        Seed = seed,
-        PlayerOne = one,
-        PlayerTwo = two,
-        Stage = stage,
-        RoundsWonByPlayerOne = simulation.PlayerOne.RoundsWon,
-        RoundsWonByPlayerTwo = simulation.PlayerTwo.RoundsWon,
-        Winner = simulation.MatchWinner,
-        SecondsLeft = simulation.FightTimer,
-        RoundsPlayed = simulation.Round,
-        Steps = simulation.Frame,
-        StateHash = simulation.ComputeStateHash(),
-    };
 }

@@ -47,4 +47,10 @@ public enum FightEventKind : byte
 
     /// <summary>The match was decided; the fighter is the winner or -1 for a drawn match.</summary>
     MatchWon,
+
+    /// <summary>A strike landed on a move still winding up (sent with its <see cref="Hit"/>); the fighter is the attacker.</summary>
+    CounterHit,
+
+    /// <summary>A throw took hold; the fighter is the thrower. The throw lands or is broken a few steps later.</summary>
+    Grab,
 }

@@ -149,6 +149,7 @@ public sealed class FightSimulation
 
         FighterProgress.Advance(one, Events);
         FighterProgress.Advance(two, Events);
+        int grabStop = control ? ContactResolver.ResolveGrabs(one, two, _contactRules, Events) : 0;
         FighterActions.Act(one, control, Events);
         FighterActions.Act(two, control, Events);
         FighterMotion.Move(one, wall, Events);
@@ -158,7 +159,7 @@ public sealed class FightSimulation
         FighterMotion.Face(two, one);
         if (control)
         {
-            _hitStop = ContactResolver.Resolve(one, two, _contactRules, Events);
+            _hitStop = Math.Max(grabStop, ContactResolver.Resolve(one, two, _contactRules, Events));
         }
 
         Upkeep(one);

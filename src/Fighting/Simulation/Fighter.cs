@@ -23,6 +23,8 @@ public sealed class Fighter
     internal bool Crouching;
     internal bool JumpAttackUsed;
     internal bool MoveConnected;
+    internal bool MoveHit;
+    internal bool QuickRise;
 
     internal Fighter(int index, FighterSetup setup)
     {
@@ -202,6 +204,7 @@ public sealed class Fighter
         Move = move;
         MoveFrame = 1;
         MoveConnected = false;
+        MoveHit = false;
         Crouching = move == MoveId.CrouchAttack;
     }
 
@@ -212,7 +215,7 @@ public sealed class Fighter
         VelX = VelY = 0;
         Facing = facing;
         Enter(FighterState.Idle, 0);
-        Crouching = Airborne = JumpAttackUsed = MoveConnected = IsKnockedOut = false;
+        Crouching = Airborne = JumpAttackUsed = MoveConnected = MoveHit = QuickRise = IsKnockedOut = false;
         Health = MaxHealth;
         Guard = MaxGuard;
         Slide = SlideDirection = JumpDirection = GuardRest = JuggleCount = 0;
@@ -252,6 +255,8 @@ public sealed class Fighter
         hash = StateHash.Mix(hash, Crouching);
         hash = StateHash.Mix(hash, JumpAttackUsed);
         hash = StateHash.Mix(hash, MoveConnected);
+        hash = StateHash.Mix(hash, MoveHit);
+        hash = StateHash.Mix(hash, QuickRise);
         hash = StateHash.Mix(hash, IsKnockedOut);
         return Buffer.Hash(hash);
     }

@@ -3,9 +3,12 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <summary>Turns a fighter's buffered presses and held buttons into what it starts doing this step.</summary>
 /// <remarks>
 /// Controls, relative to facing: punch; kick; toward + kick is the heavy attack; down + punch or kick the
-/// crouching attack; guard + punch the throw; punch or kick in the air the jumping attack; rage (when the
-/// gauge is full) the rage move. Up jumps (with toward or back for a forward or back jump), down crouches,
-/// guard guards (with down, crouching), and a double tap of a direction dashes that way.
+/// crouching attack; guard and punch pressed together (within <see cref="CombatRules.ThrowChordFrames"/>
+/// steps) the throw, so a punch pressed while the guard is held comes out of the guard; punch or kick in
+/// the air the jumping attack; rage (when the gauge is full) the rage move. A press is read with the
+/// directions held when it was made. Up jumps (with toward or back for a forward or back jump), down
+/// crouches, guard guards (with down, crouching), and a double tap of a direction dashes that way. A move
+/// that connected may cancel into the moves its data allows; one that was guarded never into the heavy.
 /// </remarks>
 internal static class FighterActions
 {
@@ -30,7 +33,7 @@ internal static class FighterActions
                 TryJumpAttack(f);
                 return;
             case FighterState.BlockStun:
-                f.Crouching = f.Buffer.IsHeld(InputButtons.Down);
+                f.Crouching = !f.Airborne && f.Buffer.IsHeld(InputButtons.Down);
                 return;
         }
 
@@ -44,7 +47,8 @@ internal static class FighterActions
     {
         if (f.MoveConnected && !f.Airborne)
         {
-            TryAttack(f, events, f.Moves[f.Move].CancelMask);
+            int allowed = f.Moves[f.Move].CancelMask;
+            TryAttack(f, events, f.MoveHit ? allowed : allowed & ~MoveData.MaskOf(MoveId.Heavy));
         }
     }
 
@@ -76,30 +80,76 @@ internal static class FighterActions
 
         b.Consume(InputButtons.Punch);
         b.Consume(InputButtons.Kick);
+        if (move == MoveId.Throw)
+        {
+            b.Consume(InputButtons.Guard);
+        }
+
         Start(f, move);
         return true;
     }
 
+    /// <summary>True when guard and punch were pressed together: a throw, or a throw break while held.</summary>
+    internal static bool HasThrowInput(InputBuffer b) =>
+        b.HasChord(InputButtons.Guard, InputButtons.Punch, CombatRules.ThrowChordFrames);
+
     private static MoveId Choose(Fighter f, bool punch, bool kick)
     {
         InputBuffer b = f.Buffer;
-        if (punch && b.IsHeld(InputButtons.Guard))
+        if (punch && HasThrowInput(b))
         {
             return MoveId.Throw;
         }
 
-        if (b.IsHeld(InputButtons.Down))
+        InputButtons button = kick ? InputButtons.Kick : InputButtons.Punch;
+        MoveId own = OwnMove(f, button);
+        if (own != MoveId.None)
+        {
+            return own;
+        }
+
+        InputButtons directions = b.DirectionsAt(button);
+        if ((directions & InputButtons.Down) != 0)
         {
             return MoveId.CrouchAttack;
         }
 
         if (kick)
         {
-            return b.IsHeld(Toward(f)) ? MoveId.Heavy : MoveId.Kick;
+            return (directions & Toward(f)) != 0 ? MoveId.Heavy : MoveId.Kick;
         }
 
         return MoveId.Punch;
     }
+
+    /// <summary>The special or own normal whose button this is and whose motion came before it; the harder motions first.</summary>
+    private static MoveId OwnMove(Fighter f, InputButtons button)
+    {
+        int age = f.Buffer.PressAge(button);
+        MoveId found = MoveId.None;
+        int rank = 0;
+        ReadOnlySpan<MoveId> own = [MoveId.SpecialOne, MoveId.SpecialTwo, MoveId.Signature];
+        foreach (MoveId id in own)
+        {
+            MoveData move = f.Moves[id];
+            int moveRank = RankOf(move.Motion);
+            if (move.Button == button && moveRank > rank && MotionReader.Shows(f.Buffer, move.Motion, f.Facing, age))
+            {
+                found = id;
+                rank = moveRank;
+            }
+        }
+
+        return found;
+    }
+
+    private static int RankOf(MotionInput motion) => motion switch
+    {
+        MotionInput.Toward => 1,
+        MotionInput.QuarterForward or MotionInput.QuarterBack => 2,
+        MotionInput.None => 0,
+        _ => 3,
+    };
 
     private static void TryJumpAttack(Fighter f)
     {

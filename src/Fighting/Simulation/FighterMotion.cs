@@ -30,8 +30,14 @@ internal static class FighterMotion
     }
 
     /// <summary>Keeps the two bodies from overlapping, sharing the push and passing it on at a wall.</summary>
+    /// <remarks>A jumping fighter whose feet clear the other's push box passes over it, so jumps cross sides.</remarks>
     public static void Separate(Fighter a, Fighter b, int wall)
     {
+        if (Clears(a, b) || Clears(b, a))
+        {
+            return;
+        }
+
         int reach = a.Moves.HalfWidth + b.Moves.HalfWidth;
         int dx = b.XUnits - a.XUnits;
         int overlap = reach - Math.Abs(dx);
@@ -61,6 +67,14 @@ internal static class FighterMotion
             right.XUnits = left.XUnits + reach;
         }
     }
+
+    /// <summary>
+    /// The body pushes with its legs and hips, the lower three quarters of its crouching height: the chest
+    /// and head give way, so a jump that clears the hips passes over.
+    /// </summary>
+    private static bool Clears(Fighter jumper, Fighter other) =>
+        jumper.Airborne && jumper.State is FighterState.Airborne or FighterState.Attack
+        && jumper.YUnits > other.YUnits + other.Moves.CrouchHeight * 3 / 4;
 
     /// <summary>Turns grounded fighters that are not mid-action to face the other one.</summary>
     public static void Face(Fighter f, Fighter other)

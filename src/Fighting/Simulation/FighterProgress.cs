@@ -19,7 +19,7 @@ internal static class FighterProgress
 
                 break;
             case FighterState.Dash or FighterState.BackDash or FighterState.Landing or FighterState.BlockStun
-                or FighterState.WakeUp:
+                or FighterState.WakeUp or FighterState.Grabbed:
                 EndWhenDone(f);
                 break;
             case FighterState.HitStun:
@@ -40,13 +40,33 @@ internal static class FighterProgress
 
                 break;
             case FighterState.KnockedDown:
-                if (!f.IsKnockedOut && f.StateFrame > f.StateDuration)
+                if (!f.IsKnockedOut && IsRising(f))
                 {
+                    f.QuickRise = false;
                     f.Enter(FighterState.WakeUp, CombatRules.WakeUpFrames);
                 }
 
                 break;
         }
+    }
+
+    /// <summary>A guard pressed while down gets up early; down held at the end of the knock-down stays down longer.</summary>
+    private static bool IsRising(Fighter f)
+    {
+        InputBuffer b = f.Buffer;
+        if (b.HasPress(InputButtons.Guard) && b.PressAge(InputButtons.Guard) < f.StateFrame)
+        {
+            b.Consume(InputButtons.Guard);
+            f.QuickRise = true;
+        }
+
+        if (f.QuickRise)
+        {
+            return f.StateFrame > CombatRules.QuickRiseFrames;
+        }
+
+        return f.StateFrame > f.StateDuration
+            && !(b.IsHeld(InputButtons.Down) && f.StateFrame <= f.StateDuration + CombatRules.DelayedRiseFrames);
     }
 
     /// <summary>Closes the combo a fighter was taking, keeping its totals for the training display.</summary>

@@ -23,4 +23,7 @@ public enum FighterState : byte
     Stagger,
     Victory,
     Defeat,
+
+    /// <summary>Held in a throw, with a few steps to break it with a throw of its own.</summary>
+    Grabbed,
 }

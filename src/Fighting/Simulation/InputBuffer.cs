@@ -6,18 +6,27 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <see cref="BufferFrames"/> steps, until a move uses it: a press made up to six steps before the fighter
 /// is free comes out on its first free step. Ageing stops during hit-stop, so a press made
 /// in the freeze is kept for the first step after it. Two presses of the same direction within
-/// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way.
+/// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way. Each press keeps
+/// the directions held when it was made, so a buffered low is still a low when it comes out.
 /// </remarks>
 internal sealed class InputBuffer
 {
     public const int BufferFrames = 6;
     public const int DoubleTapFrames = 12;
 
+    /// <summary>Steps of held directions kept for reading motions (a charge plus its release).</summary>
+    public const int DirectionHistory = 48;
+
     private const int Never = int.MaxValue / 2;
     private const int DashLeftSlot = 8;
     private const int DashRightSlot = 9;
 
+    private const InputButtons Directions = InputButtons.Left | InputButtons.Right | InputButtons.Up | InputButtons.Down;
+
     private readonly int[] _pressAge = new int[10];
+    private readonly InputButtons[] _pressDirections = new InputButtons[8];
+    private readonly InputButtons[] _directions = new InputButtons[DirectionHistory];
+    private int _newestDirection;
     private readonly int[] _tapAge = new int[2];
     private InputButtons _previous;
 
@@ -33,6 +42,8 @@ internal sealed class InputBuffer
     public void Register(FighterInput input)
     {
         Held = input.Held;
+        _newestDirection = (_newestDirection + 1) % DirectionHistory;
+        _directions[_newestDirection] = input.Held & Directions;
         InputButtons pressed = input.Held & ~_previous;
         _previous = input.Held;
         for (int bit = 0; bit < 8; bit++)
@@ -40,6 +51,7 @@ internal sealed class InputBuffer
             if (((int)pressed & (1 << bit)) != 0)
             {
                 _pressAge[bit] = 0;
+                _pressDirections[bit] = input.Held & Directions;
             }
         }
 
@@ -66,6 +78,20 @@ internal sealed class InputBuffer
 
     public void Consume(InputButtons button) => _pressAge[SlotOf(button)] = Never;
 
+    /// <summary>Steps since the (single) button's unused press; above <see cref="BufferFrames"/> when there is none.</summary>
+    public int PressAge(InputButtons button) => _pressAge[SlotOf(button)];
+
+    /// <summary>The directions that were held when the (single) button was last pressed.</summary>
+    public InputButtons DirectionsAt(InputButtons button) => _pressDirections[SlotOf(button)];
+
+    /// <summary>The directions held <paramref name="stepsAgo"/> registered steps back (0 is the latest).</summary>
+    public InputButtons DirectionsAgo(int stepsAgo) =>
+        _directions[(_newestDirection - stepsAgo % DirectionHistory + DirectionHistory) % DirectionHistory];
+
+    /// <summary>True when both buttons have unused presses made within <paramref name="frames"/> steps of each other.</summary>
+    public bool HasChord(InputButtons first, InputButtons second, int frames) =>
+        HasPress(first) && HasPress(second) && Math.Abs(PressAge(first) - PressAge(second)) <= frames;
+
     /// <summary>True while a dash request toward screen right (+1) or left (−1) is buffered.</summary>
     public bool HasDash(int direction) => _pressAge[direction > 0 ? DashRightSlot : DashLeftSlot] <= BufferFrames;
 
@@ -79,6 +105,7 @@ internal sealed class InputBuffer
     public void Clear()
     {
         Array.Fill(_pressAge, Never);
+        Array.Clear(_directions);
         _tapAge[0] = _tapAge[1] = Never;
         _previous = Held;
     }
@@ -89,6 +116,16 @@ internal sealed class InputBuffer
         foreach (int age in _pressAge)
         {
             hash = StateHash.Mix(hash, age);
+        }
+
+        foreach (InputButtons directions in _pressDirections)
+        {
+            hash = StateHash.Mix(hash, (int)directions);
+        }
+
+        for (int ago = 0; ago < DirectionHistory; ago++)
+        {
+            hash = StateHash.Mix(hash, (int)DirectionsAgo(ago));
         }
 
         hash = StateHash.Mix(hash, _tapAge[0]);

@@ -11,6 +11,18 @@ public sealed class MoveData
 {
     public MoveId Id { get; init; }
 
+    /// <summary>The name the move list shows.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>The direction pattern before the button, for the specials and the own normal.</summary>
+    public MotionInput Motion { get; init; }
+
+    /// <summary>The button of a special or own normal (punch or kick).</summary>
+    public InputButtons Button { get; init; }
+
+    /// <summary>The basic move whose animation this one plays.</summary>
+    public MoveId Pose { get; init; }
+
     public int Startup { get; init; }
 
     public int Active { get; init; }
@@ -59,6 +71,9 @@ public sealed class MoveData
     public int CancelMask { get; init; }
 
     public int TotalFrames => Startup + Active + Recovery;
+
+    /// <summary>Steps the attacker is free before (+) or after (−) the defender when guarded on its first active frame.</summary>
+    public int BlockAdvantage => BlockStun - Active - Recovery;
 
     public int FirstActiveFrame => Startup + 1;
 

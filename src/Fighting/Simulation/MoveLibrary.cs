@@ -16,6 +16,9 @@ public sealed class MoveLibrary
         }
     }
 
+    /// <summary>A fingerprint of the move file the styles came from: replays made with other moves are refused.</summary>
+    public string Version { get; private init; } = "";
+
     /// <summary>The styles in file order.</summary>
     public IReadOnlyList<MoveSet> Sets => _sets;
 
@@ -44,7 +47,25 @@ public sealed class MoveLibrary
     }
 
     /// <summary>Validates move JSON; <paramref name="fileName"/> only names the source in error messages.</summary>
-    public static MoveLibrary Parse(string json, string fileName) => MoveLibraryLoader.Parse(json, fileName);
+    public static MoveLibrary Parse(string json, string fileName)
+    {
+        MoveLibrary library = MoveLibraryLoader.Parse(json, fileName);
+        byte[] digest = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(json));
+        return new MoveLibrary(library._sets) { Version = Convert.ToHexStringLower(digest, 0, 8) };
+    }
+
+    public bool Has(string name)
+    {
+        foreach (MoveSet set in _sets)
+        {
+            if (set.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The style of that name; throws with the known names when there is none.</summary>
     public MoveSet Find(string name)

@@ -6,15 +6,28 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <summary>Turns the JSON of a move file into checked move sets (metres and seconds become units and steps).</summary>
 internal static class MoveLibraryLoader
 {
-    private static readonly (string Key, MoveId Id)[] s_moveKeys =
+    private static readonly (string Key, MoveId Id, string Name)[] s_moveKeys =
     {
-        ("punch", MoveId.Punch),
-        ("kick", MoveId.Kick),
-        ("heavy", MoveId.Heavy),
-        ("crouchAttack", MoveId.CrouchAttack),
-        ("jumpAttack", MoveId.JumpAttack),
-        ("throw", MoveId.Throw),
-        ("rage", MoveId.Rage),
+        ("punch", MoveId.Punch, "Punch"),
+        ("kick", MoveId.Kick, "Kick"),
+        ("heavy", MoveId.Heavy, "Heavy kick"),
+        ("crouchAttack", MoveId.CrouchAttack, "Low attack"),
+        ("jumpAttack", MoveId.JumpAttack, "Jumping attack"),
+        ("throw", MoveId.Throw, "Throw"),
+        ("rage", MoveId.Rage, "Rage"),
+        ("specialOne", MoveId.SpecialOne, ""),
+        ("specialTwo", MoveId.SpecialTwo, ""),
+        ("signature", MoveId.Signature, ""),
+    };
+
+    private static readonly (string Key, MotionInput Motion)[] s_motions =
+    {
+        ("toward", MotionInput.Toward),
+        ("quarterForward", MotionInput.QuarterForward),
+        ("quarterBack", MotionInput.QuarterBack),
+        ("forwardDownForward", MotionInput.ForwardDownForward),
+        ("chargeBackForward", MotionInput.ChargeBackForward),
+        ("chargeDownUp", MotionInput.ChargeDownUp),
     };
 
     public static MoveLibrary Parse(string json, string file)
@@ -107,22 +120,38 @@ internal static class MoveLibraryLoader
         var result = new MoveData[s_moveKeys.Length];
         for (int i = 0; i < s_moveKeys.Length; i++)
         {
-            result[i] = ReadMove(moves.Object(s_moveKeys[i].Key), s_moveKeys[i].Id);
+            result[i] = ReadMove(moves.Object(s_moveKeys[i].Key), s_moveKeys[i].Id, s_moveKeys[i].Name);
         }
 
         return result;
     }
 
-    private static MoveData ReadMove(ContentReader move, MoveId id)
+    private static MoveData ReadMove(ContentReader move, MoveId id, string basicName)
     {
-        move.RejectUnknown(
-            "startup", "active", "recovery", "damage", "hitStun", "blockStun", "hitStop", "pushBack", "height",
-            "hitbox", "guardDamage", "chip", "cancelInto", "knockDown", "launch", "lunge", "invulnerable");
+        bool own = basicName.Length == 0;
+        if (own)
+        {
+            move.RejectUnknown(
+                "name", "input", "button", "pose", "startup", "active", "recovery", "damage", "hitStun", "blockStun",
+                "hitStop", "pushBack", "height", "hitbox", "guardDamage", "chip", "cancelInto", "knockDown", "launch",
+                "lunge", "invulnerable");
+        }
+        else
+        {
+            move.RejectUnknown(
+                "startup", "active", "recovery", "damage", "hitStun", "blockStun", "hitStop", "pushBack", "height",
+                "hitbox", "guardDamage", "chip", "cancelInto", "knockDown", "launch", "lunge", "invulnerable");
+        }
+
         bool knockDown = move.OptionalBoolean("knockDown", false);
         (int launchUp, int launchBack) = ReadLaunch(move, knockDown);
         return new MoveData
         {
             Id = id,
+            Name = own ? ReadName(move) : basicName,
+            Motion = own ? ReadMotion(move) : MotionInput.None,
+            Button = own ? ReadButton(move) : InputButtons.None,
+            Pose = own ? ReadPose(move) : id,
             Startup = move.Integer("startup", 1, 60),
             Active = move.Integer("active", 1, 30),
             Recovery = move.Integer("recovery", 0, 90),
@@ -142,6 +171,53 @@ internal static class MoveLibraryLoader
             Lunge = Units.FromMetresPerSecond(move.OptionalNumber("lunge", -5.0, 10.0, 0.0)),
             InvulnerableFrames = move.OptionalInteger("invulnerable", 0, 60, 0),
         };
+    }
+
+    private static string ReadName(ContentReader move)
+    {
+        string name = move.Text("name");
+        if (name.Length is 0 or > 24)
+        {
+            throw move.Fail("name", "must be 1 to 24 characters");
+        }
+
+        return name;
+    }
+
+    private static MotionInput ReadMotion(ContentReader move)
+    {
+        string text = move.Text("input");
+        foreach ((string key, MotionInput motion) in s_motions)
+        {
+            if (key == text)
+            {
+                return motion;
+            }
+        }
+
+        throw move.Fail("input", $"names an unknown motion \"{text}\"");
+    }
+
+    private static InputButtons ReadButton(ContentReader move) => move.Text("button") switch
+    {
+        "punch" => InputButtons.Punch,
+        "kick" => InputButtons.Kick,
+        string other => throw move.Fail("button", $"must be \"punch\" or \"kick\", found \"{other}\""),
+    };
+
+    /// <summary>The basic move whose animation an own move plays; only the grounded strikes qualify.</summary>
+    private static MoveId ReadPose(ContentReader move)
+    {
+        string text = move.Text("pose");
+        foreach ((string key, MoveId id, string name) in s_moveKeys)
+        {
+            if (key == text && name.Length > 0 && id is not (MoveId.JumpAttack or MoveId.Throw))
+            {
+                return id;
+            }
+        }
+
+        throw move.Fail("pose", $"must name a basic grounded strike, found \"{text}\"");
     }
 
     private static (int Up, int Back) ReadLaunch(ContentReader move, bool knockDown)
@@ -205,7 +281,7 @@ internal static class MoveLibraryLoader
     private static MoveId FindMove(ContentReader move, JsonElement item)
     {
         string? name = item.ValueKind == JsonValueKind.String ? item.GetString() : item.GetRawText();
-        foreach ((string key, MoveId id) in s_moveKeys)
+        foreach ((string key, MoveId id, _) in s_moveKeys)
         {
             if (key == name)
             {

@@ -1,6 +1,6 @@
 namespace ArenaSaga.Fighting.Simulation;
 
-/// <summary>A fighting style: body, locomotion and the seven attack moves, shared by fighters that use it.</summary>
+/// <summary>A fighting style: body, locomotion and the ten attack moves (two specials and an own normal among them).</summary>
 /// <remarks>Lengths in units, speeds in units per step, gravity in units per step squared.</remarks>
 public sealed class MoveSet
 {
@@ -32,7 +32,7 @@ public sealed class MoveSet
     }
 
     /// <summary>Number of attack moves in every set.</summary>
-    public const int AttackCount = 7;
+    public const int AttackCount = 10;
 
     public string Name { get; }
 

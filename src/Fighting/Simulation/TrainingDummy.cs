@@ -1,6 +1,6 @@
 namespace ArenaSaga.Fighting.Simulation;
 
-/// <summary>The training partner: stands, guards or fights back, switchable at any time.</summary>
+/// <summary>The training partner: stands, guards, guards after the first hit, reverses on wake-up or fights back, switchable at any time.</summary>
 /// <remarks>
 /// Guarding, it reads the latest completed step (never the present one): it crouches when the other
 /// fighter's attack is low and stands for everything else, so a mix-up faster than one step still gets
@@ -9,14 +9,31 @@ namespace ArenaSaga.Fighting.Simulation;
 /// </remarks>
 public sealed class TrainingDummy : IFighterController
 {
+    /// <summary>The behaviours, for cycling through them.</summary>
+    public const int BehaviourCount = 5;
+
+    /// <summary>Steps without being hit or guarding after which the guard-after-hit dummy stands again.</summary>
+    public const int GuardLingerFrames = 60;
+
+    /// <summary>Steps before the end of getting up at which the reversal's first press is made.</summary>
+    private const int ReversalLead = 3;
+
     private readonly int _self;
     private readonly ComputerOpponent _fighter;
+    private readonly AiPlan _reversal = new();
+    private readonly MoveData _reversalMove;
+    private int _sinceStun = int.MaxValue;
 
     public TrainingDummy(int selfIndex, MatchSetup setup, AiDifficulty fightBackDifficulty, int seed)
     {
+        ArgumentNullException.ThrowIfNull(setup);
         _self = selfIndex;
         _fighter = new ComputerOpponent(selfIndex, setup, AiProfile.For(fightBackDifficulty), seed);
+        _reversalMove = ReversalOf(setup.Get(selfIndex).Moves);
     }
+
+    /// <summary>The move the reversal dummy gets up with.</summary>
+    public MoveId ReversalMove => _reversalMove.Id;
 
     public DummyBehaviour Behaviour { get; set; } = DummyBehaviour.Stand;
 
@@ -24,12 +41,48 @@ public sealed class TrainingDummy : IFighterController
     {
         ArgumentNullException.ThrowIfNull(history);
         FighterInput fightBack = _fighter.NextInput(history);
+        FighterSnapshot me = history.Latest.Get(_self);
+        bool stunned = me.State is FighterState.HitStun or FighterState.BlockStun or FighterState.Launched
+            or FighterState.KnockedDown or FighterState.WakeUp;
+        _sinceStun = stunned ? 0 : Math.Min(_sinceStun, int.MaxValue - 1) + 1;
         return Behaviour switch
         {
             DummyBehaviour.Guard => GuardAgainst(history.Latest.Get(1 - _self)),
             DummyBehaviour.FightBack => fightBack,
+            DummyBehaviour.GuardAfterHit when _sinceStun <= GuardLingerFrames => GuardAgainst(history.Latest.Get(1 - _self)),
+            DummyBehaviour.Reversal => Reverse(me, history.Latest.Get(1 - _self)),
             _ => FighterInput.None,
         };
+    }
+
+    /// <summary>Enters the reversal so that its button comes on the last steps of getting up, and the move on the first free one.</summary>
+    private FighterInput Reverse(in FighterSnapshot me, in FighterSnapshot other)
+    {
+        if (me.State == FighterState.WakeUp && me.StateFrame == CombatRules.WakeUpFrames - ReversalLead - AiMotions.LeadFrames(_reversalMove))
+        {
+            _reversal.Clear();
+            AiMotions.Queue(_reversal, _reversalMove, 0);
+        }
+
+        bool towardRight = other.XUnits != me.XUnits ? other.XUnits > me.XUnits : me.Facing > 0;
+        return _reversal.Next(towardRight);
+    }
+
+    /// <summary>An own move the plan can enter, preferring one that starts invulnerable; else the kick.</summary>
+    private static MoveData ReversalOf(MoveSet moves)
+    {
+        MoveData? found = null;
+        ReadOnlySpan<MoveId> own = [MoveId.SpecialOne, MoveId.SpecialTwo, MoveId.Signature];
+        foreach (MoveId id in own)
+        {
+            MoveData move = moves[id];
+            if (AiMotions.CanEnter(move) && (found is null || move.InvulnerableFrames > found.InvulnerableFrames))
+            {
+                found = move;
+            }
+        }
+
+        return found ?? moves[MoveId.Kick];
     }
 
     private FighterInput GuardAgainst(in FighterSnapshot other)

@@ -68,6 +68,8 @@ internal readonly struct ContentEntry
         };
     }
 
+    public bool Has(string field) => _element.TryGetProperty(field, out JsonElement value) && value.ValueKind != JsonValueKind.Null;
+
     public string Text(string field, int maxLength)
     {
         JsonElement value = Required(field);

@@ -6,11 +6,10 @@ namespace ArenaSaga.Game.ContentTables;
 
 /// <summary>Checks every reference between the content tables at start-up, so a renamed entry stops the game with a message instead of a fight.</summary>
 /// <remarks>
-/// Fighters refer to move sets through their build (a move set always holds every move, which the move
+/// Fighters refer to move sets by name ("moveSet") or else through their build (a move set always holds every move, which the move
 /// file's reader checks); stage music is checked against the sound library as each stage is read. A later
-/// table registers its names in <see cref="Tables"/> and checks its references in <see cref="Check"/>: a
-/// levels table, for instance, adds one <c>Require("fighters", …)</c> per opponent and one
-/// <c>Require("stages", …)</c> per stage.
+/// table registers its names in <see cref="Tables"/> and checks its references in <see cref="Check"/>, as the
+/// levels do with their opponents and stages.
 /// </remarks>
 public static class ContentReferences
 {
@@ -24,6 +23,14 @@ public static class ContentReferences
         foreach (FighterDefinition fighter in content.Fighters)
         {
             CheckFighter(links, fighters, fighter);
+        }
+
+        string levels = folder + "/" + LevelContent.FileName;
+        foreach (LevelDefinition level in content.Levels)
+        {
+            string entry = Entry(level.Number - 1, level.Name);
+            links.Require("fighters", levels, entry, "opponent", level.Opponent);
+            links.Require("stages", levels, entry, "stage", level.Stage);
         }
     }
 
@@ -44,6 +51,12 @@ public static class ContentReferences
 
     private static void CheckFighter(ContentLinks links, string file, FighterDefinition fighter)
     {
+        if (fighter.MoveSet is { } own)
+        {
+            links.Require("move sets", file, Entry(fighter.Id, fighter.Name), "moveSet", own, $"it names the move set \"{own}\"");
+            return;
+        }
+
         string set = FighterStyle.Of(fighter.Appearance).MoveSet;
         links.Require("move sets", file, Entry(fighter.Id, fighter.Name), "body", set, $"its build fights with the move set \"{set}\"");
     }

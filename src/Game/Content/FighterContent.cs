@@ -8,7 +8,7 @@ internal static class FighterContent
 {
     public const string FileName = "fighters.json";
 
-    private static readonly string[] s_fields = { "id", "name", "profile", "price", "health", "stamina", "power", "colors", "hair", "body" };
+    private static readonly string[] s_fields = { "id", "name", "profile", "price", "health", "stamina", "power", "colors", "hair", "body", "moveSet" };
     private static readonly string[] s_colours = { "skin", "primary", "secondary", "accent", "hair" };
     private static readonly string[] s_body = { "height", "build", "head", "arms" };
 
@@ -41,7 +41,10 @@ internal static class FighterContent
         }
 
         return new FighterDefinition(id, name, entry.Text("profile", 24), price,
-            entry.Int("health", 0, 100), entry.Int("stamina", 0, 100), entry.Int("power", 0, 100), ReadLook(entry));
+            entry.Int("health", 0, 100), entry.Int("stamina", 0, 100), entry.Int("power", 0, 100), ReadLook(entry))
+        {
+            MoveSet = entry.Has("moveSet") ? entry.Text("moveSet", 24) : null,
+        };
     }
 
     private static FighterAppearance ReadLook(ContentEntry entry)

@@ -12,8 +12,9 @@ public sealed class GameContent
 
     static GameContent() => ClassWideState.Register(static () => s_current = null);
 
-    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots, VillagerLines villagers)
+    private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots, VillagerLines villagers, IReadOnlyList<LevelDefinition> levels)
     {
+        Levels = levels;
         Fighters = fighters;
         Stages = stages;
         Robots = robots;
@@ -23,6 +24,9 @@ public sealed class GameContent
     public IReadOnlyList<FighterDefinition> Fighters { get; }
 
     public IReadOnlyList<StageDefinition> Stages { get; }
+
+    /// <summary>The campaign's levels, level 1 first.</summary>
+    public IReadOnlyList<LevelDefinition> Levels { get; }
 
     /// <summary>The panel menu's robots in carousel order.</summary>
     public IReadOnlyList<RobotDefinition> Robots { get; }
@@ -44,7 +48,8 @@ public sealed class GameContent
         IReadOnlyList<StageDefinition> stages = StageContent.Read(Path.Combine(directory, StageContent.FileName), shownFolder + "/" + StageContent.FileName);
         IReadOnlyList<RobotDefinition> robots = RobotContent.Read(Path.Combine(directory, RobotContent.FileName), shownFolder + "/" + RobotContent.FileName);
         VillagerLines villagers = VillagerContent.Read(Path.Combine(directory, VillagerContent.FileName), shownFolder + "/" + VillagerContent.FileName);
-        return new GameContent(fighters, stages, robots, villagers);
+        IReadOnlyList<LevelDefinition> levels = LevelContent.Read(Path.Combine(directory, LevelContent.FileName), shownFolder + "/" + LevelContent.FileName);
+        return new GameContent(fighters, stages, robots, villagers, levels);
     }
 
     /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>

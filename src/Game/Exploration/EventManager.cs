@@ -6,7 +6,7 @@ namespace ArenaSaga.Game.Exploration;
 /// <remarks>Place one in the scene; the static operations find it on demand and keep it.</remarks>
 public sealed class EventManager : Component
 {
-    public const string MissingLine = "There needs to be one active EventManager script on a GameObject in your scene.";
+    public const string MissingLine = "There needs to be one active EventManager in the scene.";
 
     private Dictionary<string, List<Action>>? eventDictionary;
     private static EventManager? eventManager;

@@ -57,9 +57,15 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed) };
-        var setup = new FrameworkSetup(roster.CreateConfiguration()) { MenuStage = menuStage, StartSlot = StartSlot(), Runner = runner };
-        setup.Slots.Set(ScreenSlot.MainMenu, static context => MainMenuScreenBuilder.Build<MainMenuScreen>(context, AdventureEntry.AddTo(MainMenuEntry.Defaults)));
+        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
+        var setup = new FrameworkSetup(roster.CreateConfiguration())
+        {
+            MenuStage = menuStage,
+            StartSlot = StartSlot(),
+            Runner = runner,
+            CampaignTest = static () => customLevelSelection.mode == customLevelSelection.Campaign,
+        };
+        CampaignScreens.PlugInto(setup.Slots, content);
         foreach (float progress in setup.Build())
         {
             if (slice.Due())

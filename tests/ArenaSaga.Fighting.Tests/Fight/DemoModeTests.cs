@@ -61,6 +61,6 @@ public sealed class DemoModeTests : FreshState
         Assert.True(demo.Stopped);
         Assert.Equal(1, demo.FightsStarted);
         Assert.Null(FightFramework.Instance.Config.ComputerDifficulty);
-        Assert.IsType<MainMenuScreen>(FightFramework.Instance.CurrentScreen);
+        Assert.IsAssignableFrom<MainMenuScreen>(FightFramework.Instance.CurrentScreen);
     }
 }

@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
@@ -68,8 +69,8 @@ public sealed class SimulationFightRunnerTests : FreshState
         Assert.Equal((FighterStyle.Heavy, FighterStyle.Fast), (fight.Setup.PlayerOne.Moves.Name, fight.Setup.PlayerTwo.Moves.Name));
         Assert.InRange(fight.Setup.PlayerOne.ReachPercent, 110, 116);
         Assert.Equal(45f, fixture.Runner.SecondsLeft);
-        Assert.IsType<KeysController>(fixture.Runner.Session!.PlayerOne);
-        Assert.IsType<ComputerOpponent>(fixture.Runner.Session.PlayerTwo);
+        Assert.IsType<KeysController>(Assert.IsType<FightRecording.Recorder>(fixture.Runner.Session!.PlayerOne).Inner);
+        Assert.IsType<ComputerOpponent>(Assert.IsType<FightRecording.Recorder>(fixture.Runner.Session.PlayerTwo).Inner);
 
         fixture.Host.Step(400);
         Assert.InRange(fixture.Framework.FightTimer, 39f, 44.9f);
@@ -77,7 +78,7 @@ public sealed class SimulationFightRunnerTests : FreshState
     }
 
     [Fact]
-    public void EveryRosterFighterGetsAStyleOfTheLibraryAndAReachTheSimulationAccepts()
+    public void EveryRosterFighterGetsAMoveListOfItsOwnAndAReachTheSimulationAccepts()
     {
         var fixture = new FightFixture();
         var styles = new HashSet<string>();
@@ -88,7 +89,7 @@ public sealed class SimulationFightRunnerTests : FreshState
             Assert.Equal(fighter.Properties!.health, setup.Health);
         }
 
-        Assert.Equal(4, styles.Count);
+        Assert.Equal(fixture.Framework.Config.Fighters.Count, styles.Count);
     }
 
     [Fact]
@@ -111,5 +112,72 @@ public sealed class SimulationFightRunnerTests : FreshState
         fixture.Host.Tap(Key.Escape);
         fixture.Host.Step();
         Assert.True(fixture.Framework.IsPaused);
+    }
+
+    [Fact]
+    public void TheMoveListOpensWithMOnlyWhileTheFightIsPausedAndShowsTheFightersOwnMoves()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Computer);
+        fixture.Host.Step(10);
+        fixture.Tap(MoveListPanel.Key);
+        Assert.Null(fixture.Runner.Scene!.Display.MoveList);
+
+        fixture.Framework.Pause(true);
+        fixture.Host.Step();
+        fixture.Tap(MoveListPanel.Key);
+        MoveListPanel list = fixture.Runner.Scene.Display.MoveList!;
+        Assert.True(list.Shown);
+        var labels = new List<TextLabel>();
+        fixture.Runner.Scene.Display.Canvas.SceneObject.Transform.Parent!.SceneObject.GetComponentsInChildren(labels, true);
+        var texts = labels.ConvertAll(label => label.Text);
+
+        MoveSet moves = fixture.Fight.PlayerOne.Moves;
+        Assert.Contains(moves[MoveId.SpecialOne].Name, texts);
+        Assert.Contains(MoveListPanel.InputText(moves[MoveId.SpecialTwo]), texts);
+
+        fixture.Framework.Pause(false);
+        fixture.Host.Step(2);
+        Assert.False(list.Shown);
+    }
+
+    [Fact]
+    public void AFinishedFightSavesAReplayThatPlaysBackToTheSameEnd()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "arena-saga-replays-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var fixture = new FightFixture();
+            fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer, rounds: 1, roundTime: 20f);
+            fixture.Runner.ReplayFolder = folder;
+            Assert.Null(fixture.Runner.SaveReplay());
+            Assert.True(fixture.Host.StepUntil(() => fixture.Runner.Result is not null, 4000));
+
+            string path = fixture.Runner.SaveReplay()!;
+            Assert.StartsWith(folder, path, StringComparison.Ordinal);
+            FightRecording recording;
+            using (FileStream file = File.OpenRead(path))
+            {
+                recording = FightRecordingFile.Read(file, FightMoves.Library);
+            }
+
+            var replay = new FightSimulation(recording.CreateSetup(FightMoves.Library));
+            (IFighterController one, IFighterController two) = recording.PlayBack();
+            var session = new FightSession(replay, one, two);
+            while (!replay.IsMatchOver)
+            {
+                session.StepOnce();
+            }
+
+            Assert.Equal(fixture.Runner.Result!.StateHash, replay.ComputeStateHash());
+            Assert.Equal(fixture.Runner.Result.Steps, replay.Frame);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 }

@@ -52,6 +52,9 @@ public sealed class TrainingTests : FreshState
         fixture.Host.ClickAndStep(rect.Center);
         Assert.Equal(DummyBehaviour.FightBack, dummy.Behaviour);
         fixture.Tap(TrainingPanel.DummyKey);
+        Assert.Equal(DummyBehaviour.GuardAfterHit, dummy.Behaviour);
+        fixture.Tap(TrainingPanel.DummyKey);
+        fixture.Tap(TrainingPanel.DummyKey);
         Assert.Equal(DummyBehaviour.Stand, dummy.Behaviour);
 
         float start = fixture.Fight.PlayerOne.X;
@@ -62,8 +65,42 @@ public sealed class TrainingTests : FreshState
         fixture.Tap(TrainingPanel.ResetKey);
         Assert.Equal(start, fixture.Fight.PlayerOne.X, 3);
 
-        Assert.True(fixture.Display.Training.MoveListShown);
-        fixture.Tap(TrainingPanel.MovesKey);
-        Assert.False(fixture.Display.Training.MoveListShown);
+        Assert.True(fixture.Display.MoveList!.Shown);
+        fixture.Tap(MoveListPanel.Key);
+        Assert.False(fixture.Display.MoveList.Shown);
+    }
+
+    [Fact]
+    public void TrainingRunsInSlowMotionAndStandsStillToGoOneStepAPress()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        fixture.Host.Step(30);
+        long before = fixture.Fight.Frame;
+        fixture.Host.Step(60);
+        long fullSpeed = fixture.Fight.Frame - before;
+
+        fixture.Tap(TrainingPanel.SlowKey);
+        Assert.Equal(0.5f, fixture.Runner.TrainingSpeed);
+        before = fixture.Fight.Frame;
+        fixture.Host.Step(60);
+        Assert.InRange(fixture.Fight.Frame - before, fullSpeed / 2 - 2, fullSpeed / 2 + 2);
+
+        fixture.Tap(TrainingPanel.FreezeKey);
+        Assert.True(fixture.Runner.TrainingFrozen);
+        before = fixture.Fight.Frame;
+        fixture.Host.Step(20);
+        Assert.Equal(before, fixture.Fight.Frame);
+        fixture.Tap(TrainingPanel.StepKey);
+        fixture.Tap(TrainingPanel.StepKey);
+        Assert.Equal(before + 2, fixture.Fight.Frame);
+
+        fixture.Tap(TrainingPanel.FreezeKey);
+        fixture.Tap(TrainingPanel.SlowKey);
+        fixture.Tap(TrainingPanel.SlowKey);
+        Assert.Equal(1f, fixture.Runner.TrainingSpeed);
+        before = fixture.Fight.Frame;
+        fixture.Host.Step(10);
+        Assert.True(fixture.Fight.Frame > before);
     }
 }

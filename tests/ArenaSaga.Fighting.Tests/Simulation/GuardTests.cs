@@ -22,7 +22,8 @@ public sealed class GuardTests
     [InlineData(InputButtons.Kick | InputButtons.Down, InputButtons.Guard, Outcome.Hit)]
     [InlineData(InputButtons.Kick | InputButtons.Down, InputButtons.Guard | InputButtons.Down, Outcome.Guarded)]
     [InlineData(InputButtons.Punch | InputButtons.Guard, InputButtons.Guard, Outcome.Thrown)]
-    [InlineData(InputButtons.Punch | InputButtons.Guard, InputButtons.Guard | InputButtons.Down, Outcome.Thrown)]
+    [InlineData(InputButtons.Punch | InputButtons.Guard, InputButtons.Guard | InputButtons.Down, Outcome.Missed)]
+    [InlineData(InputButtons.Punch | InputButtons.Guard, InputButtons.Down, Outcome.Missed)]
     public void High_mid_low_and_throws_meet_standing_and_crouching_guards(InputButtons attack, InputButtons defence, Outcome expected)
     {
         FightSimulation sim = Started(startMetres: 0.8);

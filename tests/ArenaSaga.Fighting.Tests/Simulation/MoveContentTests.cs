@@ -11,7 +11,15 @@ public sealed class MoveContentTests
           "jump": {"up": 6.0, "forward": 2.4, "squatFrames": 4, "landingFrames": 4, "gravity": 16.2},
           "moves": {
             "punch": PUNCH,
-            "kick": MOVE, "heavy": MOVE, "crouchAttack": MOVE, "jumpAttack": MOVE, "throw": MOVE, "rage": MOVE}}]}
+            "kick": MOVE, "heavy": MOVE, "crouchAttack": MOVE, "jumpAttack": MOVE, "throw": MOVE, "rage": MOVE,
+            "specialOne": OWN, "specialTwo": OWN, "signature": OWN}}]}
+        """;
+
+    private const string Own = """
+        {"name": "Palm Burst", "input": "quarterForward", "button": "punch", "pose": "punch",
+         "startup": 9, "active": 3, "recovery": 16, "damage": 75, "hitStun": 20, "blockStun": 14, "hitStop": 10,
+         "pushBack": 0.5, "height": "mid", "hitbox": {"forward": 0.7, "up": 1.2, "width": 0.6, "height": 0.4},
+         "guardDamage": 140}
         """;
 
     private const string Punch = """
@@ -68,6 +76,19 @@ public sealed class MoveContentTests
     }
 
     [Theory]
+    [InlineData("\"quarterForward\"", "\"halfCircle\"", "moves.specialOne.input", "halfCircle")]
+    [InlineData("\"button\": \"punch\"", "\"button\": \"guard\"", "moves.specialOne.button", "\"guard\"")]
+    [InlineData("\"pose\": \"punch\"", "\"pose\": \"throw\"", "moves.specialOne.pose", "grounded strike")]
+    [InlineData("\"name\": \"Palm Burst\", ", "", "moves.specialOne.name", "missing")]
+    public void A_broken_special_names_its_field(string find, string replace, string field, string problem)
+    {
+        string json = Build(Punch, Punch).Replace(find, replace, StringComparison.Ordinal);
+        MoveDataException error = Assert.Throws<MoveDataException>(() => MoveLibrary.Parse(json, "content/moves.json"));
+        Assert.Equal(field, error.Field);
+        Assert.Contains(problem, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("{\"moveSets\": [", "(syntax)")]
     [InlineData("{\"moveSets\": []}", "moveSets")]
     [InlineData("{\"sets\": []}", "sets")]
@@ -90,5 +111,6 @@ public sealed class MoveContentTests
     }
 
     private static string Build(string punch, string other) =>
-        Good.Replace("PUNCH", punch, StringComparison.Ordinal).Replace("MOVE", other, StringComparison.Ordinal);
+        Good.Replace("PUNCH", punch, StringComparison.Ordinal).Replace("MOVE", other, StringComparison.Ordinal)
+            .Replace("OWN", Own, StringComparison.Ordinal);
 }

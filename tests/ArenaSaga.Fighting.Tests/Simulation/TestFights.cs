@@ -52,6 +52,32 @@ internal static class TestFights
         return kinds;
     }
 
+    /// <summary>The steps of input that perform a move for player one facing right: a motion then its button.</summary>
+    public static InputButtons[] Perform(MoveSet set, MoveId id)
+    {
+        MoveData move = set[id];
+        InputButtons button = move.Button;
+        return move.Motion switch
+        {
+            MotionInput.None => [id switch
+            {
+                MoveId.Punch => InputButtons.Punch,
+                MoveId.Kick => InputButtons.Kick,
+                MoveId.Heavy => InputButtons.Kick | InputButtons.Right,
+                MoveId.CrouchAttack => InputButtons.Kick | InputButtons.Down,
+                MoveId.Rage => InputButtons.Rage,
+                _ => throw new ArgumentOutOfRangeException(nameof(id)),
+            }],
+            MotionInput.Toward => [InputButtons.Right | button],
+            MotionInput.QuarterForward => [InputButtons.Down, InputButtons.Down | InputButtons.Right, InputButtons.Right | button],
+            MotionInput.QuarterBack => [InputButtons.Down, InputButtons.Down | InputButtons.Left, InputButtons.Left | button],
+            MotionInput.ForwardDownForward => [InputButtons.Right, InputButtons.Down, InputButtons.Down | InputButtons.Right | button],
+            MotionInput.ChargeBackForward => [.. Enumerable.Repeat(InputButtons.Left, 32), InputButtons.Right | button],
+            MotionInput.ChargeDownUp => [.. Enumerable.Repeat(InputButtons.Down, 32), InputButtons.Up | button],
+            _ => throw new ArgumentOutOfRangeException(nameof(id)),
+        };
+    }
+
     /// <summary>Steps until the phase changes to <paramref name="phase"/> (or fails after a bound).</summary>
     public static void RunUntil(FightSimulation sim, FightPhase phase, int limit = 20_000)
     {
@@ -76,6 +102,12 @@ internal static class TestFights
         Move(MoveId.Throw, 3, 2, 22, 110, 0, 0, 10, AttackHeight.Mid, 0.45, 1.0, 0.4, 0.6, 0, knockDown: true),
         Move(MoveId.Rage, 8, 6, 30, 240, 0, 20, 16, AttackHeight.Mid, 0.8, 1.0, 0.9, 1.2, 300,
             chip: 25, knockDown: true, invulnerable: 10),
+        Own(Move(MoveId.SpecialOne, 9, 3, 16, 75, 20, 14, 10, AttackHeight.Mid, 0.7, 1.2, 0.6, 0.4, 140),
+            MotionInput.QuarterForward, InputButtons.Punch),
+        Own(Move(MoveId.SpecialTwo, 4, 4, 22, 90, 0, 10, 12, AttackHeight.Mid, 0.5, 1.4, 0.6, 1.0, 120, knockDown: true),
+            MotionInput.ForwardDownForward, InputButtons.Kick),
+        Own(Move(MoveId.Signature, 7, 2, 12, 45, 17, 12, 8, AttackHeight.Mid, 0.6, 1.3, 0.5, 0.3, 90),
+            MotionInput.ChargeBackForward, InputButtons.Punch),
     })
     {
         HalfWidth = Units.FromMetres(0.3),
@@ -94,11 +126,35 @@ internal static class TestFights
         Gravity = Units.FromMetresPerSecondSquared(16.2),
     };
 
+    private static MoveData Own(MoveData move, MotionInput motion, InputButtons button) => new()
+    {
+        Id = move.Id,
+        Name = move.Id.ToString(),
+        Motion = motion,
+        Button = button,
+        Pose = MoveId.Kick,
+        Startup = move.Startup,
+        Active = move.Active,
+        Recovery = move.Recovery,
+        Damage = move.Damage,
+        HitStun = move.HitStun,
+        BlockStun = move.BlockStun,
+        HitStop = move.HitStop,
+        PushBack = move.PushBack,
+        Height = move.Height,
+        Box = move.Box,
+        GuardDamage = move.GuardDamage,
+        KnockDown = move.KnockDown,
+        LaunchUp = move.LaunchUp,
+        LaunchBack = move.LaunchBack,
+    };
+
     private static MoveData Move(MoveId id, int startup, int active, int recovery, int damage, int hitStun,
         int blockStun, int hitStop, AttackHeight height, double forward, double up, double width, double height2,
         int guardDamage, int chip = 0, bool knockDown = false, int invulnerable = 0, int cancels = 0) => new()
         {
             Id = id,
+            Pose = id,
             Startup = startup,
             Active = active,
             Recovery = recovery,

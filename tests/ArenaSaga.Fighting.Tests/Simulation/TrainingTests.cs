@@ -92,4 +92,58 @@ public sealed class TrainingTests
 
         Assert.True(attacksByDummy > 0);
     }
+
+    [Fact]
+    public void The_guard_after_hit_dummy_takes_the_first_hit_guards_the_next_and_stands_again_later()
+    {
+        FightSimulation sim = Started(training: true);
+        var dummy = new TrainingDummy(1, sim.Setup, AiDifficulty.Normal, 1) { Behaviour = DummyBehaviour.GuardAfterHit };
+        var first = Punches(sim, dummy, 1);
+        Assert.Contains(FightEventKind.Hit, first);
+        var next = Punches(sim, dummy, 3);
+        Assert.Contains(FightEventKind.Guard, next);
+        Assert.DoesNotContain(FightEventKind.Hit, next);
+
+        for (int i = 0; i < TrainingDummy.GuardLingerFrames + 5; i++)
+        {
+            sim.Step(default, dummy.NextInput(sim.History));
+        }
+
+        Assert.Contains(FightEventKind.Hit, Punches(sim, dummy, 1));
+    }
+
+    [Fact]
+    public void The_reversal_dummy_gets_up_with_its_reversal_on_the_first_free_step()
+    {
+        FightSimulation sim = Started(training: true);
+        var dummy = new TrainingDummy(1, sim.Setup, AiDifficulty.Normal, 1) { Behaviour = DummyBehaviour.Reversal };
+        sim.Step(In(InputButtons.Kick | InputButtons.Right), dummy.NextInput(sim.History));
+        bool wokeUp = false;
+        for (int i = 0; i < 200 && sim.PlayerTwo.State != FighterState.Attack; i++)
+        {
+            wokeUp |= sim.PlayerTwo.State == FighterState.WakeUp;
+            sim.Step(default, dummy.NextInput(sim.History));
+        }
+
+        Assert.True(wokeUp);
+        Assert.Equal(dummy.ReversalMove, sim.PlayerTwo.Move);
+        Assert.NotEqual(MotionInput.None, sim.PlayerTwo.Moves[dummy.ReversalMove].Motion);
+        Assert.Equal(1, sim.PlayerTwo.MoveFrame);
+    }
+
+    /// <summary>Player one punches a few times, a punch every 30 steps (the stun over), walking in before the next; returns the events.</summary>
+    private static List<FightEventKind> Punches(FightSimulation sim, TrainingDummy dummy, int count)
+    {
+        var events = new List<FightEventKind>();
+        for (int i = 0; i < count * 30; i++)
+        {
+            sim.Step(In(i % 30 == 0 ? InputButtons.Punch : i % 30 > 20 ? InputButtons.Right : InputButtons.None), dummy.NextInput(sim.History));
+            for (int e = 0; e < sim.Events.Count; e++)
+            {
+                events.Add(sim.Events[e].Kind);
+            }
+        }
+
+        return events;
+    }
 }

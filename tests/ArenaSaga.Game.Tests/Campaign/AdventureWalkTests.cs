@@ -1,5 +1,4 @@
 using ArenaSaga.Fighting.Settings;
-using System.Text.Json;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
@@ -39,7 +38,7 @@ public sealed class AdventureWalkTests : IDisposable
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Assert.True(host.StepUntil(() => FightFramework.Instance is { CurrentScreen: MainMenuScreen, IsTransitioning: false }, 900));
         host.Step();
-        driver.Click(FightFramework.Instance!.CurrentScreen!.SceneObject, "Entry " + AdventureEntry.Entry.Caption);
+        driver.Click(FightFramework.Instance!.CurrentScreen!.SceneObject, "Entry ADVENTURE");
         Assert.True(host.StepUntil(() => host.World.FindObjectOfType<CANVASMANAGER>() is not null, 300));
         host.Step(2);
 
@@ -56,28 +55,11 @@ public sealed class AdventureWalkTests : IDisposable
         Assert.True(DevLog.Contains("loading scene 3 \"Village\""));
         Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == "Village", 300));
         Assert.Equal(0, Prefs.GetInt(PrefKeys.PanelLevel, -1));
-        Dictionary<string, int> saved = ReadPrefsFile();
+        Dictionary<string, int> saved = SavedPrefs.Read(_prefsPath);
         Assert.Equal(1, saved[PrefKeys.SelectedRobot]);
         Assert.Equal(1, saved[PrefKeys.RobotOwned(1)]);
         Assert.Equal(1, saved[PrefKeys.RobotOwned(0)]);
         Assert.Equal(200, saved[PrefKeys.FighterCoins]);
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
-    }
-
-    private Dictionary<string, int> ReadPrefsFile()
-    {
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(_prefsPath));
-        var values = new Dictionary<string, int>();
-        JsonElement root = document.RootElement;
-        JsonElement table = root.TryGetProperty("values", out JsonElement nested) ? nested : root;
-        foreach (JsonProperty property in table.EnumerateObject())
-        {
-            if (property.Value.ValueKind == JsonValueKind.Number)
-            {
-                values[property.Name] = property.Value.GetInt32();
-            }
-        }
-
-        return values;
     }
 }

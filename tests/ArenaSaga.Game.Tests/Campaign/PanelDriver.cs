@@ -38,7 +38,8 @@ internal sealed class PanelDriver
         Host.Step();
     }
 
-    private static SceneObject? Find(SceneObject root, string name)
+    /// <summary>The first object named <paramref name="name"/> at or below <paramref name="root"/>.</summary>
+    public static SceneObject? Find(SceneObject root, string name)
     {
         if (root.Name == name)
         {

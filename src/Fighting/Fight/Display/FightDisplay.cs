@@ -27,6 +27,8 @@ public sealed class FightDisplay
     private readonly int _roundsPerMatch;
     private readonly Image _flash;
     private readonly Button[] _buttons;
+    private readonly Transform _moveListParent;
+    private readonly string _moveListName;
     private Color _flashColour;
     private float _flashLevel;
 
@@ -48,8 +50,12 @@ public sealed class FightDisplay
         Clock = new RoundClock(root.Transform);
         Combo1 = new ComboCounter(root.Transform, rightSide: false);
         Combo2 = new ComboCounter(root.Transform, rightSide: true);
+        Counter1 = new CounterHitLabel(root.Transform, rightSide: false);
+        Counter2 = new CounterHitLabel(root.Transform, rightSide: true);
         Announcer = new Announcer(root.Transform);
         RageButton = BuildButtons(root.Transform, request, actions, out _buttons);
+        _moveListParent = parent;
+        _moveListName = request.Player1.Name;
     }
 
     public Canvas Canvas { get; }
@@ -65,10 +71,29 @@ public sealed class FightDisplay
 
     public ComboCounter Combo2 { get; }
 
+    /// <summary>Player one's counter-hits.</summary>
+    public CounterHitLabel Counter1 { get; }
+
+    public CounterHitLabel Counter2 { get; }
+
     public Announcer Announcer { get; }
 
     /// <summary>The rage button's object, tagged <see cref="RageTag"/>: active while player one's rage gauge is nearly full.</summary>
     public SceneObject RageButton { get; }
+
+    /// <summary>Whether the display shows and hides its rage button itself each frame; a game that drives the button by its own rule clears it.</summary>
+    public bool FollowsRageGauge { get; set; } = true;
+
+    /// <summary>Player one's move list, made on first use (training shows it from the start).</summary>
+    public MoveListPanel? MoveList { get; private set; }
+
+    /// <summary>Shows or hides player one's move list.</summary>
+    public void ToggleMoveList(FightSimulation fight)
+    {
+        ArgumentNullException.ThrowIfNull(fight);
+        MoveList ??= new MoveListPanel(_moveListParent, _moveListName, fight.PlayerOne.Moves);
+        MoveList.Toggle();
+    }
 
     /// <summary>The training panel, in training only.</summary>
     public TrainingPanel? Training { get; private set; }
@@ -79,6 +104,8 @@ public sealed class FightDisplay
         Player1.Health.Reset();
         Player2.Health.Reset();
         Announcer.Clear();
+        Counter1.Clear();
+        Counter2.Clear();
         _flashLevel = 0f;
     }
 
@@ -91,9 +118,15 @@ public sealed class FightDisplay
         Clock.Show(fight.Setup.Training ? -1 : fight.DisplaySeconds, dt);
         Combo1.Show(fight.PlayerTwo.ComboHits, fight.PlayerTwo.ComboDamage, dt);
         Combo2.Show(fight.PlayerOne.ComboHits, fight.PlayerOne.ComboDamage, dt);
+        Counter1.Show(dt);
+        Counter2.Show(dt);
         Announcer.Advance(dt);
         Training?.Show(dummy, fight.PlayerTwo, fight.PlayerOne.InputHistory);
-        UpdateRageButton();
+        if (FollowsRageGauge)
+        {
+            UpdateRageButton();
+        }
+
         _flashLevel = MathF.Max(0f, _flashLevel - dt * 2.2f);
         _flash.Color = _flashColour.WithAlpha(_flashLevel);
     }
@@ -135,6 +168,9 @@ public sealed class FightDisplay
                 break;
             case FightEventKind.RageActivated:
                 Flash(UiPalette.Orange, 0.3f);
+                break;
+            case FightEventKind.CounterHit:
+                (e.Fighter == 0 ? Counter1 : Counter2).Pop();
                 break;
         }
     }

@@ -17,6 +17,7 @@ public static class FightTexts
     private static readonly string[] s_rounds = Make(10, static i => "ROUND " + i.ToString(CultureInfo.InvariantCulture));
 
     public const string Fight = "FIGHT!";
+    public const string Counter = "COUNTER";
     public const string KnockOut = "K.O.";
     public const string DoubleKnockOut = "DOUBLE K.O.";
     public const string Time = "TIME";

@@ -8,30 +8,29 @@ using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight.Display;
 
-/// <summary>Training's extras: what the dummy does (three buttons), the last combo's damage, the input display, the move list and the key hints.</summary>
+/// <summary>Training's extras: what the dummy does (a button per behaviour), the last combo's damage, the input display and the key hints.</summary>
 public sealed class TrainingPanel
 {
     /// <summary>Switches the dummy to the next behaviour.</summary>
     public const Engine.Input.Key DummyKey = Engine.Input.Key.T;
 
+    /// <summary>Slow motion: full speed, half, a quarter, round again.</summary>
+    public const Engine.Input.Key SlowKey = Engine.Input.Key.O;
+
+    /// <summary>Stands the fight still, or lets it run again.</summary>
+    public const Engine.Input.Key FreezeKey = Engine.Input.Key.P;
+
+    /// <summary>While the fight stands still: one step.</summary>
+    public const Engine.Input.Key StepKey = Engine.Input.Key.I;
+
     /// <summary>Puts both fighters back on their marks.</summary>
     public const Engine.Input.Key ResetKey = Engine.Input.Key.R;
 
-    /// <summary>Shows or hides the move list.</summary>
-    public const Engine.Input.Key MovesKey = Engine.Input.Key.M;
+    private static readonly string[] s_modeNames = { "STAND", "GUARD", "FIGHT BACK", "AFTER HIT", "REVERSAL" };
 
-    private static readonly string[] s_modeNames = { "STAND", "GUARD", "FIGHT BACK" };
-    private static readonly (string Keys, string Move)[] s_moves =
-    {
-        ("J", "Punch"), ("K", "Kick"), ("toward + K", "Heavy (knocks down)"), ("S + J or K", "Low attack"),
-        ("W, then J or K", "Jump attack"), ("L + J", "Throw"), ("U (full gauge)", "Rage"), ("tap twice", "Dash"),
-        ("L", "Guard (S + L low)"),
-    };
-
-    private readonly Button[] _modes = new Button[3];
+    private readonly Button[] _modes = new Button[TrainingDummy.BehaviourCount];
     private readonly TextLabel _comboHits;
     private readonly TextLabel _comboDamage;
-    private readonly SceneObject _moveList;
     private DummyBehaviour _shownMode = (DummyBehaviour)255;
 
     public TrainingPanel(Transform parent, Action<DummyBehaviour> chooseMode)
@@ -43,9 +42,9 @@ public sealed class TrainingPanel
         for (int i = 0; i < _modes.Length; i++)
         {
             var mode = (DummyBehaviour)i;
-            float width = i == 2 ? 136f : 100f;
-            float right = 24f + (i == 2 ? 0f : 136f + 8f + (1 - i) * 108f);
-            _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new UiSpot(new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(width, 38f)), new ButtonFace(s_modeNames[i], UiPalette.Slate, 17f), () => chooseMode(mode));
+            const float Width = 112f;
+            float right = 24f + (_modes.Length - 1 - i) * (Width + 8f);
+            _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new UiSpot(new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(Width, 38f)), new ButtonFace(s_modeNames[i], UiPalette.Slate, 15f), () => chooseMode(mode));
         }
 
         Image combo = UiKit.Panel("LastCombo", Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 118f), new Vector2(196f, 86f), UiPalette.Panel, 16);
@@ -53,17 +52,12 @@ public sealed class TrainingPanel
         _comboHits = UiKit.OutlinedLabel("Hits", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 30f), "-", 26f, UiPalette.Orange, 2f);
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
-        _moveList = BuildMoveList(Root.Transform);
-        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 560f, "T  dummy        R  reset positions        M  move list");
+        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 780f, "T dummy    R reset    M moves    O slow motion    P freeze    I one step");
     }
 
     public RectTransform Root { get; }
 
     public InputDisplay Inputs { get; }
-
-    public bool MoveListShown => _moveList.ActiveSelf;
-
-    public void ToggleMoveList() => _moveList.SetActive(!_moveList.ActiveSelf);
 
     /// <summary>Shows the dummy's behaviour, the last combo player one landed and player one's inputs.</summary>
     public void Show(DummyBehaviour mode, Fighter defender, InputHistory inputs)
@@ -86,21 +80,4 @@ public sealed class TrainingPanel
     }
 
     public IReadOnlyList<Button> Buttons => _modes;
-
-    private static SceneObject BuildMoveList(Transform root)
-    {
-        var size = new Vector2(320f, 40f + s_moves.Length * 26f);
-        RectTransform holder = UiFactory.CreateElement("MoveList", root, Vector2.Zero, Vector2.Zero, Canvas.ReferenceSize);
-        holder.Stretch();
-        Image panel = UiKit.Panel("MoveListPanel", holder.Transform, new Vector2(1f, 0.5f), new Vector2(-24f, 60f), size, UiPalette.Panel.WithAlpha(0.72f), 18);
-        UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(300f, 28f), "MOVES  (M)", 20f, UiPalette.Gold, 2f);
-        for (int i = 0; i < s_moves.Length; i++)
-        {
-            float y = 36f + i * 26f;
-            UiKit.Label("Keys", panel.Transform, new Vector2(0f, 0f), new Vector2(14f, y), new Vector2(140f, 26f), s_moves[i].Keys, 15f, UiPalette.Gold, TextAnchor.MiddleLeft);
-            UiKit.Label("Move", panel.Transform, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(170f, 26f), s_moves[i].Move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
-        }
-
-        return holder.SceneObject;
-    }
 }

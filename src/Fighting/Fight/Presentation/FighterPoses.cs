@@ -97,12 +97,12 @@ public static class FighterPoses
 
     private static PoseChoice Attack(Fighter fighter)
     {
-        FighterPose pose = PoseOf(fighter.Move);
         if (fighter.Move == MoveId.None)
         {
             return Clip(FighterPose.Idle, fighter.StateFrame, StanceBlend);
         }
 
+        FighterPose pose = PoseOf(fighter.Moves[fighter.Move].Pose);
         return new PoseChoice(pose, AttackTime(pose, fighter.Moves[fighter.Move], fighter.MoveFrame), AttackBlend);
     }
 

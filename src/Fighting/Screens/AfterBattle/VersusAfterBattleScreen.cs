@@ -11,6 +11,7 @@ public class VersusAfterBattleScreen : FrameworkScreen
     public TextLabel? Headline;
     public TextLabel? WinnerName;
     public TextLabel? TimeLeft;
+    public TextLabel? ReplayNote;
 
     public override void OnShow()
     {
@@ -30,9 +31,33 @@ public class VersusAfterBattleScreen : FrameworkScreen
             WinnerName.Text = winner?.Name ?? "";
         }
 
+        if (ReplayNote is not null)
+        {
+            ReplayNote.Text = "";
+        }
+
         if (TimeLeft is not null)
         {
             TimeLeft.Text = "TIME LEFT  " + Framework.FightTimer.ToString("0.0", CultureInfo.InvariantCulture) + " s";
+        }
+    }
+
+    /// <summary>Saves the fight just finished as a replay file and says where (or why not).</summary>
+    public virtual void SaveReplay()
+    {
+        string text;
+        try
+        {
+            text = Framework.Runner.SaveReplay() is { } path ? "REPLAY SAVED: " + path : "NO FIGHT TO SAVE";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            text = "COULD NOT SAVE THE REPLAY: " + error.Message;
+        }
+
+        if (ReplayNote is not null)
+        {
+            ReplayNote.Text = text;
         }
     }
 

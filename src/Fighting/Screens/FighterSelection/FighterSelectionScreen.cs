@@ -267,8 +267,16 @@ public class FighterSelectionScreen : FrameworkScreen
 
     private bool IsValid(int index) => index >= 0 && index < SelectableFighters.Count;
 
+    /// <summary>Whether a player may take fighter <paramref name="index"/> (a game can keep fighters not yet bought from being chosen); every fighter by default.</summary>
+    protected virtual bool MayChoose(int player, int index) => true;
+
     private void Choose(int player, int index)
     {
+        if (!MayChoose(player, index))
+        {
+            return;
+        }
+
         FighterRecord fighter = SelectableFighters[index];
         if (player == 1)
         {

@@ -16,8 +16,8 @@ public static class StageSelectionScreenBuilder
         T screen = context.CreateScreen<T>("StageSelectionScreen");
         Transform root = screen.Transform;
         UiKit.Backdrop(root);
-        UiKit.Title("Title", root, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(900f, 80f), "CHOOSE THE ARENA", 60f, UiPalette.Gold);
         RectTransform choice = UiFactory.CreateElement("StageChoice", root, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
+        UiKit.Title("Title", choice.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(900f, 80f), "CHOOSE THE ARENA", 60f, UiPalette.Gold);
         screen.StageChoice = choice.SceneObject;
         screen.EntranceContent = choice;
         BuildPreview(screen, choice.Transform);

@@ -1,0 +1,35 @@
+using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Stages;
+using ArenaSaga.Game.Campaign;
+using BenchmarkDotNet.Attributes;
+
+namespace ArenaSaga.Benchmarks.Campaign;
+
+/// <summary>A frame of the largest stage's crowd (60 spectators) animated by the audience, against the same arena standing still.</summary>
+[MemoryDiagnoser]
+public class CrowdBenchmark
+{
+    private HeadlessHost _host = null!;
+
+    [Params(false, true)]
+    public bool Animated { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        ClassWideState.ResetAll();
+        _host = new HeadlessHost();
+        SceneObject arena = StageArenaBuilder.Build(new StageLook { Crowd = 60 }, 0, "Arena");
+        if (Animated)
+        {
+            Audience.AddTo(arena);
+        }
+
+        _host.Step(60);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.Step();
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Fight;
+
+/// <summary>Where saved fights go: a replays folder in the user's data folder, one file per fight, named by the game.</summary>
+public static class ReplayStore
+{
+    /// <summary>$XDG_DATA_HOME/arena-saga/replays, or ~/.local/share/arena-saga/replays.</summary>
+    public static string DefaultFolder
+    {
+        get
+        {
+            string? data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (string.IsNullOrEmpty(data) || !Path.IsPathRooted(data))
+            {
+                data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            }
+
+            return Path.Combine(data, "arena-saga", "replays");
+        }
+    }
+
+    /// <summary>Writes the recording to a new file in <paramref name="folder"/> (made when missing) and returns its path.</summary>
+    public static string Save(FightRecording recording, string folder)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        ArgumentNullException.ThrowIfNull(folder);
+        Directory.CreateDirectory(folder);
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string name = $"fight-{stamp}-{recording.Seed.ToString(CultureInfo.InvariantCulture)}";
+        string path = Path.Combine(folder, name + ".json");
+        for (int n = 2; File.Exists(path); n++)
+        {
+            path = Path.Combine(folder, $"{name}-{n.ToString(CultureInfo.InvariantCulture)}.json");
+        }
+
+        using (FileStream stream = new(path, FileMode.CreateNew, FileAccess.Write))
+        {
+            FightRecordingFile.Write(recording, stream);
+        }
+
+        return path;
+    }
+}

@@ -1,0 +1,41 @@
+using ArenaSaga.Fighting.Screens;
+
+namespace ArenaSaga.Game.Campaign;
+
+/// <summary>The fighter selection as the campaign adapts it: the level's opponent is set as player two, and player one chooses in the fighter shop, among owned fighters only.</summary>
+public sealed class CampaignFighterSelectionScreen : FighterSelectionScreen
+{
+    /// <summary>The shop on this screen, shown in campaign mode.</summary>
+    public customCharacterSelection? Shop;
+
+    private static bool IsCampaign => customLevelSelection.mode == customLevelSelection.Campaign;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        Shop?.SceneObject.SetActive(IsCampaign);
+        if (!IsCampaign)
+        {
+            return;
+        }
+
+        int opponent = Math.Clamp(LevelManager.Cid, 0, Config.Fighters.Count - 1);
+        Framework.SetPlayer1(null);
+        Framework.SetPlayer2(Config.Fighters[opponent]);
+        SetHoverIndex(1, 0);
+        SetHoverIndex(2, opponent);
+        Shop?.Open();
+    }
+
+    /// <summary>In the campaign, player one takes only a fighter that is owned.</summary>
+    protected override bool MayChoose(int player, int index)
+    {
+        if (!IsCampaign || player != 1 || SelectableFighters[index].Properties is not { } record)
+        {
+            return true;
+        }
+
+        record.chkcars();
+        return !record.Locked;
+    }
+}

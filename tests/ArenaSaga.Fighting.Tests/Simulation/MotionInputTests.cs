@@ -1,0 +1,58 @@
+using ArenaSaga.Fighting.Simulation;
+using static ArenaSaga.Fighting.Tests.Simulation.TestFights;
+
+namespace ArenaSaga.Fighting.Tests.Simulation;
+
+/// <summary>The test style's specials: quarter-circle forward + punch, toward-down-toward + kick, back-charge + punch.</summary>
+public sealed class MotionInputTests
+{
+    private const InputButtons D = InputButtons.Down;
+    private const InputButtons F = InputButtons.Right;
+    private const InputButtons B = InputButtons.Left;
+    private const InputButtons P = InputButtons.Punch;
+    private const InputButtons K = InputButtons.Kick;
+
+    public static TheoryData<string, InputButtons[], MoveId> Motions() => new()
+    {
+        { "quarter circle", [D, D | F, F | P], MoveId.SpecialOne },
+        { "quarter circle without the diagonal, a little slow", [D, D, 0, 0, F, F, F | P], MoveId.SpecialOne },
+        { "quarter circle with the button a step late", [D, D | F, F, F | P], MoveId.SpecialOne },
+        { "quarter circle too slow", [D, .. Enumerable.Repeat(InputButtons.None, 16), F, F | P], MoveId.Punch },
+        { "toward, down, down-toward", [F, D, D | F | K], MoveId.SpecialTwo },
+        { "toward, down-toward shortcut, held a little", [F, F, D | F, D | F, D | F | K], MoveId.SpecialTwo },
+        { "toward, down, down-toward too slow", [F, .. Enumerable.Repeat(InputButtons.None, 16), D, D | F | K], MoveId.CrouchAttack },
+        { "back charge then toward", [.. Enumerable.Repeat(B, 32), F | P], MoveId.Signature },
+        { "back charge, released a few steps before", [.. Enumerable.Repeat(B, 32), 0, 0, 0, F | P], MoveId.Signature },
+        { "back charge too short", [.. Enumerable.Repeat(B, 20), F | P], MoveId.Punch },
+        { "back charge released too long before", [.. Enumerable.Repeat(B, 32), .. Enumerable.Repeat(InputButtons.None, 12), F | P], MoveId.Punch },
+    };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void A_motion_is_read_leniently_and_refused_when_too_slow(string motion, InputButtons[] inputs, MoveId expected)
+    {
+        FightSimulation sim = Started(startMetres: 3.0);
+        foreach (InputButtons input in inputs)
+        {
+            sim.Step(In(input), default);
+        }
+
+        Assert.True(expected == sim.PlayerOne.Move, $"{motion}: {sim.PlayerOne.Move}");
+    }
+
+    [Fact]
+    public void Motions_turn_with_the_fighter()
+    {
+        FightSimulation sim = Started(startMetres: 3.0);
+        sim.PlayerOne.XUnits = Units.FromMetres(2.0);
+        sim.PlayerTwo.XUnits = Units.FromMetres(-1.0);
+        Hold(sim, 1);
+        Assert.Equal(-1, sim.PlayerOne.Facing);
+        foreach (InputButtons input in new[] { D, D | B, B | P })
+        {
+            sim.Step(In(input), default);
+        }
+
+        Assert.Equal(MoveId.SpecialOne, sim.PlayerOne.Move);
+    }
+}
