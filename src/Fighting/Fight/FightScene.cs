@@ -83,6 +83,8 @@ public sealed class FightScene
             Crowd.OnEvent(e);
             Kick(e);
         }
+
+        Display.Training?.Observe(fight);
     }
 
     /// <summary>Draws this frame of the fight: figures, camera, display and crowd.</summary>

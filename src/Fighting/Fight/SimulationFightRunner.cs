@@ -263,8 +263,8 @@ public sealed class SimulationFightRunner : IFightRunner
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();
+            Scene!.Display.Training?.Meter.Clear();
         }
-
     }
 
     private void Finish()

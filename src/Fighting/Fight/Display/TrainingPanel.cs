@@ -8,7 +8,7 @@ using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight.Display;
 
-/// <summary>Training's extras: what the dummy does (a button per behaviour), the last combo's damage, the input display and the key hints.</summary>
+/// <summary>Training's extras: what the dummy does (a button per behaviour), the last combo's damage, the input display, the frame meter and the key hints.</summary>
 public sealed class TrainingPanel
 {
     /// <summary>Switches the dummy to the next behaviour.</summary>
@@ -52,12 +52,21 @@ public sealed class TrainingPanel
         _comboHits = UiKit.OutlinedLabel("Hits", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 30f), "-", 26f, UiPalette.Orange, 2f);
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
+        MeterPanel = new FrameMeterPanel(Root.Transform);
         UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 780f, "T dummy    R reset    M moves    O slow motion    P freeze    I one step");
     }
 
     public RectTransform Root { get; }
 
     public InputDisplay Inputs { get; }
+
+    /// <summary>What the frame meter has measured; it reads the fight after every step.</summary>
+    public FightFrameMeter Meter { get; } = new();
+
+    public FrameMeterPanel MeterPanel { get; }
+
+    /// <summary>Measures the step the fight just ran.</summary>
+    public void Observe(FightSimulation fight) => Meter.Observe(fight);
 
     /// <summary>Shows the dummy's behaviour, the last combo player one landed and player one's inputs.</summary>
     public void Show(DummyBehaviour mode, Fighter defender, InputHistory inputs)
@@ -77,6 +86,7 @@ public sealed class TrainingPanel
         _comboHits.Text = hits == 0 ? "-" : hits == 1 ? "1 HIT" : FightTexts.Hits(hits);
         _comboDamage.Text = hits == 0 ? "" : FightTexts.Damage(damage);
         Inputs.Show(inputs);
+        MeterPanel.Show(Meter);
     }
 
     public IReadOnlyList<Button> Buttons => _modes;
