@@ -260,6 +260,11 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         _stepRequested |= _frozen && input.WentDown(TrainingPanel.StepKey);
+        if (input.WentDown(BoxOverlay.Key))
+        {
+            Scene!.Display.Training?.Boxes.Toggle();
+        }
+
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();

@@ -37,6 +37,7 @@ public sealed class TrainingPanel
     {
         Root = UiFactory.CreateElement("Training", parent, Vector2.Zero, Vector2.Zero, Canvas.ReferenceSize);
         Root.Stretch();
+        Boxes = new BoxOverlay(Root.Transform);
         UiKit.OutlinedLabel("DummyCaption", Root.Transform, new Vector2(1f, 0f), new Vector2(-24f, 118f), new Vector2(360f, 26f), "DUMMY  (T)", 18f, UiPalette.TextSoft, 1.5f)
             .Anchor = TextAnchor.MiddleRight;
         for (int i = 0; i < _modes.Length; i++)
@@ -59,6 +60,9 @@ public sealed class TrainingPanel
     public RectTransform Root { get; }
 
     public InputDisplay Inputs { get; }
+
+    /// <summary>The hit and hurt boxes over the figures, hidden until asked for.</summary>
+    public BoxOverlay Boxes { get; }
 
     /// <summary>What the frame meter has measured; it reads the fight after every step.</summary>
     public FightFrameMeter Meter { get; } = new();

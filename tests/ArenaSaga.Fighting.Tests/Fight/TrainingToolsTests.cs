@@ -1,0 +1,47 @@
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Display;
+using ArenaSaga.Fighting.Simulation;
+
+namespace ArenaSaga.Fighting.Tests.Fight;
+
+public sealed class TrainingToolsTests : FreshState
+{
+    [Fact]
+    public void The_meter_shows_the_kicks_frame_data_and_the_boxes_show_its_hit_box_on_the_dummys_body()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        fixture.SkipIntro();
+        BoxOverlay boxes = fixture.Display.Training!.Boxes;
+        Assert.Null(boxes.BoxRect(0, 0));
+        fixture.Tap(BoxOverlay.Key);
+        Rect body = boxes.BoxRect(0, 0)!.Value;
+        Rect dummy = boxes.BoxRect(1, 0)!.Value;
+        Assert.True(body.Width > 10f && body.Height > body.Width && dummy.X > body.X + body.Width);
+        Assert.Null(boxes.BoxRect(0, 2));
+
+        fixture.Host.Hold(Key.D);
+        Assert.True(fixture.Host.StepUntil(() => fixture.Fight.PlayerTwo.X - fixture.Fight.PlayerOne.X < 1.1f, 200));
+        fixture.Host.Release(Key.D);
+        fixture.Host.Step(20);
+        fixture.Tap(Key.K);
+        Assert.True(fixture.Host.StepUntil(() => fixture.Fight.PlayerOne.MovePhase == MovePhase.Active, 30));
+        Rect hit = boxes.BoxRect(0, 2)!.Value;
+        dummy = boxes.BoxRect(1, 0)!.Value;
+        Assert.True(hit.X > body.X && hit.X < dummy.X + dummy.Width && hit.X + hit.Width > dummy.X);
+
+        fixture.Host.Step(60);
+        MoveData kick = fixture.Fight.PlayerOne.Moves[MoveId.Kick];
+        FrameMeterPanel meter = fixture.Display.Training.MeterPanel;
+        Assert.Equal(
+            (FightTexts.Number(kick.Startup), FightTexts.Number(kick.Active), FightTexts.Number(kick.Recovery)),
+            (meter.FigureText(0, 0), meter.FigureText(0, 1), meter.FigureText(0, 2)));
+        int advantage = kick.HitStun - kick.Active - kick.Recovery;
+        Assert.Equal((advantage > 0 ? "+" : "") + advantage, meter.AdvantageText);
+
+        fixture.Tap(BoxOverlay.Key);
+        Assert.Null(boxes.BoxRect(0, 0));
+    }
+}
