@@ -23,6 +23,7 @@ public sealed class SimulationFightRunner : IFightRunner
     private static readonly float[] s_trainingSpeeds = { 1f, 0.5f, 0.25f };
 
     private readonly Action _onStep;
+    private readonly KeysController _standStill = new();
     private int _speedIndex;
     private bool _frozen;
     private bool _stepRequested;
@@ -167,6 +168,7 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         HandleMoveListKey(seconds);
+        Scene.Display.Training?.ShowTape(Dummy?.Tape);
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
@@ -265,11 +267,50 @@ public sealed class SimulationFightRunner : IFightRunner
             Scene!.Display.Training?.Boxes.Toggle();
         }
 
+        HandleTapeKeys(input);
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();
             Scene!.Display.Training?.Meter.Clear();
         }
+    }
+
+    /// <summary>The record key hands player one's keys to the dummy and records them (again: stop); the play key loops the recording (again: stop).</summary>
+    private void HandleTapeKeys(InputState input)
+    {
+        if (Dummy is null)
+        {
+            return;
+        }
+
+        DummyTape tape = Dummy.Tape;
+        if (input.WentDown(TrainingPanel.RecordKey))
+        {
+            if (tape.State == DummyTapeState.Recording)
+            {
+                tape.Stop();
+            }
+            else
+            {
+                Dummy.Driver = Player1Keys;
+                tape.Record();
+            }
+        }
+
+        if (input.WentDown(TrainingPanel.PlayKey))
+        {
+            if (tape.State == DummyTapeState.Playing)
+            {
+                tape.Stop();
+            }
+            else
+            {
+                tape.Play();
+            }
+        }
+
+        // Player one stands still while the keys drive the dummy, and has them back when the recording ends (also when the tape is full).
+        Session!.PlayerOne = tape.State == DummyTapeState.Recording ? _standStill : Player1Keys!;
     }
 
     private void Finish()

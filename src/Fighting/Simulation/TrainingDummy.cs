@@ -1,6 +1,6 @@
 namespace ArenaSaga.Fighting.Simulation;
 
-/// <summary>The training partner: stands, guards, guards after the first hit, reverses on wake-up or fights back, switchable at any time.</summary>
+/// <summary>The training partner: stands, guards, guards after the first hit, reverses on wake-up or fights back, switchable at any time; or repeats what the player recorded on it.</summary>
 /// <remarks>
 /// Guarding, it reads the latest completed step (never the present one): it crouches when the other
 /// fighter's attack is low and stands for everything else, so a mix-up faster than one step still gets
@@ -37,6 +37,12 @@ public sealed class TrainingDummy : IFighterController
 
     public DummyBehaviour Behaviour { get; set; } = DummyBehaviour.Stand;
 
+    /// <summary>The recorder; while it plays, the dummy repeats it whatever its behaviour.</summary>
+    public DummyTape Tape { get; } = new();
+
+    /// <summary>Whose inputs drive the dummy while the tape records (the player's keys).</summary>
+    public IFighterController? Driver { get; set; }
+
     public FighterInput NextInput(SnapshotHistory history)
     {
         ArgumentNullException.ThrowIfNull(history);
@@ -45,6 +51,18 @@ public sealed class TrainingDummy : IFighterController
         bool stunned = me.State is FighterState.HitStun or FighterState.BlockStun or FighterState.Launched
             or FighterState.KnockedDown or FighterState.WakeUp;
         _sinceStun = stunned ? 0 : Math.Min(_sinceStun, int.MaxValue - 1) + 1;
+        if (Tape.State == DummyTapeState.Recording && Driver is not null)
+        {
+            FighterInput driven = Driver.NextInput(history);
+            Tape.Add(driven, me.Facing);
+            return driven;
+        }
+
+        if (Tape.State == DummyTapeState.Playing)
+        {
+            return Tape.Next(me.Facing);
+        }
+
         return Behaviour switch
         {
             DummyBehaviour.Guard => GuardAgainst(history.Latest.Get(1 - _self)),

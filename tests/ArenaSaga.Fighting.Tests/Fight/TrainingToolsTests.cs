@@ -44,4 +44,35 @@ public sealed class TrainingToolsTests : FreshState
         fixture.Tap(BoxOverlay.Key);
         Assert.Null(boxes.BoxRect(0, 0));
     }
+
+    [Fact]
+    public void The_record_key_hands_the_players_keys_to_the_dummy_and_the_play_key_loops_what_it_did()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        fixture.SkipIntro();
+        Fighter me = fixture.Fight.PlayerOne;
+        Fighter dummy = fixture.Fight.PlayerTwo;
+        float myStart = me.X;
+        float dummyStart = dummy.X;
+        fixture.Tap(TrainingPanel.RecordKey);
+        Assert.StartsWith("REC", fixture.Display.Training!.TapeText);
+        fixture.Host.Hold(Key.D);
+        fixture.Host.Step(30);
+        fixture.Host.Release(Key.D);
+        fixture.Tap(TrainingPanel.RecordKey);
+        Assert.Equal(myStart, me.X);
+        Assert.True(dummy.X > dummyStart + 0.2f);
+        Assert.Equal("", fixture.Display.Training.TapeText);
+
+        fixture.Tap(TrainingPanel.ResetKey);
+        fixture.Tap(TrainingPanel.PlayKey);
+        Assert.Equal("PLAYBACK", fixture.Display.Training.TapeText);
+        fixture.Host.Step(20);
+        Assert.True(dummy.X > dummyStart + 0.1f);
+        fixture.Host.Hold(Key.D);
+        fixture.Host.Step(10);
+        fixture.Host.Release(Key.D);
+        Assert.True(me.X > myStart);
+    }
 }

@@ -23,12 +23,22 @@ public sealed class TrainingPanel
     /// <summary>While the fight stands still: one step.</summary>
     public const Engine.Input.Key StepKey = Engine.Input.Key.I;
 
+    /// <summary>Player one's keys drive the dummy and are recorded, up to ten seconds; again to stop.</summary>
+    public const Engine.Input.Key RecordKey = Engine.Input.Key.G;
+
+    /// <summary>The dummy plays the recording in a loop; again to stop.</summary>
+    public const Engine.Input.Key PlayKey = Engine.Input.Key.H;
+
     /// <summary>Puts both fighters back on their marks.</summary>
     public const Engine.Input.Key ResetKey = Engine.Input.Key.R;
 
     private static readonly string[] s_modeNames = { "STAND", "GUARD", "FIGHT BACK", "AFTER HIT", "REVERSAL" };
 
     private readonly Button[] _modes = new Button[TrainingDummy.BehaviourCount];
+    private static readonly string[] s_recording = BuildRecordingTexts();
+
+    private readonly TextLabel _tape;
+    private int _shownTape = -1;
     private readonly TextLabel _comboHits;
     private readonly TextLabel _comboDamage;
     private DummyBehaviour _shownMode = (DummyBehaviour)255;
@@ -40,6 +50,8 @@ public sealed class TrainingPanel
         Boxes = new BoxOverlay(Root.Transform);
         UiKit.OutlinedLabel("DummyCaption", Root.Transform, new Vector2(1f, 0f), new Vector2(-24f, 118f), new Vector2(360f, 26f), "DUMMY  (T)", 18f, UiPalette.TextSoft, 1.5f)
             .Anchor = TextAnchor.MiddleRight;
+        _tape = UiKit.OutlinedLabel("Tape", Root.Transform, new Vector2(1f, 0f), new Vector2(-170f, 118f), new Vector2(360f, 26f), "", 18f, UiPalette.Rose, 1.5f);
+        _tape.Anchor = TextAnchor.MiddleRight;
         for (int i = 0; i < _modes.Length; i++)
         {
             var mode = (DummyBehaviour)i;
@@ -54,7 +66,7 @@ public sealed class TrainingPanel
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
         MeterPanel = new FrameMeterPanel(Root.Transform);
-        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 780f, "T dummy    R reset    M moves    O slow motion    P freeze    I one step");
+        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 900f, "T dummy   R reset   M moves   O slow   P freeze   I step   B boxes   G record   H play");
     }
 
     public RectTransform Root { get; }
@@ -71,6 +83,9 @@ public sealed class TrainingPanel
 
     /// <summary>Measures the step the fight just ran.</summary>
     public void Observe(FightSimulation fight) => Meter.Observe(fight);
+
+    /// <summary>The recorder's state as shown: empty, "REC n / 10 S" or "PLAYBACK".</summary>
+    public string TapeText => _tape.Text;
 
     /// <summary>Shows the dummy's behaviour, the last combo player one landed and player one's inputs.</summary>
     public void Show(DummyBehaviour mode, Fighter defender, InputHistory inputs)
@@ -93,5 +108,33 @@ public sealed class TrainingPanel
         MeterPanel.Show(Meter);
     }
 
+    /// <summary>Shows what the dummy's recorder does; the seconds recorded count up while it records.</summary>
+    public void ShowTape(DummyTape? tape)
+    {
+        int shown = tape is null ? 0 : tape.State switch
+        {
+            DummyTapeState.Recording => 1 + tape.Length / Units.StepsPerSecond,
+            DummyTapeState.Playing => s_recording.Length + 1,
+            _ => 0,
+        };
+        if (shown != _shownTape)
+        {
+            _shownTape = shown;
+            _tape.Text = shown == 0 ? "" : shown > s_recording.Length ? "PLAYBACK" : s_recording[shown - 1];
+        }
+    }
+
     public IReadOnlyList<Button> Buttons => _modes;
+
+    private static string[] BuildRecordingTexts()
+    {
+        int seconds = DummyTape.Capacity / Units.StepsPerSecond;
+        var texts = new string[seconds + 1];
+        for (int i = 0; i <= seconds; i++)
+        {
+            texts[i] = "REC " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " S";
+        }
+
+        return texts;
+    }
 }
