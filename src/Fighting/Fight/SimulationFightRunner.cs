@@ -168,7 +168,12 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         HandleMoveListKey(seconds);
-        Scene.Display.Training?.ShowTape(Dummy?.Tape);
+        if (Dummy is not null && Scene.Display.Training is { } training)
+        {
+            training.ShowTape(Dummy.Tape);
+            training.ShowReversal(Dummy.ReversalMove, Session.Simulation.PlayerTwo.Moves);
+        }
+
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
@@ -268,6 +273,12 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         HandleTapeKeys(input);
+        if (input.WentDown(TrainingPanel.ReversalKey) && Dummy is not null)
+        {
+            Dummy.NextReversal();
+            ChooseDummy(DummyBehaviour.Reversal);
+        }
+
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();

@@ -21,7 +21,9 @@ public sealed class TrainingDummy : IFighterController
     private readonly int _self;
     private readonly ComputerOpponent _fighter;
     private readonly AiPlan _reversal = new();
-    private readonly MoveData _reversalMove;
+    private readonly MoveSet _moves;
+    private readonly MoveId[] _reversalChoices;
+    private MoveData _reversalMove;
     private int _sinceStun = int.MaxValue;
 
     public TrainingDummy(int selfIndex, MatchSetup setup, AiDifficulty fightBackDifficulty, int seed)
@@ -29,11 +31,32 @@ public sealed class TrainingDummy : IFighterController
         ArgumentNullException.ThrowIfNull(setup);
         _self = selfIndex;
         _fighter = new ComputerOpponent(selfIndex, setup, AiProfile.For(fightBackDifficulty), seed);
-        _reversalMove = ReversalOf(setup.Get(selfIndex).Moves);
+        _moves = setup.Get(selfIndex).Moves;
+        _reversalMove = ReversalOf(_moves);
+        _reversalChoices = ChoicesOf(_moves);
     }
 
-    /// <summary>The move the reversal dummy gets up with.</summary>
-    public MoveId ReversalMove => _reversalMove.Id;
+    /// <summary>The move the reversal dummy gets up with: at first an own move that starts invulnerable, then any of <see cref="ReversalChoices"/>.</summary>
+    public MoveId ReversalMove
+    {
+        get => _reversalMove.Id;
+        set
+        {
+            if (Array.IndexOf(_reversalChoices, value) < 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The dummy cannot get up with this move.");
+            }
+
+            _reversalMove = _moves[value];
+        }
+    }
+
+    /// <summary>The moves the dummy can get up with, in the order the choice cycles through them.</summary>
+    public IReadOnlyList<MoveId> ReversalChoices => _reversalChoices;
+
+    /// <summary>Gets up with the next of <see cref="ReversalChoices"/> from now on.</summary>
+    public void NextReversal() =>
+        ReversalMove = _reversalChoices[(Array.IndexOf(_reversalChoices, ReversalMove) + 1) % _reversalChoices.Length];
 
     public DummyBehaviour Behaviour { get; set; } = DummyBehaviour.Stand;
 
@@ -101,6 +124,26 @@ public sealed class TrainingDummy : IFighterController
         }
 
         return found ?? moves[MoveId.Kick];
+    }
+
+    /// <summary>The ground moves entered by presses the plan can make: the basic attacks, the throw and the own moves without a charge.</summary>
+    private static MoveId[] ChoicesOf(MoveSet moves)
+    {
+        ReadOnlySpan<MoveId> all =
+        [
+            MoveId.Punch, MoveId.Kick, MoveId.Heavy, MoveId.CrouchAttack, MoveId.Throw,
+            MoveId.SpecialOne, MoveId.SpecialTwo, MoveId.Signature,
+        ];
+        var choices = new List<MoveId>(all.Length);
+        foreach (MoveId id in all)
+        {
+            if (AiMotions.CanEnter(moves[id]))
+            {
+                choices.Add(id);
+            }
+        }
+
+        return choices.ToArray();
     }
 
     private FighterInput GuardAgainst(in FighterSnapshot other)

@@ -75,4 +75,24 @@ public sealed class TrainingToolsTests : FreshState
         fixture.Host.Release(Key.D);
         Assert.True(me.X > myStart);
     }
+
+    [Fact]
+    public void The_reversal_key_chooses_the_next_wake_up_move_shows_it_and_makes_the_dummy_reverse()
+    {
+        var fixture = new FightFixture();
+        fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
+        TrainingDummy dummy = fixture.Runner.Dummy!;
+        MoveId first = dummy.ReversalMove;
+        fixture.Tap(TrainingPanel.ReversalKey);
+        Assert.Equal(DummyBehaviour.Reversal, dummy.Behaviour);
+        Assert.NotEqual(first, dummy.ReversalMove);
+        MoveData chosen = fixture.Fight.PlayerTwo.Moves[dummy.ReversalMove];
+        Assert.EndsWith(MoveNames.Of(chosen).ToUpperInvariant(), fixture.Display.Training!.ReversalText);
+        for (int i = 1; i < dummy.ReversalChoices.Count; i++)
+        {
+            fixture.Tap(TrainingPanel.ReversalKey);
+        }
+
+        Assert.Equal(first, dummy.ReversalMove);
+    }
 }

@@ -29,6 +29,9 @@ public sealed class TrainingPanel
     /// <summary>The dummy plays the recording in a loop; again to stop.</summary>
     public const Engine.Input.Key PlayKey = Engine.Input.Key.H;
 
+    /// <summary>Chooses the next move the dummy gets up with, and makes it the reversal dummy.</summary>
+    public const Engine.Input.Key ReversalKey = Engine.Input.Key.V;
+
     /// <summary>Puts both fighters back on their marks.</summary>
     public const Engine.Input.Key ResetKey = Engine.Input.Key.R;
 
@@ -38,6 +41,8 @@ public sealed class TrainingPanel
     private static readonly string[] s_recording = BuildRecordingTexts();
 
     private readonly TextLabel _tape;
+    private readonly TextLabel _reversal;
+    private MoveId _shownReversal = (MoveId)255;
     private int _shownTape = -1;
     private readonly TextLabel _comboHits;
     private readonly TextLabel _comboDamage;
@@ -60,13 +65,15 @@ public sealed class TrainingPanel
             _modes[i] = UiKit.MenuButton("Dummy " + s_modeNames[i], Root.Transform, new UiSpot(new Vector2(1f, 0f), new Vector2(-right, 148f), new Vector2(Width, 38f)), new ButtonFace(s_modeNames[i], UiPalette.Slate, 15f), () => chooseMode(mode));
         }
 
+        _reversal = UiKit.OutlinedLabel("Reversal", Root.Transform, new Vector2(1f, 0f), new Vector2(-24f, 192f), new Vector2(360f, 22f), "", 15f, UiPalette.TextSoft, 1.5f);
+        _reversal.Anchor = TextAnchor.MiddleRight;
         Image combo = UiKit.Panel("LastCombo", Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 118f), new Vector2(196f, 86f), UiPalette.Panel, 16);
         UiKit.Label("Caption", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(180f, 22f), "LAST COMBO", 16f, UiPalette.TextSoft);
         _comboHits = UiKit.OutlinedLabel("Hits", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(180f, 30f), "-", 26f, UiPalette.Orange, 2f);
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
         MeterPanel = new FrameMeterPanel(Root.Transform);
-        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 900f, "T dummy   R reset   M moves   O slow   P freeze   I step   B boxes   G record   H play");
+        UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 1000f, "T dummy   R reset   M moves   O slow   P freeze   I step   B boxes   G record   H play   V reversal");
     }
 
     public RectTransform Root { get; }
@@ -121,6 +128,20 @@ public sealed class TrainingPanel
         {
             _shownTape = shown;
             _tape.Text = shown == 0 ? "" : shown > s_recording.Length ? "PLAYBACK" : s_recording[shown - 1];
+        }
+    }
+
+    /// <summary>The reversal choice as shown.</summary>
+    public string ReversalText => _reversal.Text;
+
+    /// <summary>Names the move the dummy gets up with; the text is made only when the choice changes.</summary>
+    public void ShowReversal(MoveId move, MoveSet moves)
+    {
+        ArgumentNullException.ThrowIfNull(moves);
+        if (move != _shownReversal)
+        {
+            _shownReversal = move;
+            _reversal.Text = "REVERSAL (V): " + MoveNames.Of(moves[move]).ToUpperInvariant();
         }
     }
 
