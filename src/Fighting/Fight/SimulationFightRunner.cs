@@ -113,6 +113,12 @@ public sealed class SimulationFightRunner : IFightRunner
             Preload(request);
         }
 
+        if (PlayBack is { } replay)
+        {
+            BeginPlayBack(replay);
+            return;
+        }
+
         MatchSetup setup = MatchSetupFactory.Create(request, Library);
         FightSeed = unchecked(Seed + 7919 * _fights++);
         var simulation = new FightSimulation(setup);
@@ -143,6 +149,22 @@ public sealed class SimulationFightRunner : IFightRunner
         {
             Scene.Display.ToggleMoveList(simulation);
         }
+    }
+
+    /// <summary>A saved fight to show instead of a new one: the next fights begun replay its setup and inputs step for step (the request only dresses the scene).</summary>
+    public FightRecording? PlayBack { get; set; }
+
+    /// <summary>Shows the recorded fight as the headless replay runs it: the same setup, seed and inputs, so the same result.</summary>
+    private void BeginPlayBack(FightRecording replay)
+    {
+        var simulation = new FightSimulation(replay.CreateSetup(Library));
+        FightSeed = replay.Seed;
+        (IFighterController one, IFighterController two) = replay.PlayBack();
+        Recording = null;
+        Session = new FightSession(simulation, one, two) { Stepped = _onStep };
+        Outcome = null;
+        Result = null;
+        Scene!.Show(simulation);
     }
 
     public void Advance(float seconds)
