@@ -12,13 +12,16 @@ public sealed class RunnerPlayBackTests : FreshState
         fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer, rounds: 1, roundTime: 20f);
         Assert.True(fixture.Host.StepUntil(() => fixture.Runner.IsOver, 3000));
         string original = fixture.Runner.Result!.ToJsonLine();
+        Assert.Contains(fixture.Fight.ComputeStateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture), original, StringComparison.Ordinal);
         FightRecording recording = fixture.Runner.Recording!;
 
         Assert.True(fixture.Host.StepUntil(() => !fixture.Framework.IsFightShown && !fixture.Framework.IsTransitioning, 2000));
         fixture.Runner.PlayBack = recording;
         fixture.Runner.Seed = 999;
         fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer, rounds: 1, roundTime: 20f);
-        Assert.True(fixture.Host.StepUntil(() => fixture.Runner.IsOver, 3000));
+
+        // A slow window: four steps a frame, yet the result is that of the step the match ended on.
+        Assert.True(fixture.Host.StepUntil(() => fixture.Runner.IsOver, 1000, dt: 4f / 60f));
         Assert.Equal(original, fixture.Runner.Result!.ToJsonLine());
     }
 }
