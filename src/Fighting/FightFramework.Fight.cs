@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Stages;
@@ -14,6 +15,7 @@ public sealed partial class FightFramework
 
     private Action? _afterFinishedFight;
     private FightOutcome? _lastFight;
+    private ControlsCard? _controlsCard;
     private RenderLook _menuLook;
     private bool _fightShown;
     private float _timeScaleBeforePause = 1f;
@@ -92,6 +94,12 @@ public sealed partial class FightFramework
         _menuLook = RenderLook.Capture(World.Rendering.Settings);
         MenuStage?.SetActive(false);
         Runner.Begin(request);
+        if (Player1Control == PlayerControl.Human && !Settings.ControlsShown)
+        {
+            _controlsCard ??= new ControlsCard(Transform);
+            _controlsCard.Show(Clock.FrameCount);
+        }
+
         _fightShown = true;
         IsFightRunning = true;
         _lastFight = null;
@@ -107,6 +115,12 @@ public sealed partial class FightFramework
         if (!_fightShown)
         {
             return;
+        }
+
+        if (_controlsCard is not null && _controlsCard.DismissOnKey(Input.AnyKeyDown, Clock.FrameCount))
+        {
+            Settings.ControlsShown = true;
+            Settings.Save();
         }
 
         bool moves = IsFightRunning || Runner.Outcome is not null;
@@ -164,6 +178,7 @@ public sealed partial class FightFramework
         }
 
         _fightShown = false;
+        _controlsCard?.Hide();
         Runner.End();
         MenuStage?.SetActive(true);
         _menuLook.Restore(World.Rendering.Settings);

@@ -71,6 +71,9 @@ public sealed partial class FightFramework : Behaviour, IFightServices
     /// <summary>Whether the last fight ended with no winner.</summary>
     public bool FightWasDrawn => _lastFight?.WasDrawn ?? false;
 
+    /// <summary>Rounds won by player one and player two in the last fight.</summary>
+    public (int Player1, int Player2) RoundScore => _lastFight is { } last ? (last.Player1Rounds, last.Player2Rounds) : (0, 0);
+
     /// <summary>Seconds of the fight clock, which stands still while the fight is paused.</summary>
     public double FightClock { get; private set; }
 
@@ -78,6 +81,9 @@ public sealed partial class FightFramework : Behaviour, IFightServices
 
     /// <summary>The screen shown now, or null during a fight.</summary>
     public FrameworkScreen? CurrentScreen => _director.Current;
+
+    /// <summary>True while the window's bottom strip is free for the house banner: the selection screens, the battle loading, a fight and training all use it.</summary>
+    public bool BannerStripFree => !IsFightShown && _director.Current?.Slot is not (ScreenSlot.FighterSelection or ScreenSlot.StageSelection or ScreenSlot.BattleLoading);
 
     /// <summary>True when the story flow applies (see <see cref="CampaignTest"/>).</summary>
     public bool IsCampaign => CampaignTest?.Invoke() ?? IsStoryRun;

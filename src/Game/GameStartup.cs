@@ -33,6 +33,8 @@ public static class GameStartup
             throw new StartupException($"no screen '{ShownText.Of(options.Screen)}'; screens are {ScreenSlots.Names}", isUsageError: true);
         }
 
+        // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
+        ShellObjects.Build(options.NoAds, options.ShowFps);
         world.LoadScene(first);
         PlayerNotice.Show(world, Prefs.Store.Notices);
 

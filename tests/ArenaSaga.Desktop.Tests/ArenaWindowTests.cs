@@ -13,7 +13,7 @@ public sealed class ArenaWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("MainMenu", 520, 288, "orange")]
+    [InlineData("MainMenu", 300, 270, "orange")]
     [InlineData("FighterSelection", 50, 170, "blue")]
     [InlineData("FighterSelection", 1230, 170, "red")]
     [InlineData("StageSelection", 560, 672, "orange")]
@@ -34,12 +34,59 @@ public sealed class ArenaWindowTests : IDisposable
         Assert.True(Looks(patch, colour), $"expected {colour} at ({x}, {y}), got {patch}");
     }
 
+    /// <summary>With adverts on, the house banner (found by its grey close button) shows over the menus and steps aside where the bottom strip is the screen's own.</summary>
+    [Theory]
+    [InlineData("MainMenu", true)]
+    [InlineData("Credits", true)]
+    [InlineData("Options", true)]
+    [InlineData("FighterSelection", false)]
+    [InlineData("StageSelection", false)]
+    public void HouseBannerKeepsOffTheScreensThatUseTheBottomStrip(string screen, bool bannerShown)
+    {
+        Texture picture = Shoot(screen, withAdverts: true);
+        Color close = picture.GetPixel(920, 708).ToColor();
+        bool closeButtonThere = MathF.Abs(close.R - 0.3f) < 0.03f && MathF.Abs(close.G - 0.32f) < 0.03f && MathF.Abs(close.B - 0.42f) < 0.03f;
+        Assert.True(closeButtonThere == bannerShown, $"banner shown: {closeButtonThere}, expected {bannerShown} ({close})");
+        if (screen == "Credits")
+        {
+            Color back = Average(picture, 640, 640);
+            Assert.True(back.B > 0.4f && back.B > back.R + 0.1f, $"BACK sits above the banner strip, got {back}");
+        }
+    }
+
+    /// <summary>Options as it opens: the focused music switch has the white ring, the chosen NORMAL the gold ring, EXPERT neither.</summary>
+    [Fact]
+    public void FocusedAndChosenButtonsLookDifferentAndOthersPlain()
+    {
+        Texture picture = Shoot("Options", withAdverts: false);
+        Color focusRing = picture.GetPixel(431, 255).ToColor();
+        Color chosenRing = picture.GetPixel(587, 465).ToColor();
+        Color plain = picture.GetPixel(887, 465).ToColor();
+        Assert.True(focusRing.R > 0.8f && focusRing.G > 0.8f && focusRing.B > 0.8f, $"white focus ring, got {focusRing}");
+        Assert.True(chosenRing.R > 0.85f && chosenRing.G > 0.65f && chosenRing.B < 0.45f, $"gold chosen ring, got {chosenRing}");
+        Assert.True(plain.R < 0.35f && plain.G < 0.35f, $"no ring round EXPERT, got {plain}");
+    }
+
     [Fact]
     public void UnknownScreenIsAUsageError()
     {
         (int exitCode, string output) = GameProcess.Run("--scene", "Arena", "--screen", "Lobby", "--headless", "--frames", "1");
         Assert.True(exitCode == 2, $"exit code {exitCode}: {output}");
         Assert.Contains("no screen 'Lobby'", output, StringComparison.Ordinal);
+    }
+
+    private Texture Shoot(string screen, bool withAdverts)
+    {
+        string shot = Path.Combine(_folder, screen + ".png");
+        var arguments = new List<string> { "--scene", "Arena", "--screen", screen, "--frames", "90", "--screenshot", shot + "@80", "--prefs", Path.Combine(_folder, "prefs.json") };
+        if (!withAdverts)
+        {
+            arguments.Add("--no-ads");
+        }
+
+        (int exitCode, string output) = GameProcess.Run(arguments.ToArray());
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
+        return TextureLoader.LoadPng(shot);
     }
 
     private static bool Looks(Color c, string colour) => colour switch

@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Screens;
 
@@ -48,6 +49,25 @@ public sealed class AdvertManagerTests : FreshState
         ui.Click(CloseButton(manager));
         Assert.False(manager.IsShowing);
         Assert.False(manager.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void TheKeyThatClosesTheAdvertDoesNotReachTheScreenBeneath(Key key)
+    {
+        var fixture = new FrameworkFixture();
+        AdvertManager manager = CreateManager(fixture.Framework);
+        fixture.Host.Step((int)(AdvertManager.FirstLoadDelay * FramesPerSecond) + 2);
+        fixture.Framework.ShowCredits(0f);
+        manager.ShowInterstitial(0);
+        fixture.Host.Step((int)(AdvertManager.CloseButtonDelay * FramesPerSecond) + 2);
+
+        new UiDriver(fixture.Host).Tap(key);
+
+        Assert.False(manager.IsShowing);
+        Assert.IsType<CreditsRollScreen>(fixture.Framework.CurrentScreen);
+        Assert.False(fixture.Framework.IsTransitioning);
     }
 
     [Fact]

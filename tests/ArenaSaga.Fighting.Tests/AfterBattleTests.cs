@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Fighting.Tests;
@@ -32,7 +33,7 @@ public sealed class AfterBattleTests : FreshState
     }
 
     [Theory]
-    [InlineData(true, false, "PLAYER 1 WINS!")]
+    [InlineData(true, false, "YOU WIN")]
     [InlineData(false, false, "COMPUTER WINS")]
     [InlineData(false, true, "DRAW!")]
     public void TheVersusResultNamesTheWinnerOrADraw(bool player1Won, bool drawn, string headline)
@@ -47,6 +48,15 @@ public sealed class AfterBattleTests : FreshState
         Assert.Equal(drawn, fixture.Framework.FightWasDrawn);
         Assert.True(fixture.Host.World.Overlay.ContainsText(headline), headline);
     }
+
+    [Theory]
+    [InlineData(PlayerControl.Human, PlayerControl.Computer, true, "YOU WIN")]
+    [InlineData(PlayerControl.Human, PlayerControl.Computer, false, "COMPUTER WINS")]
+    [InlineData(PlayerControl.Human, PlayerControl.Human, true, "PLAYER 1 WINS!")]
+    [InlineData(PlayerControl.Human, PlayerControl.Human, false, "PLAYER 2 WINS!")]
+    [InlineData(PlayerControl.Computer, PlayerControl.Computer, false, "PLAYER 2 WINS!")]
+    public void TheHeadlineSpeaksToThePlayerAgainstTheComputerAndNumbersTwoHumans(PlayerControl player1, PlayerControl player2, bool player1Won, string headline) =>
+        Assert.Equal(headline, VersusAfterBattleScreen.HeadlineText(drawn: false, player1Won, player1, player2));
 
     [Fact]
     public void StoryRunWithoutATestFollowsTheStory()

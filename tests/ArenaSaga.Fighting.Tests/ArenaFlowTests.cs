@@ -47,7 +47,7 @@ public sealed class ArenaFlowTests : FreshState
 
         VersusAfterBattleScreen result = ui.WaitFor<VersusAfterBattleScreen>(1200);
         Assert.True(ui.Framework.Player1Won);
-        Assert.True(ui.Host.World.Overlay.ContainsText("PLAYER 1 WINS!"));
+        Assert.True(ui.Host.World.Overlay.ContainsText("YOU WIN"));
         Assert.False(ui.Framework.IsFightShown);
         ui.Click(result, "MainMenu");
         ui.WaitFor<MainMenuScreen>();

@@ -30,6 +30,13 @@ public sealed class GamepadState
 
     public bool WentDown(GamepadButton button) => _now[(int)button] && !_before[(int)button];
 
+    /// <summary>For the rest of the frame no button went down (see <see cref="InputState.ConsumePresses"/>).</summary>
+    internal void ConsumePresses()
+    {
+        Array.Copy(_now, _before, _now.Length);
+        StickStep = Vector2.Zero;
+    }
+
     internal void Update(GamepadSnapshot pad)
     {
         Array.Copy(_now, _before, _now.Length);

@@ -99,6 +99,24 @@ public sealed class InputState
         _ => false,
     };
 
+    /// <summary>Uses up this frame's presses: for the rest of the frame no key, pointer or pad button went down or came up (an overlay that a key closed keeps the key from the screen beneath).</summary>
+    public void ConsumePresses()
+    {
+        Array.Copy(_keysNow, _keysBefore, _keysNow.Length);
+        Array.Copy(_pointerNow, _pointerBefore, _pointerNow.Length);
+        Array.Clear(_keysPressed);
+        Array.Clear(_keysReleased);
+        Array.Clear(_pointerPressed);
+        Array.Clear(_pointerReleased);
+        for (int i = 0; i < _pads.Length; i++)
+        {
+            _pads[i].ConsumePresses();
+        }
+
+        AnyKeyDown = false;
+        MenuStep = Vector2.Zero;
+    }
+
     /// <summary>A named button that went down this frame.</summary>
     public bool GetButtonDown(string name) => name switch
     {

@@ -8,7 +8,7 @@ internal static class TrueTypeFontBuilder
     /// <summary>Glyphs are rasterised with a 48-pixel em, so text drawn smaller is sampled down and stays crisp.</summary>
     public const float BaseEmSize = 48f;
 
-    private static readonly char[] s_symbols = ['…', '•', '★', '☆'];
+    private static readonly char[] s_symbols = ['…', '•', '★', '☆', '–', '—'];
 
     /// <summary>No glyph of a usable font is this many times larger than the em; a larger box comes from damaged numbers.</summary>
     private const float MaxGlyphEms = 8f;

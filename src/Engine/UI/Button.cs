@@ -18,7 +18,9 @@ public sealed class Button : Component
 
     public Color DisabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);
 
-    /// <summary>Colour the focused button takes when the keyboard moves focus (hover look by default).</summary>
+    /// <summary>Whether keyboard focus tints the button as hover does; off for buttons that draw a focus look of their own.</summary>
+    public bool TintsOnFocus { get; set; } = true;
+
     public bool IsHovered { get; internal set; }
 
     public bool IsPressed { get; internal set; }
@@ -54,8 +56,11 @@ public sealed class Button : Component
         }
     }
 
-    /// <summary>The tint of the current state.</summary>
-    public Color StateTint => !Interactable ? DisabledColor : IsPressed ? PressedColor : IsHovered || IsFocused ? HoverColor : NormalColor;
+    /// <summary>The tint of the current state: the normal colour, brightened while hovered (or focused) and darkened while pressed.</summary>
+    public Color StateTint => !Interactable ? DisabledColor
+        : IsPressed ? NormalColor * PressedColor
+        : IsHovered || (IsFocused && TintsOnFocus) ? NormalColor * HoverColor
+        : NormalColor;
 
     protected internal override void OnStoppedBeingLive()
     {

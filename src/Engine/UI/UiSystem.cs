@@ -16,6 +16,8 @@ public sealed class UiSystem
     private readonly List<HitEntry> _recording = new(128);
     private Component? _pressed;
     private Button? _hovered;
+    private Vector2 _lastPointer;
+    private bool _pointerSeen;
 
     internal UiSystem(World world) => _world = world;
 
@@ -91,6 +93,7 @@ public sealed class UiSystem
     {
         InputState input = _world.Input;
         SetHovered(HitTest(input.PointerPosition) as Button);
+        FollowPointerWithFocus(input.PointerPosition);
         bool queued = false;
         IReadOnlyList<InputEvent> events = input.Events;
         for (int i = 0; i < events.Count; i++)
@@ -129,6 +132,19 @@ public sealed class UiSystem
         }
 
         ProcessKeys(input);
+    }
+
+    /// <summary>Pointer and keyboard share one focus: moving the pointer onto a button focuses it, so only one button ever looks current.</summary>
+    /// <remarks>A window reports the origin until it first sees the pointer; that first sighting is where the pointer rests, not a move.</remarks>
+    private void FollowPointerWithFocus(Vector2 pointer)
+    {
+        bool pointerMoved = _pointerSeen && pointer != _lastPointer;
+        _pointerSeen |= pointer != Vector2.Zero;
+        _lastPointer = pointer;
+        if (pointerMoved && _hovered is { Interactable: true } hovered)
+        {
+            Focused = hovered;
+        }
     }
 
     private void Press(Component? target, Vector2 position)

@@ -65,7 +65,7 @@ public sealed class AdvertManager : Behaviour
         World.Ui.Focus(null);
     }
 
-    /// <summary>Closes the advert on screen; the next one loads 5 s later.</summary>
+    /// <summary>Closes the advert on screen; the next one loads 5 s later. The key or click that closed it is used up, so the screen beneath does not act on it too.</summary>
     public void CloseAdvert()
     {
         if (!IsShowing)
@@ -74,6 +74,7 @@ public sealed class AdvertManager : Behaviour
         }
 
         IsShowing = false;
+        Input.ConsumePresses();
         _view?.Hide();
         _loadAt = Clock.RealTime + ReloadDelay;
     }

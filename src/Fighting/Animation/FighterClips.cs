@@ -82,9 +82,10 @@ public static class FighterClips
         .Rotate(LeftUpperLeg, -75f, 0f, -10f).Rotate(RightUpperLeg, -40f, 0f, 10f)
         .Rotate(LeftLowerLeg, 95f).Rotate(RightLowerLeg, 120f).Rotate(LeftFoot, -20f).Rotate(RightFoot, -45f);
 
+    // Both forearms stand up in front of the face, elbows tucked in, chin down: a guard that reads at a glance.
     private static Pose GuardHigh => Stance.Rotate(Chest, -4f, -25f)
-        .Rotate(LeftUpperArm, -80f, 0f, -8f).Rotate(RightUpperArm, -75f, 0f, 8f)
-        .Rotate(LeftLowerArm, -120f, 30f).Rotate(RightLowerArm, -120f, -30f).Rotate(Head, 12f, -10f);
+        .Rotate(LeftUpperArm, -62f, 20f, 4f).Rotate(RightUpperArm, -62f, -20f, -4f)
+        .Rotate(LeftLowerArm, -135f, 0f).Rotate(RightLowerArm, -135f, 0f).Rotate(Head, 18f, -10f);
 
     private static Pose GuardLow => Crouched.Rotate(LeftUpperArm, -55f, 0f, -5f).Rotate(RightUpperArm, -50f, 0f, 5f)
         .Rotate(LeftLowerArm, -90f, 40f).Rotate(RightLowerArm, -95f, -40f);

@@ -8,8 +8,12 @@ using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Art;
 
-/// <summary>Builds the arenas in 3D: a stage from its look (floor and ring, a low wall, pillars with banners, a crowd and its lights), or the showcase arena.</summary>
-/// <remarks>The fighters stand on the line z = 0, the ring's centre at the origin.</remarks>
+/// <summary>Builds the arenas in 3D: a stage as the place its look names (colosseum, harbour, temple, peak) with its crowd and lights, or the showcase arena.</summary>
+/// <remarks>
+/// The fighters stand on the line z = 0, the ring's centre at the origin, the camera on the side of negative z.
+/// A set's static props are merged into one mesh per colour (see <see cref="PropBatch"/>); the fans stay apart
+/// because the crowd bounces them one by one.
+/// </remarks>
 public static partial class StageArenaBuilder
 {
     /// <summary>The object holding an arena's spectators.</summary>
@@ -24,76 +28,85 @@ public static partial class StageArenaBuilder
         new(0.35f, 0.72f, 0.42f), new(0.74f, 0.4f, 0.8f), new(0.95f, 0.55f, 0.25f),
     };
 
+    static StageArenaBuilder() => ClassWideState.Register(static () => FlameLit = null);
+
+    /// <summary>Called with each flame's light as a set is built (the temple's braziers), so the game can make it flicker.</summary>
+    public static Action<Light>? FlameLit { get; set; }
+
     public static SceneObject Build(StageLook look, int seed, string name, Transform? parent = null)
     {
+        ArgumentNullException.ThrowIfNull(look);
         var root = new SceneObject(name, parent);
-        AddPart(root, "Floor", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(26f, 0.1f, 26f), look.Floor);
-        AddPart(root, "Ring", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(12f, 0.1f, 12f), look.Ring);
-        AddPart(root, "Centre", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.02f, 0f), new Vector3(3f, 0.08f, 3f), look.Floor * 1.1f);
-        AddWall(root, look);
-        AddPillarsAndCrowd(root, look, new Rng((ulong)(seed + 3)));
+        var props = new PropBatch();
+        var rng = new Rng((ulong)(seed + 3));
+        switch (look.Set)
+        {
+            case StageSet.Harbour:
+                HarbourSet.Build(props, look);
+                break;
+            case StageSet.Temple:
+                TempleSet.Build(props, look);
+                break;
+            case StageSet.Peak:
+                PeakSet.Build(props, look, rng);
+                break;
+            default:
+                ColosseumSet.Build(props, look);
+                break;
+        }
+
+        props.Emit(root, "Props");
+        AddCrowd(root, look, rng);
         AddLights(root, look);
+        if (look.Set == StageSet.Temple)
+        {
+            AddBraziers(root, look);
+        }
+
         return root;
     }
 
-    /// <summary>Sets the scene-wide sky, ambient light and fog of the arena.</summary>
+    /// <summary>Sets the scene-wide sky, ambient light and fog of the arena: each place has its own hour and air.</summary>
     public static void ApplyLook(RenderSettings settings, StageLook look)
     {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(look);
+        SetLight light = SetLight.Of(look.Set);
         settings.Sky = true;
         settings.SkyTop = look.SkyTop;
         settings.SkyHorizon = look.SkyHorizon;
-        settings.AmbientColor = Color.Lerp(look.SkyHorizon, look.Floor, 0.4f) * 0.75f;
+        settings.AmbientColor = Color.Lerp(look.SkyHorizon, look.Floor, 0.4f) * light.Ambient;
         settings.Fog = look.Fog;
         settings.FogColor = look.SkyHorizon;
-        settings.FogStart = 22f;
-        settings.FogEnd = 80f;
+        settings.FogStart = light.FogStart;
+        settings.FogEnd = light.FogEnd;
     }
 
-    /// <summary>A low wall of box segments round the ring, so the floor inside stays open.</summary>
-    private static void AddWall(SceneObject root, StageLook look)
+    /// <summary>Spectators where the set seats them: two rows round the ring (or behind the fighters), facing the ring.</summary>
+    private static void AddCrowd(SceneObject root, StageLook look, Rng rng)
     {
-        const int Segments = 28;
-        const float Radius = 10.5f;
-        float width = 2f * MathF.PI * Radius / Segments + 0.1f;
-        for (int i = 0; i < Segments; i++)
-        {
-            float angle = (i + 0.5f) * MathF.PI * 2f / Segments;
-            var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            AddPart(root, "Wall", PrimitiveMeshes.Box, direction * Radius + new Vector3(0f, 0.45f, 0f), new Vector3(width, 0.9f, 0.4f), i % 2 == 0 ? look.Wall : look.Wall * 0.9f)
-                .LocalRotation = Mathf.LookRotation(direction);
-        }
-    }
-
-    private static void AddPillarsAndCrowd(SceneObject root, StageLook look, Rng rng)
-    {
-        const int Pillars = 12;
-        int fansPerGap = Math.Max(1, look.Crowd / Pillars);
+        SetLight seating = SetLight.Of(look.Set);
+        int fans = look.Crowd;
         var crowd = new SceneObject(CrowdName, root.Transform);
-        for (int i = 0; i < Pillars; i++)
+        for (int i = 0; i < fans; i++)
         {
-            float angle = i * MathF.PI * 2f / Pillars;
-            var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            AddPart(root, "Pillar", PrimitiveMeshes.Box, direction * 11.2f + new Vector3(0f, 1.9f, 0f), new Vector3(0.9f, 3.8f, 0.9f), look.Pillar);
-            AddPart(root, "Banner", PrimitiveMeshes.Box, direction * 10.7f + new Vector3(0f, 2.5f, 0f), new Vector3(0.08f, 1.6f, 0.7f), i % 2 == 0 ? look.Accent : look.Accent * 0.6f)
-                .LocalRotation = Mathf.LookRotation(direction);
-            for (int seat = 0; seat < fansPerGap; seat++)
-            {
-                float a = angle + (seat + 0.5f) / fansPerGap * MathF.PI * 2f / Pillars;
-                var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-                float row = seat % 2;
-                float height = 0.9f + rng.Range(0f, 0.3f);
-                AddFan(crowd, d * (12.4f + row * 0.9f) + new Vector3(0f, 0.45f + row * 0.6f, 0f), -d, 1.35f + height * 0.35f, s_fans[rng.Range(0, s_fans.Length)]);
-            }
+            float a = seating.CrowdFrom + (i + 0.5f) / Math.Max(1, fans) * (seating.CrowdTo - seating.CrowdFrom);
+            var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            float row = i % 2;
+            float height = 0.9f + rng.Range(0f, 0.3f);
+            Vector3 feet = d * (seating.CrowdRadius + row * 1.5f) + new Vector3(0f, seating.CrowdHeight - 0.6f + row * seating.CrowdRise, 0f);
+            AddFan(crowd, feet, -d, 1.35f + height * 0.35f, s_fans[rng.Range(0, s_fans.Length)]);
         }
     }
 
     private static void AddLights(SceneObject root, StageLook look)
     {
+        SetLight light = SetLight.Of(look.Set);
         var sun = new SceneObject("Sun", root.Transform);
-        sun.Transform.Rotation = Mathf.FromEuler(52f, -25f, 0f);
+        sun.Transform.Rotation = Mathf.FromEuler(light.SunElevation, light.SunHeading, 0f);
         Light main = sun.AddComponent<Light>();
         main.Color = look.Light;
-        main.Intensity = 1.1f;
+        main.Intensity = light.Sun;
         for (int side = -1; side <= 1; side += 2)
         {
             var lamp = new SceneObject("Lamp", root.Transform);
@@ -101,8 +114,24 @@ public static partial class StageArenaBuilder
             Light point = lamp.AddComponent<Light>();
             point.Kind = LightKind.Point;
             point.Color = Color.Lerp(look.Light, look.Accent, 0.35f);
-            point.Intensity = 0.8f;
+            point.Intensity = light.Lamps;
             point.Range = 16f;
+        }
+    }
+
+    /// <summary>The temple's fire light, one per brazier bowl that <see cref="TempleSet"/> places.</summary>
+    private static void AddBraziers(SceneObject root, StageLook look)
+    {
+        foreach (Vector3 bowl in TempleSet.Braziers)
+        {
+            var flame = new SceneObject("Brazier", root.Transform);
+            flame.Transform.LocalPosition = bowl + new Vector3(0f, 0.6f, 0f);
+            Light fire = flame.AddComponent<Light>();
+            fire.Kind = LightKind.Point;
+            fire.Color = Color.Lerp(new Color(1f, 0.55f, 0.2f), look.Accent, 0.2f);
+            fire.Intensity = 1.6f;
+            fire.Range = 7f;
+            FlameLit?.Invoke(fire);
         }
     }
 

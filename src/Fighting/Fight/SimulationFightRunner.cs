@@ -170,6 +170,18 @@ public sealed class SimulationFightRunner : IFightRunner
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
+    /// <summary>Gives player one's side of the running fight to the keys (the attract mode's fight, taken over by a player); a side already on the keys stays.</summary>
+    public void HandPlayerOneToKeys()
+    {
+        if (Session is null || Player1Keys is not null)
+        {
+            return;
+        }
+
+        Player1Keys = new KeysController();
+        Session.PlayerOne = Player1Keys;
+    }
+
     /// <summary>Training can run slower or stand still and go one step per press; a fight runs at its own pace.</summary>
     private void AdvanceSession(float seconds)
     {
@@ -271,7 +283,7 @@ public sealed class SimulationFightRunner : IFightRunner
     {
         FightSimulation fight = Session!.Simulation;
         Result = CreateResult(fight, Scene!.Request);
-        Outcome = new FightOutcome(fight.PlayerOneWon, fight.MatchWinner < 0, fight.FightTimer);
+        Outcome = new FightOutcome(fight.PlayerOneWon, fight.MatchWinner < 0, fight.FightTimer, fight.PlayerOne.RoundsWon, fight.PlayerTwo.RoundsWon);
         MatchFinished?.Invoke(Result);
     }
 

@@ -49,6 +49,13 @@ public sealed class FrameworkSettings
         set => Prefs.SetInt(DifficultyKey, (int)value);
     }
 
+    /// <summary>True once the card of fight keys has been shown and put away.</summary>
+    public bool ControlsShown
+    {
+        get => Prefs.GetInt(PrefKeys.FrameworkControlsShown, 0) != 0;
+        set => Prefs.SetInt(PrefKeys.FrameworkControlsShown, value ? 1 : 0);
+    }
+
     /// <summary>Music gain for the sound system: 0 when music is off.</summary>
     public float MusicGain => MusicOn ? MusicVolume / 100f : 0f;
 

@@ -31,6 +31,9 @@ public static class PrefKeys
     public const string FrameworkSoundVolume = "fw.soundVolume";
     public const string FrameworkDifficulty = "fw.difficulty";
 
+    /// <summary>1 once the player has seen the card of fight keys (it shows over the first fight ever).</summary>
+    public const string FrameworkControlsShown = "fw.controlsShown";
+
     // Rating prompt
     public const string RateYes = "RateYes";
     public const string RateNo = "RateNo";

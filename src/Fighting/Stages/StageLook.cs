@@ -28,4 +28,7 @@ public sealed record StageLook
     public int Crowd { get; init; } = 48;
 
     public bool Fog { get; init; } = true;
+
+    /// <summary>The place the arena is built as.</summary>
+    public StageSet Set { get; init; } = StageSet.Colosseum;
 }

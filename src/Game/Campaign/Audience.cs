@@ -44,10 +44,24 @@ public sealed class Audience : Behaviour
         IReadOnlyList<AnimationClip> clips = CrowdClips.All;
         for (int i = 0; i < clips.Count; i++)
         {
-            if (player.GetState(clips[i].Name) is null)
+            if (!Carries(player, clips[i].Name))
             {
                 player.AddClip(clips[i]);
             }
         }
+    }
+
+    /// <summary>Looks through the player's own clips: asking for a missing state would log it as a fault.</summary>
+    private static bool Carries(ClipPlayer player, string name)
+    {
+        foreach (AnimationClip clip in player.Clips)
+        {
+            if (clip.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -16,6 +16,8 @@ public sealed class CampaignFighterSelectionScreen : FighterSelectionScreen
         Shop?.SceneObject.SetActive(IsCampaign);
         if (!IsCampaign)
         {
+            Shop?.P1?.ShowFrameworkState();
+            Shop?.P2?.ShowFrameworkState();
             return;
         }
 

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Config;
 
 namespace ArenaSaga.Game.Campaign;
@@ -29,6 +30,8 @@ public sealed class DefaultLoadingBattleScreen : LoadingBattleScreen
 
     /// <summary>The loading bar, following the wait.</summary>
     public Slider? Progress;
+
+    private const float AdvertRecheckSeconds = 0.1f;
 
     private int _showing;
     private double _openedAt;
@@ -64,7 +67,7 @@ public sealed class DefaultLoadingBattleScreen : LoadingBattleScreen
         _openedAt = Framework.FightClock;
         _total = delayBeforePreload + Config.PreloadTime + delayAfterPreload;
         _preload = () => WhileShown(showing, Framework.PreloadBattle);
-        _start = () => WhileShown(showing, StartBattle);
+        _start = () => WhileShown(showing, StartWhenUncovered);
         Framework.DelaySynchronizedAction(_preload, delayBeforePreload);
         Framework.DelaySynchronizedAction(_start, _total);
     }
@@ -84,6 +87,19 @@ public sealed class DefaultLoadingBattleScreen : LoadingBattleScreen
         image.Texture = texture;
         image.Source = new Rect(0f, 0f, texture.Width, texture.Height);
         image.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Starts the battle, or looks again shortly while an advert covers the screen: a fight started under it
+    /// would run with the player unable to see or play it.</summary>
+    private void StartWhenUncovered()
+    {
+        if (AdvertManager.IsShowingAdvert && _start is not null)
+        {
+            Framework.DelaySynchronizedAction(_start, AdvertRecheckSeconds);
+            return;
+        }
+
+        StartBattle();
     }
 
     private void WhileShown(int showing, Action step)

@@ -53,6 +53,7 @@ public static class FighterShopBuilder
         display.price = UiKit.Label("Price", badge.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(80f, 34f), "", 22f, UiPalette.Gold, Engine.Rendering.TextAnchor.MiddleLeft);
         display.xlock = badge.SceneObject;
         display.unknown = panel.State.SceneObject;
+        display.ShowFrameworkState();
         return display;
     }
 
@@ -119,9 +120,9 @@ public static class FighterShopBuilder
     /// <summary>The first-play hint over the browsing bar: a short line and a GO button that picks the free fighter.</summary>
     private static SceneObject FirstPlay(customCharacterSelection shop, Transform root, out SceneObject go)
     {
-        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(520f, 64f));
-        Image panel = UiKit.Panel("Plate", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 64f), UiPalette.Rose.WithAlpha(0.92f), 20);
-        UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(330f, 50f), "New here? Fight with the free fighter!", 20f, UiPalette.Text, 1.5f);
+        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(600f, 64f));
+        Image panel = UiKit.Panel("Plate", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 64f), UiPalette.Rose.WithAlpha(0.92f), 20);
+        UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(440f, 50f), "New here? Fight with the free fighter!", 20f, UiPalette.Text, 1.5f);
         Button button = UiKit.MenuButton("Go", panel.Transform, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f)), new ButtonFace("GO!", UiPalette.Orange, 26f), shop.GoWithFreeFighter);
         go = button.SceneObject;
         holder.SceneObject.SetActive(false);

@@ -35,7 +35,15 @@ public sealed class PlayerStatsDisplay : Behaviour
 
     public int MaxXp => maxXp;
 
-    /// <summary>Renders a fighter record.</summary>
+    /// <summary>Leaves the panel's status line to the framework (versus, training): neither lock badge nor experience box.</summary>
+    public void ShowFrameworkState()
+    {
+        xlock?.SetActive(false);
+        xpBox?.SetActive(false);
+        unknown?.SetActive(true);
+    }
+
+    /// <summary>Renders a fighter record: the lock badge for a fighter not owned, else the experience box, in place of the status line.</summary>
     public void updatestats(CharacterProperties cp)
     {
         unknown?.SetActive(false);

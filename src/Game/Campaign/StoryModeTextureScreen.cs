@@ -2,6 +2,7 @@ using System.Collections;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 
@@ -34,6 +35,9 @@ public sealed class StoryModeTextureScreen : StoryScreenBase
 
     /// <summary>0 before the screen runs, 1 during player one's cinematic, 2 during the opponent's, 3 once it moved on.</summary>
     public int Phase { get; private set; }
+
+    private double _lastCheck;
+    private long _advertFrame = long.MinValue / 2;
 
     public override void OnShow()
     {
@@ -78,12 +82,14 @@ public sealed class StoryModeTextureScreen : StoryScreenBase
     {
         Phase = 1;
         double start = Clock.RealTime;
-        while (!PhaseOver(start))
+        _lastCheck = start;
+        while (!PhaseOver(ref start))
         {
             yield return null;
         }
 
         start = Clock.RealTime;
+        _lastCheck = start;
         if (playerName is not null)
         {
             playerName.Text = Config.Player2?.Name ?? "";
@@ -92,7 +98,7 @@ public sealed class StoryModeTextureScreen : StoryScreenBase
         SetCinematic(Config.Player1, false);
         SetCinematic(Config.Player2, true);
         Phase = 2;
-        while (!PhaseOver(start))
+        while (!PhaseOver(ref start))
         {
             yield return null;
         }
@@ -101,10 +107,23 @@ public sealed class StoryModeTextureScreen : StoryScreenBase
         GoToNextScreen();
     }
 
-    private bool PhaseOver(double start)
+    /// <summary>A phase's time stands still while an advert covers the screen, and the press that closes an advert
+    /// (this frame or the next) does not skip, so the player sees each cinematic.</summary>
+    private bool PhaseOver(ref double start)
     {
-        double elapsed = Clock.RealTime - start;
-        bool skipped = skippable && (Input.AnyKeyDown || Input.WentDown(Engine.Input.PointerButton.Primary)) && elapsed > minDelayBeforeSkipping;
+        double now = Clock.RealTime;
+        if (AdvertManager.IsShowingAdvert)
+        {
+            start += now - _lastCheck;
+            _lastCheck = now;
+            _advertFrame = Clock.FrameCount;
+            return false;
+        }
+
+        _lastCheck = now;
+        double elapsed = now - start;
+        bool pressed = Clock.FrameCount > _advertFrame + 1 && (Input.AnyKeyDown || Input.WentDown(Engine.Input.PointerButton.Primary));
+        bool skipped = skippable && pressed && elapsed > minDelayBeforeSkipping;
         return elapsed >= delayBeforeGoingToNextScreen || skipped;
     }
 

@@ -5,12 +5,12 @@ using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Game.ContentTables;
 
-/// <summary>Reads and checks content/stages.json: the arenas in id order, each with its music, crowd, fog and colours.</summary>
+/// <summary>Reads and checks content/stages.json: the arenas in id order, each with its set (the place it is built as), music, crowd, fog and colours.</summary>
 internal static class StageContent
 {
     public const string FileName = "stages.json";
 
-    private static readonly string[] s_fields = { "id", "name", "music", "crowd", "fog", "colors" };
+    private static readonly string[] s_fields = { "id", "name", "set", "music", "crowd", "fog", "colors" };
     private static readonly string[] s_colours = { "floor", "ring", "wall", "pillar", "accent", "skyTop", "skyHorizon", "light" };
 
     public static List<StageDefinition> Read(string path, string shownName)
@@ -47,6 +47,7 @@ internal static class StageContent
             Light = colours.Colour("light"),
             Crowd = entry.Int("crowd", 0, 200),
             Fog = entry.Bool("fog"),
+            Set = entry.Choice<StageSet>("set"),
         };
         return new StageDefinition(id, entry.Text("name", 24), Music(entry), look);
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
@@ -10,8 +12,9 @@ namespace ArenaSaga.Game.Demo;
 /// <summary>The attract mode: the computer fights the computer, fight after fight, on fighters and stages drawn from the roster; each finished match prints one JSON line.</summary>
 /// <remarks>
 /// It waits for the fighting framework, starts a fight whenever none is shown (after a short look at the
-/// result), and steps aside for good once a player takes over: after the first fight, any screen other
-/// than the after-battle screen (the pause menu's way to the main menu, for example) ends the demo.
+/// result), and steps aside for good once a player takes over: a key or click during a fight hands player
+/// one's side to the keys, and after the first fight any screen other than the after-battle screen (the
+/// pause menu's way to the main menu, for example) ends the demo. While it plays, a band says so.
 /// </remarks>
 public sealed class DemoDirector : Behaviour
 {
@@ -21,7 +24,11 @@ public sealed class DemoDirector : Behaviour
     /// <summary>Seconds the result of a fight stays up before the next one starts.</summary>
     public const float DelayBetweenFights = 2.5f;
 
+    /// <summary>The band's text while the demo plays.</summary>
+    public const string Notice = "DEMO \u2014 press any key";
+
     private Rng _rng = SeededRng(1);
+    private SceneObject? _band;
     private SimulationFightRunner? _hooked;
     private float _idle;
     private Difficulty? _playersDifficulty;
@@ -50,7 +57,18 @@ public sealed class DemoDirector : Behaviour
         holder.KeepAcrossLoads();
         DemoDirector director = holder.AddComponent<DemoDirector>();
         director._rng = SeededRng(seed);
+        director._band = BuildBand(holder.Transform);
         return director;
+    }
+
+    /// <summary>The "DEMO — press any key" band under the round clock, hidden until a demo fight shows.</summary>
+    private static SceneObject BuildBand(Transform parent)
+    {
+        var canvasObject = new SceneObject("DemoCanvas", parent);
+        canvasObject.AddComponent<Canvas>().SortOrder = 700;
+        UiKit.HintBand("DemoBand", canvasObject.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 132f), 420f, Notice).FontSize = 22f;
+        canvasObject.SetActive(false);
+        return canvasObject;
     }
 
     protected override void OnFrame()
@@ -61,6 +79,14 @@ public sealed class DemoDirector : Behaviour
         }
 
         Hook(framework.Runner as SimulationFightRunner);
+        bool demoFight = framework.IsFightRunning && FightsStarted > 0;
+        SetBandShown(demoFight);
+        if (demoFight && Input.AnyKeyDown)
+        {
+            HandOver(framework);
+            return;
+        }
+
         if (framework.IsFightShown || framework.IsTransitioning)
         {
             _idle = 0f;
@@ -89,10 +115,28 @@ public sealed class DemoDirector : Behaviour
 
     private static Rng SeededRng(ulong seed) => new(unchecked(seed * 0x9E3779B97F4A7C15UL + 11UL));
 
+    /// <summary>The player takes the running fight: player one's side goes to the keys and the demo stops; the key that did it is used up.</summary>
+    private void HandOver(FightFramework framework)
+    {
+        Input.ConsumePresses();
+        (framework.Runner as SimulationFightRunner)?.HandPlayerOneToKeys();
+        framework.Player1Control = PlayerControl.Human;
+        Stop(framework);
+    }
+
+    private void SetBandShown(bool shown)
+    {
+        if (_band is not null && _band.ActiveSelf != shown)
+        {
+            _band.SetActive(shown);
+        }
+    }
+
     /// <summary>Hands the framework back to the player as the demo found it.</summary>
     private void Stop(FightFramework framework)
     {
         Stopped = true;
+        SetBandShown(false);
         if (FightsStarted > 0)
         {
             framework.Config.ComputerDifficulty = _playersDifficulty;

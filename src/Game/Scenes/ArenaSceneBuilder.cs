@@ -1,13 +1,16 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
+using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
+using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Scenes.Arena;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -56,6 +59,9 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             }
         }
 
+        // The temple's braziers flicker as the village torches do.
+        StageArenaBuilder.FlameLit = static light => light.SceneObject.AddComponent<LightFlickering>().smooth = 6f;
+
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
         var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
         var setup = new FrameworkSetup(roster.CreateConfiguration())
@@ -79,6 +85,11 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         AdvertManager adverts = AdvertManager.Instance ?? new SceneObject("AdvertManager").AddComponent<AdvertManager>();
         adverts.NoAds = NoAds;
         adverts.Fights = framework;
+        if (CustomNativeBannerAd.instance is { } banner)
+        {
+            banner.Framework = framework;
+        }
+
         if (Demo)
         {
             _demo ??= DemoDirector.Create(world, Seed);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Scenes;
@@ -43,6 +44,28 @@ public sealed class DemoModeTests : FreshState
         Assert.True(demo.FightsStarted >= 2);
         Assert.Equal((PlayerControl.Computer, PlayerControl.Computer), (FightFramework.Instance!.Player1Control, FightFramework.Instance.Player2Control));
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AKeyDuringADemoFightHandsPlayerOneToThePlayer()
+    {
+        var host = new HeadlessHost(BuildList.Create());
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        DemoDirector demo = DemoDirector.Create(host.World, 1);
+        demo.Framework = FightFramework.Instance;
+        Assert.True(host.StepUntil(() => FightFramework.Instance!.IsFightRunning, 300));
+        host.Step(30);
+        Assert.True(host.World.Overlay.ContainsText(DemoDirector.Notice), "the demo band");
+
+        host.Tap(Engine.Input.Key.J);
+        host.Step(2);
+
+        var runner = (SimulationFightRunner)FightFramework.Instance!.Runner;
+        Assert.True(demo.Stopped);
+        Assert.True(FightFramework.Instance.IsFightRunning);
+        Assert.NotNull(runner.Player1Keys);
+        Assert.Equal(PlayerControl.Human, FightFramework.Instance.Player1Control);
+        Assert.False(host.World.Overlay.ContainsText(DemoDirector.Notice));
     }
 
     [Fact]

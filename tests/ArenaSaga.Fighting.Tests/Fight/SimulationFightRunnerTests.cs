@@ -51,6 +51,7 @@ public sealed class SimulationFightRunnerTests : FreshState
         Assert.True(fixture.Host.StepUntil(() => fixture.Framework.CurrentScreen is VersusAfterBattleScreen && !fixture.Framework.IsTransitioning, 600));
         Assert.Equal(timer, fixture.Framework.FightTimer);
         Assert.True(fixture.Host.World.Overlay.ContainsText("PLAYER 1 WINS!"));
+        Assert.True(fixture.Host.World.Overlay.ContainsText("1 \u2013 0"), "the round score");
         Assert.Null(fixture.Runner.Scene);
         Assert.NotNull(fixture.Runner.Result);
         Assert.Equal((1, 0, 0), (fixture.Runner.Result!.RoundsWonByPlayerOne, fixture.Runner.Result.RoundsWonByPlayerTwo, fixture.Runner.Result.Winner));

@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
@@ -163,6 +164,50 @@ public sealed class CampaignScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(customLevelSelection.Campaign, false)]
+    [InlineData(customLevelSelection.Versus, false)]
+    [InlineData(customLevelSelection.Training, false)]
+    [InlineData(customLevelSelection.Versus, true)]
+    public void EachFighterPanelShowsOneThingAtItsFoot(int mode, bool campaignVisitedBefore)
+    {
+        if (campaignVisitedBefore)
+        {
+            OpenShop();
+            _game.Framework.ShowScreen(ScreenSlot.MainMenu, 0f);
+            _game.Host.Step();
+        }
+
+        customLevelSelection.mode = mode;
+        _game.Framework.ShowScreen(ScreenSlot.FighterSelection, 0f);
+        _game.Host.Step(2);
+        customCharacterSelection shop = Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen).Shop!;
+        foreach (PlayerStatsDisplay panel in new[] { shop.P1!, shop.P2! })
+        {
+            if (mode == customLevelSelection.Campaign)
+            {
+                Assert.NotEqual(panel.xlock!.ActiveSelf, panel.xpBox!.ActiveSelf);
+                Assert.False(panel.unknown!.ActiveSelf);
+            }
+            else
+            {
+                Assert.False(panel.xlock!.ActiveInHierarchy);
+                Assert.False(panel.xpBox!.ActiveInHierarchy);
+                Assert.True(panel.unknown!.ActiveInHierarchy);
+            }
+        }
+
+        if (mode == customLevelSelection.Campaign)
+        {
+            Assert.Equal(0, shop.BrowsedIndex);
+            Assert.False(shop.P1!.xlock!.ActiveSelf);
+            shop.NextChr();
+            _game.Host.Step();
+            Assert.True(shop.P1.xlock.ActiveSelf);
+            Assert.False(shop.P1.xpBox!.ActiveSelf);
+        }
+    }
+
+    [Theory]
     [InlineData(true, 0.05f, false)]
     [InlineData(true, 0.15f, true)]
     [InlineData(false, 0.15f, false)]
@@ -178,6 +223,29 @@ public sealed class CampaignScreenTests : IDisposable
         _game.Host.Step();
         Assert.Equal(skipped ? 2 : 1, story.Phase);
         Assert.Equal(skipped, story.PlayerCinematics[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAdvertOverTheCinematicHoldsItsTimeAndTheClickClosingItDoesNotSkip()
+    {
+        AdvertManager adverts = AdvertManager.Instance!;
+        adverts.NoAds = false;
+        _game.Host.Step((int)(AdvertManager.FirstLoadDelay * 60f) + 2);
+        StoryModeTextureScreen story = _game.ShowInCampaign<StoryModeTextureScreen>(ScreenSlot.StoryOpening);
+        adverts.ShowInterstitial(0);
+        Assert.True(adverts.IsShowing);
+        _game.Host.Step(240);
+        _game.Host.Tap(Key.Space);
+        _game.Host.Step();
+        Assert.Equal(1, story.Phase);
+        adverts.CloseAdvert();
+        _game.Host.Tap(Key.Space);
+        _game.Host.Step();
+        Assert.Equal(1, story.Phase);
+        _game.Host.Step(170);
+        Assert.Equal(1, story.Phase);
+        _game.Host.Step(12);
+        Assert.Equal(2, story.Phase);
     }
 
     [Fact]
@@ -212,6 +280,22 @@ public sealed class CampaignScreenTests : IDisposable
         _game.Host.Step(untilStart - 3);
         Assert.False(_game.Framework.IsTransitioning);
         _game.Host.Step(5);
+        Assert.True(_game.Framework.IsTransitioning || _game.Framework.IsFightRunning);
+    }
+
+    [Fact]
+    public void TheBattleWaitsForAnAdvertCoveringTheLoadingToClose()
+    {
+        AdvertManager adverts = AdvertManager.Instance!;
+        adverts.NoAds = false;
+        _game.Host.Step((int)(AdvertManager.FirstLoadDelay * 60f) + 2);
+        DefaultLoadingBattleScreen loading = _game.ShowInCampaign<DefaultLoadingBattleScreen>(ScreenSlot.BattleLoading);
+        adverts.ShowInterstitial(0);
+        Assert.True(adverts.IsShowing);
+        _game.Host.Step((int)(loading.SecondsToBattle * 60f) + 60);
+        Assert.False(_game.Framework.IsTransitioning || _game.Framework.IsFightRunning);
+        adverts.CloseAdvert();
+        _game.Host.Step(10);
         Assert.True(_game.Framework.IsTransitioning || _game.Framework.IsFightRunning);
     }
 

@@ -20,11 +20,13 @@ public sealed class CrowdAndPulseTests
     }
 
     [Fact]
-    public void EverySpectatorLoopsOneOfTheFirstFiveClipsOutOfStep()
+    public void EverySpectatorLoopsOneOfTheFirstFiveClipsOutOfStepAndNoneIsReportedMissing()
     {
         SceneObject arena = StageArenaBuilder.Build(new StageLook { Crowd = 60 }, 0, "Arena");
+        DevLog.Clear();
         Audience.AddTo(arena);
         _host.Step();
+        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("no clip", StringComparison.Ordinal));
 
         var players = new List<ClipPlayer>();
         arena.GetComponentsInChildren(players);

@@ -22,6 +22,9 @@ public sealed class FightDisplay
     private static readonly Color s_knockOut = new(1f, 0.28f, 0.24f);
     private static readonly Color s_fight = new(1f, 0.62f, 0.16f);
 
+    /// <summary>The flash of a strike stopped by a guard.</summary>
+    private static readonly Color s_guarded = new(0.25f, 0.55f, 1f);
+
     private readonly string[] _wins;
     private readonly int _roundsToWin;
     private readonly int _roundsPerMatch;
@@ -168,6 +171,9 @@ public sealed class FightDisplay
                 break;
             case FightEventKind.RageActivated:
                 Flash(UiPalette.Orange, 0.3f);
+                break;
+            case FightEventKind.Guard:
+                Flash(s_guarded, 0.22f);
                 break;
             case FightEventKind.CounterHit:
                 (e.Fighter == 0 ? Counter1 : Counter2).Pop();

@@ -13,6 +13,9 @@ public class VersusAfterBattleScreen : FrameworkScreen
     public TextLabel? TimeLeft;
     public TextLabel? ReplayNote;
 
+    /// <summary>Rounds won, player one first ("2 – 1").</summary>
+    public TextLabel? Score;
+
     public override void OnShow()
     {
         base.OnShow();
@@ -22,8 +25,14 @@ public class VersusAfterBattleScreen : FrameworkScreen
 
         if (Headline is not null)
         {
-            Headline.Text = Framework.FightWasDrawn ? "DRAW!" : player1Won ? "PLAYER 1 WINS!" : Framework.Player2Control == PlayerControl.Human ? "PLAYER 2 WINS!" : "COMPUTER WINS";
-            Headline.Color = player1Won ? UiPalette.PlayerOne : UiPalette.PlayerTwo;
+            Headline.Text = HeadlineText(Framework.FightWasDrawn, player1Won, Framework.Player1Control, Framework.Player2Control);
+            Headline.Color = Framework.FightWasDrawn ? UiPalette.Gold : player1Won ? UiPalette.PlayerOne : UiPalette.PlayerTwo;
+        }
+
+        if (Score is not null)
+        {
+            (int player1, int player2) = Framework.RoundScore;
+            Score.Text = player1.ToString(CultureInfo.InvariantCulture) + " \u2013 " + player2.ToString(CultureInfo.InvariantCulture);
         }
 
         if (WinnerName is not null)
@@ -40,6 +49,23 @@ public class VersusAfterBattleScreen : FrameworkScreen
         {
             TimeLeft.Text = "TIME LEFT  " + Framework.FightTimer.ToString("0.0", CultureInfo.InvariantCulture) + " s";
         }
+    }
+
+    /// <summary>What the headline says: against the computer the human player is "YOU"; between two humans (or two computers) the sides are numbered.</summary>
+    public static string HeadlineText(bool drawn, bool player1Won, PlayerControl player1, PlayerControl player2)
+    {
+        if (drawn)
+        {
+            return "DRAW!";
+        }
+
+        bool againstComputer = player1 == PlayerControl.Human && player2 == PlayerControl.Computer;
+        if (againstComputer)
+        {
+            return player1Won ? "YOU WIN" : "COMPUTER WINS";
+        }
+
+        return player1Won ? "PLAYER 1 WINS!" : "PLAYER 2 WINS!";
     }
 
     /// <summary>Saves the fight just finished as a replay file and says where (or why not).</summary>

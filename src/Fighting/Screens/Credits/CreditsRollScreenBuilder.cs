@@ -30,6 +30,10 @@ public static class CreditsRollScreenBuilder
         ("Thanks for playing!", true),
     };
 
+    private const float TitleBandHeight = 130f;
+    private const float ButtonBandHeight = BannerStrip.Clearance + 70f;
+    private const float FadeHeight = 70f;
+
     public static T Build<T>(ScreenBuildContext context)
         where T : CreditsRollScreen, new()
     {
@@ -49,12 +53,18 @@ public static class CreditsRollScreenBuilder
 
         screen.Roll = roll;
         screen.RollHeight = y;
-        Image topBand = UiFactory.CreateImage("TopBand", screen.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1600f, 150f), UiPalette.Night, Art.ShapeTextures.VerticalFade);
-        topBand.RaycastTarget = false;
-        Image bottomBand = UiFactory.CreateImage("BottomBand", screen.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1600f, 190f), UiPalette.Night, Art.ShapeTextures.VerticalRise);
-        bottomBand.RaycastTarget = false;
+        // The names roll under solid bands: they fade in below the title and out above the back button, never across either.
+        Band(screen.Transform, "TitleBand", new Vector2(0.5f, 0f), Vector2.Zero, TitleBandHeight, null);
+        Band(screen.Transform, "TopFade", new Vector2(0.5f, 0f), new Vector2(0f, TitleBandHeight), FadeHeight, Art.ShapeTextures.VerticalFade);
+        Band(screen.Transform, "ButtonBand", new Vector2(0.5f, 1f), Vector2.Zero, ButtonBandHeight, null);
+        Band(screen.Transform, "BottomFade", new Vector2(0.5f, 1f), new Vector2(0f, -ButtonBandHeight), FadeHeight, Art.ShapeTextures.VerticalRise);
         UiKit.Title("Title", screen.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(900f, 90f), "CREDITS", 72f, UiPalette.Gold);
-        screen.DefaultFocus = UiKit.MenuButton("Back", screen.Transform, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(260f, 56f)), new ButtonFace("BACK", UiPalette.Slate, 26f), screen.GoToMainMenuScreen);
+        screen.DefaultFocus = UiKit.MenuButton("Back", screen.Transform, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -BannerStrip.Clearance), new Vector2(260f, 56f)), new ButtonFace("BACK", UiPalette.Slate, 26f), screen.GoToMainMenuScreen);
         return screen;
+    }
+
+    private static void Band(Transform parent, string name, Vector2 anchor, Vector2 position, float height, Engine.Rendering.Texture? fade)
+    {
+        UiFactory.CreateImage(name, parent, anchor, position, new Vector2(1600f, height), UiPalette.Night, fade).RaycastTarget = false;
     }
 }

@@ -71,6 +71,10 @@ public sealed class FighterSelectionView
         Camera?.ShowHome();
     }
 
+    /// <summary>A side is choosing while its cursor is its own to move: the side whose turn it is, or player two at any time in local versus.</summary>
+    private static bool IsChoosing(FighterSelectionScreen screen, int side) =>
+        screen.ChoosingPlayer == side + 1 || (side == 1 && screen.Framework.Player2Control == PlayerControl.Human && !screen.Player2Chosen);
+
     /// <summary>The grid cell under the pointer, or -1.</summary>
     public int HoveredCell()
     {
@@ -135,7 +139,7 @@ public sealed class FighterSelectionView
         {
             FighterRecord? shown = _chosen[side] ?? HoveredFighter(screen, _hover[side]);
             Panels[side].ShowFighter(shown);
-            Panels[side].State.Text = _chosen[side] is not null ? "READY!" : screen.ChoosingPlayer == side + 1 ? "CHOOSING..." : "WAITING";
+            Panels[side].State.Text = _chosen[side] is not null ? "READY!" : IsChoosing(screen, side) ? "CHOOSING..." : "WAITING";
             Panels[side].State.Color = _chosen[side] is not null ? UiPalette.Leaf : UiPalette.TextSoft;
             Previews?.Show(side, shown);
         }

@@ -6,13 +6,15 @@ namespace ArenaSaga.Fighting.Screens;
 /// <summary>The title card: the game's name settles into place, then the main menu follows (sooner on any key or click).</summary>
 public class IntroTitleScreen : FrameworkScreen
 {
-    /// <summary>Real seconds before the main menu follows by itself.</summary>
-    public float Duration = 0.1f;
+    /// <summary>Real seconds before the main menu follows by itself: long enough to read the card.</summary>
+    public float Duration = 4f;
 
     /// <summary>A key pressed sooner than this is not taken as a skip.</summary>
-    public float MinimumBeforeSkip = 0.05f;
+    public float MinimumBeforeSkip = 0.2f;
 
     public TextLabel? Logo;
+
+    private const float SettleSeconds = 0.6f;
 
     /// <summary>Goes to the main menu without a fade.</summary>
     public virtual void GoToMainMenu() => Framework.ShowMainMenu(0f);
@@ -20,7 +22,7 @@ public class IntroTitleScreen : FrameworkScreen
     protected override void OnFrame()
     {
         base.OnFrame();
-        float t = Math.Clamp(SecondsShown / MathF.Max(Duration, 0.01f), 0f, 1f);
+        float t = Math.Clamp(SecondsShown / SettleSeconds, 0f, 1f);
         if (Logo is not null)
         {
             float scale = 1f + 0.12f * (1f - t) * (1f - t);

@@ -37,12 +37,15 @@ public static class UiKit
         Vector2 size = spot.Size;
         RectTransform holder = UiFactory.CreateElement(name, parent, spot.Anchor, spot.Position, size);
         Texture shape = Rounded(size, ButtonRadius);
-        Image glow = Stretched("Glow", holder.Transform, -5f, UiPalette.Gold.WithAlpha(0.9f), Rounded(size + new Vector2(10f, 10f), ButtonRadius + 5));
+        Image ring = Stretched("FocusRing", holder.Transform, -9f, UiPalette.FocusRing, Rounded(size + new Vector2(18f, 18f), ButtonRadius + 9));
+        ring.SceneObject.SetActive(false);
+        Image glow = Stretched("Glow", holder.Transform, -5f, UiPalette.Gold.WithAlpha(0.95f), Rounded(size + new Vector2(10f, 10f), ButtonRadius + 5));
         glow.SceneObject.SetActive(false);
         Stretched("Shadow", holder.Transform, 0f, UiPalette.Shadow, shape).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 6f);
         Image front = Stretched("Face", holder.Transform, 0f, face.Color, shape);
         front.RaycastTarget = true;
         Button button = front.SceneObject.AddComponent<Button>();
+        button.TintsOnFocus = false;
         ButtonFlair flair = holder.SceneObject.AddComponent<ButtonFlair>();
         button.AddListener(flair.PlayClick);
         button.AddListener(onClick);
@@ -51,8 +54,18 @@ public static class UiKit
         TextLabel label = OutlinedLabel("Caption", front.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, face.Caption, face.FontSize, UiPalette.Text, 2f);
         flair.Target = button;
         flair.Glow = glow.SceneObject;
+        flair.FocusRing = ring.SceneObject;
         flair.Caption = label;
         return button;
+    }
+
+    /// <summary>Marks a button made by <see cref="MenuButton"/> as the option in force (its gold ring) or not.</summary>
+    public static void SetChosen(Button button, bool chosen)
+    {
+        if (button.Transform.Parent?.SceneObject.GetComponent<ButtonFlair>() is { } flair)
+        {
+            flair.Chosen = chosen;
+        }
     }
 
     /// <summary>The caption label of a button made by <see cref="MenuButton"/>.</summary>

@@ -7,6 +7,8 @@ public static class UiPalette
 {
     public static readonly Color Night = new(0.05f, 0.06f, 0.15f);
     public static readonly Color Panel = new(0.09f, 0.11f, 0.25f, 0.9f);
+    /// <summary>An opaque panel, for texts that must not let the arena show through.</summary>
+    public static readonly Color Solid = new(0.08f, 0.1f, 0.22f, 1f);
     public static readonly Color PanelLight = new(0.16f, 0.19f, 0.38f, 0.92f);
     public static readonly Color PanelEdge = new(1f, 1f, 1f, 0.14f);
     public static readonly Color Shadow = new(0f, 0f, 0.04f, 0.45f);
@@ -28,5 +30,8 @@ public static class UiPalette
     public static readonly Color Text = Color.White;
     public static readonly Color TextSoft = new(0.8f, 0.85f, 0.97f);
     public static readonly Color TextDim = new(0.58f, 0.63f, 0.8f);
+    /// <summary>The ring round the focused button (where Enter presses); the chosen option's ring is gold.</summary>
+    public static readonly Color FocusRing = new(0.92f, 0.97f, 1f, 0.95f);
+
     public static readonly Color Outline = new(0.03f, 0.03f, 0.1f, 0.85f);
 }

@@ -83,7 +83,9 @@ public class OptionsScreen : FrameworkScreen
         {
             if (DifficultyButtons[i] is { } button)
             {
-                button.NormalColor = i == (int)Settings.Difficulty ? s_chosen : s_notChosen;
+                bool chosen = i == (int)Settings.Difficulty;
+                button.NormalColor = chosen ? s_chosen : s_notChosen;
+                UiKit.SetChosen(button, chosen);
             }
         }
     }

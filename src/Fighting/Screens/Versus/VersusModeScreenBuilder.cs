@@ -21,7 +21,7 @@ public static class VersusModeScreenBuilder
         Button computer = Card(content.Transform, -250f, "1P  VS  CPU", "Face the computer", UiPalette.Orange, screen.StartPlayerVersusComputer);
         Card(content.Transform, 250f, "1P  VS  2P", "Two players, one keyboard", UiPalette.Teal, screen.StartPlayerVersusPlayer);
         UiKit.MenuButton("Back", content.Transform, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(260f, 56f)), new ButtonFace("BACK", UiPalette.Slate, 26f), screen.GoBack);
-        UiKit.HintBand("Keys", content.Transform, new Vector2(0.5f, 0.78f), Vector2.Zero, 1060f, "Player 1: A D W S move, J punch, K kick, L guard     Player 2: arrows move, keypad 1 2 3");
+        UiKit.HintBand("Keys", content.Transform, new Vector2(0.5f, 0.78f), Vector2.Zero, 1200f, "P1: A D W S move, J punch, K kick, L guard, U rage     P2: arrows move, keypad 1 punch, 2 kick, 3 guard, 4 rage");
         screen.DefaultFocus = computer;
         return screen;
     }
