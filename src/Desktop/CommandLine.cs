@@ -22,7 +22,7 @@ public static class CommandLine
           --font PATH              TrueType font for all text
           --bench                  with --frames: print one JSON line of frame timings at exit
           --demo                   the fights play themselves (computer against computer)
-          --replay FILE            play a saved fight back headless and print its result
+          --replay FILE            play a saved fight back in the window (headless with --headless or no display) and print its result
           --help                   this text
         """;
 

@@ -24,7 +24,18 @@ if (args.Contains("--help"))
 
 if (options.ReplayPath is not null)
 {
-    return ArenaSaga.Game.Replay.ReplayRun.Run(options.ReplayPath, Console.Out, Console.Error);
+    // A replay plays in the window when there is one, and headless (printing the same result) otherwise.
+    if (options.Headless || !DisplayProbe.CanOpenWindow())
+    {
+        return ArenaSaga.Game.Replay.ReplayRun.Run(options.ReplayPath, Console.Out, Console.Error);
+    }
+
+    if (ArenaSaga.Game.Replay.ReplayRun.Load(options.ReplayPath, Console.Error) is not { } replay)
+    {
+        return 1;
+    }
+
+    options = options with { Replay = replay.Recording, Scene = options.Scene ?? ArenaSaga.Game.Scenes.ArenaSceneBuilder.SceneName };
 }
 
 bool windowless = options.Headless;

@@ -32,6 +32,9 @@ public sealed record LaunchOptions
 
     public bool Demo { get; init; }
 
-    /// <summary>A saved fight to play back headless instead of starting the game (--replay FILE).</summary>
+    /// <summary>A saved fight to play back (--replay FILE): in the window, or headless instead of starting the game.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>The saved fight, read from <see cref="ReplayPath"/>, that the fighting scene shows in the window.</summary>
+    public Fighting.Simulation.FightRecording? Replay { get; init; }
 }

@@ -17,12 +17,12 @@ public sealed class ReplayCommandTests : IDisposable
         MoveLibrary library = MoveLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", "moves.json"));
         (string path, ulong hash) = Record(library, library.Version, "fight.json");
 
-        (int exitCode, string output) = GameProcess.Run("--replay", path);
+        (int exitCode, string output) = GameProcess.Run("--replay", path, "--headless");
         Assert.True(exitCode == 0, output);
         Assert.Contains("\"hash\":\"" + hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture) + "\"", output, StringComparison.Ordinal);
 
         (string foreign, _) = Record(library, "0000000000000000", "foreign.json");
-        (int refused, string message) = GameProcess.Run("--replay", foreign);
+        (int refused, string message) = GameProcess.Run("--replay", foreign, "--headless");
         Assert.Equal(1, refused);
         Assert.Contains("other fight content", message, StringComparison.Ordinal);
     }

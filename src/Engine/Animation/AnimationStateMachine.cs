@@ -112,7 +112,14 @@ public sealed partial class AnimationStateMachine : Component, ILiveSetMember
         }
     }
 
-    protected internal override void OnBecameLive() => World.Animation.Add(this);
+    protected internal override void OnBecameLive()
+    {
+        World.Animation.Add(this);
+        if (_graph is not null)
+        {
+            ClipEvents.Prepare(SceneObject, _graph.Clips);
+        }
+    }
 
     protected internal override void OnStoppedBeingLive() => World.Animation.Remove(this);
 

@@ -24,6 +24,25 @@ internal static class ClipEvents
         }
     }
 
+    /// <summary>Compiles the calls of the clips' events on the object's behaviours ahead of play (when the player goes live).</summary>
+    public static void Prepare(SceneObject target, IReadOnlyList<AnimationClip> clips)
+    {
+        IReadOnlyList<Component> components = target.Components;
+        foreach (AnimationClip clip in clips)
+        {
+            foreach (AnimationEvent animationEvent in clip.EventArray)
+            {
+                for (int i = 0; i < components.Count; i++)
+                {
+                    if (components[i] is Behaviour behaviour)
+                    {
+                        NamedCalls.Prepare(behaviour, animationEvent.Operation);
+                    }
+                }
+            }
+        }
+    }
+
     /// <summary>Calls the event's operation on every behaviour of the object that has one; false when none has.</summary>
     public static bool Fire(SceneObject target, AnimationEvent animationEvent)
     {

@@ -152,7 +152,11 @@ public sealed class ClipPlayer : Component, ILiveSetMember
         return false;
     }
 
-    protected internal override void OnBecameLive() => World.Animation.Add(this);
+    protected internal override void OnBecameLive()
+    {
+        World.Animation.Add(this);
+        ClipEvents.Prepare(SceneObject, Clips);
+    }
 
     protected internal override void OnStoppedBeingLive() => World.Animation.Remove(this);
 

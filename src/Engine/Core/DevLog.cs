@@ -5,7 +5,8 @@ public static class DevLog
 {
     private const int KeptLineLimit = 10_000;
 
-    private static readonly List<string> s_lines = new();
+    // Room for the lines of a session up front, so a line written during play (a villager starting work) grows nothing.
+    private static readonly List<string> s_lines = new(1024);
     private static readonly object s_gate = new();
     private static TextWriter? s_file;
 

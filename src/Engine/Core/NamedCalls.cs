@@ -20,6 +20,10 @@ public static class NamedCalls
     public static MethodInfo? Find(Type type, string operation) =>
         s_methods.GetOrAdd((type, operation), static key => Resolve(key.Item1, key.Item2));
 
+    /// <summary>Compiles the call of the operation on the component's type now, so its first call in play allocates nothing.</summary>
+    public static void Prepare(Component target, string operation) =>
+        s_invokers.GetOrAdd((target.GetType(), operation), static key => Compile(key.Item1, key.Item2));
+
     /// <summary>Calls the operation on one component; false when it has none of that name.</summary>
     public static bool TryCall(Component target, string operation, object? argument = null)
     {

@@ -6,7 +6,10 @@ namespace ArenaSaga.Engine.Navigation;
 /// <summary>The passes of a bake, in the order they run.</summary>
 internal sealed partial class NavGridBaker
 {
-    /// <summary>Each cell's floor: the lowest top surface at its centre with an agent's height of room above it.</summary>
+    /// <summary>
+    /// Each cell's floor: the lowest top surface at its centre, within the baked heights, with an agent's height of room
+    /// above it. A hollow buried under the ground (the unseen part of a hill's sphere) is not a floor when it lies below them.
+    /// </summary>
     private void FindFloors()
     {
         var spans = new SpanColumns(_grid.CellCount);
@@ -31,7 +34,7 @@ internal sealed partial class NavGridBaker
 
         for (int c = 0; c < _grid.CellCount; c++)
         {
-            _grid.Height[c] = spans.LowestRoomyTop(c, _settings.AgentHeight, SameHeight, out _floorNormalY[c]);
+            _grid.Height[c] = spans.LowestRoomyTop(c, _settings.AgentHeight, SameHeight, _lowestFloor, _highestFloor, out _floorNormalY[c]);
         }
     }
 

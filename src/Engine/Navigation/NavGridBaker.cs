@@ -24,9 +24,13 @@ internal sealed partial class NavGridBaker
     private readonly float[] _floorNormalY;
     private readonly bool[] _blocked;
     private readonly float _cosMaxSlope;
+    private readonly float _lowestFloor;
+    private readonly float _highestFloor;
 
-    private NavGridBaker(List<WorldShape> shapes, NavBakeSettings settings, Aabb area)
+    private NavGridBaker(List<WorldShape> shapes, NavBakeSettings settings, Aabb area, bool heightLimited)
     {
+        _lowestFloor = heightLimited ? area.Min.Y : float.NegativeInfinity;
+        _highestFloor = heightLimited ? area.Max.Y : float.PositiveInfinity;
         _shapes = shapes;
         _settings = settings;
         float cell = settings.CellSize;
@@ -38,7 +42,7 @@ internal sealed partial class NavGridBaker
         _cosMaxSlope = MathF.Cos(Mathf.Clamp(settings.MaxSlope, 0f, 89f) * Mathf.Deg2Rad);
     }
 
-    /// <summary>Bakes the shapes inside <paramref name="area"/> (or all of them when it is null).</summary>
+    /// <summary>Bakes the shapes inside <paramref name="area"/> (or all of them when it is null); a floor lies within the area's heights.</summary>
     public static NavGrid Bake(List<WorldShape> shapes, NavBakeSettings settings, Aabb? area)
     {
         Aabb bounds = area ?? Union(shapes);
@@ -48,7 +52,7 @@ internal sealed partial class NavGridBaker
             DevLog.Warn($"walkable surface of {bounds.Size.X:0} x {bounds.Size.Z:0} baked with cells of {cell:0.##} instead of {settings.CellSize:0.##}");
         }
 
-        var baker = new NavGridBaker(shapes, settings with { CellSize = cell }, bounds);
+        var baker = new NavGridBaker(shapes, settings with { CellSize = cell }, bounds, area is not null);
         baker.FindFloors();
         baker.MarkObstacles();
         baker.LinkWalkableCells();

@@ -34,7 +34,7 @@ public sealed class NavSurface : Component
     /// <summary>Layers whose colliders are baked.</summary>
     public int LayerMask { get; set; } = PhysicsWorld.AllLayers;
 
-    /// <summary>Limits the bake to this box; null bakes around every collider.</summary>
+    /// <summary>Limits the bake to this box (floors lie between its bottom and top); null bakes around every collider.</summary>
     public Aabb? Area { get; set; }
 
     public bool IsBaked => _search is not null;

@@ -34,15 +34,18 @@ internal sealed class SpanColumns
         _head[cell] = _count++;
     }
 
-    /// <summary>The lowest top in the cell with no other solid between it and <paramref name="room"/> above it; NaN when none.</summary>
-    public float LowestRoomyTop(int cell, float room, float sameHeight, out float normalY)
+    /// <summary>
+    /// The lowest top in the cell between <paramref name="lowest"/> and <paramref name="highest"/> with no other solid
+    /// between it and <paramref name="room"/> above it; NaN when none.
+    /// </summary>
+    public float LowestRoomyTop(int cell, float room, float sameHeight, float lowest, float highest, out float normalY)
     {
         float best = float.NaN;
         normalY = 0f;
         for (int s = _head[cell]; s >= 0; s = _next[s])
         {
             float top = _top[s];
-            if ((float.IsNaN(best) || top < best) && HasRoomAbove(cell, s, top, room, sameHeight))
+            if (top >= lowest && top <= highest && (float.IsNaN(best) || top < best) && HasRoomAbove(cell, s, top, room, sameHeight))
             {
                 best = top;
                 normalY = _normalY[s];

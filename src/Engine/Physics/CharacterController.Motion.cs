@@ -11,7 +11,8 @@ public sealed partial class CharacterController
     private const int MaxSlides = 4;
     private const float CandidateMargin = 0.05f;
 
-    private readonly List<Collider> _candidates = new();
+    // Room for a crowded spot up front: a walker meeting more colliders than ever before would grow the list mid-play.
+    private readonly List<Collider> _candidates = new(64);
     private Vector3 _coreA;
     private Vector3 _coreB;
     private float _sweepRadius;

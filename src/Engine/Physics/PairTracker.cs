@@ -9,7 +9,7 @@ namespace ArenaSaga.Engine.Physics;
 internal sealed class PairTracker
 {
     private readonly Dictionary<ulong, TrackedPair> _pairs = new();
-    private readonly List<ulong> _ended = new();
+    private readonly List<ulong> _ended = new(64);
 
     /// <summary>Records that the pair touches in <paramref name="step"/>; returns true when it did not touch before.</summary>
     /// <param name="alreadySeen">Set when the pair was already recorded in this step.</param>

@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     private const float MaxAngularSpeed = 50f;
     private const float ContactReach = 0.01f;
 
-    private readonly List<Collider> _contactScratch = new();
+    private readonly List<Collider> _contactScratch = new(256);
 
     private void Simulate(float dt)
     {

@@ -8,7 +8,7 @@ public sealed partial class PhysicsWorld
     /// <summary>A static collider that moved and then keeps still this many steps (5 s) goes back to the static tree.</summary>
     private const int StepsToSettle = 250;
 
-    private readonly List<Collider> _moverScratch = new();
+    private readonly List<Collider> _moverScratch = new(256);
 
     /// <summary>Re-reads every collider whose transform changed; sleeping bodies near a moved static one wake up.</summary>
     /// <param name="countStillSteps">True once per physics step: moved static colliders that keep still settle back.</param>

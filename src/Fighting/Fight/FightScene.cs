@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Fight.Presentation;
@@ -13,6 +14,7 @@ namespace ArenaSaga.Fighting.Fight;
 public sealed class FightScene
 {
     private readonly FighterPuppet[] _puppets;
+    private readonly Camera _camera;
 
     public FightScene(World world, FightRequest request, FightDisplayActions actions)
     {
@@ -27,6 +29,7 @@ public sealed class FightScene
             new FighterPuppet(world, request.Player2, Root.Transform, "Player2 " + request.Player2.Name),
         };
         Camera = FightCamera.Create(Root.Transform);
+        _camera = Camera.SceneObject.GetComponent<Camera>()!;
         Effects = new FightEffects(Root.Transform);
         Sounds = new FightSounds(Root.Transform, request.Services);
         Crowd = new CrowdBounce(Arena.Transform);
@@ -83,6 +86,8 @@ public sealed class FightScene
             Crowd.OnEvent(e);
             Kick(e);
         }
+
+        Display.Training?.Observe(fight);
     }
 
     /// <summary>Draws this frame of the fight: figures, camera, display and crowd.</summary>
@@ -100,6 +105,7 @@ public sealed class FightScene
         Camera.Closeness = fight.Phase == FightPhase.KnockOut ? 1f : 0f;
         Camera.Track(Player1.Position, Player2.Position, dt);
         Display.Show(fight, dummy, dt);
+        Display.Training?.Boxes.Show(fight, _camera, Root.Transform, Display.Canvas.Scale, Root.World.Input.ScreenSize);
         Display.ReleaseFocus(Root.World.Ui);
         Crowd.Advance(dt);
     }

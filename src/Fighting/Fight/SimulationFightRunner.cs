@@ -23,6 +23,7 @@ public sealed class SimulationFightRunner : IFightRunner
     private static readonly float[] s_trainingSpeeds = { 1f, 0.5f, 0.25f };
 
     private readonly Action _onStep;
+    private readonly KeysController _standStill = new();
     private int _speedIndex;
     private bool _frozen;
     private bool _stepRequested;
@@ -112,6 +113,12 @@ public sealed class SimulationFightRunner : IFightRunner
             Preload(request);
         }
 
+        if (PlayBack is { } replay)
+        {
+            BeginPlayBack(replay);
+            return;
+        }
+
         MatchSetup setup = MatchSetupFactory.Create(request, Library);
         FightSeed = unchecked(Seed + 7919 * _fights++);
         var simulation = new FightSimulation(setup);
@@ -144,6 +151,22 @@ public sealed class SimulationFightRunner : IFightRunner
         }
     }
 
+    /// <summary>A saved fight to show instead of a new one: the next fights begun replay its setup and inputs step for step (the request only dresses the scene).</summary>
+    public FightRecording? PlayBack { get; set; }
+
+    /// <summary>Shows the recorded fight as the headless replay runs it: the same setup, seed and inputs, so the same result.</summary>
+    private void BeginPlayBack(FightRecording replay)
+    {
+        var simulation = new FightSimulation(replay.CreateSetup(Library));
+        FightSeed = replay.Seed;
+        (IFighterController one, IFighterController two) = replay.PlayBack();
+        Recording = null;
+        Session = new FightSession(simulation, one, two) { Stepped = _onStep };
+        Outcome = null;
+        Result = null;
+        Scene!.Show(simulation);
+    }
+
     public void Advance(float seconds)
     {
         if (Session is null || Scene is null)
@@ -167,6 +190,12 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         HandleMoveListKey(seconds);
+        if (Dummy is not null && Scene.Display.Training is { } training)
+        {
+            training.ShowTape(Dummy.Tape);
+            training.ShowReversal(Dummy.ReversalMove, Session.Simulation.PlayerTwo.Moves);
+        }
+
         Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
@@ -272,11 +301,61 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         _stepRequested |= _frozen && input.WentDown(TrainingPanel.StepKey);
+        if (input.WentDown(BoxOverlay.Key))
+        {
+            Scene!.Display.Training?.Boxes.Toggle();
+        }
+
+        HandleTapeKeys(input);
+        if (input.WentDown(TrainingPanel.ReversalKey) && Dummy is not null)
+        {
+            Dummy.NextReversal();
+            ChooseDummy(DummyBehaviour.Reversal);
+        }
+
         if (input.WentDown(TrainingPanel.ResetKey))
         {
             fight.ResetPositions();
+            Scene!.Display.Training?.Meter.Clear();
+        }
+    }
+
+    /// <summary>The record key hands player one's keys to the dummy and records them (again: stop); the play key loops the recording (again: stop).</summary>
+    private void HandleTapeKeys(InputState input)
+    {
+        if (Dummy is null)
+        {
+            return;
         }
 
+        DummyTape tape = Dummy.Tape;
+        if (input.WentDown(TrainingPanel.RecordKey))
+        {
+            if (tape.State == DummyTapeState.Recording)
+            {
+                tape.Stop();
+            }
+            else
+            {
+                Dummy.Driver = Player1Keys;
+                tape.Record();
+            }
+        }
+
+        if (input.WentDown(TrainingPanel.PlayKey))
+        {
+            if (tape.State == DummyTapeState.Playing)
+            {
+                tape.Stop();
+            }
+            else
+            {
+                tape.Play();
+            }
+        }
+
+        // Player one stands still while the keys drive the dummy, and has them back when the recording ends (also when the tape is full).
+        Session!.PlayerOne = tape.State == DummyTapeState.Recording ? _standStill : Player1Keys!;
     }
 
     private void Finish()

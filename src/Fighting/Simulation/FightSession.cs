@@ -54,11 +54,20 @@ public sealed class FightSession
 
         _accumulator += Math.Min(realSeconds, StepSeconds * MaxStepsPerAdvance) * Simulation.TimeScale;
         int steps = 0;
+        bool wasOver = Simulation.IsMatchOver;
         while (_accumulator >= StepSeconds && steps < MaxStepsPerAdvance)
         {
             StepOnce();
             _accumulator -= StepSeconds;
             steps++;
+
+            // The call that decides the match ends on that step, so the host reads the result of exactly
+            // the step the match ended on, whatever its frame rate (a replay's result matches the headless one).
+            if (!wasOver && Simulation.IsMatchOver)
+            {
+                _accumulator = 0;
+                break;
+            }
         }
 
         return steps;

@@ -1,4 +1,3 @@
-using System.Collections;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
@@ -24,13 +23,17 @@ public sealed class audio : Behaviour
         SetSparks(0f);
     }
 
+    private const float SparksOfABlow = 0.2f;
+    private const float SparksOfAPass = 1.2f;
+    private const float StoneTurnsAfterSparks = 2.1f;
+
+    // Seconds left of the current burst of sparks and of the grinding pass; timers rather than a routine per
+    // event, as the smith strikes all day and a started routine costs an allocation each time.
+    private float _sparksLeft;
+    private float _grindingLeft;
+
     /// <summary>Animation event of the smith's hammering: one blow.</summary>
-    public void StartHummer() => StartRoutine(nameof(Hummer), Hummer());
-
-    /// <summary>Animation event of the smith's grinding: one pass at the stone.</summary>
-    public void StartGrinding() => StartRoutine(nameof(Grinding), Grinding());
-
-    private IEnumerator Hummer()
+    public void StartHummer()
     {
         if (_source is not null && !_source.IsPlaying && clips.Length > 0)
         {
@@ -39,12 +42,11 @@ public sealed class audio : Behaviour
             _source.Play();
         }
 
-        SetSparks(40f);
-        yield return Wait.Seconds(0.2f);
-        SetSparks(0f);
+        Sparks(SparksOfABlow);
     }
 
-    private IEnumerator Grinding()
+    /// <summary>Animation event of the smith's grinding: one pass at the stone.</summary>
+    public void StartGrinding()
     {
         if (_source is not null && !_source.IsPlaying)
         {
@@ -54,12 +56,43 @@ public sealed class audio : Behaviour
         }
 
         Stone()?.Play("grindingIdle");
+        Sparks(SparksOfAPass);
+        _grindingLeft = SparksOfAPass + StoneTurnsAfterSparks;
+    }
+
+    /// <summary>Whether the sparks are flying now.</summary>
+    public bool Sparking => _sparksLeft > 0f;
+
+    /// <summary>Whether the grinding stone turns now.</summary>
+    public bool Grinding => _grindingLeft > 0f;
+
+    protected override void OnFrame()
+    {
+        float dt = Clock.FrameTime;
+        if (_sparksLeft > 0f)
+        {
+            _sparksLeft -= dt;
+            if (_sparksLeft <= 0f)
+            {
+                SetSparks(0f);
+            }
+        }
+
+        if (_grindingLeft > 0f)
+        {
+            _grindingLeft -= dt;
+            if (_grindingLeft <= 0f)
+            {
+                Stone()?.Play("NoGrinding");
+                _source?.Stop();
+            }
+        }
+    }
+
+    private void Sparks(float seconds)
+    {
         SetSparks(40f);
-        yield return Wait.Seconds(1.2f);
-        SetSparks(0f);
-        yield return Wait.Seconds(2.1f);
-        Stone()?.Play("NoGrinding");
-        _source?.Stop();
+        _sparksLeft = MathF.Max(_sparksLeft, seconds);
     }
 
     private ClipPlayer? Stone() => GrindingStone?.GetComponent<ClipPlayer>();

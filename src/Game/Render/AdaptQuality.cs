@@ -70,16 +70,26 @@ public sealed class AdaptQuality : Behaviour
         return currentAverageFps;
     }
 
+    // The waits are made once (a wait holds no progress), so the checks every few seconds allocate nothing.
     private IEnumerator AutoAdaptQuality()
     {
-        yield return Wait.Seconds(1f);
+        Wait settle = Wait.Seconds(1f);
+        float measured = interval;
+        Wait measure = Wait.Seconds(measured - 1f);
+        yield return settle;
         while (true)
         {
             Evaluate();
-            yield return Wait.Seconds(interval - 1f);
+            if (measured != interval)
+            {
+                measured = interval;
+                measure = Wait.Seconds(measured - 1f);
+            }
+
+            yield return measure;
             numberOfDataPoints = 0;
             currentAverageFps = 0f;
-            yield return Wait.Seconds(1f);
+            yield return settle;
         }
     }
 

@@ -5,33 +5,47 @@ using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Game.Replay;
 
-/// <summary>Plays a saved fight back headless (--replay FILE) and prints its result as one JSON line.</summary>
+/// <summary>Plays a saved fight back headless (--replay FILE --headless, or with no display) and prints its result as one JSON line.</summary>
 public static class ReplayRun
 {
     /// <summary>Returns the exit code: 0 played, 1 when the file or the content cannot be used (the message says why).</summary>
     public static int Run(string path, TextWriter output, TextWriter errors)
     {
-        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(output);
+        if (Load(path, errors) is not { } loaded)
+        {
+            return 1;
+        }
+
+        try
+        {
+            output.WriteLine(Play(loaded.Recording, loaded.Library, loaded.Content).ToJsonLine());
+            return 0;
+        }
+        catch (ReplayException error)
+        {
+            errors.WriteLine($"error: {path}: {error.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Reads a saved fight and the content it needs; null, with the reason written to <paramref name="errors"/>, when it cannot be used.</summary>
+    public static (FightRecording Recording, MoveLibrary Library, GameContent Content)? Load(string path, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(errors);
         try
         {
             GameContent content = GameContent.LoadCurrent();
             MoveLibrary library = FightMoves.Load();
-            FightRecording recording;
-            using (FileStream stream = File.OpenRead(path))
-            {
-                recording = FightRecordingFile.Read(stream, library);
-            }
-
-            output.WriteLine(Play(recording, library, content).ToJsonLine());
-            return 0;
+            using FileStream stream = File.OpenRead(path);
+            return (FightRecordingFile.Read(stream, library), library, content);
         }
         catch (Exception error) when (error is ReplayException or IOException or UnauthorizedAccessException
             or ContentException or MoveDataException)
         {
             errors.WriteLine($"error: {path}: {error.Message}");
-            return 1;
+            return null;
         }
     }
 

@@ -5,10 +5,12 @@ using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
+using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Replay;
 using ArenaSaga.Game.Scenes.Arena;
 using ArenaSaga.Game.Shell;
 
@@ -25,6 +27,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     static ArenaSceneBuilder() => ClassWideState.Register(static () => NextStartSlot = null);
 
     private DemoDirector? _demo;
+    private ReplayDirector? _replay;
 
     public override string Name => SceneName;
 
@@ -39,6 +42,9 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
     /// <summary>The attract mode: a <see cref="DemoDirector"/>, made with the first build and kept across loads, plays the fights of every framework built.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>A saved fight to show: a <see cref="ReplayDirector"/> plays it in the first framework built, then closes the game.</summary>
+    public FightRecording? Replay { get; init; }
 
     /// <summary>The screen the next build of the scene opens on (used once), e.g. the main menu when coming back from another scene.</summary>
     public static ScreenSlot? NextStartSlot { get; set; }
@@ -94,6 +100,12 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         {
             _demo ??= DemoDirector.Create(world, Seed);
             _demo.Framework = framework;
+        }
+
+        if (Replay is not null && _replay is null)
+        {
+            _replay = ReplayDirector.Create(world, Replay);
+            _replay.Framework = framework;
         }
 
         yield return 1f;

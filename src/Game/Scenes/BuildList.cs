@@ -12,7 +12,7 @@ public static class BuildList
         options ??= new LaunchOptions();
         var scenes = new SceneList();
         scenes.Add(new SplashSceneBuilder { NoAds = options.NoAds, ShowFps = options.ShowFps });
-        scenes.Add(new ArenaSceneBuilder { Seed = options.Seed, StartScreen = options.Screen, NoAds = options.NoAds, Demo = options.Demo });
+        scenes.Add(new ArenaSceneBuilder { Seed = options.Seed, StartScreen = options.Screen, NoAds = options.NoAds, Demo = options.Demo, Replay = options.Replay });
         scenes.Add(new AdventureSceneBuilder());
         scenes.Add(new VillageSceneBuilder());
         scenes.Add(new ToolkitSceneBuilder());

@@ -113,6 +113,21 @@ public sealed class NavigationTests
         }
     }
 
+    [Fact]
+    public void ASolidBuriedFarUnderTheGroundIsNoFloorWhenTheAreaStartsAboveIt()
+    {
+        // A hill's sphere reaches far below the ground slab; the hollow between them is roomy but out of reach.
+        var scene = new PhysicsScene();
+        scene.Ground();
+        scene.Sphere("buried", new Vector3(0f, -30f, 0f), 20f);
+        NavSurface surface = new SceneObject(scene.World, "walkable").AddComponent<NavSurface>();
+        surface.Area = new Aabb(new Vector3(-20f, -2f, -20f), new Vector3(20f, 5f, 20f));
+        surface.Bake();
+
+        Assert.True(surface.FindNearestPoint(new Vector3(0f, 0.5f, 0f), 1f, out NavHit hit), "the ground over the buried solid is not walkable");
+        Assert.True(MathF.Abs(hit.Position.Y) < 0.01f, $"the floor lies at {hit.Position}");
+    }
+
     private NavAgent Agent(Vector3 feet)
     {
         NavAgent agent = new SceneObject(_scene.World, "agent").AddComponent<NavAgent>();

@@ -131,6 +131,39 @@ public sealed class TrainingTests
         Assert.Equal(1, sim.PlayerTwo.MoveFrame);
     }
 
+    [Fact]
+    public void Every_reversal_the_dummy_can_be_given_comes_out_on_its_first_free_step()
+    {
+        var choices = new TrainingDummy(1, Started(training: true).Setup, AiDifficulty.Normal, 1).ReversalChoices;
+        Assert.Contains(MoveId.Punch, choices);
+        Assert.Contains(MoveId.SpecialOne, choices);
+        Assert.DoesNotContain(MoveId.Signature, choices);
+        foreach (MoveId choice in choices)
+        {
+            FightSimulation sim = Started(training: true);
+            var dummy = new TrainingDummy(1, sim.Setup, AiDifficulty.Normal, 1) { Behaviour = DummyBehaviour.Reversal };
+            while (dummy.ReversalMove != choice)
+            {
+                dummy.NextReversal();
+            }
+
+            sim.Step(In(InputButtons.Kick | InputButtons.Right), dummy.NextInput(sim.History));
+            int freeAt = -1;
+            int i = 0;
+            for (; i < 200 && sim.PlayerTwo.State != FighterState.Attack; i++)
+            {
+                sim.Step(default, dummy.NextInput(sim.History));
+                freeAt = sim.PlayerTwo.State == FighterState.WakeUp ? i + 1 : freeAt;
+            }
+
+            Assert.True(freeAt > 0, choice.ToString());
+            Assert.Equal((choice, 1, freeAt), (sim.PlayerTwo.Move, sim.PlayerTwo.MoveFrame, i - 1));
+        }
+
+        var fixedOne = new TrainingDummy(1, Started(training: true).Setup, AiDifficulty.Normal, 1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => fixedOne.ReversalMove = MoveId.Signature);
+    }
+
     /// <summary>Player one punches a few times, a punch every 30 steps (the stun over), walking in before the next; returns the events.</summary>
     private static List<FightEventKind> Punches(FightSimulation sim, TrainingDummy dummy, int count)
     {

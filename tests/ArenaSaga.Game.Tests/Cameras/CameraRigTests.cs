@@ -112,6 +112,31 @@ public sealed class CameraRigTests
     }
 
     [Fact]
+    public void TheChaseCameraStaysUnderARoofBetweenItAndTheRiderAndLooksThroughItWithoutAMask()
+    {
+        var host = new HeadlessHost();
+        var roof = new SceneObject("Roof");
+        roof.Transform.Position = new Vector3(0f, 3f, 0f);
+        roof.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(8f, 0.2f, 8f);
+        var target = new SceneObject("Rider view");
+        target.Transform.Position = new Vector3(0f, 2f, 0f);
+        var camera = new SceneObject("Camera");
+        cameraFollow follow = camera.AddComponent<cameraFollow>();
+        follow.target = target.Transform;
+        follow.distance = 6.5f;
+        follow.height = 1.6f;
+        follow.obstructionMask = Engine.Physics.PhysicsWorld.AllLayers;
+        host.Step(120);
+
+        Vector3 at = camera.Transform.Position;
+        Assert.True(at.Y < 2.9f && at.Z < 0f, $"the camera left the shelter: {at}");
+
+        follow.obstructionMask = 0;
+        host.Step(600);
+        Assert.True(camera.Transform.Position.Y > 3.5f, "without a mask the camera keeps its place above the roof");
+    }
+
+    [Fact]
     public void TagBindingsSkipEmptyTagsKeepBindingsForUnknownTagsAndPickUpALaterPlayer()
     {
         var host = new HeadlessHost();

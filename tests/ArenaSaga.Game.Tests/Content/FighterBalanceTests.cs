@@ -12,7 +12,7 @@ namespace ArenaSaga.Game.Tests.Content;
 /// </summary>
 public sealed class FighterBalanceTests
 {
-    private const int MatchesPerPairingAndSide = 8;
+    private const int MatchesPerPairingAndSide = 24;
 
     private readonly ITestOutputHelper _output;
 
@@ -63,7 +63,7 @@ public sealed class FighterBalanceTests
                 _output.WriteLine($"{level} {content.Fighters[f].Name}: {percent} %");
                 totalWins[f] += wins[f];
                 totalPlayed[f] += played[f];
-                if (percent is < 30 or > 70)
+                if (percent is < 35 or > 65)
                 {
                     unfair.Add($"{content.Fighters[f].Name} wins {percent} % at {level}");
                 }

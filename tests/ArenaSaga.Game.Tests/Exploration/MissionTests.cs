@@ -89,6 +89,9 @@ public sealed class MissionTests
         Assert.Equal(VillageMission.LostTitle, _mission.ResultTitle!.Text);
         Assert.Equal(3, Prefs.GetInt(PrefKeys.LevelLocks, 1));
         Assert.False(Prefs.HasKey(PrefKeys.FinishedPanelLevel));
+        Assert.False(result.SceneObject.ActiveSelf, "the tally opened before the fall");
+        _field.Seconds(VillageMission.TallyDelay + 0.1f);
+        Assert.True(result.SceneObject.ActiveSelf);
 
         _field.Player.health = 100f;
         Walk(new Vector3(0f, 0f, 30f), riding: false);

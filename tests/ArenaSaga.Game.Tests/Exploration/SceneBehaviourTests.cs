@@ -15,6 +15,40 @@ public sealed class SceneBehaviourTests : IDisposable
     public void Dispose() => ClassWideState.ResetAll();
 
     [Fact]
+    public void TheWorkshopsSparksAndStoneStopOnTimeAfterEachBlowAndEachPass()
+    {
+        SceneObject stone = Game.Exploration.Rigs.GrindstoneRig.Build("GrindingStone");
+        Engine.Animation.ClipPlayer clips = stone.AddComponent<Engine.Animation.ClipPlayer>();
+        clips.AddClip(Game.Exploration.Animation.PropClips.NoGrinding);
+        clips.AddClip(Game.Exploration.Animation.PropClips.GrindingIdle);
+        ParticleSystem sparks = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        var workshop = new SceneObject("Workshop sounds");
+        workshop.AddComponent<Engine.Audio.AudioSource>();
+        audio sounds = workshop.AddComponent<audio>();
+        sounds.GrindingStone = stone;
+        sounds.spakles = sparks;
+        _host.Step();
+
+        sounds.StartHummer();
+        Assert.Equal(40f, sparks.EmissionRate);
+        _host.Step(10);
+        sounds.StartHummer();
+        _host.Step(10);
+        Assert.Equal(40f, sparks.EmissionRate);
+        _host.Step(4);
+        Assert.Equal(0f, sparks.EmissionRate);
+
+        sounds.StartGrinding();
+        Assert.True(clips.IsPlaying("grindingIdle"));
+        _host.Step(75);
+        Assert.Equal(0f, sparks.EmissionRate);
+        Assert.True(clips.IsPlaying("grindingIdle"), "the stone stopped with the sparks");
+        _host.Step(130);
+        Assert.True(clips.IsPlaying("NoGrinding"));
+        Assert.False(sounds.Grinding);
+    }
+
+    [Fact]
     public void TheMapPlacesThePlayerByWorldXAndZAndShowsTheTargetOnlyWhileItIsSetAndActive()
     {
         var player = new SceneObject("Player") { Tag = LocomotionPlayer.PlayerTag };

@@ -96,6 +96,17 @@ public sealed class VillageMissionTests : IDisposable
         Assert.False(v.Player.alive);
         Assert.False(v.Player.Enabled);
         Assert.False(v.Player.GetComponent<Engine.Animation.AnimationStateMachine>()!.Enabled, "the player lies knocked out");
+
+        // The player falls over before the tally opens: partway down after half the fall, lying when the tally shows.
+        Transform hips = v.Player.GetComponent<Engine.Animation.Rig>()!.Bone(Engine.Animation.Rigs.HumanoidBones.Hips)!;
+        Assert.False(mission.Result!.SceneObject.ActiveSelf, "the tally hides the fall");
+        float standing = hips.LocalPosition.Y;
+        v.Host.Step((int)(VillageMission.FallSeconds * 30f));
+        Assert.InRange(hips.LocalPosition.Y, 0.25f, standing - 0.05f);
+        Assert.True(v.Host.StepUntil(() => mission.Result.SceneObject.ActiveSelf, 60 * 3));
+        Assert.True(mission.SinceKnockOut >= VillageMission.TallyDelay);
+        Assert.Equal(0.2f, hips.LocalPosition.Y, 3);
+        Assert.True(hips.Up.Y < 0.3f, $"the body still stands: hips up {hips.Up}");
         Assert.True(mission.Result!.isFail);
         Assert.Equal(0, mission.Result.MissionReward);
         Assert.True(v.Host.StepUntil(() => enemy.state == Enemy.State.Feed, 60));

@@ -28,6 +28,12 @@ public sealed class VillageMission : Behaviour
     /// <summary>Height of the hips above the feet of a player lying on the ground.</summary>
     private const float LyingHipsHeight = 0.2f;
 
+    /// <summary>Seconds the knocked-out player takes to fall on its back.</summary>
+    public const float FallSeconds = 0.9f;
+
+    /// <summary>Seconds from the knock-out to the tally: the fall, then a moment lying still.</summary>
+    public const float TallyDelay = 1.8f;
+
     private Vector3 _lastPlayerPosition;
     private bool _wasRiding;
 
@@ -56,6 +62,16 @@ public sealed class VillageMission : Behaviour
 
     public float MetresRidden { get; private set; }
 
+    /// <summary>Seconds since the knock-out; negative while the player stands.</summary>
+    public float SinceKnockOut => _sinceKnockOut;
+
+    private float _sinceKnockOut = -1f;
+    private Transform? _fallingHips;
+    private Quaternion _standingHips;
+    private Quaternion _lyingHips;
+    private Vector3 _standingHipsAt;
+    private Vector3 _lyingHipsAt;
+
     public int RidingBonus => (int)MathF.Min(MetresRidden / MetresPerRide, int.MaxValue / CoinsPerRide) * CoinsPerRide;
 
     public int Reward => Saturating.Multiply(LevelIndex + 1, RewardPerLevel);
@@ -78,6 +94,12 @@ public sealed class VillageMission : Behaviour
 
     protected override void OnFrame()
     {
+        if (_sinceKnockOut >= 0f)
+        {
+            Fall();
+            return;
+        }
+
         if (Player is null || Phase is MissionPhase.Won or MissionPhase.Lost)
         {
             return;
@@ -122,13 +144,17 @@ public sealed class VillageMission : Behaviour
     private void KnockOut()
     {
         Player!.alive = false;
-        LieDown(Player.SceneObject);
+        StartFall(Player.SceneObject);
         Finish(MissionPhase.Lost, RidingBonus, 0, LostTitle);
     }
 
-    /// <summary>The knocked-out player drops on its back: the animation stops and the hips turn the body over onto the ground.</summary>
-    private static void LieDown(SceneObject player)
+    /// <summary>
+    /// The knocked-out player falls on its back: the animation stops and the hips turn the body over and drop it to
+    /// the ground over <see cref="FallSeconds"/>, faster as it goes; the tally opens once it has lain still a moment.
+    /// </summary>
+    private void StartFall(SceneObject player)
     {
+        _sinceKnockOut = 0f;
         AnimationStateMachine? animator = player.GetComponent<AnimationStateMachine>();
         Transform? hips = player.GetComponent<Rig>()?.Bone(HumanoidBones.Hips);
         if (animator is null || hips is null)
@@ -137,8 +163,28 @@ public sealed class VillageMission : Behaviour
         }
 
         animator.Enabled = false;
-        hips.LocalRotation = Mathf.FromEuler(-85f, 0f, 0f) * hips.LocalRotation;
-        hips.LocalPosition = new Vector3(hips.LocalPosition.X, LyingHipsHeight, hips.LocalPosition.Z);
+        _fallingHips = hips;
+        _standingHips = hips.LocalRotation;
+        _lyingHips = Mathf.FromEuler(-85f, 0f, 0f) * hips.LocalRotation;
+        _standingHipsAt = hips.LocalPosition;
+        _lyingHipsAt = new Vector3(hips.LocalPosition.X, LyingHipsHeight, hips.LocalPosition.Z);
+    }
+
+    private void Fall()
+    {
+        _sinceKnockOut += Clock.FrameTime;
+        if (_fallingHips is not null)
+        {
+            float t = MathF.Min(1f, _sinceKnockOut / FallSeconds);
+            float toppled = t * t;
+            _fallingHips.LocalRotation = Quaternion.Slerp(_standingHips, _lyingHips, toppled);
+            _fallingHips.LocalPosition = Vector3.Lerp(_standingHipsAt, _lyingHipsAt, toppled);
+        }
+
+        if (_sinceKnockOut >= TallyDelay && Result is not null && !Result.SceneObject.ActiveSelf)
+        {
+            Result.SceneObject.SetActive(true);
+        }
     }
 
     private void Win()
@@ -176,7 +222,11 @@ public sealed class VillageMission : Behaviour
             ResultTitle.Text = title;
         }
 
-        Result.SceneObject.SetActive(true);
+        // A knock-out shows the fall first; the tally follows it (see Fall).
+        if (phase != MissionPhase.Lost)
+        {
+            Result.SceneObject.SetActive(true);
+        }
     }
 
     private void ShowObjective(string text)

@@ -12,6 +12,19 @@ public sealed class WorkshopEvents : Behaviour
     /// <summary>The workshop that makes the blows and the grinding heard and seen; none for most villagers.</summary>
     public SceneObject? Workshop;
 
+    // The workshop's operations are compiled once the villager goes live, so the first blow in play allocates nothing.
+    protected override void OnFirstActivation()
+    {
+        if (Workshop is not null)
+        {
+            foreach (Component component in Workshop.Components)
+            {
+                NamedCalls.Prepare(component, HammerOperation);
+                NamedCalls.Prepare(component, GrindingOperation);
+            }
+        }
+    }
+
     /// <summary>Animation event of the hammering work.</summary>
     public void Hummer() => Workshop?.SendMessage(HammerOperation);
 

@@ -86,7 +86,8 @@ public static class VillageLife
 
     public static DogControl AddDog()
     {
-        DogControl dog = AnimalFactory.Dog(PlayerStart + new Vector3(-5f, 0f, 2f));
+        // Before the kennel's door, which faces west towards the player's house.
+        DogControl dog = AnimalFactory.Dog(Kennel + new Vector3(-1.8f, 0f, 0f));
         dog.Transform.Rotation = Mathf.FromEuler(0f, -90f, 0f);
         dog.SceneObject.Layer = ExplorationLayers.Animals;
         AnimalSounds voice = dog.SceneObject.AddComponent<AnimalSounds>();

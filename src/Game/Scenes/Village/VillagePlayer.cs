@@ -95,6 +95,7 @@ public static class VillagePlayer
         chase.height = 1.6f;
         chase.damping = 4f;
         chase.rotationDamping = 6f;
+        chase.obstructionMask = ExplorationLayers.CameraMask;
         chase.Enabled = false;
         RidingCamera riding = cameraObject.AddComponent<RidingCamera>();
         riding.Player = player;
