@@ -38,7 +38,7 @@ internal static class ColosseumSet
             var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             Quaternion facing = Mathf.LookRotation(direction);
             props.Add(PrimitiveMeshes.Box, direction * 17.4f + new Vector3(0f, 5.2f, 0f), new Vector3(0.7f, 3.2f, 0.7f), look.Pillar * 0.92f);
-            props.Add(PrimitiveMeshes.Box, direction * 17.4f + new Vector3(0f, 7f, 0f), new Vector3(4.8f, 0.5f, 0.8f), look.Pillar, facing * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+            props.Add(PrimitiveMeshes.Box, direction * 17.4f + new Vector3(0f, 7f, 0f), new Vector3(4.8f, 0.5f, 0.8f), look.Pillar, facing * Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 2f));
         }
     }
 

@@ -52,10 +52,10 @@ internal static class HarbourSet
     /// <summary>A fishing boat: hull, deck house, mast and sail, turned by <paramref name="heading"/> radians.</summary>
     private static void Boat(PropBatch props, Vector3 at, float heading, Color hull, StageLook look)
     {
-        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Directions.Up, heading);
         Vector3 Along(float x, float y, float z) => at + Vector3.Transform(new Vector3(x, y, z), turn);
         props.Add(PrimitiveMeshes.Box, Along(0f, 0.5f, 0f), new Vector3(7f, 1.2f, 2.4f), hull, turn);
-        props.Add(PrimitiveMeshes.Box, Along(3.6f, 0.7f, 0f), new Vector3(1.4f, 0.9f, 1.6f), hull * 0.85f, turn * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f));
+        props.Add(PrimitiveMeshes.Box, Along(3.6f, 0.7f, 0f), new Vector3(1.4f, 0.9f, 1.6f), hull * 0.85f, turn * Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 4f));
         props.Add(PrimitiveMeshes.Box, Along(0f, 1.15f, 0f), new Vector3(6.8f, 0.1f, 2.2f), look.Floor, turn);
         props.Add(PrimitiveMeshes.Box, Along(-1.8f, 1.8f, 0f), new Vector3(1.8f, 1.2f, 1.6f), look.Pillar, turn);
         props.Add(PrimitiveMeshes.Cylinder, Along(0.8f, 4f, 0f), new Vector3(0.18f, 3f, 0.18f), look.Wall, turn);
@@ -65,7 +65,7 @@ internal static class HarbourSet
     /// <summary>A dock crane: legs, cab, a long jib out over the water and a hanging hook.</summary>
     private static void Crane(PropBatch props, Vector3 at, float heading)
     {
-        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Directions.Up, heading);
         Vector3 Along(float x, float y, float z) => at + Vector3.Transform(new Vector3(x, y, z), turn);
         for (int leg = 0; leg < 4; leg++)
         {
@@ -88,7 +88,7 @@ internal static class HarbourSet
         {
             float angle = 0.35f + i * (MathF.PI - 0.7f) / 8f;
             var spot = new Vector3(MathF.Cos(angle) * 10.4f, 0f, MathF.Sin(angle) * 9.6f);
-            Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+            Quaternion turn = Quaternion.CreateFromAxisAngle(Directions.Up, angle);
             props.Add(PrimitiveMeshes.Box, spot + new Vector3(0f, 0.45f, 0f), new Vector3(1.2f, 0.9f, 1.2f), i % 3 == 0 ? look.Accent * 0.8f : look.Wall, turn);
             if (i % 2 == 0)
             {

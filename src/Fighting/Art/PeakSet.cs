@@ -24,7 +24,7 @@ internal static class PeakSet
             float angle = i * MathF.PI * 2f / 18f + rng.Range(-0.1f, 0.1f);
             var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             float size = rng.Range(0.9f, 1.8f);
-            props.Add(PrimitiveMeshes.Sphere, direction * rng.Range(11f, 12.2f) + new Vector3(0f, size * 0.3f, 0f), new Vector3(size * 1.4f, size, size * 1.2f), s_rock, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle));
+            props.Add(PrimitiveMeshes.Sphere, direction * rng.Range(11f, 12.2f) + new Vector3(0f, size * 0.3f, 0f), new Vector3(size * 1.4f, size, size * 1.2f), s_rock, Quaternion.CreateFromAxisAngle(Directions.Up, angle));
             props.Add(PrimitiveMeshes.Sphere, direction * 11.5f + new Vector3(0f, size * 0.75f, 0f), new Vector3(size * 0.9f, size * 0.3f, size * 0.8f), look.Pillar);
         }
 
@@ -37,8 +37,8 @@ internal static class PeakSet
 
         for (int side = -1; side <= 1; side += 2)
         {
-            props.Add(PrimitiveMeshes.Box, new Vector3(side * 8.5f, 2.2f, 8.5f), new Vector3(1.1f, 4.4f, 1.1f), look.Ring * 1.15f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f * side));
-            props.Add(PrimitiveMeshes.Box, new Vector3(side * 7.6f, 1.4f, 9.2f), new Vector3(0.7f, 2.8f, 0.7f), look.Ring * 1.3f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.3f * side));
+            props.Add(PrimitiveMeshes.Box, new Vector3(side * 8.5f, 2.2f, 8.5f), new Vector3(1.1f, 4.4f, 1.1f), look.Ring * 1.15f, Quaternion.CreateFromAxisAngle(Directions.Up, 0.4f * side));
+            props.Add(PrimitiveMeshes.Box, new Vector3(side * 7.6f, 1.4f, 9.2f), new Vector3(0.7f, 2.8f, 0.7f), look.Ring * 1.3f, Quaternion.CreateFromAxisAngle(Directions.Up, -0.3f * side));
         }
 
         for (int i = 0; i < 7; i++)
@@ -59,7 +59,7 @@ internal static class PeakSet
         for (int tier = 0; tier < 3; tier++)
         {
             float width = (2.6f - tier * 0.7f) * size;
-            Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, tier * MathF.PI / 4f);
+            Quaternion turn = Quaternion.CreateFromAxisAngle(Directions.Up, tier * MathF.PI / 4f);
             props.Add(PrimitiveMeshes.Box, at + new Vector3(0f, (1.9f + tier * 1.1f) * size, 0f), new Vector3(width, 1.2f * size, width), s_pine, turn);
         }
     }

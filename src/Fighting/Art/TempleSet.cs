@@ -26,8 +26,8 @@ internal static class TempleSet
             props.Add(PrimitiveMeshes.Box, new Vector3(0f, -0.2f - step * 0.55f, 0f), new Vector3(size, 0.55f, size), step % 2 == 0 ? look.Floor : look.Floor * 0.9f);
         }
 
-        props.Add(PrimitiveMeshes.Box, new Vector3(0f, 0.01f, 0f), new Vector3(15f, 0.04f, 15f), look.Ring, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f));
-        props.Add(PrimitiveMeshes.Box, new Vector3(0f, 0.03f, 0f), new Vector3(13.6f, 0.04f, 13.6f), look.Floor * 1.05f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f));
+        props.Add(PrimitiveMeshes.Box, new Vector3(0f, 0.01f, 0f), new Vector3(15f, 0.04f, 15f), look.Ring, Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 4f));
+        props.Add(PrimitiveMeshes.Box, new Vector3(0f, 0.03f, 0f), new Vector3(13.6f, 0.04f, 13.6f), look.Floor * 1.05f, Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 4f));
         Colonnade(props, look);
         Shrine(props, look);
         foreach (Vector3 bowl in Braziers)
