@@ -77,7 +77,7 @@ public static class CampaignResultBuilder
         UiKit.Title("Question", b, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(520f, 60f), "ENJOYING THE FIGHT?", 44f, UiPalette.Gold);
         UiKit.Label("Ask", b, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(520f, 60f), "Rate Arena Saga on the store - it helps a lot!", 24f, UiPalette.Text);
         SceneObject shown = dialog.SceneObject;
-        UiKit.MenuButton("RateNo", b, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-130f, -30f), new Vector2(220f, 62f)), new ButtonFace("NOT NOW", UiPalette.Slate, 26f), () =>
+        Button notNow = UiKit.MenuButton("RateNo", b, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-130f, -30f), new Vector2(220f, 62f)), new ButtonFace("NOT NOW", UiPalette.Slate, 26f), () =>
         {
             screen.RateNo();
             shown.SetActive(false);
@@ -87,6 +87,9 @@ public static class CampaignResultBuilder
             screen.RateYes();
             shown.SetActive(false);
         });
+        ModalDialog modal = shown.AddComponent<ModalDialog>();
+        modal.DefaultFocus = screen.RateFocus;
+        modal.Cancel = notNow;
         shown.SetActive(false);
         return shown;
     }

@@ -92,16 +92,27 @@ public static class FighterShopBuilder
     private static void Dialogs(customCharacterSelection shop, Transform root)
     {
         shop.nocashD = Dialog(root, "NoCash", "NOT ENOUGH COINS", "Win fights or add coins with +1000.", out Transform noCash);
-        UiKit.MenuButton("NoCashOk", noCash, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("OK", UiPalette.Orange, 28f), shop.NoCashOk);
+        Button ok = UiKit.MenuButton("NoCashOk", noCash, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("OK", UiPalette.Orange, 28f), shop.NoCashOk);
+        Hold(shop.nocashD, ok, ok);
 
         shop.confirmD = Dialog(root, "Confirm", "BUY THIS FIGHTER?", "It costs", out Transform confirm);
         UiFactory.CreateImage("Coin", confirm, new Vector2(0.5f, 0f), new Vector2(-50f, 140f), new Vector2(34f, 34f), UiPalette.Gold, BadgePictures.Coin).RaycastTarget = false;
         shop.rPrice = UiKit.Title("rPrice", confirm, new Vector2(0.5f, 0f), new Vector2(30f, 132f), new Vector2(160f, 50f), "", 38f, UiPalette.Gold);
-        UiKit.MenuButton("NoConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-120f, -28f), new Vector2(200f, 60f)), new ButtonFace("NO", UiPalette.Slate, 28f), shop.NoConfirm);
-        UiKit.MenuButton("YesConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(120f, -28f), new Vector2(200f, 60f)), new ButtonFace("YES", UiPalette.Leaf, 28f), shop.YesConfirm);
+        Button no = UiKit.MenuButton("NoConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-120f, -28f), new Vector2(200f, 60f)), new ButtonFace("NO", UiPalette.Slate, 28f), shop.NoConfirm);
+        Button yes = UiKit.MenuButton("YesConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(120f, -28f), new Vector2(200f, 60f)), new ButtonFace("YES", UiPalette.Leaf, 28f), shop.YesConfirm);
+        Hold(shop.confirmD, yes, no);
 
         shop.unlockedD = Dialog(root, "Unlocked", "FIGHTER UNLOCKED!", "Your new fighter is ready to fight.", out Transform unlocked);
-        UiKit.MenuButton("Unlockedoks", unlocked, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("GREAT!", UiPalette.Orange, 28f), shop.Unlockedoks);
+        Button great = UiKit.MenuButton("Unlockedoks", unlocked, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("GREAT!", UiPalette.Orange, 28f), shop.Unlockedoks);
+        Hold(shop.unlockedD, great, great);
+    }
+
+    /// <summary>Makes a dialog modal: the focus starts on <paramref name="first"/>, Esc presses <paramref name="cancel"/>.</summary>
+    private static void Hold(SceneObject dialog, Button first, Button cancel)
+    {
+        ModalDialog modal = dialog.AddComponent<ModalDialog>();
+        modal.DefaultFocus = first;
+        modal.Cancel = cancel;
     }
 
     /// <summary>A dimmed, centred dialog box with a heading and a line of text; hidden.</summary>

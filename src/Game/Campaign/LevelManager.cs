@@ -60,6 +60,7 @@ public sealed class LevelManager : Behaviour
         Cid = l.CharacterId;
         Stageid = l.StageId;
         nextbtn?.SetActive(true);
+        World.Ui.Focus(nextbtn?.GetComponentInChildren<Button>());
         if (Framework is not null)
         {
             Framework.Config.RoundTime = l.levelTime;

@@ -32,6 +32,9 @@ public abstract class FrameworkScreen : Behaviour
     /// <summary>The button that keyboard focus starts on when the screen is shown.</summary>
     public Button? DefaultFocus { get; set; }
 
+    /// <summary>Where the focus goes when the button it was on disappears (hidden or disabled): the default button unless a screen knows better.</summary>
+    protected virtual Button? FallbackFocus => DefaultFocus;
+
     /// <summary>A content element that rises into place when the screen is shown.</summary>
     public RectTransform? EntranceContent { get; set; }
 
@@ -72,6 +75,17 @@ public abstract class FrameworkScreen : Behaviour
         if (AcceptsInput && Input.MenuBack)
         {
             OnBack();
+        }
+
+        KeepFocus();
+    }
+
+    /// <summary>The keys always have a button to move from: a focus lost to a hidden button goes back to the fallback.</summary>
+    private void KeepFocus()
+    {
+        if (IsShown && World.Ui.TopModal is null && World.Ui.Focused is not { IsLive: true, Interactable: true } && FallbackFocus is { IsLive: true, Interactable: true } fallback)
+        {
+            World.Ui.Focus(fallback);
         }
     }
 

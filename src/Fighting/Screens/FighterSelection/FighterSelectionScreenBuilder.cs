@@ -34,6 +34,7 @@ public static class FighterSelectionScreenBuilder
         UiKit.MenuButton("Back", root, new UiSpot(new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(130f, 48f)), new ButtonFace("BACK", UiPalette.Slate, 22f), screen.GoBack);
         FighterPreviewStage previews = Previews(context, DefaultPreviewOrigin);
         screen.View = new FighterSelectionView(cells, panels, prompt, previews, MenuCameraRig.On(context.Framework.MenuStage));
+        screen.DefaultFocus = cells.Count > 0 ? cells[0].Button : null;
         return screen;
     }
 

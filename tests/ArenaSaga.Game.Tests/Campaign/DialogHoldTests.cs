@@ -1,0 +1,128 @@
+using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Screens;
+using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Campaign;
+
+namespace ArenaSaga.Game.Tests.Campaign;
+
+/// <summary>The shop's and the victory screen's dialogs hold every key, pad button and click until they close, and the shop works from the keyboard and the pad alone.</summary>
+public sealed class DialogHoldTests : IDisposable
+{
+    private const int Zara = 2;
+    private readonly CampaignDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void KeysPressedUnderTheBuyDialogLeaveTheOfferedFighterAndEscClosesOnlyTheDialog()
+    {
+        Prefs.SetInt(PrefKeys.FighterCoins, 1500);
+        customCharacterSelection shop = OpenShopOn(Zara);
+        Tap(Key.B);
+        Assert.True(shop.confirmD!.ActiveSelf);
+
+        Tap(Key.Right);
+        Tap(Key.D);
+        Tap(Key.Left);
+        Assert.Equal((Zara, Zara), (shop.BrowsedIndex, shop.Screen!.Player1HoverIndex));
+        Tap(Key.Escape);
+        Assert.False(shop.confirmD.ActiveSelf);
+        Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen);
+        Assert.Equal(1500, Prefs.GetInt(PrefKeys.FighterCoins, -1));
+
+        Tap(Key.B);
+        Tap(Key.Enter);
+        Assert.True(shop.unlockedD!.ActiveSelf);
+        Assert.Equal((1, 0), (Prefs.GetInt(PrefKeys.FighterOwned(Zara), 0), Prefs.GetInt(PrefKeys.FighterCoins, -1)));
+        Assert.Equal("Zara", shop.Current!.Name);
+        Tap(Key.Enter);
+        Assert.False(shop.unlockedD.ActiveSelf);
+        Assert.Same(shop.SelectBtn!.GetComponentInChildren<Button>(), _game.Host.World.Ui.Focused);
+    }
+
+    [Fact]
+    public void EscOnNotEnoughCoinsStaysInTheShopAndAClickBesideTheDialogDoesNothing()
+    {
+        Prefs.SetInt(PrefKeys.FighterCoins, 10);
+        customCharacterSelection shop = OpenShopOn(Zara);
+        Tap(Key.B);
+        Assert.True(shop.nocashD!.ActiveSelf);
+        Button back = PanelDriver.Find(shop.Screen!.SceneObject, "Back")!.GetComponentInChildren<Button>()!;
+        _game.Host.ClickAndStep(_game.Host.World.Ui.ScreenRectOf(back)!.Value.Center);
+        Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen);
+        Assert.True(shop.nocashD.ActiveSelf);
+
+        Tap(Key.Escape);
+        _game.Host.Step(30);
+        Assert.False(shop.nocashD.ActiveSelf);
+        Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen);
+    }
+
+    [Fact]
+    public void ThePadAloneBrowsesBuysAndSelects()
+    {
+        Prefs.SetInt(PrefKeys.FighterCoins, 800);
+        customCharacterSelection shop = OpenShopOn(0);
+        Assert.Same(shop.SelectBtn!.GetComponentInChildren<Button>(), _game.Host.World.Ui.Focused);
+        PadTap(GamepadButton.DpadRight);
+        PadTap(GamepadButton.FaceSouth);
+        Assert.Equal(1, shop.BrowsedIndex);
+        PadTap(GamepadButton.FaceNorth);
+        Assert.True(shop.confirmD!.ActiveSelf);
+        PadTap(GamepadButton.FaceEast);
+        Assert.False(shop.confirmD.ActiveSelf);
+        Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen);
+
+        PadTap(GamepadButton.FaceNorth);
+        PadTap(GamepadButton.FaceSouth);
+        PadTap(GamepadButton.FaceSouth);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        PadTap(GamepadButton.FaceSouth);
+        Assert.Equal("Brick", _game.Framework.Config.Player1?.Name);
+    }
+
+    [Fact]
+    public void EscOnTheRatingQuestionDeclinesItAndTheVictoryScreenStays()
+    {
+        DefaultCongratulationsScreen victory = _game.Win(20f);
+        _game.Host.Step(400);
+        Assert.True(victory.RateUsDialogue!.ActiveSelf);
+        Tap(Key.Escape);
+        _game.Host.Step(30);
+        Assert.False(victory.RateUsDialogue.ActiveSelf);
+        Assert.Same(victory, _game.Framework.CurrentScreen);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.RateNo, 0));
+        Assert.Same(victory.DefaultFocus, _game.Host.World.Ui.Focused);
+    }
+
+    private customCharacterSelection OpenShopOn(int fighter)
+    {
+        customCharacterSelection shop = _game.ShowInCampaign<CampaignFighterSelectionScreen>(ScreenSlot.FighterSelection).Shop!;
+        _game.Host.Step(30);
+        for (int i = 0; i < fighter; i++)
+        {
+            Tap(Key.D);
+        }
+
+        Assert.Equal(fighter, shop.BrowsedIndex);
+        return shop;
+    }
+
+    private void Tap(Key key)
+    {
+        _game.Host.Tap(key);
+        _game.Host.Step(2);
+    }
+
+    private void PadTap(GamepadButton button)
+    {
+        GamepadSnapshot pad = _game.Host.Input.Gamepads[0];
+        pad.Connected = true;
+        pad.Held[(int)button] = true;
+        _game.Host.Step();
+        pad.Held[(int)button] = false;
+        _game.Host.Step();
+    }
+}
