@@ -4,6 +4,7 @@ using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -35,7 +36,7 @@ public sealed class DialogHoldTests : IDisposable
         Tap(Key.B);
         Tap(Key.Enter);
         Assert.True(shop.unlockedD!.ActiveSelf);
-        Assert.Equal((1, 0), (Prefs.GetInt(PrefKeys.FighterOwned(Zara), 0), Prefs.GetInt(PrefKeys.FighterCoins, -1)));
+        Assert.Equal((1, 0), (Prefs.GetInt(FrameworkKeys.FighterOwned(Zara), 0), Prefs.GetInt(PrefKeys.FighterCoins, -1)));
         Assert.Equal("Zara", shop.Current!.Name);
         Tap(Key.Enter);
         Assert.False(shop.unlockedD.ActiveSelf);
@@ -78,7 +79,7 @@ public sealed class DialogHoldTests : IDisposable
         PadTap(GamepadButton.FaceNorth);
         PadTap(GamepadButton.FaceSouth);
         PadTap(GamepadButton.FaceSouth);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(1, Prefs.GetInt(FrameworkKeys.FighterOwned(1), 0));
         PadTap(GamepadButton.FaceSouth);
         Assert.Equal("Brick", _game.Framework.Config.Player1?.Name);
     }
