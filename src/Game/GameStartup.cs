@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
@@ -19,6 +20,7 @@ public static class GameStartup
         OpenLog(options.LogPath);
         Rng.Shared.Reseed(options.Seed);
         Prefs.Use(OpenPreferences(options.PrefsPath));
+        CoinPurse.WriteStartingBalance();
         Font.Default = LoadFont(options.FontPath);
         LoadContent();
         var world = new World(BuildList.Create(options));

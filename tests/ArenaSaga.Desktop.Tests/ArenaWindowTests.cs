@@ -17,7 +17,7 @@ public sealed class ArenaWindowTests : IDisposable
     [InlineData("FighterSelection", 50, 170, "blue")]
     [InlineData("FighterSelection", 1230, 170, "red")]
     [InlineData("StageSelection", 560, 672, "orange")]
-    [InlineData("StoryVictory", 862, 446, "orange")]
+    [InlineData("StoryVictory", 900, 615, "orange")]
     public void ScreenIsDrawnWithItsLandmark(string screen, int x, int y, string colour)
     {
         string shot = Path.Combine(_folder, screen + ".png");

@@ -10,6 +10,16 @@ public static class CoinPurse
 
     public static int Balance => Prefs.GetInt(PrefKeys.FighterCoins, StartingCoins);
 
+    /// <summary>On a save that has no balance yet, writes the starting coins and flushes, so every reader of "coins" (the robot shop's too) sees the same 500.</summary>
+    public static void WriteStartingBalance()
+    {
+        if (!Prefs.HasKey(PrefKeys.FighterCoins))
+        {
+            Prefs.SetInt(PrefKeys.FighterCoins, StartingCoins);
+            Prefs.Save();
+        }
+    }
+
     /// <summary>Adds coins, stopping at the largest balance (not flushed); returns the new balance.</summary>
     public static int CreditCoins(int amount) => Prefs.Store.Credit(PrefKeys.FighterCoins, amount, StartingCoins);
 

@@ -45,13 +45,12 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     private Routine? _starRoutine;
 
+    /// <summary>Real seconds before the rating question covers the screen: after the reward and experience have counted up and the stars have come.</summary>
+    public float RatingQuestionDelay = 2.2f;
+
     public override void OnShow()
     {
-        if (VictoryRecord.OffersRating)
-        {
-            RateUsDialogue?.SetActive(true);
-        }
-
+        bool askRating = VictoryRecord.OffersRating;
         base.OnShow();
         int level = LevelManager.SelectedLevel;
         int reward = LevelManager.LevelReward;
@@ -76,9 +75,9 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         }
 
         Prefs.Save();
-        if (RateUsDialogue is { ActiveSelf: true })
+        if (askRating)
         {
-            World.Ui.Focus(RateFocus);
+            StartRoutine(AskForRatingLater());
         }
 
         PlayLater();
@@ -164,6 +163,12 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         }
 
         _starRoutine = null;
+    }
+
+    private System.Collections.IEnumerator AskForRatingLater()
+    {
+        yield return Wait.RealSeconds(RatingQuestionDelay);
+        RateUsDialogue?.SetActive(true);
     }
 
     private void PlayLater()

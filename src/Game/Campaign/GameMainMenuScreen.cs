@@ -12,7 +12,7 @@ public sealed class GameMainMenuScreen : MainMenuScreen
     /// <summary>The coin balance.</summary>
     public TextLabel? tCoins;
 
-    /// <summary>The first-play highlight, shown until the first campaign win.</summary>
+    /// <summary>The first-play highlight, shown until the first campaign win (the screen is built once, so each showing decides).</summary>
     public SceneObject? highlightpanel;
 
     /// <summary>Whether the highlight may be shown.</summary>
@@ -22,11 +22,8 @@ public sealed class GameMainMenuScreen : MainMenuScreen
 
     public override void OnShow()
     {
-        _coins.Show(tCoins, Prefs.GetInt(PrefKeys.FighterCoins, 500));
-        if (showpanel && Prefs.GetInt(PrefKeys.Played, 0) != 1)
-        {
-            highlightpanel?.SetActive(true);
-        }
+        _coins.Show(tCoins, CoinPurse.Balance);
+        highlightpanel?.SetActive(showpanel && Prefs.GetInt(PrefKeys.Played, 0) != 1);
 
         base.OnShow();
     }

@@ -98,7 +98,8 @@ public static class LevelButtonsBuilder
         Image cover = UiFactory.CreatePanel("Lock", card, UiPalette.Night.WithAlpha(0.72f));
         cover.Texture = UiKit.Rounded(s_card, UiKit.PanelRadius);
         cover.RaycastTarget = false;
-        Image padlock = UiFactory.CreateImage("Padlock", cover.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(72f, 72f), UiPalette.TextSoft, BadgePictures.Padlock);
+        // In the corner, clear of the number, the name and the reward, which stay readable under the dimming.
+        Image padlock = UiFactory.CreateImage("Padlock", cover.Transform, new Vector2(1f, 0f), new Vector2(-14f, 14f), new Vector2(40f, 40f), UiPalette.TextSoft, BadgePictures.Padlock);
         padlock.RaycastTarget = false;
         return cover.SceneObject;
     }

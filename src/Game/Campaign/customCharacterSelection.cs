@@ -20,8 +20,11 @@ public sealed class customCharacterSelection : Behaviour
 {
     public TextLabel? totalCoinsText;
 
-    /// <summary>The browsed fighter's price, "$ " and the number.</summary>
+    /// <summary>The browsed fighter's price beside the coin icon.</summary>
     public TextLabel? Price;
+
+    /// <summary>The plate holding the price; shown for a fighter on sale only.</summary>
+    public SceneObject? pricePlate;
 
     /// <summary>The price inside the confirm dialog.</summary>
     public TextLabel? rPrice;
@@ -121,9 +124,10 @@ public sealed class customCharacterSelection : Behaviour
             buybtn?.SetActive(true);
         }
 
+        pricePlate?.SetActive(p.Locked && !playerSelected);
         if (Price is not null)
         {
-            Price.Text = "$ " + p.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Price.Text = p.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
