@@ -98,6 +98,35 @@ public sealed class DialogHoldTests : IDisposable
         Assert.Same(victory.DefaultFocus, _game.Host.World.Ui.Focused);
     }
 
+    [Fact]
+    public void ThePadAloneRunsTheCampaignLoop()
+    {
+        Prefs.SetInt(PrefKeys.FighterCoins, 800);
+        _game.WaitFor<GameMainMenuScreen>();
+        PadTap(GamepadButton.FaceSouth);
+        _game.WaitFor<StageSelectionScreen>();
+        PadTap(GamepadButton.FaceSouth);
+        PadTap(GamepadButton.FaceSouth);
+        customCharacterSelection shop = _game.WaitFor<CampaignFighterSelectionScreen>().Shop!;
+        PadTap(GamepadButton.DpadRight);
+        PadTap(GamepadButton.FaceSouth);
+        PadTap(GamepadButton.FaceNorth);
+        PadTap(GamepadButton.FaceSouth);
+        PadTap(GamepadButton.FaceSouth);
+        PadTap(GamepadButton.FaceSouth);
+        Assert.Equal((1, "Brick"), (shop.BrowsedIndex, _game.Framework.Config.Player1?.Name));
+
+        _game.WaitForFight();
+        _game.Fight.Finish(true, 30f);
+        DefaultCongratulationsScreen won = _game.WaitFor<DefaultCongratulationsScreen>();
+        Assert.True(_game.Host.StepUntil(() => won.RateUsDialogue!.ActiveSelf, 300));
+        PadTap(GamepadButton.FaceEast);
+        Assert.Same(won, _game.Framework.CurrentScreen);
+        PadTap(GamepadButton.FaceSouth);
+        StageSelectionScreen levels = _game.WaitFor<StageSelectionScreen>();
+        Assert.Equal((1, 2), (LevelManager.SelectedLevel, levels.SceneObject.GetComponent<LevelManager>()!.Chosen!.LeveLId));
+    }
+
     private customCharacterSelection OpenShopOn(int fighter)
     {
         customCharacterSelection shop = _game.ShowInCampaign<CampaignFighterSelectionScreen>(ScreenSlot.FighterSelection).Shop!;
