@@ -16,7 +16,7 @@ public sealed class StageSetTests : FreshState
     [InlineData(StageSet.Peak, 0)]
     public void ASetMergesItsPropsAndLightsItsFlames(StageSet set, int flames)
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(TestServices.World());
         var lit = new List<Light>();
         StageArenaBuilder.FlameLit = lit.Add;
 
@@ -33,7 +33,7 @@ public sealed class StageSetTests : FreshState
     [Fact]
     public void TheFourSetsAreDifferentPlaces()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(TestServices.World());
         var shapes = new HashSet<int>();
         foreach (StageSet set in Enum.GetValues<StageSet>())
         {
