@@ -16,7 +16,7 @@ public sealed class ControlsCardTests : FreshState
     public void TheFightStandsStillUnderTheCardAndTheKeyThatPutsItAwayDoesNotPlay()
     {
         var fixture = new FightFixture();
-        fixture.Host.World.Services.Prefs.WriteInt(PrefKeys.FrameworkControlsShown, 0);
+        fixture.Host.World.Services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 0);
         fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Computer);
         FightSimulation fight = fixture.Fight;
         var before = (fight.Phase, fight.PhaseFrame, fight.FightTimer, fixture.Framework.FightClock, fight.PlayerOne.Health, fight.PlayerTwo.Health, fight.PlayerOne.XUnits, fight.PlayerTwo.XUnits);
@@ -35,7 +35,7 @@ public sealed class ControlsCardTests : FreshState
     public void TheFirstFightTeachesTheKeysUntilAKeyAndNeverAgain()
     {
         var fixture = new FrameworkFixture();
-        fixture.Host.World.Services.Prefs.WriteInt(PrefKeys.FrameworkControlsShown, 0);
+        fixture.Host.World.Services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 0);
         fixture.StartFight();
         fixture.Host.Step(30);
         Assert.True(fixture.Host.World.Overlay.ContainsText(Title));
@@ -56,7 +56,7 @@ public sealed class ControlsCardTests : FreshState
     public void AFightOfTwoComputersShowsNoCard()
     {
         var fixture = new FrameworkFixture();
-        fixture.Host.World.Services.Prefs.WriteInt(PrefKeys.FrameworkControlsShown, 0);
+        fixture.Host.World.Services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 0);
         fixture.Framework.Player1Control = PlayerControl.Computer;
         fixture.StartFight();
         fixture.Host.Step(30);

@@ -33,7 +33,7 @@ internal static class TestServices
     public static WorldServices Fresh()
     {
         var services = new WorldServices();
-        services.Prefs.WriteInt(PrefKeys.FrameworkControlsShown, 1);
+        services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 1);
         return services;
     }
 

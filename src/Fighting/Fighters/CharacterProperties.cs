@@ -24,8 +24,8 @@ public sealed class CharacterProperties : Behaviour
     /// <summary>Reloads <see cref="xp"/> and <see cref="Locked"/> from the preference store; fighter 0 counts as bought by default.</summary>
     public void chkcars()
     {
-        xp = Services.Prefs.ReadInt(PrefKeys.FighterXp(CharacterId), 0);
-        Locked = Services.Prefs.ReadInt(PrefKeys.FighterOwned(CharacterId), CharacterId == 0 ? 1 : 0) == 0;
+        xp = Services.Prefs.ReadInt(FrameworkKeys.FighterXp(CharacterId), 0);
+        Locked = Services.Prefs.ReadInt(FrameworkKeys.FighterOwned(CharacterId), CharacterId == 0 ? 1 : 0) == 0;
     }
 
     protected override void OnFirstActivation() => chkcars();

@@ -1,12 +1,12 @@
 using System.Globalization;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -60,7 +60,7 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         CoinPurse.CreditCoins(Services.Prefs, reward);
         if (Config.Player1?.Properties is { } winner)
         {
-            Services.Prefs.Credit(PrefKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
+            Services.Prefs.Credit(FrameworkKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
         }
 
         float timer = Framework.FightTimer;

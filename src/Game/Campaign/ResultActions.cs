@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -73,7 +74,7 @@ public sealed class customCharacterSelection : Behaviour
             highlightpanel?.SetActive(true);
         }
 
-        Services.Prefs.WriteInt(PrefKeys.FighterOwned(0), 1);
+        Services.Prefs.WriteInt(FrameworkKeys.FighterOwned(0), 1);
         Services.Prefs.Flush();
         updateStats(1);
         if (Screen is not null && LevelManager.Cid < FighterCount && Screen.SelectableFighters[LevelManager.Cid].Properties is { } opponent)
@@ -182,7 +183,7 @@ public sealed class customCharacterSelection : Behaviour
         }
 
         unlockedD?.SetActive(true);
-        Services.Prefs.WriteInt(PrefKeys.FighterOwned(p.CharacterId), 1);
+        Services.Prefs.WriteInt(FrameworkKeys.FighterOwned(p.CharacterId), 1);
         Services.Prefs.Flush();
         _coinsShown.Show(totalCoinsText, CoinPurse.Balance(Services.Prefs));
         updateStats(1);

@@ -24,7 +24,7 @@ internal sealed class CampaignDriver : IDisposable
         var services = new WorldServices();
         services.UsePrefs(PreferenceStore.Open(_prefsPath));
         // A player who has seen the controls card: it would hold the first fight until a key.
-        services.Prefs.WriteInt(PrefKeys.FrameworkControlsShown, 1);
+        services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 1);
         Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }), services);
         Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Host.Step();

@@ -6,6 +6,7 @@ using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -35,7 +36,7 @@ public sealed class CampaignScreenTests : IDisposable
         Assert.Equal(3, saved[PrefKeys.LevelStars(1)]);
         Assert.Equal(5, saved[PrefKeys.UnlockedCampaignLevels]);
         Assert.Equal(700, saved[PrefKeys.FighterCoins]);
-        Assert.Equal(50, saved[PrefKeys.FighterXp(0)]);
+        Assert.Equal(50, saved[FrameworkKeys.FighterXp(0)]);
     }
 
     [Theory]
@@ -79,7 +80,7 @@ public sealed class CampaignScreenTests : IDisposable
         }
 
         Assert.Equal(left, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
-        Assert.Equal(bought ? 1 : 0, _game.Saves.ReadInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(bought ? 1 : 0, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public sealed class CampaignScreenTests : IDisposable
         _game.Saves.WriteInt(PrefKeys.FighterCoins, 100);
         shop.YesConfirm();
         Assert.Equal(100, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
-        Assert.Equal(0, _game.Saves.ReadInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(0, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
         Assert.True(shop.nocashD!.ActiveSelf);
         Assert.False(shop.unlockedD!.ActiveSelf);
     }
@@ -108,8 +109,8 @@ public sealed class CampaignScreenTests : IDisposable
         shop.Screen!.SetHoverIndex(1, 3);
         _game.Host.Step(2);
         shop.YesConfirm();
-        Assert.Equal(1, _game.Saves.ReadInt(PrefKeys.FighterOwned(1), 0));
-        Assert.Equal(0, _game.Saves.ReadInt(PrefKeys.FighterOwned(3), 0));
+        Assert.Equal(1, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
+        Assert.Equal(0, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(3), 0));
         Assert.Equal(4200, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
     }
 

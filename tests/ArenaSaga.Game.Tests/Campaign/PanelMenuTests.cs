@@ -3,10 +3,10 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Campaign;
