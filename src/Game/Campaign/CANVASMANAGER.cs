@@ -104,15 +104,12 @@ public sealed class CANVASMANAGER : Behaviour
 
     public void BuyRobot()
     {
-        // The balance is read at the moment of paying; a price above it buys nothing, so it never goes below zero.
-        int coins = Prefs.GetInt(PrefKeys.FighterCoins, 0);
-        int price = RobotPrices[RobotIndex];
-        if (coins < price)
+        // The robot shop reads an unwritten arena balance as 0, where the fighter shop starts players on 500.
+        if (!Prefs.Store.TrySpend(PrefKeys.FighterCoins, RobotPrices[RobotIndex], 0))
         {
             return;
         }
 
-        Prefs.SetInt(PrefKeys.FighterCoins, coins - price);
         Prefs.SetInt(PrefKeys.RobotOwned(RobotIndex), 1);
         BuyCheck();
     }

@@ -35,11 +35,11 @@ public sealed class ResultScreen : Behaviour
     {
         if (!isFail && Prefs.GetInt(PrefKeys.LevelLocks, 1) == Prefs.GetInt(PrefKeys.FinishedPanelLevel, 0) + 1)
         {
-            Prefs.SetInt(PrefKeys.LevelLocks, Saturating.Add(Prefs.GetInt(PrefKeys.LevelLocks, 1), 1));
+            Prefs.Store.Credit(PrefKeys.LevelLocks, 1, 1);
         }
 
-        TotalAmount = Saturating.Add(DriftCoin, MissionReward);
-        Prefs.SetInt(PrefKeys.ControllerCoins, Saturating.Add(Prefs.GetInt(PrefKeys.ControllerCoins, 0), TotalAmount));
+        TotalAmount = Purse.Add(DriftCoin, MissionReward);
+        Prefs.Store.Credit(PrefKeys.ControllerCoins, TotalAmount, 0);
         InvokeRepeating(nameof(Incremental), 1f, Repeatrate);
     }
 
