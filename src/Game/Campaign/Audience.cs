@@ -17,7 +17,7 @@ public sealed class Audience : Behaviour
     /// <summary>Puts an audience on the crowd of an arena built by the fighting framework.</summary>
     public static void AddTo(SceneObject arena)
     {
-        SceneObject crowd = arena.Transform.Find(StageArenaBuilder.CrowdName)?.SceneObject ?? arena;
+        SceneObject crowd = arena.Transform.Find(ArenaDressing.CrowdName)?.SceneObject ?? arena;
         crowd.AddComponent<Audience>();
     }
 

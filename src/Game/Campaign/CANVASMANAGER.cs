@@ -103,15 +103,12 @@ public sealed class CANVASMANAGER : Behaviour
 
     public void BuyRobot()
     {
-        // The balance is read at the moment of paying; a price above it buys nothing, so it never goes below zero.
-        int coins = Services.Prefs.ReadInt(PrefKeys.FighterCoins, 0);
-        int price = RobotPrices[RobotIndex];
-        if (coins < price)
+        // The robot shop reads an unwritten arena balance as 0, where the fighter shop starts players on 500.
+        if (!Services.Prefs.TrySpend(PrefKeys.FighterCoins, RobotPrices[RobotIndex], 0))
         {
             return;
         }
 
-        Services.Prefs.WriteInt(PrefKeys.FighterCoins, coins - price);
         Services.Prefs.WriteInt(PrefKeys.RobotOwned(RobotIndex), 1);
         BuyCheck();
     }

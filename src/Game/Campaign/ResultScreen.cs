@@ -34,11 +34,11 @@ public sealed class ResultScreen : Behaviour
     {
         if (!isFail && Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1) == Services.Prefs.ReadInt(PrefKeys.FinishedPanelLevel, 0) + 1)
         {
-            Services.Prefs.WriteInt(PrefKeys.LevelLocks, Saturating.Add(Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1), 1));
+            Services.Prefs.Credit(PrefKeys.LevelLocks, 1, 1);
         }
 
-        TotalAmount = Saturating.Add(DriftCoin, MissionReward);
-        Services.Prefs.WriteInt(PrefKeys.ControllerCoins, Saturating.Add(Services.Prefs.ReadInt(PrefKeys.ControllerCoins, 0), TotalAmount));
+        TotalAmount = Purse.Add(DriftCoin, MissionReward);
+        Services.Prefs.Credit(PrefKeys.ControllerCoins, TotalAmount, 0);
         InvokeRepeating(nameof(Incremental), 1f, Repeatrate);
     }
 

@@ -1,11 +1,11 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
-using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
@@ -65,9 +65,6 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             }
         }
 
-        // The temple's braziers flicker as the village torches do.
-        StageArenaBuilder.FlameLit = static light => light.SceneObject.AddComponent<LightFlickering>().smooth = 6f;
-
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
         var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
         var setup = new FrameworkSetup(roster.CreateConfiguration())
@@ -78,6 +75,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             CampaignTest = static () => customLevelSelection.mode == customLevelSelection.Campaign,
         };
         CampaignScreens.PlugInto(setup.Slots, content);
+        ArenaSets.PlugInto(setup.Config.StageBuilders);
         foreach (float progress in setup.Build())
         {
             if (slice.Due())

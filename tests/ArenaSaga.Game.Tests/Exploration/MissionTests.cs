@@ -57,6 +57,18 @@ public sealed class MissionTests
         Assert.Equal(1, Saves.ReadInt(PrefKeys.LevelLocks, 1));
     }
 
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(9, 1000)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-1, 0)]
+    [InlineData(-7, 0)]
+    public void TheRewardIsAHundredPerLevelNumberAndNeverNegative(int storedLevel, int reward)
+    {
+        _mission.LevelIndex = storedLevel;
+        Assert.Equal(reward, _mission.Reward);
+    }
+
     [Fact]
     public void TheLastUnlockedLevelWonUnlocksTheNextOneWhichNextThenLoads()
     {

@@ -73,7 +73,8 @@ public sealed class VillageMission : Behaviour
 
     public int RidingBonus => (int)MathF.Min(MetresRidden / MetresPerRide, int.MaxValue / CoinsPerRide) * CoinsPerRide;
 
-    public int Reward => Saturating.Multiply(LevelIndex + 1, RewardPerLevel);
+    /// <summary>100 coins per level number, stopping at the largest balance; a level index below 0 (an edited save) earns nothing.</summary>
+    public int Reward => (int)System.Math.Clamp(((long)LevelIndex + 1) * RewardPerLevel, 0, int.MaxValue);
 
     protected override void OnFirstActivation()
     {
