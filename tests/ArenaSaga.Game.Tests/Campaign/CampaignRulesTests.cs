@@ -87,14 +87,15 @@ public sealed class CampaignRulesTests
                 }
             }
 
-            Prefs.Use(PreferenceStore.Open(path));
-            CoinPurse.WriteStartingBalance();
-            Prefs.Reset();
+            using (PreferenceStore second = PreferenceStore.Open(path))
+            {
+                CoinPurse.WriteStartingBalance(second);
+            }
+
             Assert.Equal(onDisk, SavedPrefs.Read(path)[PrefKeys.FighterCoins]);
         }
         finally
         {
-            Prefs.Reset();
             File.Delete(path);
         }
     }

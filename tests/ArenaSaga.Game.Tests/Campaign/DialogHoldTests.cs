@@ -19,7 +19,7 @@ public sealed class DialogHoldTests : IDisposable
     [Fact]
     public void KeysPressedUnderTheBuyDialogLeaveTheOfferedFighterAndEscClosesOnlyTheDialog()
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, 1500);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 1500);
         customCharacterSelection shop = OpenShopOn(Zara);
         Tap(Key.B);
         Assert.True(shop.confirmD!.ActiveSelf);
@@ -31,12 +31,12 @@ public sealed class DialogHoldTests : IDisposable
         Tap(Key.Escape);
         Assert.False(shop.confirmD.ActiveSelf);
         Assert.IsType<CampaignFighterSelectionScreen>(_game.Framework.CurrentScreen);
-        Assert.Equal(1500, Prefs.GetInt(PrefKeys.FighterCoins, -1));
+        Assert.Equal(1500, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
 
         Tap(Key.B);
         Tap(Key.Enter);
         Assert.True(shop.unlockedD!.ActiveSelf);
-        Assert.Equal((1, 0), (Prefs.GetInt(FrameworkKeys.FighterOwned(Zara), 0), Prefs.GetInt(PrefKeys.FighterCoins, -1)));
+        Assert.Equal((1, 0), (_game.Saves.ReadInt(FrameworkKeys.FighterOwned(Zara), 0), _game.Saves.ReadInt(PrefKeys.FighterCoins, -1)));
         Assert.Equal("Zara", shop.Current!.Name);
         Tap(Key.Enter);
         Assert.False(shop.unlockedD.ActiveSelf);
@@ -46,7 +46,7 @@ public sealed class DialogHoldTests : IDisposable
     [Fact]
     public void EscOnNotEnoughCoinsStaysInTheShopAndAClickBesideTheDialogDoesNothing()
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, 10);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 10);
         customCharacterSelection shop = OpenShopOn(Zara);
         Tap(Key.B);
         Assert.True(shop.nocashD!.ActiveSelf);
@@ -64,7 +64,7 @@ public sealed class DialogHoldTests : IDisposable
     [Fact]
     public void ThePadAloneBrowsesBuysAndSelects()
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, 800);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 800);
         customCharacterSelection shop = OpenShopOn(0);
         Assert.Same(shop.SelectBtn!.GetComponentInChildren<Button>(), _game.Host.World.Ui.Focused);
         PadTap(GamepadButton.DpadRight);
@@ -79,7 +79,7 @@ public sealed class DialogHoldTests : IDisposable
         PadTap(GamepadButton.FaceNorth);
         PadTap(GamepadButton.FaceSouth);
         PadTap(GamepadButton.FaceSouth);
-        Assert.Equal(1, Prefs.GetInt(FrameworkKeys.FighterOwned(1), 0));
+        Assert.Equal(1, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
         PadTap(GamepadButton.FaceSouth);
         Assert.Equal("Brick", _game.Framework.Config.Player1?.Name);
     }
@@ -94,14 +94,14 @@ public sealed class DialogHoldTests : IDisposable
         _game.Host.Step(30);
         Assert.False(victory.RateUsDialogue.ActiveSelf);
         Assert.Same(victory, _game.Framework.CurrentScreen);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.RateNo, 0));
+        Assert.Equal(1, _game.Saves.ReadInt(PrefKeys.RateNo, 0));
         Assert.Same(victory.DefaultFocus, _game.Host.World.Ui.Focused);
     }
 
     [Fact]
     public void ThePadAloneRunsTheCampaignLoop()
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, 800);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 800);
         _game.WaitFor<GameMainMenuScreen>();
         PadTap(GamepadButton.FaceSouth);
         _game.WaitFor<StageSelectionScreen>();
