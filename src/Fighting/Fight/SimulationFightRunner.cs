@@ -25,6 +25,9 @@ public sealed class SimulationFightRunner : IFightRunner
     private readonly Action _onStep;
     private readonly KeysController _standStill = new();
     private int _speedIndex;
+    private FightKeyBindings _keysOne = FightKeyBindings.PlayerOne;
+    private FightKeyBindings _keysTwo = FightKeyBindings.PlayerTwo;
+    private PadBindings _padButtons = PadBindings.Default;
     private bool _frozen;
     private bool _stepRequested;
 
@@ -105,6 +108,7 @@ public sealed class SimulationFightRunner : IFightRunner
 
     public void Begin(FightRequest request)
     {
+        LoadBindings();
         _speedIndex = 0;
         _frozen = _stepRequested = false;
         ArgumentNullException.ThrowIfNull(request);
@@ -272,8 +276,16 @@ public sealed class SimulationFightRunner : IFightRunner
         InputState input = _world.Input;
 
         // Player one plays on the first pad; player two on the second, or on the first when it is the only human.
-        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, gamepad: 0));
-        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, gamepad: Player1Keys is null ? 0 : 1));
+        Player1Keys?.SetHeld(FightKeys.Held(input, _keysOne, gamepad: 0, _padButtons));
+        Player2Keys?.SetHeld(FightKeys.Held(input, _keysTwo, gamepad: Player1Keys is null ? 0 : 1, _padButtons));
+    }
+
+    /// <summary>The players' own keys and pad buttons, read once per fight from the save.</summary>
+    private void LoadBindings()
+    {
+        _keysOne = FightKeyBindings.Load(_world.Services.Prefs, 1);
+        _keysTwo = FightKeyBindings.Load(_world.Services.Prefs, 2);
+        _padButtons = PadBindings.Load(_world.Services.Prefs);
     }
 
     private void HandleTrainingKeys()
