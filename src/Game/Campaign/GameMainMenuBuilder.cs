@@ -60,7 +60,7 @@ public static class GameMainMenuBuilder
         // Rose, not gold: gold marks the option in force everywhere else.
         frame.Texture = ButtonPictures.Rounded((int)size.X, (int)size.Y, UiKit.ButtonRadius + 8, new Color(0f, 0f, 0f, 0f), UiPalette.Rose, 5, "first-play ring");
         frame.RaycastTarget = false;
-        UiKit.Tag("StartHere", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -16f), "START HERE", UiPalette.Rose, 150f);
+        UiKit.Tag("StartHere", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -28f), "START HERE", UiPalette.Rose, 150f);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
