@@ -149,10 +149,6 @@ public sealed class SimulationFightRunner : IFightRunner
         Outcome = null;
         Result = null;
         Scene!.Show(simulation);
-        if (setup.Training)
-        {
-            Scene.Display.ToggleMoveList(simulation);
-        }
     }
 
     /// <summary>A saved fight to show instead of a new one: the next fights begun replay its setup and inputs step for step (the request only dresses the scene).</summary>
@@ -313,6 +309,7 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         _stepRequested |= _frozen && input.WentDown(TrainingPanel.StepKey);
+        Scene!.Display.Training?.ShowSpeed(TrainingSpeed, _frozen);
         if (input.WentDown(BoxOverlay.Key))
         {
             Scene!.Display.Training?.Boxes.Toggle();

@@ -19,8 +19,9 @@ public sealed class MoveListPanel
     public const Engine.Input.Key Key = Engine.Input.Key.M;
 
     /// <summary>The panel's width and its gap to the window's right edge, in canvas units.</summary>
-    public const float Width = 430f;
-    public const float RightMargin = 24f;
+    /// <remarks>Narrow enough to stay clear of the pause panel in the middle of a 1280-wide canvas.</remarks>
+    public const float Width = 400f;
+    public const float RightMargin = 16f;
 
     private const float RowHeight = 24f;
 
@@ -46,7 +47,7 @@ public sealed class MoveListPanel
         var size = new Vector2(Width, 48f + rows * RowHeight);
         Image panel = UiKit.Panel("MoveListPanel", _root.Transform, new Vector2(1f, 0.5f), new Vector2(-RightMargin, 40f), size,
             UiPalette.Panel.WithAlpha(0.86f), 18);
-        UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 28f),
+        UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(Width - 30f, 28f),
             fighterName.ToUpperInvariant() + "  MOVES  (M)", 20f, UiPalette.Gold, 2f);
         int row = 0;
         foreach ((string template, string move) in s_common)
@@ -100,7 +101,7 @@ public sealed class MoveListPanel
     private static void Row(Transform panel, int row, string keys, string move, Color keyColour)
     {
         float y = 42f + row * RowHeight;
-        UiKit.Label("Keys", panel, new Vector2(0f, 0f), new Vector2(14f, y), new Vector2(210f, RowHeight), keys, 15f, keyColour, TextAnchor.MiddleLeft);
-        UiKit.Label("Move", panel, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(200f, RowHeight), move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
+        UiKit.Label("Keys", panel, new Vector2(0f, 0f), new Vector2(14f, y), new Vector2(190f, RowHeight), keys, 15f, keyColour, TextAnchor.MiddleLeft);
+        UiKit.Label("Move", panel, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(180f, RowHeight), move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
     }
 }
