@@ -30,11 +30,24 @@ public static class CampaignResultBuilder
         screen.xpText = Counter("XpText", p, new Vector2(40f, 158f), UiPalette.Teal);
         screen.Stars = Stars(p);
         Buttons(screen, c);
+        screen.ReplayNote = ReplayButton(c, screen.SaveReplay, -172f);
         screen.RateUsDialogue = RateDialog(screen, root);
         return screen;
     }
 
-    public static GameDefeatScreen BuildDefeat(ScreenBuildContext context) => StoryScreensBuilder.BuildDefeat<GameDefeatScreen>(context);
+    public static GameDefeatScreen BuildDefeat(ScreenBuildContext context)
+    {
+        GameDefeatScreen screen = StoryScreensBuilder.BuildDefeat<GameDefeatScreen>(context);
+        screen.ReplayNote = ReplayButton(screen.Transform, screen.SaveReplay, -BannerStrip.Clearance - 96f);
+        return screen;
+    }
+
+    /// <summary>A SAVE REPLAY button centred <paramref name="fromBottom"/> above the bottom edge, with its note under it; returns the note.</summary>
+    private static TextLabel ReplayButton(Transform parent, Action save, float fromBottom)
+    {
+        UiKit.MenuButton("SaveReplay", parent, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, fromBottom), new Vector2(240f, 44f)), new ButtonFace("SAVE REPLAY", UiPalette.Slate, 20f), save);
+        return UiKit.OutlinedLabel("ReplayNote", parent, new Vector2(0.5f, 1f), new Vector2(0f, fromBottom + 22f), new Vector2(760f, 20f), "", 15f, UiPalette.TextSoft, 1.5f);
+    }
 
     private static TextLabel Counter(string name, Transform parent, Vector2 position, Color colour)
     {

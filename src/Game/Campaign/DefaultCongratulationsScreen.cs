@@ -26,6 +26,9 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     public SceneObject? RateUsDialogue;
 
+    /// <summary>Where SAVE REPLAY says where the fight went (or why not).</summary>
+    public TextLabel? ReplayNote;
+
     /// <summary>The button keyboard focus starts on while the rating dialog covers the screen.</summary>
     public Button? RateFocus;
 
@@ -51,6 +54,11 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
     {
         bool askRating = VictoryRecord.OffersRating(Services.Prefs);
         base.OnShow();
+        if (ReplayNote is not null)
+        {
+            ReplayNote.Text = "";
+        }
+
         int level = LevelManager.SelectedLevel;
         int reward = LevelManager.LevelReward;
         EarnedXp = VictoryRecord.Experience(level, Services.Rng);
@@ -114,6 +122,8 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         Framework.ShowStageSelection(0.5f);
         CampaignAdverts.Request();
     }
+
+    public void SaveReplay() => ReplaySaving.SaveInto(Framework, ReplayNote);
 
     public void RateYes()
     {

@@ -96,6 +96,9 @@ public sealed class DialogHoldTests : IDisposable
         Assert.Same(victory, _game.Framework.CurrentScreen);
         Assert.Equal(1, _game.Saves.ReadInt(PrefKeys.RateNo, 0));
         Assert.Same(victory.DefaultFocus, _game.Host.World.Ui.Focused);
+
+        _game.Click(victory, "SaveReplay");
+        Assert.Equal("NO FIGHT TO SAVE", victory.ReplayNote!.Text);
     }
 
     [Fact]
