@@ -32,6 +32,7 @@ public static class CampaignResultBuilder
         Buttons(screen, c);
         screen.ReplayNote = ReplayButton(c, screen.SaveReplay, -172f);
         screen.RateUsDialogue = RateDialog(screen, root);
+        screen.Links = LinkDialog.Build(root);
         return screen;
     }
 

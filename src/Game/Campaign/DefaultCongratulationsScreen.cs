@@ -125,9 +125,12 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     public void SaveReplay() => ReplaySaving.SaveInto(Framework, ReplayNote);
 
+    /// <summary>Shows the rating page's address where no browser could be opened.</summary>
+    public LinkDialog? Links;
+
     public void RateYes()
     {
-        StoreLinks.OpenRateUs();
+        StoreLinks.OpenRateUs(Links);
         Services.Prefs.WriteInt(PrefKeys.RateYes, 1);
         Services.Prefs.Flush();
     }

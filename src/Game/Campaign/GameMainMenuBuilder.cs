@@ -33,6 +33,7 @@ public static class GameMainMenuBuilder
         GameMainMenuScreen screen = MainMenuScreenBuilder.Build<GameMainMenuScreen>(context, Entries);
         screen.tCoins = CoinBalance(screen.CornerArea!);
         screen.highlightpanel = Highlight(screen.EntryButtons[0]);
+        screen.Links = LinkDialog.Build(screen.Transform);
         return screen;
     }
 

@@ -49,7 +49,10 @@ public sealed class GameMainMenuScreen : MainMenuScreen
         Framework.StartTraining(0f);
     }
 
-    public void RateUs() => StoreLinks.OpenRateUs();
+    /// <summary>Shows a store page's address where no browser could be opened.</summary>
+    public LinkDialog? Links;
 
-    public void MoreGames() => StoreLinks.OpenMoreGames();
+    public void RateUs() => StoreLinks.OpenRateUs(Links);
+
+    public void MoreGames() => StoreLinks.OpenMoreGames(Links);
 }

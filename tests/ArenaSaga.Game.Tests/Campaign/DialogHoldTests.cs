@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
@@ -128,6 +129,29 @@ public sealed class DialogHoldTests : IDisposable
         PadTap(GamepadButton.FaceSouth);
         StageSelectionScreen levels = _game.WaitFor<StageSelectionScreen>();
         Assert.Equal((1, 2), (LevelManager.SelectedLevel, levels.SceneObject.GetComponent<LevelManager>()!.Chosen!.LeveLId));
+    }
+
+    [Theory]
+    [InlineData("Entry RATE US", false)]
+    [InlineData("Entry MORE GAMES", false)]
+    [InlineData("Entry RATE US", true)]
+    public void AStoreButtonWithNoBrowserShowsTheAddressInADialogThatEscCloses(string entry, bool browser)
+    {
+        var opened = new List<Uri>();
+        UrlOpener.Browser = browser ? opened.Add : null;
+        GameMainMenuScreen menu = _game.WaitFor<GameMainMenuScreen>();
+        _game.Click(menu, entry);
+        Assert.Equal(!browser, menu.Links!.IsShown);
+        Assert.Equal(browser ? 1 : 0, opened.Count);
+        if (browser)
+        {
+            return;
+        }
+
+        Assert.Equal(UrlOpener.Opened[^1], menu.Links.ShownAddress);
+        Tap(Key.Escape);
+        Assert.False(menu.Links.IsShown);
+        Assert.Same(menu, _game.Framework.CurrentScreen);
     }
 
     private customCharacterSelection OpenShopOn(int fighter)
