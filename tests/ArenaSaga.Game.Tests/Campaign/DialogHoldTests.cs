@@ -154,6 +154,20 @@ public sealed class DialogHoldTests : IDisposable
         Assert.Same(menu, _game.Framework.CurrentScreen);
     }
 
+    [Fact]
+    public void APressOnALockedLevelSaysWhatOpensItAndChoosesNothing()
+    {
+        StageSelectionScreen levels = _game.ShowInCampaign<StageSelectionScreen>(ScreenSlot.StageSelection);
+        _game.Host.Step(30);
+        LevelManager manager = levels.SceneObject.GetComponent<LevelManager>()!;
+        _game.Click(levels, "Level 3");
+        Assert.Equal((true, "LEVEL 3 IS LOCKED: WIN LEVEL 2 TO OPEN IT"), (manager.LockedNotice!.SceneObject.ActiveSelf, manager.LockedNotice.Text));
+        Assert.Null(manager.Chosen);
+        Assert.False(manager.nextbtn!.ActiveSelf);
+        _game.Host.Step(200);
+        Assert.False(manager.LockedNotice.SceneObject.ActiveSelf);
+    }
+
     private customCharacterSelection OpenShopOn(int fighter)
     {
         customCharacterSelection shop = _game.ShowInCampaign<CampaignFighterSelectionScreen>(ScreenSlot.FighterSelection).Shop!;
