@@ -168,6 +168,17 @@ public sealed class DialogHoldTests : IDisposable
         Assert.False(manager.LockedNotice.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void EscPressedWhileTheLevelsFadeInStillLeavesOnceTheyAreShown()
+    {
+        customLevelSelection.mode = customLevelSelection.Campaign;
+        _game.Framework.ShowStageSelection(0.5f);
+        _game.Host.Step(3);
+        Assert.True(_game.Framework.IsTransitioning);
+        Tap(Key.Escape);
+        Assert.True(_game.Host.StepUntil(() => _game.Framework.CurrentScreen is not StageSelectionScreen, 200), "the Esc was lost in the fade");
+    }
+
     private customCharacterSelection OpenShopOn(int fighter)
     {
         customCharacterSelection shop = _game.ShowInCampaign<CampaignFighterSelectionScreen>(ScreenSlot.FighterSelection).Shop!;

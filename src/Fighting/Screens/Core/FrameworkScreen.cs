@@ -20,6 +20,7 @@ public abstract class FrameworkScreen : Behaviour
 
     private double _shownAt;
     private long _shownFrame;
+    private bool _backPending;
 
     /// <summary>The framework that shows this screen; set when the screen is built.</summary>
     public FightFramework Framework { get; internal set; } = null!;
@@ -51,6 +52,7 @@ public abstract class FrameworkScreen : Behaviour
     {
         _shownAt = Clock.RealTime;
         _shownFrame = Clock.FrameCount;
+        _backPending = false;
         World.Ui.Focus(DefaultFocus);
         PlaceEntrance(0f);
     }
@@ -72,8 +74,11 @@ public abstract class FrameworkScreen : Behaviour
             PlaceEntrance(SecondsShown / EntranceSeconds);
         }
 
-        if (AcceptsInput && Input.MenuBack)
+        // Esc pressed while the screen fades in is kept for the moment it takes keys, not lost.
+        _backPending |= IsShown && Clock.FrameCount > _shownFrame && Input.MenuBack && !AdvertManager.IsShowingAdvert;
+        if (AcceptsInput && _backPending)
         {
+            _backPending = false;
             OnBack();
         }
 
