@@ -50,7 +50,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     public override IEnumerable<float> Build(World world, SceneArguments? arguments)
     {
         var slice = new SliceTimer(SliceMilliseconds);
-        GameContent content = GameContent.Current;
+        GameContent content = GameContent.Of(world.Services);
         SceneObject menuStage = MenuBackdrop.Build(world);
         var roster = new ArenaRoster();
         int records = content.Fighters.Count + content.Stages.Count;

@@ -120,7 +120,7 @@ public sealed class FightDisplayTests : FreshState
     [InlineData(MoveId.Rage)]
     public void AnAttackIsFullyExtendedOnItsFirstActiveFrameAndBackInStanceAtItsEnd(MoveId move)
     {
-        MoveData data = FightMoves.Library.Find(FighterStyle.Balanced)[move];
+        MoveData data = FightMoves.Read().Find(FighterStyle.Balanced)[move];
         FighterPose pose = FighterPoses.PoseOf(move);
 
         Assert.Equal(FighterClips.ImpactTime(pose), FighterPoses.AttackTime(pose, data, data.FirstActiveFrame), 4);

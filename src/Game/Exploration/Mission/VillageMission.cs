@@ -3,7 +3,6 @@ using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Saves;
@@ -79,7 +78,7 @@ public sealed class VillageMission : Behaviour
 
     protected override void OnFirstActivation()
     {
-        LevelIndex = Prefs.GetInt(PrefKeys.PanelLevel, 0);
+        LevelIndex = Services.Prefs.ReadInt(PrefKeys.PanelLevel, 0);
         if (Result?.GetComponent<ResultActions>() is ResultActions actions)
         {
             actions.LevelIndex = LevelIndex;
@@ -190,7 +189,7 @@ public sealed class VillageMission : Behaviour
 
     private void Win()
     {
-        Prefs.SetInt(PrefKeys.FinishedPanelLevel, LevelIndex);
+        Services.Prefs.WriteInt(PrefKeys.FinishedPanelLevel, LevelIndex);
         Finish(MissionPhase.Won, RidingBonus, Reward, WonTitle);
     }
 

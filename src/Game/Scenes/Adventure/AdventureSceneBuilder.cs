@@ -18,7 +18,7 @@ public sealed class AdventureSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build(World world)
     {
-        GameContent content = GameContent.Current;
+        GameContent content = GameContent.Of(world.Services);
         Lighting(world);
         RobotShowroom showroom = RobotShowroom.Build(content.Robots);
         yield return 0.6f;
