@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight.Controls;
@@ -82,8 +83,8 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>Both players' inputs of the fight running or last run, for saving as a replay (none in training).</summary>
     public FightRecording? Recording { get; private set; }
 
-    /// <summary>Where <see cref="SaveReplay"/> writes.</summary>
-    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder;
+    /// <summary>Where <see cref="SaveReplay"/> writes; the game names its own folder (see <see cref="ReplayStore.DefaultFolder"/>).</summary>
+    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder(AppIdentity.Unnamed);
 
     /// <summary>Saves the finished fight; null when there is none.</summary>
     public string? SaveReplay() =>
