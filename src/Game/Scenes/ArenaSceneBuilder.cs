@@ -69,8 +69,8 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             Seed = unchecked((int)Seed),
             AfterPauseRequest = CampaignAdverts.Request,
             SceneBuilt = CampaignFightDressing.Dress,
-            ReplayFolder = ReplayStore.DefaultFolder(GameIdentity.App),
         };
+        runner.Recorder.Folder = ReplayStore.DefaultFolder(GameIdentity.App);
         var setup = new FrameworkSetup(roster.CreateConfiguration())
         {
             MenuStage = menuStage,

@@ -24,13 +24,13 @@ internal static class ContentMoves
     }
 
     /// <summary>Six fighters like the shop's: one per style and two more with other stats and reach.</summary>
-    public static IReadOnlyList<DemoFighter> Roster() => new[]
+    public static IReadOnlyList<MatchFighter> Roster() => new[]
     {
-        new DemoFighter(0, "Balanced", new FighterSetup(Library.Find("balanced"), 50, 50, 50)),
-        new DemoFighter(1, "Heavy", new FighterSetup(Library.Find("heavy"), 85, 60, 85, 105)),
-        new DemoFighter(2, "Fast", new FighterSetup(Library.Find("fast"), 40, 70, 45, 95)),
-        new DemoFighter(3, "Long", new FighterSetup(Library.Find("long"), 55, 50, 55, 110)),
-        new DemoFighter(4, "Veteran", new FighterSetup(Library.Find("balanced"), 70, 75, 70)),
-        new DemoFighter(5, "Titan", new FighterSetup(Library.Find("heavy"), 95, 85, 95, 110)),
+        new MatchFighter(0, "Balanced", new FighterSetup(Library.Find("balanced"), 50, 50, 50)),
+        new MatchFighter(1, "Heavy", new FighterSetup(Library.Find("heavy"), 85, 60, 85, 105)),
+        new MatchFighter(2, "Fast", new FighterSetup(Library.Find("fast"), 40, 70, 45, 95)),
+        new MatchFighter(3, "Long", new FighterSetup(Library.Find("long"), 55, 50, 55, 110)),
+        new MatchFighter(4, "Veteran", new FighterSetup(Library.Find("balanced"), 70, 75, 70)),
+        new MatchFighter(5, "Titan", new FighterSetup(Library.Find("heavy"), 95, 85, 95, 110)),
     };
 }
