@@ -40,6 +40,7 @@ internal static class FighterActions
                 return;
             case FighterState.BlockStun:
                 f.Crouching = !f.Airborne && f.Buffer.IsHeld(InputButtons.Down);
+                GuardUpkeep.TurnToHeldBack(f);
                 return;
         }
 
@@ -224,6 +225,7 @@ internal static class FighterActions
         if (b.IsHeld(InputButtons.Guard))
         {
             SetLocomotion(f, down ? FighterState.CrouchGuard : FighterState.Guard);
+            GuardUpkeep.TurnToHeldBack(f);
             return;
         }
 
