@@ -12,7 +12,7 @@ public sealed class ControlsCardTests : FreshState
 {
     private const string Title = "HOW TO FIGHT";
 
-    public ControlsCardTests() => Prefs.SetInt(PrefKeys.FrameworkControlsShown, 0);
+    public ControlsCardTests() => Prefs.SetInt(FrameworkKeys.ControlsShown, 0);
 
     [Fact]
     public void TheFightStandsStillUnderTheCardAndTheKeyThatPutsItAwayDoesNotPlay()

@@ -12,7 +12,7 @@ public abstract class FreshState : IDisposable
         ClassWideState.ResetAll();
         Prefs.Reset();
         // The controls card holds a player's first fight until a key; only its own tests start without it seen.
-        Prefs.SetInt(PrefKeys.FrameworkControlsShown, 1);
+        Prefs.SetInt(FrameworkKeys.ControlsShown, 1);
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }

@@ -28,12 +28,6 @@ public static class Prefs
     /// <summary>Flushes the current store.</summary>
     public static void Save() => s_store.Flush();
 
-    /// <summary>Adds coins to the balance under <paramref name="key"/>, stopping at the 32-bit maximum (see <see cref="Purse.Credit"/>).</summary>
-    public static int Credit(string key, int amount, int defaultBalance) => s_store.Credit(key, amount, defaultBalance);
-
-    /// <summary>Spends <paramref name="price"/> from the balance under <paramref name="key"/> when it covers it now (see <see cref="Purse.TrySpend"/>).</summary>
-    public static bool TrySpend(string key, int price, int defaultBalance) => s_store.TrySpend(key, price, defaultBalance);
-
     /// <summary>Starts over with a fresh in-memory store (tests).</summary>
     public static void Reset() => Use(PreferenceStore.InMemory());
 }

@@ -7,11 +7,11 @@ namespace ArenaSaga.Fighting.Settings;
 /// <remarks>Setters write the store at once; <see cref="Save"/> flushes it (the options screen does so when it closes).</remarks>
 public sealed class FrameworkSettings
 {
-    public const string MusicKey = PrefKeys.FrameworkMusic;
-    public const string SoundKey = PrefKeys.FrameworkSound;
-    public const string MusicVolumeKey = PrefKeys.FrameworkMusicVolume;
-    public const string SoundVolumeKey = PrefKeys.FrameworkSoundVolume;
-    public const string DifficultyKey = PrefKeys.FrameworkDifficulty;
+    public const string MusicKey = FrameworkKeys.Music;
+    public const string SoundKey = FrameworkKeys.Sound;
+    public const string MusicVolumeKey = FrameworkKeys.MusicVolume;
+    public const string SoundVolumeKey = FrameworkKeys.SoundVolume;
+    public const string DifficultyKey = FrameworkKeys.Difficulty;
 
     public const int DefaultMusicVolume = 70;
     public const int DefaultSoundVolume = 80;
@@ -52,8 +52,8 @@ public sealed class FrameworkSettings
     /// <summary>True once the card of fight keys has been shown and put away.</summary>
     public bool ControlsShown
     {
-        get => Prefs.GetInt(PrefKeys.FrameworkControlsShown, 0) != 0;
-        set => Prefs.SetInt(PrefKeys.FrameworkControlsShown, value ? 1 : 0);
+        get => Prefs.GetInt(FrameworkKeys.ControlsShown, 0) != 0;
+        set => Prefs.SetInt(FrameworkKeys.ControlsShown, value ? 1 : 0);
     }
 
     /// <summary>Music gain for the sound system: 0 when music is off.</summary>

@@ -2,8 +2,8 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Campaign;

@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 

@@ -7,6 +7,7 @@ using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -60,7 +61,7 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         CoinPurse.CreditCoins(reward);
         if (Config.Player1?.Properties is { } winner)
         {
-            Prefs.Store.Credit(PrefKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
+            Prefs.Store.Credit(FrameworkKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
         }
 
         float timer = Framework.FightTimer;

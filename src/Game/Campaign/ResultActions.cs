@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 

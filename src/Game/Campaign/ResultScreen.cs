@@ -2,7 +2,7 @@ using System.Globalization;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 

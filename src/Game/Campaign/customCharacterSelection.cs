@@ -5,6 +5,7 @@ using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -74,7 +75,7 @@ public sealed class customCharacterSelection : Behaviour
             highlightpanel?.SetActive(true);
         }
 
-        Prefs.SetInt(PrefKeys.FighterOwned(0), 1);
+        Prefs.SetInt(FrameworkKeys.FighterOwned(0), 1);
         Prefs.Save();
         updateStats(1);
         if (Screen is not null && LevelManager.Cid < FighterCount && Screen.SelectableFighters[LevelManager.Cid].Properties is { } opponent)
@@ -183,7 +184,7 @@ public sealed class customCharacterSelection : Behaviour
         }
 
         unlockedD?.SetActive(true);
-        Prefs.SetInt(PrefKeys.FighterOwned(p.CharacterId), 1);
+        Prefs.SetInt(FrameworkKeys.FighterOwned(p.CharacterId), 1);
         Prefs.Save();
         _coinsShown.Show(totalCoinsText, CoinPurse.Balance);
         updateStats(1);

@@ -1,12 +1,12 @@
-using ArenaSaga.Fighting.Settings;
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Exploration.Animation;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 

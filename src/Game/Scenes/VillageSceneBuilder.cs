@@ -1,14 +1,14 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Scenes;
 

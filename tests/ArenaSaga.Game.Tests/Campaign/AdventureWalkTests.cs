@@ -1,10 +1,10 @@
-using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes;
 using ArenaSaga.Game.Shell;
 

@@ -23,7 +23,7 @@ internal sealed class CampaignDriver : IDisposable
         DevLog.Clear();
         Prefs.Use(PreferenceStore.Open(_prefsPath));
         // A player who has seen the controls card: it would hold the first fight until a key.
-        Prefs.SetInt(PrefKeys.FrameworkControlsShown, 1);
+        Prefs.SetInt(FrameworkKeys.ControlsShown, 1);
         Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }));
         Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Host.Step();

@@ -7,6 +7,7 @@ using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -36,7 +37,7 @@ public sealed class CampaignScreenTests : IDisposable
         Assert.Equal(3, saved[PrefKeys.LevelStars(1)]);
         Assert.Equal(5, saved[PrefKeys.UnlockedCampaignLevels]);
         Assert.Equal(700, saved[PrefKeys.FighterCoins]);
-        Assert.Equal(50, saved[PrefKeys.FighterXp(0)]);
+        Assert.Equal(50, saved[FrameworkKeys.FighterXp(0)]);
     }
 
     [Theory]
@@ -80,7 +81,7 @@ public sealed class CampaignScreenTests : IDisposable
         }
 
         Assert.Equal(left, Prefs.GetInt(PrefKeys.FighterCoins, -1));
-        Assert.Equal(bought ? 1 : 0, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(bought ? 1 : 0, Prefs.GetInt(FrameworkKeys.FighterOwned(1), 0));
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public sealed class CampaignScreenTests : IDisposable
         Prefs.SetInt(PrefKeys.FighterCoins, 100);
         shop.YesConfirm();
         Assert.Equal(100, Prefs.GetInt(PrefKeys.FighterCoins, -1));
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(0, Prefs.GetInt(FrameworkKeys.FighterOwned(1), 0));
         Assert.True(shop.nocashD!.ActiveSelf);
         Assert.False(shop.unlockedD!.ActiveSelf);
     }
@@ -109,8 +110,8 @@ public sealed class CampaignScreenTests : IDisposable
         shop.Screen!.SetHoverIndex(1, 3);
         _game.Host.Step(2);
         shop.YesConfirm();
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.FighterOwned(3), 0));
+        Assert.Equal(1, Prefs.GetInt(FrameworkKeys.FighterOwned(1), 0));
+        Assert.Equal(0, Prefs.GetInt(FrameworkKeys.FighterOwned(3), 0));
         Assert.Equal(4200, Prefs.GetInt(PrefKeys.FighterCoins, -1));
     }
 

@@ -4,10 +4,10 @@ using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Campaign;

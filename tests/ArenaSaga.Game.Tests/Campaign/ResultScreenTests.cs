@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Campaign;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 

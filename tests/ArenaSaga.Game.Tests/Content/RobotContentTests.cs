@@ -1,4 +1,3 @@
-using ArenaSaga.Fighting.Settings;
 using System.Text.Json.Nodes;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
@@ -6,6 +5,7 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Robots;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Content;

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 

@@ -9,8 +9,8 @@ using ArenaSaga.Game.Exploration.Animals;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
 using ArenaSaga.Game.Exploration.Villagers;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 

@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Shell;

@@ -6,7 +6,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Campaign;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Exploration.Mission;
 

@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Exploration;
 
@@ -13,7 +13,7 @@ public static class VillagePurse
     /// <summary>Adds <paramref name="amount"/> (≥ 0) to the key, stopping at <see cref="int.MaxValue"/>, and saves.</summary>
     public static int Add(string key, int amount)
     {
-        int value = Prefs.Credit(key, amount, 0);
+        int value = Prefs.Store.Credit(key, amount, 0);
         Prefs.Save();
         return value;
     }

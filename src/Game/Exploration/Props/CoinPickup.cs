@@ -1,8 +1,8 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Exploration;
 
