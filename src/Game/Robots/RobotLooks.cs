@@ -23,9 +23,9 @@ public static class RobotLooks
     public const float StandardHeight = 1.8f;
 
     /// <summary>The robot the player chose on the carousel ("SelectedRobot"), or robot 0 when the stored index names no robot.</summary>
-    public static RobotDefinition Selected(IReadOnlyList<RobotDefinition> robots)
+    public static RobotDefinition Selected(PreferenceStore prefs, IReadOnlyList<RobotDefinition> robots)
     {
-        int index = Prefs.GetInt(PrefKeys.SelectedRobot, 0);
+        int index = prefs.ReadInt(PrefKeys.SelectedRobot, 0);
         return index >= 0 && index < robots.Count ? robots[index] : robots[0];
     }
 

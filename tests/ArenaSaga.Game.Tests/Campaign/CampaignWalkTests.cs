@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
