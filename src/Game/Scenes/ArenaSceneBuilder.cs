@@ -24,8 +24,6 @@ public sealed class ArenaSceneBuilder : SceneBuilder
 
     private const double SliceMilliseconds = 50.0;
 
-    static ArenaSceneBuilder() => ClassWideState.Register(static () => NextStartSlot = null);
-
     private DemoDirector? _demo;
     private ReplayDirector? _replay;
 
@@ -46,10 +44,10 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     /// <summary>A saved fight to show: a <see cref="ReplayDirector"/> plays it in the first framework built, then closes the game.</summary>
     public FightRecording? Replay { get; init; }
 
-    /// <summary>The screen the next build of the scene opens on (used once), e.g. the main menu when coming back from another scene.</summary>
-    public static ScreenSlot? NextStartSlot { get; set; }
+    public override IEnumerable<float> Build(World world) => Build(world, null);
 
-    public override IEnumerable<float> Build(World world)
+    /// <summary>Builds the scene; <see cref="ArenaSceneArguments"/> from the scene being left choose the screen it opens on.</summary>
+    public override IEnumerable<float> Build(World world, SceneArguments? arguments)
     {
         var slice = new SliceTimer(SliceMilliseconds);
         GameContent content = GameContent.Of(world.Services);
@@ -70,7 +68,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         var setup = new FrameworkSetup(world, roster.CreateConfiguration())
         {
             MenuStage = menuStage,
-            StartSlot = StartSlot(),
+            StartSlot = StartSlot(arguments as ArenaSceneArguments),
             Runner = runner,
             CampaignTest = static () => customLevelSelection.mode == customLevelSelection.Campaign,
         };
@@ -110,12 +108,11 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     }
 
     /// <summary>The screen asked for by a scene coming back here, else the one the command line asks for, else the intro.</summary>
-    private ScreenSlot StartSlot()
+    private ScreenSlot StartSlot(ArenaSceneArguments? arguments)
     {
-        if (NextStartSlot is { } next)
+        if (arguments is not null)
         {
-            NextStartSlot = null;
-            return next;
+            return arguments.StartSlot;
         }
 
         return StartScreen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;

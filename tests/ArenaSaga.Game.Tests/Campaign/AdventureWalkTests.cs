@@ -6,6 +6,7 @@ using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes;
+using ArenaSaga.Game.Scenes.Adventure;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Campaign;
@@ -62,5 +63,23 @@ public sealed class AdventureWalkTests : IDisposable
         Assert.Equal(1, saved[PrefKeys.RobotOwned(0)]);
         Assert.Equal(200, saved[PrefKeys.FighterCoins]);
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void BackFromThePanelMenuOpensTheArenaOnItsMainMenuOnceAndALaterLoadOnTheIntro()
+    {
+        var driver = new PanelDriver(new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true })));
+        HeadlessHost host = driver.Host;
+        host.World.LoadScene(AdventureSceneBuilder.SceneName);
+        host.Step(2);
+
+        driver.Click(driver.Menu.MainMenuPanel, "BACK");
+        Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == ArenaSceneBuilder.SceneName, 300));
+        host.Step();
+        Assert.Equal(ScreenSlot.MainMenu, FightFramework.Instance!.CurrentScreen!.Slot);
+
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+        host.Step();
+        Assert.Equal(ScreenSlot.Intro, FightFramework.Instance!.CurrentScreen!.Slot);
     }
 }
