@@ -49,7 +49,7 @@ public static class GameStartup
         }
 
         // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
-        ShellObjects.Build(options.NoAds, options.ShowFps);
+        ShellObjects.Build(world, options.NoAds, options.ShowFps);
         world.LoadScene(first);
         PlayerNotice.Show(world, services.Prefs.Notices);
 

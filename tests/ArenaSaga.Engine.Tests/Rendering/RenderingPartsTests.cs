@@ -17,7 +17,7 @@ public sealed class RenderingPartsTests : IDisposable
     public void ParticlesAgeFadeAndDieAfterTheirLifetime()
     {
         var host = new HeadlessHost();
-        ParticleSystem system = new SceneObject("Puff").AddComponent<ParticleSystem>();
+        ParticleSystem system = new SceneObject(host.World, "Puff").AddComponent<ParticleSystem>();
         system.EmissionRate = 0f;
         system.Lifetime = 0.5f;
         system.Gravity = new Vector3(0f, -10f, 0f);
@@ -38,7 +38,7 @@ public sealed class RenderingPartsTests : IDisposable
     public void AStoppedSystemEmitsNothingAndAnInactiveOneIsNotSimulated()
     {
         var host = new HeadlessHost();
-        ParticleSystem system = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        ParticleSystem system = new SceneObject(host.World, "Sparks").AddComponent<ParticleSystem>();
         system.EmissionRate = 60f;
         host.Step(10);
         Assert.InRange(system.AliveCount, 9, 10);
@@ -59,10 +59,10 @@ public sealed class RenderingPartsTests : IDisposable
     public void ABlobShadowLiesOnTheColliderBelowAndFadesAsItsObjectRises()
     {
         var host = new HeadlessHost();
-        var step = new SceneObject("Step");
+        var step = new SceneObject(host.World, "Step");
         step.Transform.Position = new Vector3(2f, 0.5f, 3f);
         step.AddComponent<BoxCollider>();
-        var ball = new SceneObject("Ball");
+        var ball = new SceneObject(host.World, "Ball");
         ball.AddComponent<SphereCollider>().Radius = 0.5f;
         BlobShadow shadow = ball.AddComponent<BlobShadow>();
         shadow.FadeHeight = 4f;
@@ -93,8 +93,8 @@ public sealed class RenderingPartsTests : IDisposable
     [Fact]
     public void MaterialSlotsKeepTheirOrderAndTheFirstSlotIsTheMaterial()
     {
-        _ = new HeadlessHost();
-        MeshRenderer renderer = new SceneObject("Thing").AddComponent<MeshRenderer>();
+        var host = new HeadlessHost();
+        MeshRenderer renderer = new SceneObject(host.World, "Thing").AddComponent<MeshRenderer>();
         var first = new Material("First", Color.Red);
         var second = new Material("Second", Color.Blue);
 
@@ -109,8 +109,8 @@ public sealed class RenderingPartsTests : IDisposable
     public void ACameraDrawingIntoATextureIsNeverTheMainCameraAndNeedsARenderTarget()
     {
         var host = new HeadlessHost();
-        var screen = new SceneObject("Screen camera") { Tag = Camera.MainCameraTag };
-        var portrait = new SceneObject("Portrait camera") { Tag = Camera.MainCameraTag };
+        var screen = new SceneObject(host.World, "Screen camera") { Tag = Camera.MainCameraTag };
+        var portrait = new SceneObject(host.World, "Portrait camera") { Tag = Camera.MainCameraTag };
         Camera portraitCamera = portrait.AddComponent<Camera>();
         portraitCamera.TargetTexture = Texture.CreateRenderTarget(64, 64, "portrait");
         Camera screenCamera = screen.AddComponent<Camera>();

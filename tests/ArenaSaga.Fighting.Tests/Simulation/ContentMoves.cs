@@ -26,23 +26,23 @@ internal static class ContentMoves
         throw new FileNotFoundException("content/moves.json not found above " + AppContext.BaseDirectory);
     }
 
-    private static readonly Lazy<IReadOnlyList<DemoFighter>> s_shipped = new(LoadShipped);
+    private static readonly Lazy<IReadOnlyList<MatchFighter>> s_shipped = new(LoadShipped);
 
     /// <summary>The shop's fighters as a fight builds them: their style and reach from the body, their stats.</summary>
-    public static IReadOnlyList<DemoFighter> Shipped => s_shipped.Value;
+    public static IReadOnlyList<MatchFighter> Shipped => s_shipped.Value;
 
-    public static DemoFighter ShippedFighter(string name) => Shipped.First(f => f.Name == name);
+    public static MatchFighter ShippedFighter(string name) => Shipped.First(f => f.Name == name);
 
-    private static IReadOnlyList<DemoFighter> LoadShipped()
+    private static IReadOnlyList<MatchFighter> LoadShipped()
     {
         string folder = Path.GetDirectoryName(FindFile())!;
-        var fighters = new List<DemoFighter>();
+        var fighters = new List<MatchFighter>();
         foreach (FighterDefinition fighter in GameContent.Load(folder).Fighters)
         {
             FighterStyle style = FighterStyle.Of(fighter.Appearance);
             var setup = new FighterSetup(Library.Find(fighter.MoveSet ?? style.MoveSet), fighter.Health, fighter.Stamina,
                 fighter.Power, style.ReachPercent);
-            fighters.Add(new DemoFighter(fighters.Count, fighter.Name, setup));
+            fighters.Add(new MatchFighter(fighters.Count, fighter.Name, setup));
         }
 
         return fighters;

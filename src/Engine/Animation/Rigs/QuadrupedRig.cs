@@ -8,9 +8,9 @@ namespace ArenaSaga.Engine.Animation.Rigs;
 /// <summary>Builds four-legged rigs (<see cref="QuadrupedBones"/>) dressed by a <see cref="QuadrupedLook"/>: root at the ground, facing +Z.</summary>
 public static class QuadrupedRig
 {
-    public static SceneObject Build(string name, QuadrupedLook look, Transform? parent = null)
+    public static SceneObject Build(World world, string name, QuadrupedLook look, Transform? parent = null)
     {
-        var rig = new RigBuilder(name, parent);
+        var rig = new RigBuilder(world, name, parent);
         Transform body = rig.Bone(Body, null, new Vector3(0f, BodyCentreHeight(look), 0f));
         DressBody(rig, look, body);
         BuildHead(rig, look, body);

@@ -11,11 +11,11 @@ public static class AnimalRig
 {
     private static readonly Color s_horn = new(0.92f, 0.88f, 0.75f);
 
-    public static SceneObject Build(string name, AnimalLook look, Transform? parent = null)
+    public static SceneObject Build(World world, string name, AnimalLook look, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(look);
         QuadrupedLook body = look.Body;
-        SceneObject root = QuadrupedRig.Build(name, body, parent);
+        SceneObject root = QuadrupedRig.Build(world, name, body, parent);
         var rig = new RigBuilder(root);
         Rig bones = rig.Rig;
         if (look.Wool)

@@ -18,9 +18,9 @@ public sealed class ArenaRoster
     public IReadOnlyList<StageRecord> Stages => _stages;
 
     /// <summary>Creates the records; yields after each one.</summary>
-    public IEnumerable<int> Build(GameContent content)
+    public IEnumerable<int> Build(World world, GameContent content)
     {
-        SceneObject templates = FightRoster.CreateTemplateRoot();
+        SceneObject templates = FightRoster.CreateTemplateRoot(world);
         foreach (FighterDefinition fighter in content.Fighters)
         {
             _fighters.Add(FightRoster.CreateFighter(fighter, templates.Transform));
