@@ -67,7 +67,7 @@ public static class GameStartup
 
         try
         {
-            DevLog.OpenFile(path);
+            DevLog.OpenFile(path, GameIdentity.App.Name);
         }
         catch (IOException error)
         {
@@ -80,7 +80,7 @@ public static class GameStartup
     {
         try
         {
-            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath());
+            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath(GameIdentity.App), GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {

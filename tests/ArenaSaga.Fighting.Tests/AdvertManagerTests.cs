@@ -130,10 +130,17 @@ public sealed class AdvertManagerTests : FreshState
         Assert.Same(fixture.Host.World.LastingScene, first.SceneObject.Scene);
     }
 
+    private static readonly HouseAdvert[] s_adverts =
+    {
+        new("FIRST", "The first advert.", "GO", Engine.Math.Color.Black, Engine.Math.Color.White),
+        new("SECOND", "The second advert.", "GO", Engine.Math.Color.Black, Engine.Math.Color.White),
+    };
+
     private static AdvertManager CreateManager(World world, IFightServices? fights = null)
     {
         AdvertManager manager = new SceneObject(world, "AdvertManager").AddComponent<AdvertManager>();
         manager.Fights = fights;
+        manager.Adverts = s_adverts;
         return manager;
     }
 

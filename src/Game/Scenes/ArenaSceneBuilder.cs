@@ -64,7 +64,13 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
+        var runner = new SimulationFightRunner(world)
+        {
+            Seed = unchecked((int)Seed),
+            AfterPauseRequest = CampaignAdverts.Request,
+            SceneBuilt = CampaignFightDressing.Dress,
+        };
+        runner.Recorder.Folder = ReplayStore.DefaultFolder(GameIdentity.App);
         var setup = new FrameworkSetup(world, roster.CreateConfiguration())
         {
             MenuStage = menuStage,
@@ -86,6 +92,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         FightFramework framework = setup.Framework!;
         AdvertManager adverts = AdvertManager.Instance ?? new SceneObject(world, "AdvertManager").AddComponent<AdvertManager>();
         adverts.NoAds = NoAds;
+        adverts.Adverts = GameAdverts.All;
         adverts.Fights = framework;
         if (CustomNativeBannerAd.instance is { } banner)
         {

@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Flow;
 using System.Text.Json;
 using ArenaSaga.Fighting.Simulation;
 using static ArenaSaga.Fighting.Tests.Simulation.TestFights;
@@ -9,7 +10,7 @@ public sealed class WholeFightTests
     [Fact]
     public void A_scripted_player_against_the_computer_plays_a_whole_match_to_its_end()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[0].Setup, roster[1].Setup, 3, 45f);
         var sim = new FightSimulation(setup);
         var player = new HumanController();
@@ -34,12 +35,12 @@ public sealed class WholeFightTests
     [Fact]
     public void Demo_fights_on_varied_fighters_end_and_write_one_json_line_each()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
-        DemoStage[] stages = { new(0, "Dojo"), new(1, "Harbour \"Night\""), new(2, "Temple") };
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
+        RosterEntry[] stages = { new(0, "Dojo"), new(1, "Harbour \"Night\""), new(2, "Temple") };
         var matchups = new HashSet<(int, int)>();
         for (int seed = 0; seed < 8; seed++)
         {
-            DemoResult result = DemoRunner.RunRandomMatch(roster, stages, seed, 3, 60f);
+            FightOutcome result = HeadlessMatch.RunRandomMatch(roster, stages, seed, 3, 60f);
             matchups.Add((result.PlayerOne.Id, result.PlayerTwo.Id));
             Assert.NotEqual(result.PlayerOne.Id, result.PlayerTwo.Id);
 

@@ -56,7 +56,7 @@ public sealed class ClipPlayerTests
     public void CrossFadingToTheClipAlreadyPlayingKeepsItsTimeAndAPlayerWrapModeAppliesToEveryClip()
     {
         var host = new HeadlessHost();
-        SceneObject cow = QuadrupedRig.Build(host.World, "cow", AnimalLooks.Cow);
+        SceneObject cow = AnimalRig.Build(host.World, "cow", AnimalLooks.Cow);
         ClipPlayer player = cow.AddComponent<ClipPlayer>();
         player.AddClip(QuadrupedClips.Walk);
         player.AddClip(QuadrupedClips.Eat);

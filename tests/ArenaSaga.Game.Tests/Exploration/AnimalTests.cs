@@ -2,7 +2,9 @@ using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Navigation;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Exploration.Animals;
+using ArenaSaga.Game.Exploration.Rigs;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 
@@ -112,5 +114,29 @@ public sealed class AnimalTests
 
         Assert.True(ate);
         Assert.InRange(farthest, 1f, 21f);
+    }
+
+    [Theory]
+    [InlineData("horse", "Mane", "Trunk")]
+    [InlineData("cow", "LeftHorn RightHorn Patch Patch", "Trunk")]
+    [InlineData("sheep", "Wool", "")]
+    [InlineData("dog", "", "Trunk")]
+    public void EachAnimalWearsItsFarmDressOverTheFourLeggedBody(string animal, string dress, string trunk)
+    {
+        SceneObject root = animal switch
+        {
+            "horse" => AnimalRig.Build(_field.World, animal, AnimalLooks.Horse),
+            "cow" => AnimalRig.Build(_field.World, animal, AnimalLooks.Cow),
+            "sheep" => AnimalRig.Build(_field.World, animal, AnimalLooks.Sheep),
+            _ => AnimalRig.Build(_field.World, animal, AnimalLooks.Dog),
+        };
+        var parts = new List<MeshRenderer>();
+        root.GetComponentsInChildren(parts);
+        string[] names = parts.Select(p => p.SceneObject.Name).ToArray();
+
+        string[] dressParts = { "Mane", "LeftHorn", "RightHorn", "Patch", "Wool" };
+        Assert.Equal(dress, string.Join(' ', names.Where(n => Array.IndexOf(dressParts, n) >= 0)));
+        Assert.Equal(trunk, string.Join(' ', names.Where(n => n == "Trunk")));
+        Assert.Equal(4, names.Count(n => n == "Hoof"));
     }
 }

@@ -1,7 +1,9 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Setup;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes.Arena;
 
@@ -32,5 +34,11 @@ public sealed class ArenaRoster
         }
     }
 
-    public FightConfiguration CreateConfiguration() => new(_fighters, _stages);
+    /// <summary>The framework's configuration for these rosters, under the game's name and credits.</summary>
+    public FightConfiguration CreateConfiguration() => new(_fighters, _stages)
+    {
+        Title = GameIdentity.Title,
+        Tagline = GameIdentity.Tagline,
+        Credits = GameCredits.Lines,
+    };
 }
