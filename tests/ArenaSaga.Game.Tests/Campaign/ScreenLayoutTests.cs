@@ -19,7 +19,7 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public ScreenLayoutTests()
     {
-        ShellObjects.Build(noAds: false);
+        ShellObjects.Build(_game.Host.World, noAds: false);
         CustomNativeBannerAd.instance!.Framework = _game.Framework;
     }
 
