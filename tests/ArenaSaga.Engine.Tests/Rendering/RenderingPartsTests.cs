@@ -7,6 +7,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class RenderingPartsTests : IDisposable
 {
     /// <summary>A 2×1 RGBA PNG: one opaque red pixel, one half-transparent blue one.</summary>
