@@ -31,6 +31,33 @@ public sealed class GuiPassTests
         return (host, probe);
     }
 
+    [Fact]
+    public void EachWorldLaysItsTextOutWithItsOwnFont()
+    {
+        float Width(Engine.Text.Font? font)
+        {
+            float width = 0f;
+            (HeadlessHost host, Probe _) = Make(() =>
+            {
+                Layout.Label("A line of text to measure");
+                if (GuiEvent.Type == GuiEventType.Repaint)
+                {
+                    width = Layout.GetLastRect().Width;
+                }
+            });
+            host.World.Services.Font = font;
+            host.Step();
+            return width;
+        }
+
+        float system = Width(null);
+        float pixel = Width(Engine.Text.Font.BuiltIn);
+
+        Assert.Equal(system, Width(Engine.Text.Font.Default));
+        Assert.NotEqual(system, pixel);
+        Assert.Equal(pixel, Width(Engine.Text.Font.BuiltIn));
+    }
+
     public static TheoryData<string, string> Schedules => new()
     {
         // Pointer moves share the layout before them, consecutive ones become one pass, and the repaint needs no new layout.
