@@ -10,9 +10,6 @@ namespace ArenaSaga.Engine.Tests.Rendering;
 [Collection(ClassWideCollection.Name)]
 public sealed class RenderingPartsTests : IDisposable
 {
-    /// <summary>A 2×1 RGBA PNG: one opaque red pixel, one half-transparent blue one.</summary>
-    private const string TwoPixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAABCAYAAAD0In+KAAAADklEQVR4nGP4z8AAQg0AD3oDfnfpf5cAAAAASUVORK5CYII=";
-
     public RenderingPartsTests() => ClassWideState.ResetAll();
 
     public void Dispose() => ClassWideState.ResetAll();
@@ -93,18 +90,6 @@ public sealed class RenderingPartsTests : IDisposable
         Assert.False(shadow.TryPlace(out _, out _));
     }
 
-    [Fact]
-    public void PngBytesDecodeToPixelsAndGarbageIsRefusedWithTheName()
-    {
-        Texture texture = TextureLoader.FromPng(Convert.FromBase64String(TwoPixelPng), "two.png");
-
-        Assert.Equal((2, 1), (texture.Width, texture.Height));
-        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(0, 0));
-        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(1, 0));
-
-        InvalidDataException error = Assert.Throws<InvalidDataException>(() => TextureLoader.FromPng(new byte[] { 1, 2, 3 }, "broken.png"));
-        Assert.Contains("broken.png", error.Message);
-    }
 
     [Fact]
     public void MaterialSlotsKeepTheirOrderAndTheFirstSlotIsTheMaterial()

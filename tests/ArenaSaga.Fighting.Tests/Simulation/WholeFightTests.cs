@@ -1,5 +1,6 @@
-using ArenaSaga.Fighting.Flow;
 using System.Text.Json;
+using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 using static ArenaSaga.Fighting.Tests.Simulation.TestFights;
 
@@ -13,13 +14,13 @@ public sealed class WholeFightTests
         IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[0].Setup, roster[1].Setup, 3, 45f);
         var sim = new FightSimulation(setup);
-        var player = new HumanController();
+        var player = new KeysController();
         var session = new FightSession(sim, player, new ComputerOpponent(1, setup, AiProfile.For(AiDifficulty.Beginner), 9));
         InputButtons[] pattern = { InputButtons.Right, InputButtons.Right, InputButtons.Punch, 0, InputButtons.Kick, 0, InputButtons.Guard, InputButtons.Guard };
         int roundsAnnounced = 0;
         for (int frame = 0; frame < 60 * 60 * 10 && !sim.IsMatchOver; frame++)
         {
-            player.SetHeldKeys(pattern[frame / 3 % pattern.Length]);
+            player.SetHeld(pattern[frame / 3 % pattern.Length]);
             session.Advance(1.0 / 60);
             roundsAnnounced += sim.Events.Contains(FightEventKind.RoundStart) ? 1 : 0;
         }
