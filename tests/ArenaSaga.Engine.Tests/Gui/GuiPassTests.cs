@@ -7,7 +7,7 @@ using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Gui;
 
-[Collection("Gui")]
+[Collection(ClassWideCollection.Name)]
 public sealed class GuiPassTests
 {
     private sealed class Probe : Behaviour
@@ -25,7 +25,6 @@ public sealed class GuiPassTests
 
     private static (HeadlessHost Host, Probe Probe) Make(Action draw)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         Probe probe = new SceneObject(host.World, "Probe").AddComponent<Probe>();
         probe.Draw = draw;

@@ -12,11 +12,9 @@ using ArenaSaga.Game.Scenes;
 namespace ArenaSaga.Game.Tests.Arenas;
 
 /// <summary>Each arena is built as its own place, its static props merged into a few meshes, the temple's flames flickering.</summary>
-public sealed class ArenaSetTests : IDisposable
+public sealed class ArenaSetTests
 {
     private readonly HeadlessHost _host = new();
-
-    public void Dispose() => ClassWideState.ResetAll();
 
     [Theory]
     [InlineData(ArenaSets.Colosseum, 0)]
