@@ -1,10 +1,13 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Stages;
 using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game.Tests.Arenas;
 
@@ -45,6 +48,17 @@ public sealed class ArenaSetTests
 
         Assert.Equal(5, shapes.Count);
         Assert.Same(StageBuilders.Plain, ArenaSets.For("nowhere"));
+    }
+
+    [Fact]
+    public void TheArenaSceneFillsASlotForEveryStageOfTheContent()
+    {
+        var host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true }));
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+
+        FightConfiguration config = FightFramework.Instance!.Config;
+        Assert.All(config.Stages, stage => Assert.NotSame(StageBuilders.Plain, config.StageBuilders.For(stage.Look)));
+        Assert.Equal(ArenaSets.For(ArenaSets.Temple).GetType(), config.StageBuilders.For(config.Stages[2].Look).GetType());
     }
 
     private SceneObject Build(StageLook look) => ArenaSets.For(look.Set).Build(look, 1, "Arena", new SceneObject(_host.World, "Stage").Transform);
