@@ -1,10 +1,17 @@
 using ArenaSaga.Benchmarks.Ladder;
+using ArenaSaga.Benchmarks.Online;
 using BenchmarkDotNet.Running;
 
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
 // The computer opponent's ladder: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- ladder [matches]
 // Campaign level 1 against a masher: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- level1 [matches]
 // The fighters' balance: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches]
+// The rollback sync test over whole matches: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- synctest [matches]
+if (args.Length > 0 && args[0] == "synctest")
+{
+    return SyncTestDriver.Run(args);
+}
+
 if (args.Length > 0 && args[0] == "balance")
 {
     return BalanceTable.Run(args);

@@ -194,7 +194,7 @@ public static class OnlineRun
     private static FighterSetup FighterSetupOf(FighterDefinition fighter, MoveLibrary library)
     {
         FighterStyle style = FighterStyle.Of(fighter.Appearance);
-        return new FighterSetup(library.Find(style.MoveSet), fighter.Health, fighter.Stamina, fighter.Power, style.ReachPercent);
+        return new FighterSetup(library.Find(fighter.MoveSet ?? style.MoveSet), fighter.Health, fighter.Stamina, fighter.Power, style.ReachPercent);
     }
 
     private static string FighterName(GameContent content, int id) => Find(content.Fighters, f => f.Id == id)?.Name ?? "Fighter " + id;

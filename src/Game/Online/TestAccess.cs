@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
 
-// The message tests write and read messages directly, and the fuzz driver mutates real ones.
+// The message tests write and read messages directly.
 [assembly: InternalsVisibleTo("ArenaSaga.Game.Tests")]
-[assembly: InternalsVisibleTo("ArenaSaga.Benchmarks")]
