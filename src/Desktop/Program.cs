@@ -77,7 +77,6 @@ catch (StartupException error)
         Console.Error.WriteLine(CommandLine.Usage);
     }
 
-    GameStartup.Stop();
     return error.ExitCode;
 }
 
@@ -92,5 +91,5 @@ catch (NoDisplayException)
 }
 finally
 {
-    GameStartup.Stop();
+    GameStartup.Stop(world.Services);
 }
