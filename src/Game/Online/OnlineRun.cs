@@ -29,8 +29,8 @@ public static class OnlineRun
         MoveLibrary library;
         try
         {
-            content = GameContent.LoadCurrent();
-            library = FightMoves.Load();
+            content = GameContent.Load(GameContent.DefaultDirectory);
+            library = FightMoves.Read();
         }
         catch (Exception error) when (error is ContentException or MoveDataException)
         {

@@ -68,7 +68,7 @@ public sealed class OnlineLinkTests
     [Fact]
     public void A_match_amid_garbage_truncated_and_replayed_messages_ends_the_same_on_both_sides_and_the_replays_agree()
     {
-        MoveLibrary library = FightMoves.Load();
+        MoveLibrary library = FightMoves.Read();
         PeerVersion version = PeerVersion.Of(library);
         using OnlineLink hostLink = OnlineLink.Host(0, version);
         using OnlineLink guestLink = Join(hostLink, version);
@@ -123,7 +123,7 @@ public sealed class OnlineLinkTests
     [Fact]
     public void A_guest_that_leaves_mid_match_ends_the_hosts_match_at_once_with_a_message()
     {
-        MoveLibrary library = FightMoves.Load();
+        MoveLibrary library = FightMoves.Read();
         PeerVersion version = PeerVersion.Of(library);
         using OnlineLink hostLink = OnlineLink.Host(0, version);
         OnlineLink guestLink = Join(hostLink, version);
