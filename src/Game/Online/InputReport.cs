@@ -3,6 +3,9 @@ namespace ArenaSaga.Game.Online;
 /// <summary>The every-frame message: a run of the sender's inputs, how far it got, its latest confirmed hash and clock stamps for the round trip.</summary>
 internal struct InputReport
 {
+    /// <summary>Which match on this link (1 for the first, one more for each rematch, wrapping after 255).</summary>
+    public int Match;
+
     /// <summary>The step of the first input carried.</summary>
     public long FirstStep;
 

@@ -34,8 +34,12 @@ public sealed class OnlineMatch
     private (long Step, ulong Hash)? _peerFinished;
     private double _roundTrip = -1;
 
-    public OnlineMatch(OnlineLink link, MatchTerms terms, MoveLibrary library, IFighterController localPlayer, int inputDelay)
+    /// <param name="number">Which match on this link: 1 for the first, <see cref="NextNumber"/> for a rematch; messages of other matches are ignored.</param>
+    public OnlineMatch(OnlineLink link, MatchTerms terms, MoveLibrary library, IFighterController localPlayer, int inputDelay, int number = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, 255);
+        Number = number;
         ArgumentNullException.ThrowIfNull(link);
         ArgumentNullException.ThrowIfNull(terms);
         ArgumentNullException.ThrowIfNull(library);
@@ -49,6 +53,15 @@ public sealed class OnlineMatch
     }
 
     public MatchTerms Terms { get; }
+
+    /// <summary>Which match on this link this is.</summary>
+    public int Number { get; }
+
+    /// <summary>The number a rematch after this one plays under.</summary>
+    public int NextNumber => Number % 255 + 1;
+
+    /// <summary>This side asked for a rematch.</summary>
+    public bool WantsRematch { get; private set; }
 
     public MatchSetup Setup { get; }
 
@@ -106,7 +119,13 @@ public sealed class OnlineMatch
     /// <summary>Tells the peer this side wants another match.</summary>
     public void AskRematch()
     {
-        int length = OnlineMessages.WriteRematch(_message);
+        if (WantsRematch)
+        {
+            return;
+        }
+
+        WantsRematch = true;
+        int length = OnlineMessages.WriteRematch(_message, NextNumber);
         _link.Send(_message.AsSpan(0, length), reliable: true);
     }
 
@@ -168,6 +187,7 @@ public sealed class OnlineMatch
         uint now = _link.Now + 1;
         var report = new InputReport
         {
+            Match = Number,
             FirstStep = first,
             Acknowledged = Session.RemoteInputsKnown,
             Frame = Session.Frame,
@@ -184,7 +204,7 @@ public sealed class OnlineMatch
 
     private void Send(OnlineMessageKind kind, long step, ulong hash)
     {
-        int length = OnlineMessages.WriteStepHash(_message, kind, Math.Max(1, step), hash);
+        int length = OnlineMessages.WriteStepHash(_message, kind, Number, Math.Max(1, step), hash);
         _link.Send(_message.AsSpan(0, length), reliable: true);
     }
 
@@ -192,19 +212,19 @@ public sealed class OnlineMatch
     {
         switch (OnlineMessages.KindOf(data))
         {
-            case OnlineMessageKind.Inputs when OnlineMessages.TryReadInputs(data, out InputReport report, _inputs):
+            case OnlineMessageKind.Inputs when OnlineMessages.TryReadInputs(data, out InputReport report, _inputs) && report.Match == Number:
                 Session.ReceiveRemoteInputs(report.FirstStep, _inputs.AsSpan(0, report.Count));
                 Session.ReceiveRemoteProgress(report.Acknowledged, report.Frame, report.Advantage);
                 Session.ReceiveRemoteHash(report.HashStep, report.Hash);
                 MeasureRoundTrip(report);
                 break;
-            case OnlineMessageKind.Finished when OnlineMessages.TryReadStepHash(data, OnlineMessageKind.Finished, out long step, out ulong hash):
+            case OnlineMessageKind.Finished when OnlineMessages.TryReadStepHash(data, OnlineMessageKind.Finished, out int match, out long step, out ulong hash) && match == Number:
                 _peerFinished ??= (step, hash);
                 break;
-            case OnlineMessageKind.OutOfSync when OnlineMessages.TryReadStepHash(data, OnlineMessageKind.OutOfSync, out long step, out _):
+            case OnlineMessageKind.OutOfSync when OnlineMessages.TryReadStepHash(data, OnlineMessageKind.OutOfSync, out int match, out long step, out _) && match == Number:
                 Session.MarkDesynced(step);
                 break;
-            case OnlineMessageKind.Rematch when data.Length == 1:
+            case OnlineMessageKind.Rematch when OnlineMessages.ReadRematch(data) == NextNumber:
                 PeerWantsRematch = true;
                 break;
         }

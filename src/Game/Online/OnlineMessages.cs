@@ -18,7 +18,7 @@ internal static class OnlineMessages
     public const ushort Magic = 0x5341;
 
     /// <summary>Raised whenever the messages change shape.</summary>
-    public const int ProtocolVersion = 1;
+    public const int ProtocolVersion = 2;
 
     /// <summary>No match is longer: nine rounds of the longest round time, many times over.</summary>
     public const int MaxStep = 1 << 24;
@@ -147,6 +147,7 @@ internal static class OnlineMessages
     {
         var w = new WireWriter(into);
         w.Byte((byte)OnlineMessageKind.Inputs);
+        w.Byte(report.Match);
         w.Int((int)report.FirstStep);
         w.Byte(inputs.Length);
         w.Bytes(inputs);
@@ -171,6 +172,7 @@ internal static class OnlineMessages
             return false;
         }
 
+        report.Match = r.Byte(1, 255);
         report.FirstStep = r.Int(1, MaxStep);
         report.Count = r.Byte(0, RollbackSession.MaxInputsPerMessage);
         ReadOnlySpan<byte> carried = r.Take(report.Count);
@@ -191,36 +193,45 @@ internal static class OnlineMessages
         return true;
     }
 
-    public static int WriteStepHash(Span<byte> into, OnlineMessageKind kind, long step, ulong hash)
+    public static int WriteStepHash(Span<byte> into, OnlineMessageKind kind, int match, long step, ulong hash)
     {
         var w = new WireWriter(into);
         w.Byte((byte)kind);
+        w.Byte(match);
         w.Int((int)step);
         w.ULong(hash);
         return w.Length;
     }
 
     /// <summary>Reads a <see cref="OnlineMessageKind.Finished"/> or <see cref="OnlineMessageKind.OutOfSync"/> message.</summary>
-    public static bool TryReadStepHash(ReadOnlySpan<byte> data, OnlineMessageKind kind, out long step, out ulong hash)
+    public static bool TryReadStepHash(ReadOnlySpan<byte> data, OnlineMessageKind kind, out int match, out long step, out ulong hash)
     {
         var r = new WireReader(data);
         step = 0;
         hash = 0;
+        match = 0;
         if (r.Byte() != (byte)kind)
         {
             return false;
         }
 
+        match = r.Byte(1, 255);
         step = r.Int(1, MaxStep);
         hash = r.ULong();
         return r.CompletedCleanly;
     }
 
-    public static int WriteRematch(Span<byte> into)
+    /// <summary>Asks for match number <paramref name="match"/> on this link, with the same fighters and stage.</summary>
+    public static int WriteRematch(Span<byte> into, int match)
     {
         into[0] = (byte)OnlineMessageKind.Rematch;
-        return 1;
+        into[1] = (byte)match;
+        return 2;
     }
+
+    /// <summary>The match number a rematch asks for, or 0 for anything else.</summary>
+    public static int ReadRematch(ReadOnlySpan<byte> data) =>
+        data.Length == 2 && data[0] == (byte)OnlineMessageKind.Rematch && data[1] >= 1 ? data[1] : 0;
 
     public static OnlineMessageKind KindOf(ReadOnlySpan<byte> data) => data.IsEmpty ? 0 : (OnlineMessageKind)data[0];
 

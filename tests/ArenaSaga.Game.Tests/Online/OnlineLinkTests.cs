@@ -66,37 +66,60 @@ public sealed class OnlineLinkTests
     }
 
     [Fact]
-    public void A_match_amid_garbage_truncated_and_replayed_messages_ends_the_same_on_both_sides_and_the_replays_agree()
+    public void A_match_amid_garbage_and_old_messages_ends_the_same_on_both_sides_and_so_does_the_rematch()
     {
         MoveLibrary library = FightMoves.Read();
         PeerVersion version = PeerVersion.Of(library);
         using OnlineLink hostLink = OnlineLink.Host(0, version);
         using OnlineLink guestLink = Join(hostLink, version);
         (OnlineMatch host, OnlineMatch guest) = Start(hostLink, guestLink, library, roundSeconds: 6f);
-
         var random = new Random(5);
-        var sent = new List<byte[]>();
-        OnlineLink.MessageHandler? honest = hostLink.Received;
-        hostLink.Received = data =>
-        {
-            sent.Add(data.ToArray());
-            honest!(data);
-        };
-        Assert.True(Run(host, guest, 120, () =>
-        {
-            // The guest's link also carries noise: random bytes, cut and lengthened copies, and old messages again.
-            byte[] junk = new byte[random.Next(0, 80)];
-            random.NextBytes(junk);
-            guestLink.Send(junk, reliable: false);
-            if (sent.Count > 0)
-            {
-                byte[] old = sent[random.Next(sent.Count)];
-                guestLink.Send(old, reliable: false);
-                guestLink.Send(old.AsSpan(0, random.Next(old.Length)), reliable: false);
-                guestLink.Send([.. old, (byte)random.Next(256)], reliable: false);
-            }
-        }));
+        var heard = new List<byte[]>();
+        Overhear(hostLink, heard);
+        Assert.True(Run(host, guest, 120, () => Noise(guestLink, heard, random)));
+        AssertSameEndAndReplays(host, guest, library);
 
+        host.AskRematch();
+        guest.AskRematch();
+        Assert.True(PollUntil(() => host.PeerWantsRematch && guest.PeerWantsRematch, 5, hostLink, guestLink));
+        MatchSetup setup = host.Setup;
+        var hostAgain = new OnlineMatch(hostLink, host.Terms, library, new ComputerOpponent(0, setup, AiProfile.For(AiDifficulty.Hard), 8), 2, host.NextNumber);
+        var guestAgain = new OnlineMatch(guestLink, guest.Terms, library, new ComputerOpponent(1, setup, AiProfile.For(AiDifficulty.Hard), 9), 2, guest.NextNumber);
+        byte[][] firstMatch = [.. heard];
+        Overhear(hostLink, heard);
+
+        // The first match's messages, sent again during the second, belong to another match and change nothing.
+        Assert.True(Run(hostAgain, guestAgain, 120, () => guestLink.Send(firstMatch[random.Next(firstMatch.Length)], reliable: false)));
+        AssertSameEndAndReplays(hostAgain, guestAgain, library);
+    }
+
+    private static void Overhear(OnlineLink link, List<byte[]> heard)
+    {
+        OnlineLink.MessageHandler honest = link.Received!;
+        link.Received = data =>
+        {
+            heard.Add(data.ToArray());
+            honest(data);
+        };
+    }
+
+    /// <summary>Random bytes, cut and lengthened copies of heard messages, and heard messages again, all from the peer.</summary>
+    private static void Noise(OnlineLink from, List<byte[]> heard, Random random)
+    {
+        byte[] junk = new byte[random.Next(0, 80)];
+        random.NextBytes(junk);
+        from.Send(junk, reliable: false);
+        if (heard.Count > 0)
+        {
+            byte[] old = heard[random.Next(heard.Count)];
+            from.Send(old, reliable: false);
+            from.Send(old.AsSpan(0, random.Next(old.Length)), reliable: false);
+            from.Send([.. old, (byte)random.Next(256)], reliable: false);
+        }
+    }
+
+    private static void AssertSameEndAndReplays(OnlineMatch host, OnlineMatch guest, MoveLibrary library)
+    {
         Assert.Equal(OnlineEnd.Completed, host.End);
         Assert.Equal(OnlineEnd.Completed, guest.End);
         ulong final = host.Simulation.ComputeStateHash();

@@ -15,7 +15,7 @@ public sealed class OnlineMessageTests
     }
 
     private static byte[] ValidInputs() => Written(b => OnlineMessages.WriteInputs(b,
-        new InputReport { FirstStep = 40, Acknowledged = 38, Frame = 41, Advantage = -2, HashStep = 30, Hash = 0xFEEDFACE, SentAt = 9, Echo = 7, EchoHeld = 3 },
+        new InputReport { Match = 1, FirstStep = 40, Acknowledged = 38, Frame = 41, Advantage = -2, HashStep = 30, Hash = 0xFEEDFACE, SentAt = 9, Echo = 7, EchoHeld = 3 },
         new byte[] { 1, 2, 16 }));
 
     /// <summary>Every kind of message, valid, with the reader that must accept it.</summary>
@@ -26,7 +26,7 @@ public sealed class OnlineMessageTests
         { "pick", Written(b => OnlineMessages.WritePick(b, Brick)) },
         { "terms", Written(b => OnlineMessages.WriteTerms(b, new MatchTerms(5, 2, 3, 60f, Kai, Brick))) },
         { "inputs", ValidInputs() },
-        { "finished", Written(b => OnlineMessages.WriteStepHash(b, OnlineMessageKind.Finished, 2078, 0x94bec19fUL)) },
+        { "finished", Written(b => OnlineMessages.WriteStepHash(b, OnlineMessageKind.Finished, 1, 2078, 0x94bec19fUL)) },
     };
 
     private static bool Reads(string kind, ReadOnlySpan<byte> data) => kind switch
@@ -36,7 +36,7 @@ public sealed class OnlineMessageTests
         "pick" => OnlineMessages.ReadPick(data) is not null,
         "terms" => OnlineMessages.ReadTerms(data) is not null,
         "inputs" => OnlineMessages.TryReadInputs(data, out _, new byte[32]),
-        "finished" => OnlineMessages.TryReadStepHash(data, OnlineMessageKind.Finished, out _, out _),
+        "finished" => OnlineMessages.TryReadStepHash(data, OnlineMessageKind.Finished, out _, out _, out _),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -87,7 +87,7 @@ public sealed class OnlineMessageTests
     public void An_inputs_message_claiming_more_inputs_than_allowed_is_refused()
     {
         byte[] message = ValidInputs();
-        message[5] = 33;
+        message[6] = 33;
         Assert.False(OnlineMessages.TryReadInputs(message, out _, new byte[32]));
     }
 
