@@ -128,6 +128,9 @@ public sealed class RollbackSession
     /// <summary>Frames that ran no step because the other side was too far behind.</summary>
     public long Stalls { get; private set; }
 
+    /// <summary>True when the latest frame stalled.</summary>
+    public bool IsStalled { get; private set; }
+
     /// <summary>Frames this side skipped to let the other side catch up.</summary>
     public long TimeSyncWaits => _timeSync.Waits;
 
@@ -153,6 +156,7 @@ public sealed class RollbackSession
     public bool Tick()
     {
         LastRollbackSteps = 0;
+        IsStalled = false;
         RollBackIfWrong();
         Confirm();
         if (IsDesynced || _simulation.IsMatchOver)
@@ -163,6 +167,7 @@ public sealed class RollbackSession
         if (Frame + 1 - _remoteKnown > MaxPrediction)
         {
             Stalls++;
+            IsStalled = true;
             return false;
         }
 

@@ -13,7 +13,7 @@ namespace ArenaSaga.Game.Online;
 /// <see cref="FinishWaitSeconds"/> leaves it completed on this side. The link closing before that ends
 /// the match as <see cref="OnlineEnd.PeerGone"/>.
 /// </remarks>
-public sealed class OnlineMatch
+public sealed class OnlineMatch : IOnlineMatch
 {
     public const string OutOfSyncMessage = "the match went out of sync";
 
@@ -82,6 +82,10 @@ public sealed class OnlineMatch
 
     /// <summary>Why it ended, in words for the player; null for a completed match.</summary>
     public string? EndMessage { get; private set; }
+
+    public bool IsOver => End is not null;
+
+    public bool IsCompleted => End == OnlineEnd.Completed;
 
     /// <summary>The peer asked for another match.</summary>
     public bool PeerWantsRematch { get; private set; }
