@@ -33,11 +33,12 @@ MoveLibrary library = MoveLibrary.Load(Path.Combine(content, "moves.json"));
 using var proxy = new PacketProxy(port);
 using OnlineLink link = OnlineLink.Join(IPAddress.Loopback, proxy.Port, PeerVersion.Of(library));
 var guestFighter = new RecordedFighter(1, "heavy", 85, 60, 85, 105);
-var lobby = new OnlineLobby(link, library, guestFighter, _ => throw new InvalidOperationException());
+var lobby = new OnlineLobby(link, library);
+lobby.Choose(guestFighter, _ => throw new InvalidOperationException());
 var clock = Stopwatch.StartNew();
 while (!lobby.IsDone && clock.Elapsed.TotalSeconds < 20)
 {
-    lobby.Update(0.001);
+    lobby.Update();
     Thread.Sleep(1);
 }
 

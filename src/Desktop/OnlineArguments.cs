@@ -15,26 +15,9 @@ internal static class OnlineArguments
             : throw new CommandLineException($"{option} needs a port from 1 to 65535, got '{ShownText.Of(text)}'");
 
     /// <summary>ADDR:PORT with an IPv4 address or "localhost"; no name is looked up.</summary>
-    public static IPEndPoint Endpoint(string text)
-    {
-        int colon = text.LastIndexOf(':');
-        if (colon <= 0)
-        {
-            throw new CommandLineException($"--join needs ADDR:PORT, got '{ShownText.Of(text)}'");
-        }
-
-        string host = text[..colon];
-        IPAddress? address = host == "localhost" ? IPAddress.Loopback
-            : IPAddress.TryParse(host, out IPAddress? parsed) && parsed.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork
-                && host.Count(c => c == '.') == 3 ? parsed
-            : null;
-        if (address is null)
-        {
-            throw new CommandLineException($"--join needs an IPv4 address (such as 192.168.1.20) or localhost, got '{ShownText.Of(host)}'");
-        }
-
-        return new IPEndPoint(address, Port("--join", text[(colon + 1)..]));
-    }
+    public static IPEndPoint Endpoint(string text) =>
+        OnlineAddress.Parse(text)
+            ?? throw new CommandLineException($"--join needs ADDR:PORT with an IPv4 address (such as 192.168.1.20:7777) or localhost, got '{ShownText.Of(text)}'");
 
     public static int Id(string option, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && id <= 1000

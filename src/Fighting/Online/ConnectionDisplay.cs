@@ -26,7 +26,7 @@ public sealed class ConnectionDisplay
 
     public ConnectionDisplay(Transform canvas)
     {
-        _label = UiKit.OutlinedLabel("Connection", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 118f), new Vector2(420f, 26f), "", 18f, UiPalette.TextSoft, 2f);
+        _label = UiKit.OutlinedLabel("Connection", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 26f), "", 18f, UiPalette.TextSoft, 2f);
         _label.RaycastTarget = false;
     }
 

@@ -35,6 +35,9 @@ public sealed class OnlineFightRunner : IFightRunner
 
     public IOnlineMatch? Match { get; private set; }
 
+    /// <summary>Called when the fight is left before its match ended (the pause menu's way out): the game closes the link, so the other player is not left waiting.</summary>
+    public Action? Abandoned { get; set; }
+
     public FightScene? Scene { get; private set; }
 
     /// <summary>This side's keys.</summary>
@@ -108,6 +111,11 @@ public sealed class OnlineFightRunner : IFightRunner
 
     public void End()
     {
+        if (Match is { IsOver: false })
+        {
+            Abandoned?.Invoke();
+        }
+
         Scene?.Destroy();
         Scene = null;
         _built = null;

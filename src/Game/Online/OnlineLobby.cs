@@ -4,34 +4,29 @@ namespace ArenaSaga.Game.Online;
 
 /// <summary>Agrees on a match over a fresh link: the guest names its fighter, the host answers with the whole match.</summary>
 /// <remarks>
-/// The host turns the guest's pick into <see cref="MatchTerms"/> (it chooses the stage and plays player
-/// one); the guest checks that the terms name its own pick and fighters this game knows. Everything the
-/// other side sends is checked: an unknown move set or a pick that is not the guest's ends the lobby with
-/// a message instead of a match. Once connected, the other side has <see cref="AnswerSeconds"/> to answer.
+/// The lobby listens from the moment the link is made, so a guest's pick that arrives before the host's
+/// player has chosen is kept. Once this side has chosen (<see cref="Choose"/>), the guest sends its pick
+/// and the host, holding a pick, turns it into <see cref="MatchTerms"/> (it chooses the stage and plays
+/// player one); the guest checks that the terms name its own pick and fighters this game knows. An unknown
+/// move set or terms for another fighter end the lobby with a message instead of a match.
 /// </remarks>
 public sealed class OnlineLobby
 {
-    public const double AnswerSeconds = 10.0;
-
     private readonly OnlineLink _link;
     private readonly MoveLibrary _library;
-    private readonly RecordedFighter _localFighter;
-    private readonly Func<RecordedFighter, MatchTerms> _offer;
     private readonly byte[] _message = new byte[OnlineMessages.MaxBytes];
-    private double _connectedFor;
+    private RecordedFighter? _localFighter;
+    private Func<RecordedFighter, MatchTerms>? _offer;
+    private RecordedFighter? _guestPick;
+    private MatchTerms? _offered;
     private bool _pickSent;
 
-    /// <param name="offer">The host's terms for the guest's pick (ignored on the guest's side).</param>
-    public OnlineLobby(OnlineLink link, MoveLibrary library, RecordedFighter localFighter, Func<RecordedFighter, MatchTerms> offer)
+    public OnlineLobby(OnlineLink link, MoveLibrary library)
     {
         ArgumentNullException.ThrowIfNull(link);
         ArgumentNullException.ThrowIfNull(library);
-        ArgumentNullException.ThrowIfNull(localFighter);
-        ArgumentNullException.ThrowIfNull(offer);
         _link = link;
         _library = library;
-        _localFighter = localFighter;
-        _offer = offer;
         link.Received = OnMessage;
     }
 
@@ -43,7 +38,19 @@ public sealed class OnlineLobby
 
     public bool IsDone => Terms is not null || Failure is not null;
 
-    public void Update(double seconds)
+    /// <summary>The guest has chosen its fighter (the host's side knows once its pick arrived).</summary>
+    public bool GuestHasChosen => _guestPick is not null;
+
+    /// <summary>This side's fighter; <paramref name="offer"/> makes the host's terms from the guest's pick (the guest's is not used).</summary>
+    public void Choose(RecordedFighter fighter, Func<RecordedFighter, MatchTerms> offer)
+    {
+        ArgumentNullException.ThrowIfNull(fighter);
+        ArgumentNullException.ThrowIfNull(offer);
+        _localFighter = fighter;
+        _offer = offer;
+    }
+
+    public void Update()
     {
         _link.Poll();
         if (IsDone)
@@ -57,7 +64,7 @@ public sealed class OnlineLobby
             return;
         }
 
-        if (_link.State != LinkState.Connected)
+        if (_link.State != LinkState.Connected || _localFighter is null)
         {
             return;
         }
@@ -68,11 +75,13 @@ public sealed class OnlineLobby
             int length = OnlineMessages.WritePick(_message, _localFighter);
             _link.Send(_message.AsSpan(0, length), reliable: true);
         }
-
-        _connectedFor += seconds;
-        if (_connectedFor > AnswerSeconds)
+        else if (_link.IsHost && _guestPick is { } pick && _offered is null)
         {
-            Failure = "the other player did not answer";
+            MatchTerms terms = _offer!(pick);
+            int length = OnlineMessages.WriteTerms(_message, terms);
+            _link.Send(_message.AsSpan(0, length), reliable: true);
+            _offered = terms;
+            Terms = terms;
         }
     }
 
@@ -83,7 +92,7 @@ public sealed class OnlineLobby
             return;
         }
 
-        if (_link.IsHost && OnlineMessages.ReadPick(data) is { } pick)
+        if (_link.IsHost && _guestPick is null && OnlineMessages.ReadPick(data) is { } pick)
         {
             if (!Knows(pick))
             {
@@ -91,12 +100,9 @@ public sealed class OnlineLobby
                 return;
             }
 
-            MatchTerms terms = _offer(pick);
-            int length = OnlineMessages.WriteTerms(_message, terms);
-            _link.Send(_message.AsSpan(0, length), reliable: true);
-            Terms = terms;
+            _guestPick = pick;
         }
-        else if (!_link.IsHost && OnlineMessages.ReadTerms(data) is { } terms)
+        else if (!_link.IsHost && _pickSent && OnlineMessages.ReadTerms(data) is { } terms)
         {
             if (!Knows(terms.PlayerOne) || !Knows(terms.PlayerTwo))
             {

@@ -73,8 +73,8 @@ public static class OnlineRun
 
             int matchSeed = unchecked((int)seed);
             RecordedFighter fighter = RecordedFighter.Of(mine.Id, FighterSetupOf(mine, library));
-            var lobby = new OnlineLobby(link, library, fighter,
-                guest => new MatchTerms(matchSeed, stage.Id, 3, options.RoundSeconds, fighter, guest));
+            var lobby = new OnlineLobby(link, library);
+            lobby.Choose(fighter, guest => new MatchTerms(matchSeed, stage.Id, 3, options.RoundSeconds, fighter, guest));
             if (!RunLobby(link, lobby, options.IsHost))
             {
                 errors.WriteLine("error: " + lobby.Failure);
@@ -106,12 +106,10 @@ public static class OnlineRun
     private static bool RunLobby(OnlineLink link, OnlineLobby lobby, bool hosting)
     {
         var clock = Stopwatch.StartNew();
-        double last = 0;
         while (!lobby.IsDone)
         {
             double now = clock.Elapsed.TotalSeconds;
-            lobby.Update(now - last);
-            last = now;
+            lobby.Update();
             if (hosting && link.State == LinkState.Waiting && now > HostWaitSeconds)
             {
                 return false;

@@ -167,13 +167,16 @@ public sealed class OnlineLinkTests
 
     private static (OnlineMatch Host, OnlineMatch Guest) Start(OnlineLink hostLink, OnlineLink guestLink, MoveLibrary library, float roundSeconds)
     {
-        var hostLobby = new OnlineLobby(hostLink, library, Kai, pick => new MatchTerms(3, 1, 3, roundSeconds, Kai, pick));
-        var guestLobby = new OnlineLobby(guestLink, library, Brick, _ => throw new InvalidOperationException("the guest offers nothing"));
+        var hostLobby = new OnlineLobby(hostLink, library);
+        var guestLobby = new OnlineLobby(guestLink, library);
+        guestLobby.Choose(Brick, _ => throw new InvalidOperationException("the guest offers nothing"));
+        Thread.Sleep(50);
+        hostLobby.Choose(Kai, pick => new MatchTerms(3, 1, 3, roundSeconds, Kai, pick));
         var clock = Stopwatch.StartNew();
         while (!(hostLobby.IsDone && guestLobby.IsDone) && clock.Elapsed.TotalSeconds < 10)
         {
-            hostLobby.Update(0.001);
-            guestLobby.Update(0.001);
+            hostLobby.Update();
+            guestLobby.Update();
             Thread.Sleep(1);
         }
 
