@@ -40,7 +40,7 @@ static int Matches(string game, string root, int count, int parallel)
     }
 
     MatchReport[] all = [.. results];
-    bool latencyRolledBack = all.Where(r => r.Rtt > 0).All(r => r.Rollbacks > 0);
+    bool latencyRolledBack = all.Where(r => r.Rtt > 0 && r.Completed).All(r => r.Rollbacks > 0);
     int failures = all.Count(r => !r.Completed || r.Desync || r.HashesDiffer || r.ReplayDiffers || r.Rounds < 2);
     Console.WriteLine();
     Console.WriteLine($"failures: {failures}; every match with latency rolled back: {latencyRolledBack}");
@@ -56,7 +56,8 @@ static MatchReport PlayOne(string game, string root, int i, int rtt, int jitter,
 {
     string folder = Path.Combine(root, "match-" + i.ToString(CultureInfo.InvariantCulture));
     Directory.CreateDirectory(folder);
-    int port = 20000 + Environment.ProcessId % 200 * 200 + i % 200;
+    // Below the system's range of ephemeral ports (32768 and up), so a client's port never takes a host's.
+    int port = 20000 + Environment.ProcessId % 50 * 200 + i % 200;
     string link = string.Create(CultureInfo.InvariantCulture, $"{rtt},{jitter},{loss}");
     string seed = (i + 1).ToString(CultureInfo.InvariantCulture);
     using var host = new GameRun(game, folder, "--headless", "--host", port.ToString(CultureInfo.InvariantCulture), "--seed", seed,
@@ -112,7 +113,7 @@ static int Kill(string game, string root, int count)
     {
         string folder = Path.Combine(root, "kill-" + i.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
-        int port = 20000 + Environment.ProcessId % 200 * 200 + 199 - i % 100;
+        int port = 20000 + Environment.ProcessId % 50 * 200 + 199 - i % 100;
         using var host = new GameRun(game, folder, "--headless", "--host", port.ToString(CultureInfo.InvariantCulture), "--simulate-link", "60,20,5");
         Thread.Sleep(400);
         using var guest = new GameRun(game, folder, "--headless", "--join", "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--simulate-link", "60,20,5");

@@ -51,7 +51,7 @@ public sealed class OnlineFightRunner : IFightRunner
     public float SecondsLeft => Match?.Session.Simulation.SecondsLeft ?? 0f;
 
     /// <summary>Where <see cref="SaveReplay"/> writes.</summary>
-    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder;
+    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder(Engine.Hosting.AppIdentity.Unnamed);
 
     public string? SaveReplay() =>
         Match is { IsCompleted: true } match ? ReplayStore.Save(match.Recording, ReplayFolder, "online") : null;

@@ -134,8 +134,8 @@ public sealed class RollbackSession
     /// <summary>Frames this side skipped to let the other side catch up.</summary>
     public long TimeSyncWaits => _timeSync.Waits;
 
-    /// <summary>The match is over on a confirmed step: both sides end here with the same state.</summary>
-    public bool IsFinished => _simulation.IsMatchOver && _remoteKnown >= Frame && _firstWrong == long.MaxValue;
+    /// <summary>The match is over on a confirmed step, recorded: both sides end here with the same state.</summary>
+    public bool IsFinished => _simulation.IsMatchOver && _remoteKnown >= Frame && _firstWrong == long.MaxValue && _recorded == Frame;
 
     /// <summary>True once a hash of a confirmed step differed from the other side's.</summary>
     public bool IsDesynced => DesyncStep > 0;
@@ -205,7 +205,7 @@ public sealed class RollbackSession
 
             if (step != _remoteKnown + 1 || step > Frame + MaxRemoteLead)
             {
-                return;
+                break;
             }
 
             byte input = (byte)FighterInput.FromHeldKeys((InputButtons)inputs[i]).Held;
@@ -216,6 +216,10 @@ public sealed class RollbackSession
                 _firstWrong = step;
             }
         }
+
+        // Steps the predictions got right are confirmed at once: the recording and the hash checks never lag
+        // behind what IsFinished reports.
+        Confirm();
     }
 
     /// <summary>The other side's report: the latest of this side's inputs it has, its present step and its own lead.</summary>

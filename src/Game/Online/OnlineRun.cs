@@ -3,8 +3,10 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.ContentTables;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Online;
 
@@ -89,7 +91,7 @@ public static class OnlineRun
             var clock = Stopwatch.StartNew();
             Play(match);
             double seconds = clock.Elapsed.TotalSeconds;
-            string replay = ReplayStore.Save(match.Recording, replayFolder ?? ReplayStore.DefaultFolder, side == 0 ? "online-host" : "online-guest");
+            string replay = ReplayStore.Save(match.Recording, replayFolder ?? ReplayStore.DefaultFolder(GameIdentity.App), side == 0 ? "online-host" : "online-guest");
             output.WriteLine(ResultLine(match, content, terms, seconds, link.BytesSent, replay));
             output.Flush();
             if (match.End != OnlineEnd.Completed)
@@ -150,10 +152,10 @@ public static class OnlineRun
         JsonObject line;
         if (match.End == OnlineEnd.Completed)
         {
-            DemoResult result = DemoResult.Of(sim,
-                new DemoFighter(terms.PlayerOne.Id, FighterName(content, terms.PlayerOne.Id), match.Setup.PlayerOne),
-                new DemoFighter(terms.PlayerTwo.Id, FighterName(content, terms.PlayerTwo.Id), match.Setup.PlayerTwo),
-                new DemoStage(terms.StageId, Find(content.Stages, s => s.Id == terms.StageId)?.Name ?? "?"), terms.Seed);
+            FightOutcome result = FightOutcome.Of(sim,
+                new RosterEntry(terms.PlayerOne.Id, FighterName(content, terms.PlayerOne.Id)),
+                new RosterEntry(terms.PlayerTwo.Id, FighterName(content, terms.PlayerTwo.Id)),
+                new RosterEntry(terms.StageId, Find(content.Stages, s => s.Id == terms.StageId)?.Name ?? "?"), terms.Seed);
             line = (JsonObject)JsonNode.Parse(result.ToJsonLine())!;
             line.Insert(0, "outcome", "completed");
         }

@@ -10,6 +10,7 @@ using ArenaSaga.Fighting.Online;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Online;
 
@@ -255,7 +256,7 @@ public sealed class OnlineScreen : FrameworkScreen
             return;
         }
 
-        SetStatus("replay saved: " + ReplayStore.Save(match.Recording, ReplayStore.DefaultFolder, "online"));
+        SetStatus("replay saved: " + ReplayStore.Save(match.Recording, ReplayStore.DefaultFolder(GameIdentity.App), "online"));
     }
 
     /// <summary>LEAVE, BACK or CANCEL: closes the link (the other player learns at once) and goes back to the main menu.</summary>
@@ -339,7 +340,7 @@ public sealed class OnlineScreen : FrameworkScreen
             : open ? "REMATCH when both agree, or LEAVE" : "the other player is gone; LEAVE goes back to the menu");
         if (match.End == OnlineEnd.OutOfSync)
         {
-            ReplayStore.Save(match.Recording, ReplayStore.DefaultFolder, "out-of-sync");
+            ReplayStore.Save(match.Recording, ReplayStore.DefaultFolder(GameIdentity.App), "out-of-sync");
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class OnlinePresentationTests
     [Fact]
     public void Over_a_match_full_of_rollbacks_every_event_shows_once_and_the_calls_exactly_as_in_the_final_fight()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[2].Setup, roster[3].Setup, 3, 20f);
         var link = new SimulatedLink(setup, delayFrames: 7, jitterFrames: 2, loss: 0.1, seed: 3);
         RollbackSession host = link.Sessions[0];

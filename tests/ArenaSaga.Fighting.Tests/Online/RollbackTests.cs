@@ -8,7 +8,7 @@ public sealed class RollbackTests
 {
     private static MatchSetup Setup(float seconds = 30f)
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         return new MatchSetup(roster[0].Setup, roster[1].Setup, 3, seconds);
     }
 
@@ -86,6 +86,7 @@ public sealed class RollbackTests
             Assert.True(host.Rollbacks + guest.Rollbacks > 0);
         }
 
+        Assert.Equal(0, link.FinishedUnrecorded);
         foreach (FightRecording recording in link.Recordings)
         {
             Assert.Equal(host.Frame, recording.Steps);

@@ -38,6 +38,9 @@ internal sealed class SimulatedLink
 
     public bool BothFinished => Sessions[0].IsFinished && Sessions[1].IsFinished;
 
+    /// <summary>Times a side said it had finished while its recording lacked steps (checked as soon as messages arrive).</summary>
+    public int FinishedUnrecorded { get; private set; }
+
     /// <summary>Runs frames until both sides finish (or one desyncs); false when the frame limit came first.</summary>
     public bool RunToEnd(int frameLimit = 100_000)
     {
@@ -57,6 +60,13 @@ internal sealed class SimulatedLink
     {
         _frame++;
         Deliver();
+        for (int side = 0; side < 2; side++)
+        {
+            if (Sessions[side].IsFinished && Recordings[side].Steps != Sessions[side].Frame)
+            {
+                FinishedUnrecorded++;
+            }
+        }
         for (int side = 0; side < 2; side++)
         {
             if (Frozen[side] > 0)
