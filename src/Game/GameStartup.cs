@@ -36,7 +36,7 @@ public static class GameStartup
         services.Rng.Reseed(options.Seed);
         services.UsePrefs(OpenPreferences(options.PrefsPath));
         CoinPurse.WriteStartingBalance(services.Prefs);
-        Font.Default = LoadFont(options.FontPath);
+        services.Font = LoadFont(options.FontPath);
         LoadContent(services);
         var world = new World(BuildList.Create(options), services);
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);

@@ -10,14 +10,12 @@ namespace ArenaSaga.Fighting.Fight;
 
 /// <summary>Runs the framework's fights on the fight simulation: builds the scene, feeds the players' keys or the computer to it, and shows every step.</summary>
 /// <remarks>
-/// Training's tools (<see cref="Training"/>) and the replay recorder (<see cref="Recorder"/>) are parts of
-/// their own that the runner hands each fight to.
-/// </remarks>
-/// <remarks>
 /// The framework's fight clock drives the fight from one call a frame (<see cref="Advance"/>): the session
 /// runs the steps due, each step's events reach the display, the sparks and the sounds, then the frame is
 /// shown. Once the match is decided the figures keep posing for the moments before the after-battle screen.
 /// Player one uses A / D / W / S with J K L U and the first gamepad; player two the arrows, numpad 1 to 4 and the second gamepad.
+/// Training's tools (<see cref="Training"/>) and the replay recorder (<see cref="Recorder"/>) are parts of
+/// their own that the runner hands each fight to.
 /// </remarks>
 public sealed class SimulationFightRunner : IFightRunner
 {

@@ -3,7 +3,7 @@ using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Game.Campaign;
 
-/// <summary>The game's screens in the framework's slots: main menu, versus, fighter shop, level buttons, story cinematics, battle loading, intro, credits, pause, victory and defeat.</summary>
+/// <summary>The game's screens in the framework's slots: main menu, versus, fighter shop, level buttons, story cinematics, battle loading, intro, credits, pause, victory and defeat, online.</summary>
 public static class CampaignScreens
 {
     public static void PlugInto(ScreenSlots slots, GameContent content)
@@ -20,5 +20,6 @@ public static class CampaignScreens
         slots.Set(ScreenSlot.Pause, PauseMenuScreenBuilder.Build<PauseScreen>);
         slots.Set(ScreenSlot.StoryVictory, CampaignResultBuilder.BuildVictory);
         slots.Set(ScreenSlot.StoryDefeat, CampaignResultBuilder.BuildDefeat);
+        slots.Set(ScreenSlot.Online, Online.OnlineScreenBuilder.Build);
     }
 }

@@ -19,6 +19,7 @@ public static class GameMainMenuBuilder
     {
         new MainMenuEntry("CAMPAIGN", static menu => ((GameMainMenuScreen)menu).StartCampaign(), UiPalette.Orange),
         new MainMenuEntry("VERSUS", static menu => menu.OpenVersus(), UiPalette.Rose),
+        new MainMenuEntry("ONLINE", static menu => menu.Framework.ShowScreen(ScreenSlot.Online, menu.Config.ScreenFadeDuration), UiPalette.Violet * 0.9f),
         new MainMenuEntry("TRAINING", static menu => menu.StartTraining(), UiPalette.Teal),
         new MainMenuEntry("ADVENTURE", static menu => menu.World.LoadSceneAsync(AdventureScene), UiPalette.Leaf),
         new MainMenuEntry("OPTIONS", static menu => menu.OpenOptions(), UiPalette.Violet),

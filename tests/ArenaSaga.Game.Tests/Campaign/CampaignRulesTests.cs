@@ -29,7 +29,6 @@ public sealed class CampaignRulesTests
     [InlineData(int.MaxValue, 286_334, "6147/6147")]
     public void ExperienceFallsInItsLevelBand(int xp, int level, string progress)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         var panel = new SceneObject(host.World, "Panel");
         PlayerStatsDisplay display = panel.AddComponent<PlayerStatsDisplay>();
