@@ -39,6 +39,8 @@ public sealed class ScreenLayoutTests : IDisposable
         { ScreenSlot.StoryVictory, customLevelSelection.Campaign },
         { ScreenSlot.StoryDefeat, customLevelSelection.Campaign },
         { ScreenSlot.VersusAfterBattle, customLevelSelection.Versus },
+        { ScreenSlot.Intro, customLevelSelection.Campaign },
+        { ScreenSlot.Online, customLevelSelection.Versus },
     };
 
     [Theory]
