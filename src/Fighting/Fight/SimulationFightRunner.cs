@@ -397,7 +397,7 @@ public sealed class SimulationFightRunner : IFightRunner
             return Dummy;
         }
 
-        return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
+        return new ComputerOpponent(index, setup, MatchSetupFactory.ComputerProfile(request.Difficulty), seed);
     }
 
     private void RequestPause(bool pause)

@@ -56,6 +56,12 @@ public sealed class AiProfile
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
     };
 
+    /// <summary>
+    /// Gentler than the lowest level, for a player's very first fight: it sees late, guards and punishes seldom
+    /// and leaves long gaps, so pressing buttons wins. It stands outside the levels, so the ladder keeps its steps.
+    /// </summary>
+    public static AiProfile Newcomer { get; } = Make(16, 34, 24, 20, 24, 48, 34, 44, 10, 6, 26, 15, 8, 12);
+
     /// <summary>The difficulty of a campaign level: two levels per step, level 1 the easiest, 10 the hardest.</summary>
     public static AiDifficulty DifficultyForLevel(int level)
     {
