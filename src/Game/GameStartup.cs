@@ -49,7 +49,7 @@ public static class GameStartup
         }
 
         // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
-        ShellObjects.Build(options.NoAds, options.ShowFps);
+        ShellObjects.Build(world, options.NoAds, options.ShowFps);
         world.LoadScene(first);
         PlayerNotice.Show(world, services.Prefs.Notices);
 
@@ -67,7 +67,7 @@ public static class GameStartup
 
         try
         {
-            DevLog.OpenFile(path);
+            DevLog.OpenFile(path, GameIdentity.App.Name);
         }
         catch (IOException error)
         {
@@ -80,7 +80,7 @@ public static class GameStartup
     {
         try
         {
-            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath());
+            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath(GameIdentity.App), GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {
