@@ -253,8 +253,11 @@ public sealed class ComputerOpponent : IFighterController
     }
 
     /// <summary>
-    /// A dash in from throwing distance is a throw more often than not: the opponent times a break for the grab
-    /// it expects, pressing throw a few steps into where the hold would be.
+    /// A dash in from throwing distance is a throw more often than not. The opponent guards the dash's strikes
+    /// and gets ready for the grab: one too slow to break a grab on sight times a break for the grab it expects,
+    /// pressing throw a few steps into where the hold would be; one quick enough to see it in time reads the dash
+    /// half as often (its eyes do the rest) and lets go of the guard just before it would see the grab, so that
+    /// its break goes in at once.
     /// </summary>
     private void AnticipateThrow(in FighterSnapshot me, in FighterSnapshot foe, int distance)
     {
@@ -275,13 +278,22 @@ public sealed class ComputerOpponent : IFighterController
         int arrives = distance - theirs.DashSpeed * dashLeft;
         bool inThrowRange = arrives <= _theirs.Reach(MoveId.Throw) + _mine.HalfWidth + s_margin;
         int grabIn = dashLeft + theirs[MoveId.Throw].Startup + 1 - Profile.ReactionFrames;
-        if (!inThrowRange || !_random.Percent(Profile.ThrowReadPercent))
+        bool seesGrabs = Profile.ReactionFrames < CombatRules.ThrowTechFrames;
+        if (!inThrowRange || !_random.Percent(seesGrabs ? Profile.ThrowReadPercent / 2 : Profile.ThrowReadPercent))
         {
             return;
         }
 
+        if (seesGrabs)
+        {
+            _plan.Clear();
+            _plan.Hold(AiPosture.Guard, Math.Max(1, grabIn + Profile.ReactionFrames - 1), AiPosture.Neutral, 1);
+            return;
+        }
+
         _plan.Clear();
-        _plan.Hold(AiPosture.Neutral, Math.Max(1, grabIn + ThrowBreakLead));
+
+        _plan.Hold(AiPosture.Guard, Math.Max(1, grabIn + ThrowBreakLead));
         _plan.Queue(PressOf(MoveId.Throw), Math.Max(0, grabIn + ThrowBreakLead));
     }
 
@@ -322,7 +334,7 @@ public sealed class ComputerOpponent : IFighterController
         _plan.Hold(move.Height == AttackHeight.Low ? AiPosture.CrouchGuard : AiPosture.Guard, delay);
         if (!_mine.Reaches(MoveId.CrouchAttack, after - s_margin / 2, _theirs.HalfWidth))
         {
-            _plan.Hold(AiPosture.Toward, mineLeft + Profile.PlanFrames / 2);
+            StepOutOrIn(foe, after, mineLeft);
             return;
         }
 
@@ -330,6 +342,24 @@ public sealed class ComputerOpponent : IFighterController
             : _mine.Reaches(MoveId.Throw, after, _theirs.HalfWidth) && !_reads.FoeIsRestless && _random.Percent(50) ? PressOf(MoveId.Throw)
             : AiPress.Punch;
         _plan.Queue(answer, delay);
+    }
+
+    /// <summary>
+    /// After guarding a poke from out of its own reach: a poke from the tip of its range is left to whiff next
+    /// time, stepping back out of it, where walking in would only guard it again; a shorter one is walked in on.
+    /// </summary>
+    private void StepOutOrIn(in FighterSnapshot foe, int after, int mineLeft)
+    {
+        int outOfReach = _theirs.Reach(foe.Move) + _mine.HalfWidth + s_margin;
+        int walkBack = Math.Max(1, _mine.Setup.Moves.WalkBackSpeed);
+        bool fromTheTip = after + s_margin >= _theirs.Reach(foe.Move) + _mine.HalfWidth;
+        if (fromTheTip)
+        {
+            _plan.Hold(AiPosture.Guard, mineLeft, AiPosture.Back, Math.Max(1, (outOfReach - after + walkBack - 1) / walkBack));
+            return;
+        }
+
+        _plan.Hold(AiPosture.Toward, mineLeft + Profile.PlanFrames / 2);
     }
 
     /// <summary>Queues the strongest move that lands inside the window, pressed early enough to come out at once.</summary>
