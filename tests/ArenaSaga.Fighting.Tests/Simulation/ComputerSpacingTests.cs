@@ -58,6 +58,32 @@ public sealed class ComputerSpacingTests
         Assert.Equal(punished, sim.PlayerOne.Health < healthBefore);
     }
 
+    /// <summary>
+    /// A kick at the very tip of its range, guarded by a computer whose own low is shorter: it stays out of the
+    /// kick's reach afterwards (with a margin for its late view), where the next one whiffs, instead of walking
+    /// back in to be kicked again.
+    /// </summary>
+    [Fact]
+    public void After_guarding_a_poke_from_the_tip_of_its_range_it_keeps_out_of_it()
+    {
+        MoveData kick = Style[MoveId.Kick];
+        int tip = kick.Box.CentreX + kick.Box.HalfWidth + Style.HalfWidth;
+        FightSimulation sim = Started(two: new FighterSetup(Style, 50, 50, 50, 80), startMetres: (tip - Units.FromMetres(0.05)) / (double)Units.PerMetre);
+        var computer = new ComputerOpponent(1, sim.Setup, Reader(), 3);
+        var script = new List<InputButtons>(Enumerable.Repeat(InputButtons.None, 20)) { InputButtons.Kick };
+        script.AddRange(Enumerable.Repeat(InputButtons.None, 20));
+        Assert.Equal((0, 1), Play(sim, computer, script));
+
+        int nearest = int.MaxValue;
+        for (int step = 0; step < 40; step++)
+        {
+            sim.Step(default, computer.NextInput(sim.History));
+            nearest = Math.Min(nearest, sim.PlayerTwo.XUnits - sim.PlayerOne.XUnits);
+        }
+
+        Assert.True(nearest > tip + Units.FromMetres(0.15), $"walked back to {nearest} units, the kick reaching {tip}");
+    }
+
     /// <summary>A sharp opponent that never starts anything of its own: it only answers what it sees.</summary>
     private static AiProfile Reader(int read = 100, int jumpRead = 100) => new()
     {
