@@ -87,6 +87,7 @@ public sealed class CheapPlayer : IFighterController
             case CheapStrategy.HeldOutEmptyJumpMixUp: EmptyJump(distance); break;
             case CheapStrategy.HeldOutCrouchCounter: CrouchCounter(foe, distance); break;
             case CheapStrategy.HeldOutDashString: DashString(distance); break;
+            case CheapStrategy.HeldOutJumpBackRunaway: Runaway(distance); break;
             case CheapStrategy.NewcomerMasher: RandomPresses(10, 15); break;
             case CheapStrategy.NewcomerWalkIn: WalkIn(distance); break;
         }
@@ -203,6 +204,27 @@ public sealed class CheapPlayer : IFighterController
         Press(InputButtons.Punch, _mine.Moves[MoveId.Punch].Startup + 3);
         Press(InputButtons.Kick, _mine.Moves[MoveId.Kick].TotalFrames);
         Hold(Back, 10 + _random.Next(10));
+    }
+
+    /// <summary>Keeps away: a back jump with a kick on the way when the other fighter gets near its kick, a kick from range, else waits.</summary>
+    private void Runaway(int distance)
+    {
+        if (distance < TheirReach(MoveId.Kick) + Units.FromMetres(0.3))
+        {
+            int air = AirSteps();
+            Hold(InputButtons.Up | Back, 2);
+            Hold(InputButtons.None, _mine.Moves.JumpSquatFrames - 2 + air / 3);
+            Press(InputButtons.Kick, air * 2 / 3 + _mine.Moves.LandingFrames);
+            return;
+        }
+
+        if (distance <= Reach(MoveId.Kick))
+        {
+            Press(InputButtons.Kick, _mine.Moves[MoveId.Kick].TotalFrames);
+            return;
+        }
+
+        Hold(distance > Reach(MoveId.Kick) + Units.FromMetres(0.6) ? Toward : InputButtons.Guard, 4);
     }
 
     private void CrossUp(int distance)

@@ -31,8 +31,11 @@ public enum CheapStrategy
     /// <summary>Held out: crouch-guards within kick range, answers a recovery with the low and its chain, throws a fighter standing idle.</summary>
     HeldOutCrouchCounter,
 
-    /// <summary>Held out: dashes in from outside kick range with punch, punch, kick, then backs out and does it again.</summary>
+    /// <summary>Held out at first: dashes in from outside kick range with punch, punch, kick, then backs out and does it again.</summary>
     HeldOutDashString,
+
+    /// <summary>Held out: runs away, jumping back with an air kick when the computer comes near, poking from range otherwise.</summary>
+    HeldOutJumpBackRunaway,
 
     /// <summary>Held out: a first-timer pressing 4–6 buttons a second with random directions.</summary>
     NewcomerMasher,
