@@ -112,14 +112,17 @@ public sealed class ComputerOpponent : IFighterController
             _reads.Record(AiReads.HabitOf(_theirs[foe.Move]));
         }
 
-        bool outOfReach = distance > _theirs.Reach(foe.Move) + _mine.HalfWidth + s_margin;
-        if (newFoeMove && _airReadSteps == 0 && outOfReach && foe.Move != MoveId.Throw)
+        if (newFoeMove && _airReadSteps == 0)
         {
-            PunishWhiff(me, foe, distance, elapsed);
-        }
-        else if (newFoeMove && _airReadSteps == 0)
-        {
-            Defend(foe, distance);
+            bool outOfReach = distance > _theirs.Reach(foe.Move) + _mine.HalfWidth + s_margin;
+            if (outOfReach && foe.Move != MoveId.Throw)
+            {
+                PunishWhiff(me, foe, distance, elapsed);
+            }
+            else
+            {
+                Defend(foe, distance);
+            }
         }
 
         if (grabbed)
@@ -284,14 +287,12 @@ public sealed class ComputerOpponent : IFighterController
             return;
         }
 
+        _plan.Clear();
         if (seesGrabs)
         {
-            _plan.Clear();
             _plan.Hold(AiPosture.Guard, Math.Max(1, grabIn + Profile.ReactionFrames - 1), AiPosture.Neutral, 1);
             return;
         }
-
-        _plan.Clear();
 
         _plan.Hold(AiPosture.Guard, Math.Max(1, grabIn + ThrowBreakLead));
         _plan.Queue(PressOf(MoveId.Throw), Math.Max(0, grabIn + ThrowBreakLead));
