@@ -15,12 +15,22 @@ namespace ArenaSaga.Fighting.Tests.Fight;
 public sealed class SimulationFightRunnerTests : FreshState
 {
     [Theory]
+    [InlineData(Difficulty.Newcomer, AiDifficulty.Beginner)]
     [InlineData(Difficulty.Beginner, AiDifficulty.Beginner)]
     [InlineData(Difficulty.Easy, AiDifficulty.Easy)]
     [InlineData(Difficulty.Normal, AiDifficulty.Normal)]
     [InlineData(Difficulty.Expert, AiDifficulty.Expert)]
     public void EachDifficultyFightsWithItsOwnComputerSkill(Difficulty difficulty, AiDifficulty skill) =>
         Assert.Equal(skill, MatchSetupFactory.ComputerSkill(difficulty));
+
+    [Fact]
+    public void ANewcomersFightGetsAGentlerComputerThanTheLowestLevel()
+    {
+        AiProfile newcomer = MatchSetupFactory.ComputerProfile(Difficulty.Newcomer);
+        AiProfile beginner = MatchSetupFactory.ComputerProfile(Difficulty.Beginner);
+        Assert.True(newcomer.ReactionFrames > beginner.ReactionFrames);
+        Assert.True(newcomer.GuardPercent < beginner.GuardPercent && newcomer.PunishPercent < beginner.PunishPercent);
+    }
 
     [Fact]
     public void AScriptedFightRunsToItsEndAndTheAfterBattleScreenShowsTheWinnerWithTheTimerFrozen()
