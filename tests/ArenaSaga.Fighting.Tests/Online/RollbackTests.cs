@@ -47,6 +47,25 @@ public sealed class RollbackTests
         }
     }
 
+    /// <summary>Saved on the step a jump crosses over, while either guard still holds: the sides and that leniency come back too.</summary>
+    [Fact]
+    public void A_fight_restored_in_the_middle_of_a_side_switch_has_the_state_it_was_saved_with()
+    {
+        FightSimulation sim = TestFights.Started(startMetres: 1.2);
+        TestFights.Hold(sim, 2, InputButtons.Up | InputButtons.Right);
+        while (sim.PlayerOne.X < sim.PlayerTwo.X)
+        {
+            sim.Step(default, default);
+        }
+
+        var saved = new SavedFight();
+        sim.Save(saved);
+        ulong atSave = sim.ComputeStateHash();
+        TestFights.Hold(sim, 40, InputButtons.Left);
+        sim.Restore(saved);
+        Assert.Equal(atSave, sim.ComputeStateHash());
+    }
+
     [Theory]
     [InlineData(1, 8)]
     [InlineData(2, 3)]
