@@ -4,7 +4,8 @@ namespace ArenaSaga.Benchmarks.Ladder;
 
 /// <summary>
 /// Each shipped fighter's match wins over every pairing with every other fighter, both sides, per difficulty.
-/// Run: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches per pairing and side]
+/// Run: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches per pairing and side] [level]
+/// With a level, it prints that level's pairings too: each row fighter's wins against each column fighter.
 /// </summary>
 public static class BalanceTable
 {
@@ -13,6 +14,8 @@ public static class BalanceTable
         int matches = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 20;
         IReadOnlyList<FighterSetup> roster = LadderDriver.LoadRoster();
         IReadOnlyList<string> names = LadderDriver.LoadNames();
+        AiDifficulty? detailed = args.Length > 2 && Enum.TryParse(args[2], true, out AiDifficulty chosen) ? chosen : null;
+        int[,] pairWins = new int[roster.Count, roster.Count];
         Console.WriteLine($"Match wins of each fighter against all others, {matches} matches per pairing and side");
         Console.WriteLine();
         Console.Write("| level    |");
@@ -46,7 +49,9 @@ public static class BalanceTable
                     Interlocked.Increment(ref played[two]);
                     if (winner >= 0)
                     {
-                        Interlocked.Increment(ref wins[winner == 0 ? one : two]);
+                        int won = winner == 0 ? one : two;
+                        Interlocked.Increment(ref wins[won]);
+                        Interlocked.Increment(ref pairWins[won, won == one ? two : one]);
                     }
                 }
             });
@@ -57,8 +62,38 @@ public static class BalanceTable
             }
 
             Console.WriteLine();
+            if (level == detailed)
+            {
+                PrintPairings(names, pairWins, 2 * matches);
+            }
+
+            Array.Clear(pairWins);
         }
 
         return 0;
+    }
+
+    private static void PrintPairings(IReadOnlyList<string> names, int[,] pairWins, int perPairing)
+    {
+        Console.WriteLine();
+        Console.Write("| wins of  |");
+        foreach (string name in names)
+        {
+            Console.Write($" {name,-6} |");
+        }
+
+        Console.WriteLine();
+        for (int row = 0; row < names.Count; row++)
+        {
+            Console.Write($"| {names[row],-8} |");
+            for (int column = 0; column < names.Count; column++)
+            {
+                Console.Write(row == column ? "    —   |" : $" {100.0 * pairWins[row, column] / perPairing,4:0} % |");
+            }
+
+            Console.WriteLine();
+        }
+
+        Console.WriteLine();
     }
 }

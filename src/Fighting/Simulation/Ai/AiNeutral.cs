@@ -14,7 +14,7 @@ internal sealed class AiNeutral
     private static readonly int s_hopMax = Units.FromMetres(2.0);
 
     /// <summary>Own moves worse than this on guard are kept for punishing rather than poking.</summary>
-    private const int SafePokeAdvantage = -6;
+    internal const int SafePokeAdvantage = -6;
 
     /// <summary>Steps from pressing up to the jumping attack: take-off plus most of the rise.</summary>
     private const int JumpAttackDelay = 14;

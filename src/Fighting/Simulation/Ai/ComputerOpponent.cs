@@ -104,7 +104,7 @@ public sealed class ComputerOpponent : IFighterController
         _lastOwnState = me.State;
         if (ownMoveUnjudged && me.MoveConnected)
         {
-            ContinueCombo(me, foe);
+            ContinueCombo(me, foe, elapsed);
         }
 
         if (newFoeMove)
@@ -408,7 +408,7 @@ public sealed class ComputerOpponent : IFighterController
     }
 
     /// <summary>Once its attack is seen to connect, chains the next one (or rage) when the data allows it.</summary>
-    private void ContinueCombo(in FighterSnapshot me, in FighterSnapshot foe)
+    private void ContinueCombo(in FighterSnapshot me, in FighterSnapshot foe, int elapsed)
     {
         _ownMoveJudged = true;
         bool confirmed = foe.State is FighterState.HitStun or FighterState.Launched;
@@ -426,10 +426,30 @@ public sealed class ComputerOpponent : IFighterController
 
         AiPress next = ChainAfter(me.Move);
         int distance = Math.Abs(foe.XUnits - me.XUnits) + current.PushBack;
+        if (next != AiPress.None && !Combos(current, _mine[MoveOf(next)], foe, elapsed))
+        {
+            return;
+        }
+
         if (next != AiPress.None && current.CanCancelInto(MoveOf(next)) && _mine.Reaches(MoveOf(next), distance, _theirs.HalfWidth))
         {
             QueueNow(next);
         }
+    }
+
+    /// <summary>
+    /// Whether the follow-up is worth pressing this late: a move that is unsafe on guard is chained only when it
+    /// lands inside the hit-stun still left, since a confirm seen late lets the other fighter recover and guard it.
+    /// </summary>
+    private static bool Combos(MoveData current, MoveData follow, in FighterSnapshot foe, int elapsed)
+    {
+        if (follow.BlockAdvantage >= AiNeutral.SafePokeAdvantage || foe.State != FighterState.HitStun)
+        {
+            return true;
+        }
+
+        int stunLeft = CombatRules.HitStunFor(current.HitStun, foe.ComboHits) - foe.StateFrame - elapsed;
+        return follow.Startup < stunLeft;
     }
 
     /// <summary>Guards an attack it sees starting, if it can still matter by the time it reacts.</summary>
