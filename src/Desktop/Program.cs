@@ -35,7 +35,7 @@ if (options.ReplayPath is not null)
         return 1;
     }
 
-    options = options with { Replay = replay.Recording, Scene = options.Scene ?? ArenaSaga.Game.Scenes.ArenaSceneBuilder.SceneName };
+    options = options with { Replay = replay.Recording, Scene = ArenaSaga.Game.Scenes.ArenaSceneBuilder.SceneName };
 }
 
 bool windowless = options.Headless;
