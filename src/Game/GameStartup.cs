@@ -16,6 +16,7 @@ public static class GameStartup
 {
     public static World Start(LaunchOptions options)
     {
+        CheckLogIsNotTheSave(options);
         OpenLog(options.LogPath);
         Rng.Shared.Reseed(options.Seed);
         Prefs.Use(OpenPreferences(options.PrefsPath));
@@ -43,6 +44,16 @@ public static class GameStartup
         return world;
     }
 
+    /// <summary>The log opens first and appends; pointed at the save, it would mix log lines into it.</summary>
+    private static void CheckLogIsNotTheSave(LaunchOptions options)
+    {
+        if (options.LogPath is not null
+            && string.Equals(Path.GetFullPath(options.LogPath), Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath()), StringComparison.Ordinal))
+        {
+            throw new StartupException("--log names the preference file; give the developer log a file of its own", isUsageError: true);
+        }
+    }
+
     private static void OpenLog(string? path)
     {
         if (path is null)
@@ -65,7 +76,7 @@ public static class GameStartup
     {
         try
         {
-            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath());
+            return path is null ? PreferenceStore.OpenDefault() : PreferenceStore.Open(path);
         }
         catch (PreferenceFileException error)
         {

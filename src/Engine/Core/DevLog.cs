@@ -1,9 +1,16 @@
+using System.Globalization;
+
 namespace ArenaSaga.Engine.Core;
 
 /// <summary>The developer log: lines kept in memory for tests, echoed to stderr and to an optional file.</summary>
 public static class DevLog
 {
     private const int KeptLineLimit = 10_000;
+
+    /// <summary>The first words of every log file, by which a later run knows it may append.</summary>
+    public const string Header = "developer log of Arena Saga";
+
+    private static readonly byte[] s_headerBytes = System.Text.Encoding.UTF8.GetBytes(Header);
 
     // Room for the lines of a session up front, so a line written during play (a villager starting work) grows nothing.
     private static readonly List<string> s_lines = new(1024);
@@ -62,8 +69,13 @@ public static class DevLog
         }
     }
 
-    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option).</summary>
-    /// <exception cref="IOException">The file cannot be created or written (a folder, a full device); the message says why.</exception>
+    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option), after the lines of its earlier runs.</summary>
+    /// <remarks>
+    /// Only a new file, an empty one or an earlier developer log is written: the log opens before anything else
+    /// is read, so a path given by mistake (the save, a document) must be refused untouched, and a FIFO would
+    /// block the open.
+    /// </remarks>
+    /// <exception cref="IOException">The file cannot be used or written (not a log, a folder, a full device); the message says why.</exception>
     public static void OpenFile(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -74,10 +86,11 @@ public static class DevLog
             StreamWriter? file = null;
             try
             {
-                file = new StreamWriter(path, append: false);
+                CheckIsLogOrNew(path);
+                file = new StreamWriter(path, append: true);
 
-                // A device that accepts the open but no data (/dev/full) shows itself at the first flush.
-                file.WriteLine("developer log of Arena Saga");
+                // A full device shows itself at the first flush.
+                file.WriteLine(Header + " — run started " + DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture));
                 file.Flush();
                 s_file = file;
             }
@@ -86,6 +99,32 @@ public static class DevLog
                 TryDispose(file);
                 throw new IOException("cannot write the developer log to '" + ShownText.Of(path, 200) + "': " + ex.Message, ex);
             }
+        }
+    }
+
+    private static void CheckIsLogOrNew(string path)
+    {
+        (FileKind kind, long size) = FileProbe.Probe(path);
+        if (kind == FileKind.Missing || kind == FileKind.Regular && size == 0)
+        {
+            return;
+        }
+
+        if (kind != FileKind.Regular)
+        {
+            throw new IOException("it is not a regular file (a folder, a device or a FIFO)");
+        }
+
+        byte[] start = new byte[s_headerBytes.Length];
+        int read;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        }
+
+        if (read < start.Length || !start.AsSpan().SequenceEqual(s_headerBytes))
+        {
+            throw new IOException("it is not a developer log and was left untouched; give --log a new file or an earlier log");
         }
     }
 

@@ -50,15 +50,23 @@ public sealed class PreferenceStore : IDisposable
     /// The path names a device, FIFO, socket or folder, a file larger than a save can be, or (for a name not
     /// ending in ".json") an existing file that is not a save. Nothing was read from it or changed.
     /// </exception>
-    public static PreferenceStore Open(string path)
+    public static PreferenceStore Open(string path) => Open(path, namedOnCommandLine: true);
+
+    /// <summary>Opens the save at <see cref="DefaultPath"/>: as <see cref="Open(string)"/>, but a file too large to be a save is kept aside too.</summary>
+    /// <remarks>Nobody asked for this path, so what is there is the game's own save, however it was damaged.</remarks>
+    public static PreferenceStore OpenDefault() => Open(DefaultPath(), namedOnCommandLine: false);
+
+    private static PreferenceStore Open(string path, bool namedOnCommandLine)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         string target = FollowLinks(path);
-        long size = CheckIsRegularOrMissing(path, target);
+        long size = CheckIsRegularOrMissing(path, target, namedOnCommandLine);
         var store = new PreferenceStore(path, target, new Dictionary<string, int>(StringComparer.Ordinal));
 
         // The file is read and judged before the lock is taken, so a refused path gets nothing beside it.
-        (List<string>? leftOut, string? unreadable) = size >= 0 ? store.Read(size) : (null, null);
+        (List<string>? leftOut, string? unreadable) = size > PreferenceFile.MaxBytes
+            ? (null, "it is " + Megabytes(size) + " MB, far larger than a save can be")
+            : size >= 0 ? store.Read(size) : (null, null);
         store.TakeLock();
         if (unreadable is not null)
         {
@@ -128,7 +136,7 @@ public sealed class PreferenceStore : IDisposable
                 throw new IOException("it is now a " + Describe(kind) + ", not a regular file");
             }
 
-            PreferenceFile.WriteAtomically(_target, PreferenceFile.Serialize(_values));
+            PreferenceFile.WriteAtomically(_target, PreferenceFile.SerializeWithinLimit(_values));
             _dirty = false;
             _failing = false;
         }
@@ -165,7 +173,7 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>The size of the regular file at <paramref name="target"/>, or -1 when nothing is there.</summary>
-    private static long CheckIsRegularOrMissing(string path, string target)
+    private static long CheckIsRegularOrMissing(string path, string target, bool namedOnCommandLine)
     {
         (FileKind kind, long size) = FileProbe.Probe(target);
         if (kind == FileKind.Missing)
@@ -179,7 +187,7 @@ public sealed class PreferenceStore : IDisposable
                 + ", not a regular file; give --prefs the path of a save file (it was left untouched)");
         }
 
-        if (size > PreferenceFile.MaxBytes)
+        if (size > PreferenceFile.MaxBytes && namedOnCommandLine)
         {
             throw new PreferenceFileException("preferences file " + Shown(path) + " is " + Megabytes(size)
                 + " MB, far larger than a save can be; it was not read (give --prefs another file)");
@@ -190,12 +198,21 @@ public sealed class PreferenceStore : IDisposable
 
     private void TakeLock()
     {
-        _lock = PreferenceLock.TryTake(_target!);
+        (_lock, string? problem) = PreferenceLock.TryTake(_target!);
         if (_lock is null)
         {
             SavingDisabled = true;
-            _notices.Add("Another copy of Arena Saga is running: progress made in this one will not be saved.");
-            DevLog.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
+            if (problem is null)
+            {
+                _notices.Add("Another copy of Arena Saga is running: progress made in this one will not be saved.");
+                DevLog.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
+            }
+            else
+            {
+                _notices.Add("Progress made in this run cannot be saved: " + problem + ".");
+                DevLog.Warn("preferences file " + Shown(FilePath) + " cannot be locked: " + problem + "; this copy will not save");
+            }
+
             return;
         }
 
@@ -235,15 +252,19 @@ public sealed class PreferenceStore : IDisposable
         _notices.Add(leftOut.Count == 1
             ? "One saved value could not be read and was left out (" + keys + "); the rest of your progress is loaded."
             : leftOut.Count.ToString(CultureInfo.InvariantCulture) + " saved values could not be read and were left out (" + keys + "); the rest of your progress is loaded.");
-        if (KeepAside("keys " + keys + " hold values that are not 32-bit integers", "loaded every other key"))
+        if (KeepAside("keys " + keys + " hold values that are not 32-bit integers", "loaded every other key", copy: true))
         {
             _dirty = true;
             Flush();
         }
     }
 
-    /// <summary>Moves the file aside (the owner only) and logs why; false when it stayed where it was.</summary>
-    private bool KeepAside(string reason, string outcome)
+    /// <summary>Sets the file aside (the owner only) and logs why; false when it stayed where it was.</summary>
+    /// <remarks>
+    /// A file with readable keys is copied, not moved: the original stays the save until the rewrite of its
+    /// good keys has landed, so a full disk between the two cannot leave the game with no save at all.
+    /// </remarks>
+    private bool KeepAside(string reason, string outcome, bool copy = false)
     {
         if (SavingDisabled)
         {
@@ -253,14 +274,15 @@ public sealed class PreferenceStore : IDisposable
 
         try
         {
-            string aside = PreferenceFile.MoveAside(_target!);
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + "); kept it as '" + aside + "' and " + outcome);
+            string aside = copy ? PreferenceFile.CopyAside(_target!) : PreferenceFile.MoveAside(_target!);
+            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + "); kept " + (copy ? "a copy" : "it") + " as '" + ShownText.Of(aside, 200) + "' and " + outcome);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _fileUntouchable = true;
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor moved aside (" + ex.Message + "); " + outcome + " and this run's changes will not be saved over it");
+            _notices.Add("Your save could not be " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 120) + "), so it was left as it is and progress made in this run will not be saved.");
+            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor " + (copy ? "copied" : "moved") + " aside (" + ex.Message + "); " + outcome + " and this run's changes will not be saved over it");
             return false;
         }
     }
