@@ -33,8 +33,8 @@ public static class ReplayRun
         ArgumentNullException.ThrowIfNull(errors);
         try
         {
-            GameContent content = GameContent.LoadCurrent();
-            MoveLibrary library = FightMoves.Load();
+            GameContent content = GameContent.Load(GameContent.DefaultDirectory);
+            MoveLibrary library = FightMoves.Read();
             FightRecording recording = ReadFile(path, library);
             return (recording, Play(recording, library, content));
         }
