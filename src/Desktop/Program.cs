@@ -51,6 +51,7 @@ if (!windowless && !DisplayProbe.CanOpenWindow())
     windowless = true;
 }
 
+using var signals = new QuitSignals();
 World world;
 try
 {
@@ -68,9 +69,16 @@ catch (StartupException error)
     return error.ExitCode;
 }
 
+signals.Attach(world);
 try
 {
-    return windowless ? HeadlessRun.Run(world, options.Frames, options.Bench) : DesktopApp.Run(world, options);
+    if (windowless)
+    {
+        return HeadlessRun.Run(world, options.Frames, options.Bench);
+    }
+
+    DisplayLoss.Install(() => GameStartup.Stop(world.Services));
+    return DesktopApp.Run(world, options);
 }
 catch (NoDisplayException)
 {
