@@ -22,6 +22,7 @@ public static class ReplayStore
     }
 
     /// <summary>Writes the recording to a new file in <paramref name="folder"/> (made when missing) and returns its path.</summary>
+    /// <remarks>A write that fails (a full disk) removes the file it began, so no cut replay is left behind.</remarks>
     public static string Save(FightRecording recording, string folder)
     {
         ArgumentNullException.ThrowIfNull(recording);
@@ -35,9 +36,21 @@ public static class ReplayStore
             path = Path.Combine(folder, $"{name}-{n.ToString(CultureInfo.InvariantCulture)}.json");
         }
 
-        using (FileStream stream = new(path, FileMode.CreateNew, FileAccess.Write))
+        using var content = new MemoryStream();
+        FightRecordingFile.Write(recording, content);
+        FileStream stream = new(path, FileMode.CreateNew, FileAccess.Write);
+        try
         {
-            FightRecordingFile.Write(recording, stream);
+            using (stream)
+            {
+                stream.Write(content.GetBuffer(), 0, (int)content.Length);
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch
+        {
+            File.Delete(path);
+            throw;
         }
 
         return path;

@@ -48,7 +48,7 @@ internal static class MoveLibraryLoader
             MoveSet set = ReadSet(file, index, element);
             if (sets.Exists(existing => existing.Name == set.Name))
             {
-                throw new MoveDataException(file, $"moveSets[{index}] \"{set.Name}\"", "name", "is used by an earlier move set");
+                throw new MoveDataException(file, $"moveSets[{index}] {ShownText.Quoted(set.Name, 40)}", "name", "is used by an earlier move set");
             }
 
             sets.Add(set);
