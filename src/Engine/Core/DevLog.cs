@@ -97,7 +97,7 @@ public static class DevLog
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
             {
                 TryDispose(file);
-                throw new IOException("cannot write the developer log to '" + ShownText.Of(path, 200) + "': " + ex.Message, ex);
+                throw new IOException("cannot write the developer log to '" + ShownText.Of(path, 200) + "': " + ShownText.Of(ex.Message, 200), ex);
             }
         }
     }
@@ -154,7 +154,7 @@ public static class DevLog
         {
             TryDispose(s_file);
             s_file = null;
-            Console.Error.WriteLine("warning: the developer log file stopped: " + ex.Message);
+            Console.Error.WriteLine("warning: the developer log file stopped: " + ShownText.Of(ex.Message, 200));
         }
     }
 

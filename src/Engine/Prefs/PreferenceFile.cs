@@ -35,12 +35,14 @@ internal static class PreferenceFile
         }
         catch (JsonException ex)
         {
-            throw new FormatException("it is not valid JSON (" + ex.Message + ")", ex);
+            // The reader's own message quotes the file, which may be anything; the position says enough.
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture,
+                $"it is not valid JSON at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}"), ex);
         }
         catch (InvalidOperationException ex)
         {
-            // Invalid UTF-8 inside a string surfaces when the name or value is decoded.
-            throw new FormatException("it is not valid UTF-8 text (" + ex.Message + ")", ex);
+            // Invalid UTF-8 or a lone escaped surrogate in a key surfaces when the name is decoded.
+            throw new FormatException("a key is not valid UTF-8 text", ex);
         }
     }
 

@@ -168,7 +168,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (IOException ex)
         {
-            throw new PreferenceFileException("preferences path " + Shown(path) + " cannot be followed (" + ex.Message + ")", ex);
+            throw new PreferenceFileException("preferences path " + Shown(path) + " cannot be followed (" + ShownText.Of(ex.Message, 200) + ")", ex);
         }
     }
 
@@ -236,12 +236,12 @@ public sealed class PreferenceStore : IDisposable
         {
             if (!IsSaveName(_target!))
             {
-                string what = size == 0 ? "an empty file" : "not a save (" + ex.Message + ")";
+                string what = size == 0 ? "an empty file" : "not a save (" + ShownText.Of(ex.Message, 200) + ")";
                 throw new PreferenceFileException("preferences path " + Shown(FilePath) + " is " + what
                     + "; it was left untouched: give --prefs a new file or a .json save", ex);
             }
 
-            return (null, ex.Message);
+            return (null, ShownText.Of(ex.Message, 200));
         }
     }
 
@@ -282,7 +282,7 @@ public sealed class PreferenceStore : IDisposable
         {
             _fileUntouchable = true;
             _notices.Add("Your save could not be " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 120) + "), so it was left as it is and progress made in this run will not be saved.");
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor " + (copy ? "copied" : "moved") + " aside (" + ex.Message + "); " + outcome + " and this run's changes will not be saved over it");
+            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 200) + "); " + outcome + " and this run's changes will not be saved over it");
             return false;
         }
     }
@@ -292,7 +292,7 @@ public sealed class PreferenceStore : IDisposable
         // One warning per run of failures: a full disk must not flood the log at every write.
         if (!_failing)
         {
-            DevLog.Warn("preferences could not be saved to '" + ShownText.Of(FilePath, 200) + "' (" + ex.Message + "); values stay in memory and the old file is unchanged");
+            DevLog.Warn("preferences could not be saved to '" + ShownText.Of(FilePath, 200) + "' (" + ShownText.Of(ex.Message, 200) + "); values stay in memory and the old file is unchanged");
         }
 
         _failing = true;
