@@ -50,7 +50,7 @@ public static class GameStartup
         }
 
         // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
-        ShellObjects.Build(options.NoAds, options.ShowFps);
+        ShellObjects.Build(world, options.NoAds, options.ShowFps);
         world.LoadScene(first);
         PlayerNotice.Show(world, services.Prefs.Notices);
 
@@ -63,7 +63,7 @@ public static class GameStartup
     private static void CheckLogIsNotTheSave(LaunchOptions options)
     {
         if (options.LogPath is not null
-            && string.Equals(Path.GetFullPath(options.LogPath), Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath()), StringComparison.Ordinal))
+            && string.Equals(Path.GetFullPath(options.LogPath), Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath(GameIdentity.App)), StringComparison.Ordinal))
         {
             throw new StartupException("--log names the preference file; give the developer log a file of its own", isUsageError: true);
         }
@@ -78,7 +78,7 @@ public static class GameStartup
 
         try
         {
-            DevLog.OpenFile(path);
+            DevLog.OpenFile(path, GameIdentity.App.Name);
         }
         catch (IOException error)
         {
@@ -91,7 +91,7 @@ public static class GameStartup
     {
         try
         {
-            return path is null ? PreferenceStore.OpenDefault() : PreferenceStore.Open(path);
+            return path is null ? PreferenceStore.OpenDefault(GameIdentity.App) : PreferenceStore.Open(path, GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {

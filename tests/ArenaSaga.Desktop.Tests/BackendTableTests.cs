@@ -29,11 +29,11 @@ public sealed class BackendTableTests
     [Fact]
     public void TheNearestLightsArePickedInOrderUpToTheLimitAndFiltered()
     {
-        _ = new HeadlessHost();
+        var host = new HeadlessHost();
         var lights = new List<Light>();
         foreach (float x in new[] { 9f, 1f, 5f, 3f, 7f })
         {
-            var lamp = new SceneObject("Lamp " + x);
+            var lamp = new SceneObject(host.World, "Lamp " + x);
             lamp.Transform.Position = new Vector3(x, 0f, 0f);
             Light light = lamp.AddComponent<Light>();
             light.Kind = x == 3f ? LightKind.Directional : LightKind.Point;
@@ -58,8 +58,8 @@ public sealed class BackendTableTests
     [InlineData(0f, 0f, 0.05f, 0.01f, false)]
     public void TheViewVolumeKeepsWhatTheCameraCanSee(float x, float y, float z, float radius, bool visible)
     {
-        _ = new HeadlessHost();
-        Camera camera = new SceneObject("Eye").AddComponent<Camera>();
+        var host = new HeadlessHost();
+        Camera camera = new SceneObject(host.World, "Eye").AddComponent<Camera>();
         camera.Transform.Rotation = Engine.Math.Mathf.FromEuler(0f, 90f, 0f);
 
         // Turned to look along +X, the scene is turned with it: what was ahead on Z is now ahead on X.

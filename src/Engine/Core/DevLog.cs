@@ -7,12 +7,12 @@ public static class DevLog
 {
     private const int KeptLineLimit = 10_000;
 
-    /// <summary>The first words of every log file, by which a later run knows it may append.</summary>
-    public const string Header = "developer log of Arena Saga";
+    /// <summary>The first words of every log file (then the application's name), by which a later run knows it may append.</summary>
+    public const string Header = "developer log of ";
 
     private static readonly byte[] s_headerBytes = System.Text.Encoding.UTF8.GetBytes(Header);
 
-    // Room for the lines of a session up front, so a line written during play (a villager starting work) grows nothing.
+    // Room for the lines of a session up front, so a line written during play (an object starting its work) grows nothing.
     private static readonly List<string> s_lines = new(1024);
     private static readonly object s_gate = new();
     private static TextWriter? s_file;
@@ -69,14 +69,14 @@ public static class DevLog
         }
     }
 
-    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option), after the lines of its earlier runs.</summary>
+    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option), after the lines of its earlier runs, each run under a line naming <paramref name="appName"/>.</summary>
     /// <remarks>
     /// Only a new file, an empty one or an earlier developer log is written: the log opens before anything else
     /// is read, so a path given by mistake (the save, a document) must be refused untouched, and a FIFO would
     /// block the open.
     /// </remarks>
     /// <exception cref="IOException">The file cannot be used or written (not a log, a folder, a full device); the message says why.</exception>
-    public static void OpenFile(string path)
+    public static void OpenFile(string path, string appName)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         lock (s_gate)
@@ -90,7 +90,7 @@ public static class DevLog
                 file = new StreamWriter(path, append: true);
 
                 // A full device shows itself at the first flush.
-                file.WriteLine(Header + " — run started " + DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture));
+                file.WriteLine(Header + appName + " — run started " + DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture));
                 file.Flush();
                 s_file = file;
             }

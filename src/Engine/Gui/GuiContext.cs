@@ -22,8 +22,12 @@ internal sealed partial class GuiContext
 
     public GuiContext(InputState input) => _input = input;
 
-    /// <summary>The context whose passes are running; null outside GUI passes.</summary>
-    public static GuiContext? Current { get; private set; }
+    // Each world runs its GUI passes on the thread that ticks it, so two worlds on two threads never share a context.
+    [ThreadStatic]
+    private static GuiContext? t_current;
+
+    /// <summary>The context whose passes are running on this thread; null outside GUI passes.</summary>
+    public static GuiContext? Current => t_current;
 
     public DrawList2D? List;                         // the frame's 2D list, written only in repaint passes
     public readonly LayoutTree Layout = new();       // automatic layout of this frame
@@ -42,6 +46,7 @@ internal sealed partial class GuiContext
     public int ActiveId;                             // control holding the pointer (pressed button, dragged thumb), 0 for none
     public int KeyboardId;                           // control with keyboard focus, 0 for none
     public IClipboard Clipboard = new MemoryClipboard();
+    public Skin? Skin;                               // the skin the passes draw with; set by the world's GUI code
     private int _idScope;                            // seeds ids: 0 in the main layer, the window id inside a window
     private int _mainRoot = -1;                      // root entry of the main layer's layout
     private int _mainGeneration = -1;
@@ -61,10 +66,10 @@ internal sealed partial class GuiContext
         ScreenSize = _input.ScreenSize;
         PrimaryWentDown = _input.WentDown(PointerButton.Primary);
         PrimaryCameUp = _input.CameUp(PointerButton.Primary);
-        Current = this;
+        t_current = this;
     }
 
-    public void EndFrame() => Current = null;
+    public void EndFrame() => t_current = null;
 
     /// <summary>Starts a pass for an input event (or a layout or repaint pass when <paramref name="input"/> is null).</summary>
     public void BeginPass(GuiEventType type, in InputEvent input)

@@ -20,11 +20,11 @@ public sealed class DevLogFileTests : IDisposable
     public void A_later_run_appends_to_its_earlier_log()
     {
         string path = _folder.File("game.log");
-        DevLog.OpenFile(path);
+        DevLog.OpenFile(path, "Test Game");
         DevLog.Write("first run");
         DevLog.CloseFile();
 
-        DevLog.OpenFile(path);
+        DevLog.OpenFile(path, "Test Game");
         DevLog.Write("second run");
         DevLog.CloseFile();
 
@@ -54,7 +54,7 @@ public sealed class DevLogFileTests : IDisposable
             Directory.CreateDirectory(path);
         }
 
-        IOException error = Assert.Throws<IOException>(() => DevLog.OpenFile(path));
+        IOException error = Assert.Throws<IOException>(() => DevLog.OpenFile(path, "Test Game"));
 
         Assert.StartsWith("cannot write the developer log to '" + path + "': it is not a ", error.Message, StringComparison.Ordinal);
         if (content is not null)

@@ -23,7 +23,7 @@ public sealed class RoutineTests
     private static (HeadlessHost, Owner) Create()
     {
         var host = new HeadlessHost();
-        Owner owner = new SceneObject("Owner").AddComponent<Owner>();
+        Owner owner = new SceneObject(host.World, "Owner").AddComponent<Owner>();
         return (host, owner);
     }
 

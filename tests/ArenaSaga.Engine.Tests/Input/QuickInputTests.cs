@@ -103,9 +103,9 @@ public sealed class QuickInputTests : IDisposable
 
     private static Button ButtonAtCentre(HeadlessHost host)
     {
-        var root = new SceneObject("Canvas");
+        var root = new SceneObject(host.World, "Canvas");
         root.AddComponent<Canvas>();
-        var child = new SceneObject("Button");
+        var child = new SceneObject(host.World, "Button");
         child.Transform.SetParent(root.Transform, keepWorldPose: false);
         child.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 80f);
         child.AddComponent<Image>();

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
@@ -5,8 +6,10 @@ namespace ArenaSaga.Engine.Tests.Prefs;
 [Collection(PrefsCollection.Name)]
 public sealed class DefaultPathTests
 {
+    private static readonly AppIdentity s_app = new("Test Game", "test-game");
+
     [Theory]
-    [InlineData("/tmp/xdg-config", "/tmp/xdg-config/arena-saga/prefs.json")]
+    [InlineData("/tmp/xdg-config", "/tmp/xdg-config/test-game/prefs.json")]
     [InlineData("", null)]
     [InlineData("relative/not/allowed", null)]
     public void DefaultPathFollowsXdgConfigHomeElseTheHomeConfigFolder(string configHome, string? expected)
@@ -17,15 +20,23 @@ public sealed class DefaultPathTests
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHome);
             string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-            string path = PreferenceStore.DefaultPath();
+            string path = PreferenceStore.DefaultPath(s_app);
 
-            Assert.Equal(expected ?? Path.Combine(home, ".config", "arena-saga", "prefs.json"), path);
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "test-game", "prefs.json"), path);
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", saved);
         }
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a/b")]
+    [InlineData("..")]
+    [InlineData("..\\up")]
+    public void TheApplicationsFolderIsOnePlainName(string folder) =>
+        Assert.Throws<ArgumentException>(() => new AppIdentity("Test Game", folder));
 
     [Fact]
     public void An_oversized_save_at_the_default_path_is_kept_aside_and_the_game_starts_afresh()
@@ -35,14 +46,14 @@ public sealed class DefaultPathTests
         try
         {
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder.Path);
-            string path = PreferenceStore.DefaultPath();
+            string path = PreferenceStore.DefaultPath(s_app);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var huge = new FileStream(path, FileMode.CreateNew))
             {
                 huge.SetLength(17L * 1024 * 1024);
             }
 
-            using PreferenceStore store = PreferenceStore.OpenDefault();
+            using PreferenceStore store = PreferenceStore.OpenDefault(s_app);
 
             Assert.Equal(0, store.Count);
             Assert.Single(store.Notices);

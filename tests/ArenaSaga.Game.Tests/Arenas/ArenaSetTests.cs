@@ -49,5 +49,5 @@ public sealed class ArenaSetTests : IDisposable
         Assert.Same(StageBuilders.Plain, ArenaSets.For("nowhere"));
     }
 
-    private SceneObject Build(StageLook look) => ArenaSets.For(look.Set).Build(look, 1, "Arena", parent: null);
+    private SceneObject Build(StageLook look) => ArenaSets.For(look.Set).Build(look, 1, "Arena", new SceneObject(_host.World, "Stage").Transform);
 }

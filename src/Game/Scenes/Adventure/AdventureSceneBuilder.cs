@@ -20,10 +20,10 @@ public sealed class AdventureSceneBuilder : SceneBuilder
     {
         GameContent content = GameContent.Of(world.Services);
         Lighting(world);
-        RobotShowroom showroom = RobotShowroom.Build(content.Robots);
+        RobotShowroom showroom = RobotShowroom.Build(world, content.Robots);
         yield return 0.6f;
 
-        CANVASMANAGER menu = AdventurePanels.Build(content.Robots, showroom.Robots, AppController.Instance?.RateUs ?? AppController.RateUsAddress);
+        CANVASMANAGER menu = AdventurePanels.Build(world, content.Robots, showroom.Robots, AppController.Instance?.RateUs ?? AppController.RateUsAddress);
         menu.LeaveMenu = () => BackToArenaMenu(menu.World);
         showroom.Camera.Inspection = menu.CharacterscreenPanel;
         Music(menu.SceneObject);
