@@ -64,14 +64,16 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return target.Gpu;
     }
 
-    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not used in the last <paramref name="interval"/>.</summary>
-    public void ReleaseUnused(int interval)
+    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not used in the last <paramref name="interval"/>; true when it freed any.</summary>
+    public bool ReleaseUnused(int interval)
     {
         _frame++;
         if (_frame % interval != 0)
         {
-            return;
+            return false;
         }
+
+        bool freed = false;
 
         foreach (KeyValuePair<EngineTexture, Entry> pair in _entries)
         {
@@ -87,6 +89,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             _entries.Remove(texture);
         }
 
+        freed |= _stale.Count > 0;
         _stale.Clear();
         foreach (KeyValuePair<EngineTexture, Target> pair in _targets)
         {
@@ -102,7 +105,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             _targets.Remove(texture);
         }
 
+        freed |= _stale.Count > 0;
         _stale.Clear();
+        return freed;
     }
 
     public void Dispose()

@@ -43,8 +43,11 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
 
         _overlay.Render(world.Overlay);
-        _meshes.ReleaseUnused(UnusedFrames);
-        _textures.ReleaseUnused(UnusedFrames);
+        // Both caches count every frame, hence the non-short-circuit or.
+        if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
+        {
+            NativeHeap.Trim();
+        }
         // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
         if (ShowFps && Game.Render.AdaptQuality.instance is null)
         {
