@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ArenaSaga.Engine.Core;
 
 /// <summary>The developer log: lines kept in memory for tests, echoed to stderr and to an optional file.</summary>
@@ -90,7 +88,7 @@ public static class DevLog
                 file = new StreamWriter(path, append: true);
 
                 // A full device shows itself at the first flush.
-                file.WriteLine(Header + appName + " — run started " + DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture));
+                file.WriteLine(Header + appName);
                 file.Flush();
                 s_file = file;
             }
