@@ -72,8 +72,15 @@ public sealed class PreferenceStore : IDisposable
         store.TakeLock(app);
         if (unreadable is not null)
         {
-            store.KeepAside(unreadable, "started from defaults");
-            store._notices.Add("Your saved progress could not be read and was kept aside; the game starts afresh.");
+            // A save that could not be moved aside has its own notice already.
+            if (store.KeepAside(unreadable, "started from defaults"))
+            {
+                store._notices.Add("Your saved progress could not be read and was kept aside; the game starts afresh.");
+            }
+            else if (store.SavingDisabled)
+            {
+                store._notices.Add("Your saved progress could not be read; the game starts afresh.");
+            }
         }
         else if (leftOut is { Count: > 0 })
         {

@@ -88,6 +88,20 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_on_a_broken_save_says_it_starts_afresh_and_never_claims_it_kept_the_file_aside()
+    {
+        using PreferenceStore owner = PreferenceStore.Open(_path);
+        File.WriteAllText(_path, "{ broken");
+
+        using PreferenceStore second = PreferenceStore.Open(_path);
+
+        Assert.Equal(2, second.Notices.Count);
+        Assert.Contains(second.Notices, notice => notice.StartsWith("Your saved progress could not be read; the game starts afresh", StringComparison.Ordinal));
+        Assert.DoesNotContain(second.Notices, notice => notice.Contains("kept aside", StringComparison.Ordinal));
+        Assert.Equal("{ broken", File.ReadAllText(_path));
+    }
+
+    [Fact]
     public void OnlyTheOwnerRemovesTemporaryFilesAKilledWriterLeft()
     {
         string leftover = _path + ".tmp-4242-0123456789ab";
