@@ -42,7 +42,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
             RenderScaled(world, width, height, scale);
         }
 
-        _overlay.Render(world.Overlay);
+        _overlay.Render(world.Overlay, world.Services.Font);
+
         // Both caches count every frame, hence the non-short-circuit or.
         if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
         {

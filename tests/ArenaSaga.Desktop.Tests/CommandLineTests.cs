@@ -70,7 +70,7 @@ public sealed class CommandLineTests
             string[][] clashes =
             [
                 ["--scene", "Toolkit"], ["--scene", "Arena"], ["--screen", "MainMenu"], ["--demo"], ["--frames", "5"],
-                ["--frames", "5", "--bench"],
+                ["--frames", "5", "--bench"], ["--host", "7777"],
             ];
             foreach (string[] clash in clashes)
             {

@@ -2,7 +2,6 @@ using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Render;
@@ -106,7 +105,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
     private static void AddMusic(World world)
     {
         AudioSource music = new SceneObject(world, "Music").AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Get(SoundNames.MusicVillage);
+        music.Clip = SceneMusic.Get(SceneMusic.Village);
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;

@@ -4,6 +4,7 @@ using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Game.Saves;
+using ArenaSaga.Game.Scenes;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Layering;
@@ -43,6 +44,7 @@ public sealed class LowerLayersHoldNoGameTests
             "Set = \"Temple\",",
             "var name = \"Frost Peak\";",
             "public bool HasMane;",
+            "// Ride to the village",
         };
         Assert.All(planted, line => Assert.Contains(s_patterns.Value, p => p.Pattern.IsMatch(line)));
         Assert.DoesNotContain(s_patterns.Value, p => p.Pattern.IsMatch("/// <summary>Scales to <paramref name=\"peak\"/>.</summary> float peak = 0.9f;"));
@@ -96,6 +98,8 @@ public sealed class LowerLayersHoldNoGameTests
         Words("product name", new[] { GameIdentity.App.Name, GameIdentity.App.Folder, GameIdentity.Tagline }, ignoreCase: true);
         Quoted("save key", typeof(PrefKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!), ignoreCase: false);
         Quoted("arena set", ArenaSets.Names, ignoreCase: true);
+        Quoted("scene music", new[] { SceneMusic.Adventure, SceneMusic.Village }, ignoreCase: true);
+        Words("game scene", new[] { "village", "villager", "villagers", "adventure" }, ignoreCase: true);
         GameContent content = GameContent.Load(GameContent.DefaultDirectory);
         Words("fighter", content.Fighters.Select(f => f.Name), ignoreCase: false);
         Words("stage", content.Stages.Select(s => s.Name), ignoreCase: true);

@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Campaign;
@@ -51,7 +50,7 @@ public sealed class AdventureSceneBuilder : SceneBuilder
     private static void Music(SceneObject owner)
     {
         AudioSource music = owner.AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Get(SoundNames.MusicAdventure);
+        music.Clip = SceneMusic.Get(SceneMusic.Adventure);
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;
