@@ -144,6 +144,8 @@ public sealed class SimulationFightRunnerTests : FreshState
         MoveSet moves = fixture.Fight.PlayerOne.Moves;
         Assert.Contains(moves[MoveId.SpecialOne].Name, texts);
         Assert.Contains(MoveListPanel.InputText(moves[MoveId.SpecialTwo]), texts);
+        Assert.Contains("Quick rise (hold S: stay down)", texts);
+        Assert.DoesNotContain(texts, text => text.Contains('{', StringComparison.Ordinal));
 
         fixture.Framework.Pause(false);
         fixture.Host.Step(2);
