@@ -129,16 +129,16 @@ public sealed class VillageWalkTests : IDisposable
         Assert.InRange(Flat(v.Position - horse.Transform.Position), 0f, 0.6f);
         Assert.InRange(horse.Transform.Position.Y, 7.95f, 8.1f);
         RidingCamera riding = v.Orbit.GetComponent<RidingCamera>()!;
-        Assert.True(riding.Following && !v.Orbit.Enabled);
+        Assert.True(riding.Riding && v.Orbit.Enabled);
         Vector3 behind = horse.Transform.InverseTransformPoint(v.Orbit.Transform.Position);
-        Assert.True(behind.Z < -3f, $"the chase camera is at {behind} from the horse");
+        Assert.True(behind.Z < -3f, $"the riding camera is at {behind} from the horse");
 
         Assert.True(v.HoldUntil(() => !v.Player.ridingHorse, 5, Key.F));
         Assert.False(horse.canControll);
         Assert.Null(v.Player.Transform.Parent);
         Assert.True(v.Host.StepUntil(() => v.Player.GetComponent<CharacterController>()!.Enabled, 120));
         Assert.True(v.Player.canRotate);
-        Assert.True(v.Orbit.Enabled && !riding.Following);
+        Assert.True(v.Orbit.Enabled && !riding.Riding);
         Vector3 horseAfter = horse.Transform.Position;
         v.Host.Step(30);
         Assert.Equal(horseAfter, horse.Transform.Position);

@@ -69,12 +69,17 @@ public static class VillageFarm
         controller.Height = 2.2f;
         controller.Center = new Vector3(0f, 1.1f + controller.SkinWidth, 0f);
         controller.StepOffset = 0.45f;
-        horse.AddComponent<AnimationStateMachine>().Graph = HorseGraph.Instance;
+        AnimationStateMachine animator = horse.AddComponent<AnimationStateMachine>();
+        animator.Graph = HorseGraph.Instance;
+        animator.ApplyRootMotion = true;
         HorseControl control = horse.AddComponent<HorseControl>();
         Rig rig = horse.GetComponent<Rig>()!;
         control.backBone = rig.Bone(HorseRig.BackBone)!.SceneObject;
         control.horseSaddle = FindDeep(horse.Transform, HorseRig.SaddleName) ?? control.backBone;
         horse.AddComponent<AudioSource>();
+        FootstepSounds hooves = horse.AddComponent<FootstepSounds>();
+        hooves.steps = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hoof1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hoof2) };
+        hooves.volume = 0.5f;
         var riderView = new SceneObject(RidingCamera.RiderViewName, horse.Transform);
         riderView.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         BlobShadow shadow = horse.AddComponent<BlobShadow>();

@@ -72,7 +72,7 @@ public static class VillagePlayer
 
     /// <summary>
     /// The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays
-    /// clear of the underwater fog. While the player rides, a chase camera behind the horse has the view.
+    /// clear of the underwater fog. While the player rides, it circles a point above the horse (<see cref="RidingCamera"/>).
     /// </summary>
     public static MouseOrbitImproved AddCamera(LocomotionPlayer player)
     {
@@ -87,20 +87,16 @@ public static class VillagePlayer
         orbit.PlayerCamTarget = target;
         orbit.distance = 8f;
         orbit.distanceMax = 10f;
+
+        // At the usual 10 m a 100-pixel move turns the view 20 degrees either way: yaw 0.1 × 10 × 10 × 0.02, pitch 0.1 × 100 × 0.02 per pixel.
+        orbit.xSpeed = 10f;
+        orbit.ySpeed = 100f;
         orbit.underWater = VillagePalette.UnderWater;
         orbit.aboveWater = VillagePalette.SkyHorizon;
         orbit.CurrentColor = VillagePalette.SkyHorizon;
-        cameraFollow chase = cameraObject.AddComponent<cameraFollow>();
-        chase.distance = 6.5f;
-        chase.height = 1.6f;
-        chase.damping = 4f;
-        chase.rotationDamping = 6f;
-        chase.obstructionMask = ExplorationLayers.CameraMask;
-        chase.Enabled = false;
         RidingCamera riding = cameraObject.AddComponent<RidingCamera>();
         riding.Player = player;
         riding.Orbit = orbit;
-        riding.Follow = chase;
         return orbit;
     }
 }
