@@ -33,10 +33,10 @@ public sealed class LocomotionPlayer : Behaviour
     private const float SwimCeiling = 8.0f;
 
     /// <summary>Seconds a press of a movement key drives at least <see cref="StepDrive"/>, so a tap takes a visible step.</summary>
-    public const float StepSeconds = 0.3f;
+    public const float StepSeconds = 0.35f;
 
     /// <summary>The least "Speed"/"Strafe" a fresh press gives during its first <see cref="StepSeconds"/>.</summary>
-    public const float StepDrive = 0.7f;
+    public const float StepDrive = 0.8f;
 
     public SceneObject? currentHorse;
     public SceneObject? currentDoor;

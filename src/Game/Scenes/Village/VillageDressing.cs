@@ -66,6 +66,7 @@ public static class VillageDressing
             Vector3 at = t < 0.5f
                 ? new Vector3(LakeMin.X + (LakeMax.X - ShoreWidth - LakeMin.X) * (t * 2f), Ground, i % 2 == 0 ? LakeMin.Y - 0.8f : LakeMax.Y + 0.8f)
                 : new Vector3(LakeMin.X - 0.8f, Ground, LakeMin.Y + (LakeMax.Y - LakeMin.Y) * ((t - 0.5f) * 2f));
+            at.Y = VillageGround.HeightAt(at);
             float size = rng.Range(0.5f, 1.1f);
             VillageParts.Part(root, "Bank stone", SandboxMeshes.Rock, at, new Vector3(size, size * 0.7f, size), i % 3 == 0 ? VillagePalette.DarkStone : VillagePalette.Stone, SandboxParts.Yaw(rng.Range(0f, 360f)));
         }

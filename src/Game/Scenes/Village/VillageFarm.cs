@@ -73,6 +73,8 @@ public static class VillageFarm
         animator.Graph = HorseGraph.Instance;
         animator.ApplyRootMotion = true;
         HorseControl control = horse.AddComponent<HorseControl>();
+        horse.AddComponent<FallRecovery>().Floor = FallFloor;
+        horse.AddComponent<WadingLimit>().MaxDepth = AnimalLooks.Horse.LegLength;
         Rig rig = horse.GetComponent<Rig>()!;
         control.backBone = rig.Bone(HorseRig.BackBone)!.SceneObject;
         control.horseSaddle = FindDeep(horse.Transform, HorseRig.SaddleName) ?? control.backBone;

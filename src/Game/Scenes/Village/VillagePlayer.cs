@@ -21,8 +21,8 @@ public static class VillagePlayer
     public const string CameraTargetName = "Camera target";
     public const float StartHealth = 100f;
 
-    /// <summary>Swimming's pull: with it the swimmer sinks about 0.7 m/s at 60 frames a second and rises 1 m/s while Space is held.</summary>
-    public const float SwimGravity = 2f;
+    /// <summary>Swimming's pull: with it the swimmer sinks about 1.3 m/s at 60 frames a second and, with Space held, rises about 0.7 m/s (from the bed to the surface in under four seconds).</summary>
+    public const float SwimGravity = 4f;
 
     /// <summary>The explorer, wearing the robot chosen on the carousel ("SelectedRobot").</summary>
     public static LocomotionPlayer Build()
@@ -41,6 +41,7 @@ public static class VillagePlayer
         animator.ApplyRootMotion = true;
         player.AddComponent<AudioSource>();
         LocomotionPlayer locomotion = player.AddComponent<LocomotionPlayer>();
+        player.AddComponent<FallRecovery>().Floor = VillageLayout.FallFloor;
         locomotion.gravity = SwimGravity;
         locomotion.health = StartHealth;
         locomotion.m_FootstepSoundsGround = new[]
