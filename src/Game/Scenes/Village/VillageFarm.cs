@@ -53,7 +53,8 @@ public static class VillageFarm
 
         Solid(t, "Back boards", new Vector3(0f, 1.2f, 2.6f), new Vector3(6.4f, 2.4f, 0.15f), VillagePalette.Timber);
         Solid(t, "Roof", new Vector3(0f, 3.15f, 0f), new Vector3(7.2f, 0.2f, 6.2f), VillagePalette.Roof, Mathf.FromEuler(-8f, 0f, 0f));
-        Solid(t, "Trough", new Vector3(-2.6f, 0.35f, 1.8f), new Vector3(0.6f, 0.7f, 1.6f), VillagePalette.Timber);
+        // Against the back boards, clear of the horse's way out so a rider turning in the stable does not catch on it.
+        Solid(t, "Trough", new Vector3(-2.6f, 0.35f, 2.05f), new Vector3(0.6f, 0.7f, 1f), VillagePalette.Timber);
         VillageParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 0.4f, 1.9f), new Vector3(1.2f, 0.8f, 1f), VillagePalette.Hay);
         VillageParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 1.1f, 1.9f), new Vector3(1f, 0.6f, 0.8f), VillagePalette.Hay);
     }
