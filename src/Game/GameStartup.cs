@@ -38,8 +38,10 @@ public static class GameStartup
         world.LoadScene(first);
         PlayerNotice.Show(world, Prefs.Store.Notices);
 
-        // The stored quality choice applies before the window opens: multisampling is chosen with the window.
+        // The stored quality choice applies before the window opens: multisampling is chosen with the window. A level the
+        // player picked by hand in the workshop comes last, so it survives a restart.
         AppController.Instance?.LoadQuality();
+        Render.QualityChoice.ApplyPick(world);
         return world;
     }
 

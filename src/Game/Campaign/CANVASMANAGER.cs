@@ -120,21 +120,27 @@ public sealed class CANVASMANAGER : Behaviour
     public void SetGraphics(int i)
     {
         GraphicsQuality.Set(World, i, applyExpensiveChanges: true);
+        if (ShowGraphics(i))
+        {
+            Prefs.SetInt(PrefKeys.SelectedGraphics, i);
+        }
+    }
+
+    /// <summary>Gives the button of level <paramref name="i"/> the chosen look and the others the normal one; false when no button has that level.</summary>
+    private bool ShowGraphics(int i)
+    {
         for (int b = 0; b < GraphicsButton.Length; b++)
         {
             GraphicsButton[b].Texture = GraphicsSprite[0];
         }
 
         int chosen = Array.IndexOf(GraphicsLevels, i);
-        if (chosen >= 0)
+        if (chosen >= 0 && chosen < GraphicsButton.Length)
         {
-            if (chosen < GraphicsButton.Length)
-            {
-                GraphicsButton[chosen].Texture = GraphicsSprite[1];
-            }
-
-            Prefs.SetInt(PrefKeys.SelectedGraphics, i);
+            GraphicsButton[chosen].Texture = GraphicsSprite[1];
         }
+
+        return chosen >= 0;
     }
 
     /// <summary>A graphics button pressed by the player: their own pick, which the automatic adapter then leaves alone.</summary>
@@ -198,7 +204,15 @@ public sealed class CANVASMANAGER : Behaviour
             }
         }
 
-        SetGraphics(Prefs.GetInt(PrefKeys.SelectedGraphics, 5));
+        // Opening the panel changes no level: a hand-picked level is re-applied as it stands, otherwise the buttons only show the level in force.
+        if (QualityChoice.IsHandPicked)
+        {
+            SetGraphics(Prefs.GetInt(PrefKeys.SelectedGraphics, 5));
+        }
+        else
+        {
+            ShowGraphics(Quality.Level);
+        }
     }
 
     protected override void OnFrame()

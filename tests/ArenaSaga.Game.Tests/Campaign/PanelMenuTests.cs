@@ -39,7 +39,7 @@ public sealed class PanelMenuTests
 
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[2].Texture);
         Assert.Same(menu.GraphicsSprite[0], menu.GraphicsButton[0].Texture);
-        Assert.Equal((5, true), GraphicsQuality.LastApplied);
+        Assert.Equal(-1, GraphicsQuality.LastApplied.Index);
         Assert.Equal(5, Quality.Level);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.RobotOwned(0), 0));
         Assert.True(menu.SelectButton!.ActiveSelf);
@@ -113,6 +113,42 @@ public sealed class PanelMenuTests
         Assert.All(menu.GraphicsButton, button => Assert.Same(menu.GraphicsSprite[0], button.Texture));
         Assert.Equal(3, Prefs.GetInt(PrefKeys.SelectedGraphics, 0));
         Assert.False(QualityChoice.IsHandPicked);
+    }
+
+    [Fact]
+    public void OpeningTheWorkshopChangesNoLevelAndStoresNoneUntilAButtonIsPressed()
+    {
+        Quality.SetQualityLevel(3, false);
+        CANVASMANAGER menu = PanelDriver.OpenAdventure().Menu;
+        Assert.Equal(3, Quality.Level);
+        Assert.False(Prefs.HasKey(PrefKeys.SelectedGraphics));
+        Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[1].Texture);
+    }
+
+    [Fact]
+    public void AHandPickedLevelIsAppliedAgainAtTheNextStartOverTheStoredDefault()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "arena-saga-pick-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            Prefs.Use(PreferenceStore.Open(path));
+            PanelDriver driver = PanelDriver.OpenAdventure();
+            driver.Click(driver.Menu.MainMenuPanel, "SETTINGS");
+            driver.Click(driver.Menu.SettingScreenPanel, "LOW");
+            Prefs.Save();
+            Prefs.Store.Dispose();
+            Quality.SetQualityLevel(5, true);
+
+            ClassWideState.ResetAll();
+            GameStartup.Start(new LaunchOptions { PrefsPath = path, Scene = Scenes.Adventure.AdventureSceneBuilder.SceneName });
+            GameStartup.Stop();
+            Assert.Equal(1, Quality.Level);
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(path + ".lock");
+        }
     }
 
     [Fact]

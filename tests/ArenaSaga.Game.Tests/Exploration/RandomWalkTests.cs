@@ -65,7 +65,6 @@ public sealed class RandomWalkTests : IDisposable
             if (frame >= StuckWindow && walked < LeastMoveInWindow && !v.Player.swimming)
             {
                 stuckAt.Add(at);
-    
             }
 
             float clearance = at.Y - GroundBelow(at);

@@ -1,10 +1,13 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.UI;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Exploration.Animals;
+using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Rigs;
 using ArenaSaga.Game.Scenes.Village;
 
@@ -161,6 +164,83 @@ public sealed class VillageFeelTests : IDisposable
         v.Player.Transform.Position = new Vector3(VillageGround.Max + 15f, VillageLayout.Ground, OpenField.Z);
         Assert.True(v.Host.StepUntil(() => recovery.Recoveries == 1, 600), $"still falling at {v.Position}");
         Assert.True(Vector3.Distance(safe, v.Position) < 0.5f, $"put back at {v.Position}, last stood at {safe}");
+    }
+
+    [Fact]
+    public void AStoneThrownAtAMonsterTenMetresAwayUnderTheMarkerHitsIt()
+    {
+        VillageDriver v = InTheOpen(PreferenceStore.InMemory());
+        Enemy monster = v.World.FindObjectOfType<Enemy>()!;
+        Vector3 ahead = Vector3.Normalize(new Vector3(v.Player.Transform.Forward.X, 0f, v.Player.Transform.Forward.Z));
+        monster.Transform.SetPositionAndRotation(v.Position + ahead * 10f, Engine.Math.Mathf.LookRotation(-ahead, Directions.Up));
+        monster.Enabled = false;
+        monster.GetComponent<Engine.Navigation.NavAgent>()!.Enabled = false;
+        v.Host.Step(5);
+        Transform body = HitZone(monster, head: false);
+        AimAt(v, () => body.Position);
+
+        StoneThrower thrower = v.Player.GetComponent<StoneThrower>()!;
+        v.Host.Input.PointerHeld[0] = true;
+        v.Host.Step();
+        v.Host.Input.PointerHeld[0] = false;
+        v.Host.Step(60);
+        Assert.Equal(1, thrower.Thrown);
+        Assert.True(monster.health < 100f, "the stone missed the monster under the marker");
+    }
+
+    [Fact]
+    public void TheClickThatClosesThePauseMenuThrowsNothing()
+    {
+        VillageDriver v = InTheOpen(PreferenceStore.InMemory());
+        StoneThrower thrower = v.Player.GetComponent<StoneThrower>()!;
+        PauseMenu pause = v.World.FindObjectOfType<PauseMenu>()!;
+        v.Tap(Key.Escape);
+        Button resume = pause.Panel!.Transform.Find("Resume")!.SceneObject.GetComponent<Button>()!;
+        v.Host.ClickAndStep(v.World.Ui.ScreenRectOf(resume)!.Value.Center);
+        v.Host.Step(40);
+        Assert.False(pause.Paused);
+        Assert.Equal(0, thrower.Thrown);
+
+        v.Host.Input.PointerHeld[0] = true;
+        v.Host.Step();
+        v.Host.Input.PointerHeld[0] = false;
+        v.Host.Step();
+        Assert.Equal(1, thrower.Thrown);
+    }
+
+    /// <summary>Moves the pointer until the aim marker's line points at the target, as a player lines the marker up.</summary>
+    private static void AimAt(VillageDriver v, Func<Vector3> target)
+    {
+        StoneThrower thrower = v.Player.GetComponent<StoneThrower>()!;
+        for (int i = 0; i < 120; i++)
+        {
+            Vector3 aim = thrower.AimDirection();
+            Vector3 want = Vector3.Normalize(target() - v.Orbit.Transform.Position);
+            float yawError = Engine.Math.Mathf.DeltaAngle(Yaw(aim), Yaw(want));
+            float pitchError = Pitch(want) - Pitch(aim);
+            if (MathF.Abs(yawError) < 0.2f && MathF.Abs(pitchError) < 0.2f)
+            {
+                return;
+            }
+
+            float yawPerPixel = 0.1f * v.Orbit.xSpeed * v.Orbit.distance * 0.02f * v.Orbit.sensitivity;
+            float pitchPerPixel = 0.1f * v.Orbit.ySpeed * 0.02f * v.Orbit.sensitivity;
+            v.Host.Input.PointerDelta = new Vector2(yawError / yawPerPixel, pitchError / pitchPerPixel) * 0.7f;
+            v.Host.Step();
+        }
+
+        Assert.Fail("the marker never came onto the target");
+
+        static float Yaw(Vector3 d) => MathF.Atan2(d.X, d.Z) * Engine.Math.Mathf.Rad2Deg;
+
+        static float Pitch(Vector3 d) => -MathF.Asin(Math.Clamp(d.Y, -1f, 1f)) * Engine.Math.Mathf.Rad2Deg;
+    }
+
+    private static Transform HitZone(Enemy monster, bool head)
+    {
+        var zones = new List<HitDetector>();
+        monster.SceneObject.GetComponentsInChildren(zones);
+        return zones.First(z => z.thisIsHead == head).Transform;
     }
 
     private static VillageDriver InTheOpen(PreferenceStore store)

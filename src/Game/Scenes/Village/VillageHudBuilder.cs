@@ -14,6 +14,7 @@ public static class VillageHudBuilder
     public const string PlayerIconName = "Player icon";
     public const string QuestIconName = "Quest icon";
     public const float MapPixels = VillageLayout.MapSize;
+    public const string QuitButtonName = "Quit";
 
     private static readonly Color s_backing = new(0.05f, 0.08f, 0.15f, 0.5f);
     private static readonly Color s_text = Color.White;
@@ -70,12 +71,14 @@ public static class VillageHudBuilder
         Canvas canvas = UiFactory.CreateCanvas("Pause menu", sortOrder: 20);
         Image dim = UiFactory.CreatePanel("Pause panel", canvas.Transform, new Color(0.02f, 0.03f, 0.08f, 0.6f));
         var centre = new Vector2(0.5f, 0.5f);
-        UiFactory.CreateImage("Pause box", dim.Transform, centre, Vector2.Zero, new Vector2(460f, 300f), new Color(0.1f, 0.14f, 0.25f, 0.95f));
+        UiFactory.CreateImage("Pause box", dim.Transform, centre, new Vector2(0f, 30f), new Vector2(460f, 370f), new Color(0.1f, 0.14f, 0.25f, 0.95f));
         UiFactory.CreateLabel("Pause title", dim.Transform, centre, new Vector2(0f, -100f), new Vector2(400f, 50f), "Paused", 40f, s_gold);
         Button resume = UiFactory.CreateButton("Resume", dim.Transform, centre, new Vector2(0f, -10f), new Vector2(360f, 60f), "Resume", new Color(0.25f, 0.6f, 0.35f), Color.White);
         resume.AddListener(menu.Resume);
-        Button back = UiFactory.CreateButton("Back to the menu", dim.Transform, centre, new Vector2(0f, 80f), new Vector2(360f, 60f), "Adventure menu", new Color(0.6f, 0.3f, 0.25f), Color.White);
+        Button back = UiFactory.CreateButton("Back to the menu", dim.Transform, centre, new Vector2(0f, 70f), new Vector2(360f, 60f), "Adventure menu", new Color(0.6f, 0.3f, 0.25f), Color.White);
         back.AddListener(menu.BackToMenu);
+        Button quit = UiFactory.CreateButton(QuitButtonName, dim.Transform, centre, new Vector2(0f, 150f), new Vector2(360f, 60f), "Quit", new Color(0.35f, 0.35f, 0.42f), Color.White);
+        quit.AddListener(menu.Quit);
         return dim.SceneObject;
     }
 
