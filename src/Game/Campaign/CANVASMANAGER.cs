@@ -46,6 +46,9 @@ public sealed class CANVASMANAGER : Behaviour
     /// <summary>The arena-coin balance that pays for robots, shown beside the price (read as the purchase reads it).</summary>
     public TextLabel? PurseText;
 
+    /// <summary>The mission rewards the village's tally credits ("Coins"), a purse of its own beside the village coins.</summary>
+    public TextLabel? MissionCoinsText;
+
     /// <summary>The name of each robot, shown in <see cref="RobotNameText"/> when the robot is shown.</summary>
     public string[] RobotNames = Array.Empty<string>();
     public TextLabel? RobotNameText;
@@ -57,6 +60,7 @@ public sealed class CANVASMANAGER : Behaviour
     private DecimalLabel _coinShown;
     private DecimalLabel _diamondShown;
     private DecimalLabel _purseShown;
+    private DecimalLabel _missionShown;
 
     public void Play() => Swap(MainMenuPanel, CharacterscreenPanel);
 
@@ -221,6 +225,7 @@ public sealed class CANVASMANAGER : Behaviour
         _coinShown.Show(Coin, Prefs.GetInt(PrefKeys.PanelCoins, 0));
         _diamondShown.Show(Daimond, Prefs.GetInt(PrefKeys.PanelDiamonds, 0));
         _purseShown.Show(PurseText, Prefs.GetInt(PrefKeys.FighterCoins, 0));
+        _missionShown.Show(MissionCoinsText, Prefs.GetInt(PrefKeys.ControllerCoins, 0));
     }
 
     private static bool IsActive(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;

@@ -29,6 +29,7 @@ public sealed class PanelMenuTests
         Assert.Equal("0", menu.Coin!.Text);
         Assert.Equal("0", menu.Daimond!.Text);
         Assert.Equal("0", menu.PurseText!.Text);
+        Assert.Equal("0", menu.MissionCoinsText!.Text);
         Assert.True(menu.Levels[0].Interactable);
         Assert.False(menu.LevelLocks[0].ActiveSelf);
         for (int k = 1; k < menu.Levels.Length; k++)

@@ -148,6 +148,28 @@ public sealed class VillageFeelTests : IDisposable
     }
 
     [Fact]
+    public void TheDogAndTheVillagersHavePromptsAndEveryPurseIsShownUnderItsName()
+    {
+        PreferenceStore store = PreferenceStore.InMemory();
+        store.WriteInt("Coins", 200);
+        store.WriteInt("Coin", 7);
+        var v = new VillageDriver(store);
+        VillageHud hud = v.World.FindObjectOfType<VillageHud>()!;
+        v.Host.Step();
+        Assert.Equal("Village coins  7", hud.Coins!.Text);
+        Assert.Equal("Mission coins  200", hud.MissionCoins!.Text);
+
+        DogControl dog = v.World.FindObjectOfType<DogControl>()!;
+        v.PlaceAt(dog.Transform.Position + new Vector3(-2f, 0f, 0f));
+        v.TurnTo(90f);
+        Assert.Equal(VillageHud.Hints.Dog, hud.CurrentHint);
+
+        Game.Exploration.Villagers.VillagerTalk villager = v.World.FindObjectOfType<Game.Exploration.Villagers.VillagerTalk>()!;
+        v.PlaceAt(villager.Transform.Position + new Vector3(1.5f, 0f, 0f));
+        Assert.Equal(VillageHud.Hints.Talk, hud.CurrentHint);
+    }
+
+    [Fact]
     public void TheWorldEndsInABankAndAWallAndAFallBelowTheGroundPutsTheExplorerBackOnIt()
     {
         VillageDriver v = InTheOpen(PreferenceStore.InMemory());

@@ -76,6 +76,9 @@ public sealed class LocomotionPlayer : Behaviour
     /// <summary>Whether the last probe met the horse straight ahead within reach.</summary>
     public bool HorseAhead { get; private set; }
 
+    /// <summary>Whether the last probe met the dog straight ahead within reach.</summary>
+    public bool DogAhead { get; private set; }
+
     /// <summary>The rider is seated on the horse's back bone (the mount has landed and no dismount has begun).</summary>
     public bool Seated { get; private set; }
 
@@ -257,6 +260,7 @@ public sealed class LocomotionPlayer : Behaviour
     {
         Vector3 origin = Transform.Position + Directions.Up * 1.0f;
         HorseAhead = false;
+        DogAhead = false;
         if (!World.Physics.Raycast(origin, Transform.Forward, out RaycastHit hit, 3.0f, ExplorationLayers.ProbeMask))
         {
             return;
@@ -279,9 +283,13 @@ public sealed class LocomotionPlayer : Behaviour
             }
         }
 
-        if (hitObject.Name == DogName && Input.IsHeld(Key.E))
+        if (hitObject.Name == DogName)
         {
-            CallDog(hitObject);
+            DogAhead = true;
+            if (Input.IsHeld(Key.E))
+            {
+                CallDog(hitObject);
+            }
         }
     }
 

@@ -10,6 +10,9 @@ public static class VillagePurse
 
     public static int Diamonds => Prefs.GetInt(PrefKeys.PanelDiamonds, 0);
 
+    /// <summary>The mission rewards the tally credits ("Coins"), kept apart from the chests' coins.</summary>
+    public static int MissionCoins => Prefs.GetInt(PrefKeys.ControllerCoins, 0);
+
     /// <summary>Adds <paramref name="amount"/> (≥ 0) to the key, stopping at <see cref="int.MaxValue"/>, and saves.</summary>
     public static int Add(string key, int amount)
     {
