@@ -58,7 +58,7 @@ public sealed class VillageLifeWindowTests : IDisposable
         }
         finally
         {
-            GameStartup.Stop();
+            GameStartup.Stop(world.Services);
         }
 
         Assert.Empty(tour.Failures);

@@ -16,7 +16,7 @@ internal sealed class FrameworkFixture
 
     public FrameworkFixture(Action<FrameworkSetup>? configure = null)
     {
-        Host = new HeadlessHost(new SceneList());
+        Host = new HeadlessHost(TestServices.World());
         SceneObject templates = FightRoster.CreateTemplateRoot();
         var fighters = new List<FighterRecord>();
         for (int i = 0; i < s_names.Length; i++)

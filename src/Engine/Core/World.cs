@@ -17,9 +17,10 @@ public sealed partial class World
     private readonly BehaviourList _onAfterFrame = new();
     private readonly BehaviourList _onGuiPass = new();
 
-    public World(SceneList? scenes = null)
+    public World(SceneList? scenes = null, WorldServices? services = null)
     {
         Scenes = scenes ?? new SceneList();
+        Services = services ?? new WorldServices();
         Clock = new GameClock();
         Input = new InputState();
         Routines = new RoutineScheduler(this);
@@ -38,6 +39,10 @@ public sealed partial class World
     public static World Current { get; private set; } = null!;
 
     public SceneList Scenes { get; }
+
+    /// <summary>Preferences, random numbers and the higher layers' services, read by every object of this world.</summary>
+    public WorldServices Services { get; }
+
     public GameClock Clock { get; }
     public InputState Input { get; }
     public RoutineScheduler Routines { get; }

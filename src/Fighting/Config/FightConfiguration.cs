@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Config;
 
@@ -28,6 +29,9 @@ public sealed class FightConfiguration
 
     /// <summary>The stage list, indexed by stage id.</summary>
     public IReadOnlyList<StageRecord> Stages { get; }
+
+    /// <summary>Which builder builds each stage's arena, by the set its look names.</summary>
+    public StageBuilders StageBuilders { get; } = new();
 
     /// <summary>The stage of the next fight.</summary>
     public StageRecord SelectedStage { get; set; }

@@ -92,7 +92,7 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>Called once with the result when a match is decided.</summary>
     public event Action<DemoResult>? MatchFinished;
 
-    private MoveLibrary Library => _library ?? FightMoves.Library;
+    private MoveLibrary Library => _library ?? FightMoves.Of(_world.Services);
 
     public void Preload(FightRequest request)
     {

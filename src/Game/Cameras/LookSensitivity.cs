@@ -13,5 +13,5 @@ public static class LookSensitivity
     public const int MaxPercent = 400;
 
     /// <summary>The stored percentage as a factor, kept within <see cref="MinPercent"/>..<see cref="MaxPercent"/> so a hand-edited save can neither freeze nor spin the view.</summary>
-    public static float Factor => System.Math.Clamp(Prefs.GetInt(Key, DefaultPercent), MinPercent, MaxPercent) / 100f;
+    public static float Factor(PreferenceStore prefs) => System.Math.Clamp(prefs.ReadInt(Key, DefaultPercent), MinPercent, MaxPercent) / 100f;
 }

@@ -78,7 +78,7 @@ public sealed class MouseOrbitImproved : Behaviour
         objPlayer = World.FindWithTag(LocomotionPlayer.PlayerTag);
         PlayerControlScr = objPlayer?.GetComponent<LocomotionPlayer>();
         Input.PointerLocked = true;
-        sensitivity = LookSensitivity.Factor;
+        sensitivity = LookSensitivity.Factor(Services.Prefs);
         Vector3 angles = Transform.LocalEulerAngles;
         x = angles.Y;
         y = angles.X;

@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -21,7 +20,7 @@ public sealed class ResultActions : Behaviour
 
     private Engine.UI.Button? _next;
 
-    public bool NextUnlocked => LevelIndex + 1 < Prefs.GetInt(PrefKeys.LevelLocks, 1);
+    public bool NextUnlocked => LevelIndex + 1 < Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1);
 
     public void Bind(ResultScreen screen)
     {
@@ -50,13 +49,13 @@ public sealed class ResultActions : Behaviour
             return;
         }
 
-        Prefs.SetInt(PrefKeys.PanelLevel, LevelIndex + 1);
+        Services.Prefs.WriteInt(PrefKeys.PanelLevel, LevelIndex + 1);
         Go(MissionScene);
     }
 
     private void Go(string scene)
     {
-        Prefs.Save();
+        Services.Prefs.Flush();
         World.LoadSceneAsync(scene);
     }
 }

@@ -1,6 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Render;
@@ -18,21 +18,22 @@ public static class QualityChoice
     private const int Automatic = 1;
     private const int ByHand = 0;
 
-    public static bool IsHandPicked => Prefs.GetInt(PrefKeys.AutoQuality, Automatic) == ByHand;
+    public static bool IsHandPicked(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.AutoQuality, Automatic) == ByHand;
 
-    public static void PickByHand() => Prefs.SetInt(PrefKeys.AutoQuality, ByHand);
+    public static void PickByHand(PreferenceStore prefs) => prefs.WriteInt(PrefKeys.AutoQuality, ByHand);
 
-    public static void LeaveToAdapter() => Prefs.SetInt(PrefKeys.AutoQuality, Automatic);
+    public static void LeaveToAdapter(PreferenceStore prefs) => prefs.WriteInt(PrefKeys.AutoQuality, Automatic);
 
     /// <summary>Applies the player's hand-picked level, if there is one; returns whether it did.</summary>
     public static bool ApplyPick(World world)
     {
-        if (!IsHandPicked || !Prefs.HasKey(PrefKeys.SelectedGraphics))
+        PreferenceStore prefs = world.Services.Prefs;
+        if (!IsHandPicked(prefs) || !prefs.HasKey(PrefKeys.SelectedGraphics))
         {
             return false;
         }
 
-        GraphicsQuality.Set(world, Prefs.GetInt(PrefKeys.SelectedGraphics, 5), applyExpensiveChanges: true);
+        GraphicsQuality.Set(world, prefs.ReadInt(PrefKeys.SelectedGraphics, 5), applyExpensiveChanges: true);
         return true;
     }
 }

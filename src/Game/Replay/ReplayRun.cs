@@ -36,8 +36,8 @@ public static class ReplayRun
         ArgumentNullException.ThrowIfNull(errors);
         try
         {
-            GameContent content = GameContent.LoadCurrent();
-            MoveLibrary library = FightMoves.Load();
+            GameContent content = GameContent.Load(GameContent.DefaultDirectory);
+            MoveLibrary library = FightMoves.Read();
             using FileStream stream = File.OpenRead(path);
             return (FightRecordingFile.Read(stream, library), library, content);
         }

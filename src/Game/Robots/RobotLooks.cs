@@ -1,12 +1,12 @@
-using ArenaSaga.Fighting.Settings;
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Exploration.Animation;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
@@ -23,9 +23,9 @@ public static class RobotLooks
     public const float StandardHeight = 1.8f;
 
     /// <summary>The robot the player chose on the carousel ("SelectedRobot"), or robot 0 when the stored index names no robot.</summary>
-    public static RobotDefinition Selected(IReadOnlyList<RobotDefinition> robots)
+    public static RobotDefinition Selected(PreferenceStore prefs, IReadOnlyList<RobotDefinition> robots)
     {
-        int index = Prefs.GetInt(PrefKeys.SelectedRobot, 0);
+        int index = prefs.ReadInt(PrefKeys.SelectedRobot, 0);
         return index >= 0 && index < robots.Count ? robots[index] : robots[0];
     }
 

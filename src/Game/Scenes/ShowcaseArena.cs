@@ -2,7 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
-using ArenaSaga.Fighting.Art;
+using ArenaSaga.Game.Arenas;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -11,7 +11,7 @@ public static class ShowcaseArena
 {
     public static SceneObject Build(World world, string name)
     {
-        SceneObject root = StageArenaBuilder.BuildShowcase(name);
+        SceneObject root = ShowcaseSet.Build(name);
         root.AddComponent<Spin>().DegreesPerSecond = 6f;
 
         var sun = new SceneObject("Sun");

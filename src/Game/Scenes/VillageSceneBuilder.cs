@@ -1,14 +1,13 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -22,7 +21,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build(World world)
     {
-        int level = Prefs.GetInt(PrefKeys.PanelLevel, 1);
+        int level = world.Services.Prefs.ReadInt(PrefKeys.PanelLevel, 1);
         SetLook(world.Rendering.Settings);
         AddSun();
         new SceneObject("Event bus").AddComponent<EventManager>();
@@ -36,7 +35,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
         (SceneObject _, SceneObject banner) = VillageProps.Build();
         yield return 0.4f;
 
-        LocomotionPlayer player = VillagePlayer.Build();
+        LocomotionPlayer player = VillagePlayer.Build(world);
         MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
         VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
         List<Chest> chests = VillageTreasure.Build(level);
@@ -59,7 +58,7 @@ public sealed class VillageSceneBuilder : SceneBuilder
 
         // The inhabitants walk the surface baked just above, and their own bodies take no part in it.
         VillageLife.AddVillagers(workshop.SceneObject);
-        VillageLife.AddEnemies(Prefs.GetInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
+        VillageLife.AddEnemies(world.Services.Prefs.ReadInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
         VillageLife.AddDog();
         VillageLife.AddHerd();
         VillageLife.AddMission(player, banner, map, pause).Controls.Add(orbit);

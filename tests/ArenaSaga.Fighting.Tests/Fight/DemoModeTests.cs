@@ -14,7 +14,7 @@ public sealed class DemoModeTests : FreshState
     [Fact]
     public void TheDemoPlaysFightAfterFightAndPrintsOneJsonLinePerFinishedMatch()
     {
-        var host = new HeadlessHost(BuildList.Create());
+        var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         var output = new StringWriter();
         DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
@@ -49,7 +49,7 @@ public sealed class DemoModeTests : FreshState
     [Fact]
     public void AKeyDuringADemoFightHandsPlayerOneToThePlayer()
     {
-        var host = new HeadlessHost(BuildList.Create());
+        var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         DemoDirector demo = DemoDirector.Create(host.World, 1);
         demo.Framework = FightFramework.Instance;
@@ -71,7 +71,7 @@ public sealed class DemoModeTests : FreshState
     [Fact]
     public void AScreenThePlayerOpensEndsTheDemo()
     {
-        var host = new HeadlessHost(BuildList.Create());
+        var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
         demo.Framework = FightFramework.Instance;

@@ -17,7 +17,7 @@ internal sealed class FightFixture
 {
     public FightFixture()
     {
-        Host = new HeadlessHost(new SceneList());
+        Host = new HeadlessHost(TestServices.World());
         GameContent content = GameContent.Load(GameContent.DefaultDirectory);
         SceneObject templates = FightRoster.CreateTemplateRoot();
         var fighters = new List<FighterRecord>();

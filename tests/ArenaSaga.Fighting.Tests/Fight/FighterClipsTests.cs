@@ -11,7 +11,7 @@ public sealed class FighterClipsTests
     [Fact]
     public void FighterClipsPoseARigDirectlyAtANormalizedTime()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(TestServices.World());
         Rig rig = HumanoidRig.Build("Fighter", HumanoidLook.Default).GetComponent<Rig>()!;
         Transform hand = rig.Bone(HumanoidBones.RightHand)!;
 

@@ -93,7 +93,7 @@ public sealed class SimulationFightRunnerTests : FreshState
         var styles = new HashSet<string>();
         foreach (FighterRecord fighter in fixture.Framework.Config.Fighters)
         {
-            FighterSetup setup = MatchSetupFactory.ForFighter(fighter, FightMoves.Library);
+            FighterSetup setup = MatchSetupFactory.ForFighter(fighter, FightMoves.Of(fixture.Host.World.Services));
             styles.Add(setup.Moves.Name);
             Assert.Equal(fighter.Properties!.health, setup.Health);
         }
@@ -167,10 +167,10 @@ public sealed class SimulationFightRunnerTests : FreshState
             FightRecording recording;
             using (FileStream file = File.OpenRead(path))
             {
-                recording = FightRecordingFile.Read(file, FightMoves.Library);
+                recording = FightRecordingFile.Read(file, FightMoves.Of(fixture.Host.World.Services));
             }
 
-            var replay = new FightSimulation(recording.CreateSetup(FightMoves.Library));
+            var replay = new FightSimulation(recording.CreateSetup(FightMoves.Of(fixture.Host.World.Services)));
             (IFighterController one, IFighterController two) = recording.PlayBack();
             var session = new FightSession(replay, one, two);
             while (!replay.IsMatchOver)

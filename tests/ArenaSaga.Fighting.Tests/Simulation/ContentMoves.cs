@@ -1,4 +1,7 @@
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Fighting.Config;
+using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Fighting.Tests.Simulation;
 
@@ -21,6 +24,28 @@ internal static class ContentMoves
         }
 
         throw new FileNotFoundException("content/moves.json not found above " + AppContext.BaseDirectory);
+    }
+
+    private static readonly Lazy<IReadOnlyList<DemoFighter>> s_shipped = new(LoadShipped);
+
+    /// <summary>The shop's fighters as a fight builds them: their style and reach from the body, their stats.</summary>
+    public static IReadOnlyList<DemoFighter> Shipped => s_shipped.Value;
+
+    public static DemoFighter ShippedFighter(string name) => Shipped.First(f => f.Name == name);
+
+    private static IReadOnlyList<DemoFighter> LoadShipped()
+    {
+        string folder = Path.GetDirectoryName(FindFile())!;
+        var fighters = new List<DemoFighter>();
+        foreach (FighterDefinition fighter in GameContent.Load(folder).Fighters)
+        {
+            FighterStyle style = FighterStyle.Of(fighter.Appearance);
+            var setup = new FighterSetup(Library.Find(fighter.MoveSet ?? style.MoveSet), fighter.Health, fighter.Stamina,
+                fighter.Power, style.ReachPercent);
+            fighters.Add(new DemoFighter(fighters.Count, fighter.Name, setup));
+        }
+
+        return fighters;
     }
 
     /// <summary>Six fighters like the shop's: one per style and two more with other stats and reach.</summary>

@@ -5,7 +5,6 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Physics;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Exploration.Animation;
@@ -22,9 +21,9 @@ public static class ExplorationFixture
         ClassWideState.ResetAll();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
-        Prefs.Use(PreferenceStore.InMemory());
-        Rng.Shared.Reseed(3);
-        return new HeadlessHost();
+        var host = new HeadlessHost();
+        host.World.Services.Rng.Reseed(3);
+        return host;
     }
 
     /// <summary>A solid floor whose top is at <paramref name="height"/>.</summary>
@@ -45,7 +44,7 @@ public static class ExplorationFixture
     /// <summary>The village's explorer at <paramref name="at"/>; without <paramref name="animated"/> nothing but its own code moves it.</summary>
     public static LocomotionPlayer Player(Vector3 at, bool animated = false)
     {
-        LocomotionPlayer player = VillagePlayer.Build();
+        LocomotionPlayer player = VillagePlayer.Build(World.Current);
         player.Transform.Position = at;
         if (!animated)
         {

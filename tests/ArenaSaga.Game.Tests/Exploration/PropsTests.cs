@@ -70,7 +70,7 @@ public sealed class ChestTests : IDisposable
         for (ulong seed = 0; seed < 200; seed++)
         {
             HeadlessHost host = NewHost();
-            Rng.Shared.Reseed(seed);
+            host.World.Services.Rng.Reseed(seed);
             new SceneObject("Player") { Tag = LocomotionPlayer.PlayerTag }.Transform.Position = new Vector3(0f, 3f, 1f);
             var chestObject = new SceneObject("chest");
             chestObject.Transform.Position = new Vector3(0f, 3f, 0f);
@@ -201,7 +201,7 @@ public sealed class CoinPickupTests : IDisposable
     [InlineData(false, "Coin", int.MaxValue, int.MaxValue)]
     public void WalkingThroughAPickupAddsOneOnceAndThePurseNeverWraps(bool diamond, string key, int before, int after)
     {
-        Engine.Prefs.Prefs.SetInt(key, before);
+        _host.World.Services.Prefs.WriteInt(key, before);
         Floor();
         LocomotionPlayer player = Player(new Vector3(0f, 0f, -3f));
         var pickup = new SceneObject("coin");
@@ -219,7 +219,7 @@ public sealed class CoinPickupTests : IDisposable
         player.Transform.Position = Vector3.Zero;
         _host.Step(3);
 
-        Assert.Equal(after, Engine.Prefs.Prefs.GetInt(key, -1));
+        Assert.Equal(after, _host.World.Services.Prefs.ReadInt(key, -1));
         Assert.True(pickup.IsDestroyed);
     }
 }

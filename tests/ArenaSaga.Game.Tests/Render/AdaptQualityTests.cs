@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Render;
@@ -14,7 +13,6 @@ public sealed class AdaptQualityTests
     public AdaptQualityTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }
@@ -107,7 +105,7 @@ public sealed class AdaptQualityTests
             Canvas canvas = UiFactory.CreateCanvas("Fps");
             adapter.FPSText = shown = UiFactory.CreateLabel("FPSText", canvas.Transform, default, default, default, "", 10f, default);
         });
-        QualityChoice.PickByHand();
+        QualityChoice.PickByHand(host.World.Services.Prefs);
         Quality.SetQualityLevel(5, true);
 
         host.Step(90, 0.05f);
@@ -115,7 +113,7 @@ public sealed class AdaptQualityTests
         Assert.Equal(5, Quality.Level);
         Assert.Equal("20.0 FPS", shown!.Text);
 
-        QualityChoice.LeaveToAdapter();
+        QualityChoice.LeaveToAdapter(host.World.Services.Prefs);
         host.Step(100, 0.05f);
         Assert.Equal((1, true), GraphicsQuality.LastApplied);
     }

@@ -1,7 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Shell;
@@ -11,7 +10,6 @@ public sealed class AppControllerTests
     public AppControllerTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
     }
 
@@ -68,8 +66,8 @@ public sealed class AppControllerTests
     [InlineData(-7, 5, true)]
     public void StoredQualityPicksItsPreset(int stored, int expectedIndex, bool expectedExpensive)
     {
-        TwoShellScenes();
-        Prefs.SetInt(PrefKeys.Quality, stored);
+        HeadlessHost host = TwoShellScenes();
+        host.World.Services.Prefs.WriteInt(PrefKeys.Quality, stored);
         AppController.Instance!.LoadQuality();
         Assert.Equal((expectedIndex, expectedExpensive), GraphicsQuality.LastApplied);
     }

@@ -70,9 +70,9 @@ public sealed class VillageHud : Behaviour
 
     protected override void OnFrame()
     {
-        Show(Coins, VillagePurse.Coins, ref _shownCoins, Captions.Village);
-        Show(MissionCoins, VillagePurse.MissionCoins, ref _shownMissionCoins, Captions.Mission);
-        Show(Diamonds, VillagePurse.Diamonds, ref _shownDiamonds, Captions.Diamonds);
+        Show(Coins, VillagePurse.Coins(Services.Prefs), ref _shownCoins, Captions.Village);
+        Show(MissionCoins, VillagePurse.MissionCoins(Services.Prefs), ref _shownMissionCoins, Captions.Mission);
+        Show(Diamonds, VillagePurse.Diamonds(Services.Prefs), ref _shownDiamonds, Captions.Diamonds);
         PlaceAimMarker();
         if (Player is not null)
         {

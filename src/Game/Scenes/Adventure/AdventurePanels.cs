@@ -152,8 +152,9 @@ internal static class AdventurePanels
         }
 
         TextLabel status = UiKit.Label("Status", bt, TopCentre, new Vector2(0f, 236f), new Vector2(640f, 28f), "", 20f, UiPalette.TextSoft);
-        panel.AddComponent<QualityStatus>().Label = status;
-        UiKit.MenuButton("AUTO", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f)), new ButtonFace("AUTO", UiPalette.Teal, 24f), QualityStatus.LeaveToAdapter);
+        QualityStatus quality = panel.AddComponent<QualityStatus>();
+        quality.Label = status;
+        UiKit.MenuButton("AUTO", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f)), new ButtonFace("AUTO", UiPalette.Teal, 24f), quality.LeaveToAdapter);
         UiKit.MenuButton("CLOSE", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(110f, -28f), new Vector2(190f, 58f)), new ButtonFace("CLOSE", UiPalette.Rose, 24f), menu.back);
         PanelEntrance entrance = panel.AddComponent<PanelEntrance>();
         entrance.First = first;

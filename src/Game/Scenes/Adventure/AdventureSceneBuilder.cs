@@ -18,7 +18,7 @@ public sealed class AdventureSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build(World world)
     {
-        GameContent content = GameContent.Current;
+        GameContent content = GameContent.Of(world.Services);
         Lighting(world);
         RobotShowroom showroom = RobotShowroom.Build(content.Robots);
         yield return 0.6f;
@@ -33,8 +33,7 @@ public sealed class AdventureSceneBuilder : SceneBuilder
     /// <summary>Back on the panel's main menu goes to the framework's main menu rather than quitting the game from a sub-menu.</summary>
     private static void BackToArenaMenu(World world)
     {
-        ArenaSceneBuilder.NextStartSlot = ScreenSlot.MainMenu;
-        world.LoadSceneAsync(ArenaSceneBuilder.SceneName);
+        world.LoadSceneAsync(ArenaSceneBuilder.SceneName, new ArenaSceneArguments(ScreenSlot.MainMenu));
     }
 
     private static void Lighting(World world)

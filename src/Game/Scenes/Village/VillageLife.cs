@@ -27,7 +27,7 @@ public static class VillageLife
 
     public static void AddVillagers(SceneObject smithy)
     {
-        VillagerLines lines = GameContent.Current.Villagers;
+        VillagerLines lines = GameContent.Of(smithy.World.Services).Villagers;
         var root = new SceneObject("Villagers");
         Transform r = root.Transform;
         AddVillager(r, VillagerRole.Smith, lines, new VillagerWorkplaces(

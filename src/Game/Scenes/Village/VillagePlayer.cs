@@ -25,9 +25,9 @@ public static class VillagePlayer
     public const float SwimGravity = 4f;
 
     /// <summary>The explorer, wearing the robot chosen on the carousel ("SelectedRobot").</summary>
-    public static LocomotionPlayer Build()
+    public static LocomotionPlayer Build(World world)
     {
-        RobotDefinition robot = RobotLooks.Selected(GameContent.Current.Robots);
+        RobotDefinition robot = RobotLooks.Selected(world.Services.Prefs, GameContent.Of(world.Services).Robots);
         SceneObject player = RobotLooks.Build(PlayerName, robot.Appearance, idle: false);
         player.Tag = LocomotionPlayer.PlayerTag;
         player.Layer = ExplorationLayers.Player;

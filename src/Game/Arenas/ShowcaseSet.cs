@@ -2,16 +2,17 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Art;
 
-namespace ArenaSaga.Fighting.Art;
+namespace ArenaSaga.Game.Arenas;
 
 /// <summary>The showcase look: a wider round arena with three tiers of seating full of fans, torches on the pillars.</summary>
-public static partial class StageArenaBuilder
+public static class ShowcaseSet
 {
     private static readonly Mesh?[] s_stands = new Mesh?[4];
 
     /// <summary>The showcase arena (the menus' backdrop), centred on the origin; its crowd is the same every time.</summary>
-    public static SceneObject BuildShowcase(string name, Transform? parent = null)
+    public static SceneObject Build(string name, Transform? parent = null)
     {
         var root = new SceneObject(name, parent);
         AddPart(root, "Ground", PrimitiveMeshes.Plane, new Vector3(0f, -0.2f, 0f), new Vector3(30f, 1f, 30f), new Color(0.45f, 0.66f, 0.36f));
@@ -46,9 +47,10 @@ public static partial class StageArenaBuilder
                 var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
                 float top = 0.7f + tier * 1.4f;
                 float height = 0.75f + rng.Range(0f, 0.25f);
-                AddPart(root, "Fan", PrimitiveMeshes.Capsule, d * radius + new Vector3(0f, top + height * 0.5f, 0f), new Vector3(0.55f, height * 0.5f, 0.55f), s_fans[rng.Range(0, s_fans.Length)]);
+                AddPart(root, "Fan", PrimitiveMeshes.Capsule, d * radius + new Vector3(0f, top + height * 0.5f, 0f), new Vector3(0.55f, height * 0.5f, 0.55f), ArenaDressing.FanColour(rng));
             }
         }
+
         return root;
     }
 
@@ -78,5 +80,15 @@ public static partial class StageArenaBuilder
         }
 
         return builder.Build("Stand");
+    }
+
+    private static Transform AddPart(SceneObject root, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)
+    {
+        var part = new SceneObject(name, root.Transform);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        part.AddComponent<MeshFilter>().Mesh = mesh;
+        part.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(color);
+        return part.Transform;
     }
 }

@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Game.Saves;
 
-namespace ArenaSaga.Engine.Tests.Prefs;
+namespace ArenaSaga.Game.Tests.Saves;
 
 public sealed class PurseTests
 {

@@ -1,20 +1,27 @@
 using System.Numerics;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Stages;
 
-namespace ArenaSaga.Fighting.Art;
+namespace ArenaSaga.Game.Arenas;
 
 /// <summary>The harbour: a plank dock over open water, bollards and crates, two moored boats and two cargo cranes behind the fighters.</summary>
-internal static class HarbourSet
+internal sealed class HarbourSet : SetBuilder
 {
+    // Fans sit behind the fighters (positive z), on the crates.
+    private static readonly SetLight s_light = new(62f, 30f, 1.25f, 0.4f, 0.85f, 35f, 140f, 11.6f, 1.1f, 0.4f, 0.35f, MathF.PI - 0.35f);
+
     private static readonly Color s_water = new(0.13f, 0.42f, 0.62f);
     private static readonly Color s_deepWater = new(0.09f, 0.3f, 0.5f);
     private static readonly Color s_crane = new(0.95f, 0.68f, 0.15f);
     private static readonly Color s_rope = new(0.25f, 0.22f, 0.2f);
     private static readonly Color s_sail = new(0.96f, 0.94f, 0.88f);
 
-    public static void Build(PropBatch props, StageLook look)
+    protected override SetLight Light => s_light;
+
+    protected override void AddProps(PropBatch props, StageLook look, Rng rng)
     {
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -0.9f, 0f), new Vector3(160f, 0.1f, 160f), s_deepWater);
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -0.85f, 0f), new Vector3(40f, 0.1f, 40f), s_water);

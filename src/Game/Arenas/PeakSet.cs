@@ -2,19 +2,25 @@ using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Stages;
 
-namespace ArenaSaga.Fighting.Art;
+namespace ArenaSaga.Game.Arenas;
 
 /// <summary>The peak: a trodden ring in a snowfield, rocks and pines round it, ice pillars, and snow-capped mountains on the horizon.</summary>
-internal static class PeakSet
+internal sealed class PeakSet : SetBuilder
 {
+    // Fans stand behind the fighters (positive z), among the rocks.
+    private static readonly SetLight s_light = new(46f, 15f, 1.2f, 0.5f, 0.9f, 28f, 110f, 13.4f, 0.9f, 0.5f, 0.15f, MathF.PI - 0.15f);
+
     private static readonly Color s_rock = new(0.45f, 0.48f, 0.52f);
     private static readonly Color s_pine = new(0.16f, 0.38f, 0.3f);
     private static readonly Color s_bark = new(0.35f, 0.25f, 0.2f);
     private static readonly Color s_mountain = new(0.42f, 0.5f, 0.62f);
 
-    public static void Build(PropBatch props, StageLook look, Rng rng)
+    protected override SetLight Light => s_light;
+
+    protected override void AddProps(PropBatch props, StageLook look, Rng rng)
     {
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(90f, 0.1f, 90f), look.Floor);
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(12f, 0.1f, 12f), look.Ring);

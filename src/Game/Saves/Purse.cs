@@ -1,4 +1,6 @@
-namespace ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Prefs;
+
+namespace ArenaSaga.Game.Saves;
 
 /// <summary>Coin balances kept in the preference store: credits stop at <see cref="int.MaxValue"/>, spending checks the balance as it spends.</summary>
 /// <remarks>

@@ -1,23 +1,31 @@
 using System.Numerics;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Stages;
+using ArenaSaga.Game.Render;
 
-namespace ArenaSaga.Fighting.Art;
+namespace ArenaSaga.Game.Arenas;
 
 /// <summary>The temple: a stone court raised on steps, a colonnade behind the fighters, a stepped shrine beyond, and braziers at the court's corners.</summary>
-internal static class TempleSet
+internal sealed class TempleSet : SetBuilder
 {
+    // Fans sit behind the fighters (positive z), on the steps.
+    private static readonly SetLight s_light = new(14f, -60f, 0.55f, 0.35f, 0.55f, 16f, 60f, 12.6f, -0.3f, -0.4f, 0.2f, MathF.PI - 0.2f);
+
     private static readonly Color s_ember = new(1f, 0.5f, 0.15f);
     private static readonly Color s_iron = new(0.2f, 0.18f, 0.2f);
 
-    /// <summary>The brazier bowls, on the court's corners; their fire lights are added where the arena is built.</summary>
-    public static readonly Vector3[] Braziers =
+    /// <summary>The brazier bowls, on the court's corners; each gets a flickering fire light.</summary>
+    private static readonly Vector3[] s_braziers =
     {
         new(-9f, 1.1f, 7f), new(9f, 1.1f, 7f), new(-9f, 1.1f, -7f), new(9f, 1.1f, -7f),
     };
 
-    public static void Build(PropBatch props, StageLook look)
+    protected override SetLight Light => s_light;
+
+    protected override void AddProps(PropBatch props, StageLook look, Rng rng)
     {
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -2.4f, 0f), new Vector3(120f, 0.1f, 120f), look.Wall * 0.8f);
         for (int step = 0; step < 4; step++)
@@ -30,7 +38,7 @@ internal static class TempleSet
         props.Add(PrimitiveMeshes.Box, new Vector3(0f, 0.03f, 0f), new Vector3(13.6f, 0.04f, 13.6f), look.Floor * 1.05f, Quaternion.CreateFromAxisAngle(Directions.Up, MathF.PI / 4f));
         Colonnade(props, look);
         Shrine(props, look);
-        foreach (Vector3 bowl in Braziers)
+        foreach (Vector3 bowl in s_braziers)
         {
             props.Add(PrimitiveMeshes.Box, bowl + new Vector3(0f, -0.6f, 0f), new Vector3(0.5f, 1.2f, 0.5f), s_iron);
             props.Add(PrimitiveMeshes.Cylinder, bowl, new Vector3(0.9f, 0.2f, 0.9f), s_iron);
@@ -69,5 +77,21 @@ internal static class TempleSet
         }
 
         props.Add(PrimitiveMeshes.Box, new Vector3(0f, 11.6f, 30f), new Vector3(2.4f, 2.4f, 2.4f), look.Accent);
+    }
+
+    /// <summary>The fire light over each brazier bowl, flickering as the village torches do.</summary>
+    protected override void AddFixtures(SceneObject root, StageLook look)
+    {
+        foreach (Vector3 bowl in s_braziers)
+        {
+            var flame = new SceneObject("Brazier", root.Transform);
+            flame.Transform.LocalPosition = bowl + new Vector3(0f, 0.6f, 0f);
+            Light fire = flame.AddComponent<Light>();
+            fire.Kind = LightKind.Point;
+            fire.Color = Color.Lerp(new Color(1f, 0.55f, 0.2f), look.Accent, 0.2f);
+            fire.Intensity = 1.6f;
+            fire.Range = 7f;
+            flame.AddComponent<LightFlickering>().smooth = 6f;
+        }
     }
 }

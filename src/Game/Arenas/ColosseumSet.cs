@@ -1,14 +1,21 @@
 using System.Numerics;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Stages;
 
-namespace ArenaSaga.Fighting.Art;
+namespace ArenaSaga.Game.Arenas;
 
 /// <summary>The colosseum: sand and ring, a low wall, pillars with banners, and three tiers of stone seating with arches on top.</summary>
-internal static class ColosseumSet
+internal sealed class ColosseumSet : SetBuilder
 {
-    public static void Build(PropBatch props, StageLook look)
+    // Fans sit all round the ring.
+    private static readonly SetLight s_light = new(38f, -25f, 1.1f, 0.8f, 0.75f, 22f, 80f, 13.2f, 1.7f, 1.2f, 0f, MathF.PI * 2f);
+
+    protected override SetLight Light => s_light;
+
+    protected override void AddProps(PropBatch props, StageLook look, Rng rng)
     {
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(26f, 0.1f, 26f), look.Floor);
         props.Add(PrimitiveMeshes.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(12f, 0.1f, 12f), look.Ring);

@@ -1,11 +1,12 @@
-using System.Globalization;
+using ArenaSaga.Engine.Prefs;
 
-namespace ArenaSaga.Fighting.Settings;
+namespace ArenaSaga.Game.Saves;
 
-/// <summary>Every key the game keeps in the preference store, the framework's and the fighters' included: one catalogue, each key a separate value.</summary>
+/// <summary>Every key the game keeps in the preference store beside the framework's (<c>FrameworkKeys</c>): one catalogue, each key a separate value.</summary>
 /// <remarks>
 /// Several front ends use near-identical names for similar things ("coins", "Coins", "Coin"); they are
 /// distinct values and nothing merges them. Composite keys are a prefix followed by plain decimal digits.
+/// The strings are in players' saves: renaming one orphans their progress.
 /// </remarks>
 public static class PrefKeys
 {
@@ -19,20 +20,6 @@ public static class PrefKeys
     public const string UnlockedCampaignLevels = "uLevels";
     public const string LevelStarsPrefix = "levelStars";
     public const string Played = "played";
-
-    // Fighters
-    public const string FighterOwnedPrefix = "u";
-    public const string FighterXpPrefix = "xp";
-
-    // The fighting framework's settings (its options screen)
-    public const string FrameworkMusic = "fw.music";
-    public const string FrameworkSound = "fw.sound";
-    public const string FrameworkMusicVolume = "fw.musicVolume";
-    public const string FrameworkSoundVolume = "fw.soundVolume";
-    public const string FrameworkDifficulty = "fw.difficulty";
-
-    /// <summary>1 once the player has seen the card of fight keys (it shows over the first fight ever).</summary>
-    public const string FrameworkControlsShown = "fw.controlsShown";
 
     // Rating prompt
     public const string RateYes = "RateYes";
@@ -61,32 +48,9 @@ public static class PrefKeys
     // Automatic quality: 1 (or absent) lets the adapter follow the frame rate, 0 means the player picked a level by hand
     public const string AutoQuality = "AutoQuality";
 
-    private static readonly Dictionary<(string, int), string> s_composite = new();
-
     /// <summary>"levelStars" + level number, e.g. "levelStars3".</summary>
-    public static string LevelStars(int level) => Compose(LevelStarsPrefix, level);
-
-    /// <summary>"u" + fighter id, e.g. "u0": 1 when the fighter is owned.</summary>
-    public static string FighterOwned(int fighterId) => Compose(FighterOwnedPrefix, fighterId);
-
-    /// <summary>"xp" + fighter id.</summary>
-    public static string FighterXp(int fighterId) => Compose(FighterXpPrefix, fighterId);
+    public static string LevelStars(int level) => NumberedKeys.Compose(LevelStarsPrefix, level);
 
     /// <summary>"Robot" + carousel index.</summary>
-    public static string RobotOwned(int index) => Compose(RobotOwnedPrefix, index);
-
-    /// <summary>A prefix and a number in plain decimal digits; each key string is made once and reused.</summary>
-    public static string Compose(string prefix, int number)
-    {
-        lock (s_composite)
-        {
-            if (!s_composite.TryGetValue((prefix, number), out string? key))
-            {
-                key = prefix + number.ToString(CultureInfo.InvariantCulture);
-                s_composite[(prefix, number)] = key;
-            }
-
-            return key;
-        }
-    }
+    public static string RobotOwned(int index) => NumberedKeys.Compose(RobotOwnedPrefix, index);
 }
