@@ -11,7 +11,8 @@ namespace ArenaSaga.Game.Cameras;
 /// <remarks>
 /// The view turns first and the obstruction is tested on the turned line, so the camera never shows a frame from inside
 /// a wall. The test runs from the target out to the farthest orbit point along five parallel lines (the centre and four
-/// at <see cref="ViewRadius"/> round it), so an edge that would cut into the near plane pulls the camera in too; the
+/// at <see cref="ViewRadius"/> round it), so an edge that would cut into the near plane pulls the camera in too, and
+/// along a line from the body's middle, so a wall that would hide the body below the head does as well; the
 /// camera jumps in front of the nearest obstruction at once and eases back out to <see cref="distanceMax"/> once the
 /// view is clear. The lines skip the player and the animals (<see cref="ExplorationLayers.CameraMask"/>), which the
 /// camera looks at rather than round. The pointer's motion is scaled by <see cref="sensitivity"/> (the player's
@@ -26,6 +27,9 @@ public sealed class MouseOrbitImproved : Behaviour
 
     /// <summary>Half the width of the view's near end: how far beside the centre line the obstruction test also looks.</summary>
     public const float ViewRadius = 0.2f;
+
+    /// <summary>How far below the target the body's middle is, which the camera also keeps in view.</summary>
+    public const float BodyDrop = 0.8f;
 
     public Transform? PlayerCamTarget;
     private Transform? target;
@@ -124,8 +128,25 @@ public sealed class MouseOrbitImproved : Behaviour
         clear = Clearance(from - side, back, clear);
         clear = Clearance(from + up, back, clear);
         clear = Clearance(from - up, back, clear);
+        clear = BodyClearance(from, back, clear);
         tempDist = clear < distanceMax ? MathF.Max(clear - WallMargin, 0f) : distanceMax;
         distance = tempDist < distance ? tempDist : Mathf.Lerp(distance, tempDist, Mathf.Clamp01(Clock.FrameTime * 5f));
+    }
+
+    /// <summary>
+    /// The line from the middle of the body (below the target) to the farthest orbit point: a wall that hides the body
+    /// while the head still shows above it brings the camera in to where that wall stands along the view.
+    /// </summary>
+    private float BodyClearance(Vector3 from, Vector3 back, float clear)
+    {
+        Vector3 body = from - Directions.Up * BodyDrop;
+        if (!World.Physics.Linecast(body, from + back * distanceMax, out RaycastHit hit, ExplorationLayers.CameraMask))
+        {
+            return clear;
+        }
+
+        float along = Vector3.Dot(hit.Point - from, back);
+        return along < clear ? MathF.Max(along, 0f) : clear;
     }
 
     private float Clearance(Vector3 origin, Vector3 direction, float clear)

@@ -24,6 +24,9 @@ public static class VillageGround
     /// <summary>How far the rim slopes down outside the pit.</summary>
     public const float RimWidth = 5f;
 
+    /// <summary>How far into the pit its steep sides slope down to the bed.</summary>
+    public const float InnerBankWidth = 4.5f;
+
     /// <summary>The world's edge: the ground runs from <see cref="Min"/> to <see cref="Max"/> on both axes.</summary>
     public const float Min = -40f;
 
@@ -107,6 +110,14 @@ public static class VillageGround
         Bank(root, "Lake rim", new Vector3(midX, Ground, LakeMin.Y - RimWidth), new Vector3(midX, Ground + rise, LakeMin.Y), alongX, VillagePalette.Grass);
         Bank(root, "Lake rim", new Vector3(LakeMin.X - RimWidth, Ground, midZ), new Vector3(LakeMin.X, Ground + rise, midZ), alongZ, VillagePalette.Grass);
         Bank(root, "Lake rim", new Vector3(LakeMax.X + RimWidth, Ground, midZ), new Vector3(LakeMax.X, Ground + rise, midZ), alongZ, VillagePalette.Grass);
+
+        // Inside, the three steep sides slope from the bed up to the crest, so the water meets earth, not a wall.
+        float bedEnd = LakeMax.X - ShoreWidth;
+        float bedMidX = (LakeMin.X + bedEnd) * 0.5f;
+        float bedAlongX = bedEnd - LakeMin.X;
+        Bank(root, "Lake bank", new Vector3(bedMidX, LakeBed, LakeMax.Y - InnerBankWidth), new Vector3(bedMidX, RimTop, LakeMax.Y), bedAlongX, VillagePalette.Sand);
+        Bank(root, "Lake bank", new Vector3(bedMidX, LakeBed, LakeMin.Y + InnerBankWidth), new Vector3(bedMidX, RimTop, LakeMin.Y), bedAlongX, VillagePalette.Sand);
+        Bank(root, "Lake bank", new Vector3(LakeMin.X + InnerBankWidth, LakeBed, midZ), new Vector3(LakeMin.X, RimTop, midZ), alongZ, VillagePalette.Sand);
     }
 
     /// <summary>Banks of earth along the four edges of the ground, rising outwards to invisible walls that nothing passes.</summary>
