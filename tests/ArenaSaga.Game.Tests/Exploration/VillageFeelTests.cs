@@ -170,6 +170,25 @@ public sealed class VillageFeelTests : IDisposable
     }
 
     [Fact]
+    public void AMonsterShowsOnTheMiniMapOnceSeenAndLeavesItWhenItFalls()
+    {
+        var v = new VillageDriver();
+        EnemyMapMarks marks = v.World.FindObjectOfType<EnemyMapMarks>()!;
+        Assert.Equal(0, marks.Shown);
+
+        Enemy monster = v.World.FindObjectOfType<Enemy>()!;
+        v.PlaceAt(monster.Transform.Position + new Vector3(0f, 0f, -EnemyMapMarks.SightRange + 5f) with { Y = VillageLayout.Ground });
+        Assert.True(marks.Shown >= 1);
+
+        v.PlaceAt(OpenField);
+        int shown = marks.Shown;
+        Assert.True(shown >= 1, "a monster once seen stays on the map");
+        monster.Die();
+        v.Host.Step();
+        Assert.Equal(shown - 1, marks.Shown);
+    }
+
+    [Fact]
     public void TheWorldEndsInABankAndAWallAndAFallBelowTheGroundPutsTheExplorerBackOnIt()
     {
         VillageDriver v = InTheOpen(PreferenceStore.InMemory());

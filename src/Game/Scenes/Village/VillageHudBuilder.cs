@@ -36,7 +36,7 @@ public static class VillageHudBuilder
         hud.AimMarker = AimMarker(canvas.Transform);
         hud.Hint = UiFactory.CreateLabel("Hint", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(600f, 40f), "", 28f, s_text);
         hud.Note = UiFactory.CreateLabel("Note", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(600f, 40f), "", 32f, s_gold);
-        PlayerMap map = AddMap(canvas, questTarget);
+        PlayerMap map = AddMap(canvas, questTarget, player);
         return (hud, map);
     }
 
@@ -53,13 +53,16 @@ public static class VillageHudBuilder
         return holder;
     }
 
-    /// <summary>The map picture with an origin element at world (0, 0) under which the icons sit, one reference unit per world unit.</summary>
-    private static PlayerMap AddMap(Canvas canvas, SceneObject questTarget)
+    /// <summary>The map picture with an origin element at world (0, 0) under which the icons sit, one reference unit per world unit, and the marks of the monsters seen.</summary>
+    private static PlayerMap AddMap(Canvas canvas, SceneObject questTarget, LocomotionPlayer player)
     {
         var corner = new Vector2(1f, 0f);
         UiFactory.CreateImage("Map frame", canvas.Transform, corner, new Vector2(-10f, 10f), new Vector2(MapPixels + 12f, MapPixels + 12f), s_backing);
         Image picture = UiFactory.CreateImage(MapName, canvas.Transform, corner, new Vector2(-16f, 16f), new Vector2(MapPixels, MapPixels), Color.White, VillageMapPicture.Paint());
         RectTransform origin = UiFactory.CreateElement("Map origin", picture.Transform, new Vector2(0f, 1f), new Vector2(-VillageLayout.MapMin.X, VillageLayout.MapMin.Y), Vector2.Zero);
+        EnemyMapMarks marks = origin.SceneObject.AddComponent<EnemyMapMarks>();
+        marks.Origin = origin.Transform;
+        marks.Dot = Dot.Texture;
         Image quest = Icon(origin.Transform, QuestIconName, new Color(0.95f, 0.15f, 0.15f), 12f);
         Image you = Icon(origin.Transform, PlayerIconName, new Color(1f, 0.95f, 0.3f), 10f);
         var holder = new SceneObject("Mini-map logic", canvas.Transform);
@@ -68,6 +71,7 @@ public static class VillageHudBuilder
         map.QuestTargetSprite = quest;
         map.MapCnavas = canvas;
         map.questTarget = questTarget;
+        marks.Player = player.Transform;
         return map;
     }
 
