@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
@@ -34,7 +35,8 @@ public static class GameStartup
     {
         services.Rng.Reseed(options.Seed);
         services.UsePrefs(OpenPreferences(options.PrefsPath));
-        Font.Default = LoadFont(options.FontPath);
+        CoinPurse.WriteStartingBalance(services.Prefs);
+        services.Font = LoadFont(options.FontPath);
         LoadContent(services);
         var world = new World(BuildList.Create(options), services);
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
@@ -49,7 +51,7 @@ public static class GameStartup
         }
 
         // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
-        ShellObjects.Build(options.NoAds, options.ShowFps);
+        ShellObjects.Build(world, options.NoAds, options.ShowFps);
         world.LoadScene(first);
         PlayerNotice.Show(world, services.Prefs.Notices);
 
@@ -69,7 +71,7 @@ public static class GameStartup
 
         try
         {
-            DevLog.OpenFile(path);
+            DevLog.OpenFile(path, GameIdentity.App.Name);
         }
         catch (IOException error)
         {
@@ -82,7 +84,7 @@ public static class GameStartup
     {
         try
         {
-            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath());
+            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath(GameIdentity.App), GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {

@@ -17,7 +17,7 @@ public sealed class ArenaWindowTests : IDisposable
     [InlineData("FighterSelection", 50, 170, "blue")]
     [InlineData("FighterSelection", 1230, 170, "red")]
     [InlineData("StageSelection", 560, 672, "orange")]
-    [InlineData("StoryVictory", 862, 446, "orange")]
+    [InlineData("StoryVictory", 900, 615, "orange")]
     public void ScreenIsDrawnWithItsLandmark(string screen, int x, int y, string colour)
     {
         string shot = Path.Combine(_folder, screen + ".png");
@@ -28,7 +28,7 @@ public sealed class ArenaWindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
         Assert.Contains("screen " + screen, File.ReadAllText(log), StringComparison.Ordinal);
-        Texture picture = TextureLoader.LoadPng(shot);
+        Texture picture = PngFile.Load(shot);
         Assert.True(DistinctColours(picture) > 200, "the picture is nearly blank");
         Color patch = Average(picture, x, y);
         Assert.True(Looks(patch, colour), $"expected {colour} at ({x}, {y}), got {patch}");
@@ -59,9 +59,9 @@ public sealed class ArenaWindowTests : IDisposable
     public void FocusedAndChosenButtonsLookDifferentAndOthersPlain()
     {
         Texture picture = Shoot("Options", withAdverts: false);
-        Color focusRing = picture.GetPixel(431, 255).ToColor();
-        Color chosenRing = picture.GetPixel(587, 465).ToColor();
-        Color plain = picture.GetPixel(887, 465).ToColor();
+        Color focusRing = picture.GetPixel(433, 177).ToColor();
+        Color chosenRing = picture.GetPixel(587, 313).ToColor();
+        Color plain = picture.GetPixel(885, 313).ToColor();
         Assert.True(focusRing.R > 0.8f && focusRing.G > 0.8f && focusRing.B > 0.8f, $"white focus ring, got {focusRing}");
         Assert.True(chosenRing.R > 0.85f && chosenRing.G > 0.65f && chosenRing.B < 0.45f, $"gold chosen ring, got {chosenRing}");
         Assert.True(plain.R < 0.35f && plain.G < 0.35f, $"no ring round EXPERT, got {plain}");
@@ -86,7 +86,7 @@ public sealed class ArenaWindowTests : IDisposable
 
         (int exitCode, string output) = GameProcess.Run(arguments.ToArray());
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        return TextureLoader.LoadPng(shot);
+        return PngFile.Load(shot);
     }
 
     private static bool Looks(Color c, string colour) => colour switch

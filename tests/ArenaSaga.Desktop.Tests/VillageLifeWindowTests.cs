@@ -64,7 +64,7 @@ public sealed class VillageLifeWindowTests : IDisposable
         Assert.Empty(tour.Failures);
         foreach ((string path, int _) in shots)
         {
-            Texture picture = TextureLoader.LoadPng(path);
+            Texture picture = PngFile.Load(path);
             Assert.True(DistinctColours(picture) > 200, $"{path} is nearly blank");
         }
     }

@@ -86,7 +86,7 @@ public sealed class VillagePlayerWindowTests : IDisposable
 
         foreach ((string path, int _) in shots)
         {
-            Texture picture = TextureLoader.LoadPng(path);
+            Texture picture = PngFile.Load(path);
             // The first robot's deep blue body: bluer than the sky and the lake (whose green is much nearer its blue).
             float robot = Share(picture, 440, 200, 400, 360, p => p.B > p.R + 100 && p.B > p.G + 70);
             _output.WriteLine($"{Path.GetFileName(path)}: {robot:P2} of the middle is the robot's blue");

@@ -58,7 +58,7 @@ public sealed class SettingsAndSoundTests : FreshState
     public void EngineAudioStartsMusicOnceAndSetsItsLevel()
     {
         var fixture = new FrameworkFixture();
-        var holder = new SceneObject("Holder");
+        var holder = new SceneObject(fixture.Host.World, "Holder");
         var audio = new EngineFightAudio(holder.Transform);
         AudioClip arena = SoundLibrary.Get(SoundNames.MusicArena2);
 

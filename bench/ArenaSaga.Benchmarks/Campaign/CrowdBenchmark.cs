@@ -21,7 +21,7 @@ public class CrowdBenchmark
     {
         ClassWideState.ResetAll();
         _host = new HeadlessHost();
-        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", null);
+        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", new SceneObject(_host.World, "Stage").Transform);
         if (Animated)
         {
             Audience.AddTo(arena);

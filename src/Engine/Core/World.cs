@@ -32,11 +32,7 @@ public sealed partial class World
         Gui = new GuiSystem(this);
         LastingScene = new Scene("KeptAcrossLoads", -1) { IsLive = true };
         ActiveScene = new Scene("Untitled", -1) { IsLive = true };
-        Current = this;
     }
-
-    /// <summary>The world that new objects join when no world is named; the host's world.</summary>
-    public static World Current { get; private set; } = null!;
 
     public SceneList Scenes { get; }
 

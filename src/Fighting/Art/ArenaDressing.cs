@@ -92,7 +92,7 @@ public static class ArenaDressing
     {
         // No near-black parts (belt, hair): a distant crowd reads as colour, not as outlines.
         var look = new HumanoidLook { Shirt = shirt, Trousers = shirt * 0.6f, Belt = shirt * 0.6f, Height = height, HasHair = false };
-        SceneObject fan = HumanoidRig.Build(FanName, look, crowd.Transform, lowDetail: true);
+        SceneObject fan = HumanoidRig.Build(crowd.World, FanName, look, crowd.Transform, lowDetail: true);
         fan.Transform.LocalPosition = feet;
         fan.Transform.LocalRotation = Mathf.LookRotation(facing);
         fan.AddComponent<ClipPlayer>();

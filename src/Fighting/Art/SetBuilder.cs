@@ -11,7 +11,7 @@ public abstract class SetBuilder : IStageBuilder
     /// <summary>The set's hour, air and seating.</summary>
     protected abstract SetLight Light { get; }
 
-    public SceneObject Build(StageLook look, int seed, string name, Transform? parent)
+    public SceneObject Build(StageLook look, int seed, string name, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(look);
         var root = new SceneObject(name, parent);

@@ -53,6 +53,15 @@ public sealed class FightConfiguration
     /// <summary>Seconds the battle-loading screen allows for the battle preload.</summary>
     public float PreloadTime { get; init; } = 0.8f;
 
+    /// <summary>The game's name as the title card and the main menu show it.</summary>
+    public string Title { get; init; } = "FIGHT";
+
+    /// <summary>The line under the name on the title card.</summary>
+    public string Tagline { get; init; } = "";
+
+    /// <summary>The credits roll, top to bottom.</summary>
+    public IReadOnlyList<CreditLine> Credits { get; init; } = new[] { new CreditLine("Thanks for playing!", Heading: true) };
+
     /// <summary>Music of the menus.</summary>
     public string MenuMusic { get; init; } = SoundNames.MusicMenu;
 }

@@ -8,7 +8,7 @@ namespace ArenaSaga.Fighting.Stages;
 public interface IStageBuilder
 {
     /// <summary>The arena of <paramref name="look"/> under <paramref name="parent"/>; <paramref name="seed"/> makes its scatter repeatable.</summary>
-    SceneObject Build(StageLook look, int seed, string name, Transform? parent);
+    SceneObject Build(StageLook look, int seed, string name, Transform parent);
 
     /// <summary>Sets the scene-wide sky, ambient light and fog the arena is seen in.</summary>
     void ApplyLook(RenderSettings settings, StageLook look);

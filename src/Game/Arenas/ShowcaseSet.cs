@@ -12,9 +12,9 @@ public static class ShowcaseSet
     private static readonly Mesh?[] s_stands = new Mesh?[4];
 
     /// <summary>The showcase arena (the menus' backdrop), centred on the origin; its crowd is the same every time.</summary>
-    public static SceneObject Build(string name, Transform? parent = null)
+    public static SceneObject Build(World world, string name, Transform? parent = null)
     {
-        var root = new SceneObject(name, parent);
+        var root = new SceneObject(world, name, parent);
         AddPart(root, "Ground", PrimitiveMeshes.Plane, new Vector3(0f, -0.2f, 0f), new Vector3(30f, 1f, 30f), new Color(0.45f, 0.66f, 0.36f));
         AddPart(root, "Floor", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(35f, 0.1f, 35f), new Color(0.86f, 0.74f, 0.52f));
         AddPart(root, "Ring", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.04f, 0f), new Vector3(22f, 0.06f, 22f), new Color(0.74f, 0.42f, 0.3f));

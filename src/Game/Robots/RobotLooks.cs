@@ -31,9 +31,9 @@ public static class RobotLooks
 
     /// <summary>Builds the figure as an object named <paramref name="name"/>, feet at its origin, facing +Z, standing in an idle loop.</summary>
     /// <param name="idle">Adds a clip player with the idle loop; leave it off when an animation graph of the caller's drives the bones.</param>
-    public static SceneObject Build(string name, RobotAppearance look, Transform? parent = null, bool idle = true)
+    public static SceneObject Build(World world, string name, RobotAppearance look, Transform? parent = null, bool idle = true)
     {
-        SceneObject root = HumanoidRig.Build(name, LookOf(look), parent);
+        SceneObject root = HumanoidRig.Build(world, name, LookOf(look), parent);
         var rig = new RigBuilder(root);
         AddPlating(rig, look);
         AddHeadgear(rig, look);

@@ -9,7 +9,6 @@ using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
-using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Replay;
 using ArenaSaga.Game.Scenes.Arena;
 using ArenaSaga.Game.Shell;
@@ -54,7 +53,7 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         SceneObject menuStage = MenuBackdrop.Build(world);
         var roster = new ArenaRoster();
         int records = content.Fighters.Count + content.Stages.Count;
-        foreach (int done in roster.Build(content))
+        foreach (int done in roster.Build(world, content))
         {
             if (slice.Due())
             {
@@ -64,8 +63,14 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
-        var setup = new FrameworkSetup(roster.CreateConfiguration())
+        var runner = new SimulationFightRunner(world)
+        {
+            Seed = unchecked((int)Seed),
+            AfterPauseRequest = CampaignAdverts.Request,
+            SceneBuilt = CampaignFightDressing.Dress,
+        };
+        runner.Recorder.Folder = ReplayStore.DefaultFolder(GameIdentity.App);
+        var setup = new FrameworkSetup(world, roster.CreateConfiguration())
         {
             MenuStage = menuStage,
             StartSlot = StartSlot(arguments as ArenaSceneArguments),
@@ -84,8 +89,9 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         FightFramework framework = setup.Framework!;
-        AdvertManager adverts = AdvertManager.Instance ?? new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        AdvertManager adverts = AdvertManager.Instance ?? new SceneObject(world, "AdvertManager").AddComponent<AdvertManager>();
         adverts.NoAds = NoAds;
+        adverts.Adverts = GameAdverts.All;
         adverts.Fights = framework;
         if (CustomNativeBannerAd.instance is { } banner)
         {

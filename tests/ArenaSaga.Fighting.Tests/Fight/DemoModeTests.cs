@@ -17,7 +17,7 @@ public sealed class DemoModeTests : FreshState
         var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         var output = new StringWriter();
-        DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        DemoDirector demo = new SceneObject(host.World, "Demo").AddComponent<DemoDirector>();
         demo.Framework = FightFramework.Instance;
         demo.Output = output;
         demo.RoundsPerMatch = 1;
@@ -73,7 +73,7 @@ public sealed class DemoModeTests : FreshState
     {
         var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
-        DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        DemoDirector demo = new SceneObject(host.World, "Demo").AddComponent<DemoDirector>();
         demo.Framework = FightFramework.Instance;
         Assert.True(host.StepUntil(() => FightFramework.Instance!.IsFightRunning, 300));
 

@@ -55,7 +55,7 @@ public sealed class FightDisplayTests : FreshState
     [Fact]
     public void HealthDropsAtOnceAndItsTrailFollowsAfterAMoment()
     {
-        var bar = new HealthBar(new SceneObject("Canvas").AddComponent<Canvas>().Transform, Vector2.Zero, Vector2.Zero, new Vector2(400f, 30f), rightSide: true);
+        var bar = new HealthBar(new SceneObject(new World(), "Canvas").AddComponent<Canvas>().Transform, Vector2.Zero, Vector2.Zero, new Vector2(400f, 30f), rightSide: true);
         bar.Show(0.6f, 1f / 60f);
         Assert.Equal((0.6f, 1f), (bar.Health, bar.Trail));
 

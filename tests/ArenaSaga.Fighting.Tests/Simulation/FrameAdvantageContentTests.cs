@@ -60,7 +60,7 @@ public sealed class FrameAdvantageContentTests
     public static TheoryData<string> Fighters()
     {
         var data = new TheoryData<string>();
-        foreach (DemoFighter fighter in ContentMoves.Shipped)
+        foreach (MatchFighter fighter in ContentMoves.Shipped)
         {
             data.Add(fighter.Name);
         }
@@ -78,7 +78,7 @@ public sealed class FrameAdvantageContentTests
     {
         FighterSetup attacker = ContentMoves.ShippedFighter(name).Setup;
         var unpunished = new List<string>();
-        foreach (DemoFighter defender in ContentMoves.Shipped)
+        foreach (MatchFighter defender in ContentMoves.Shipped)
         {
             foreach (MoveId move in s_guardable)
             {

@@ -15,7 +15,7 @@ public sealed class MoveHeightContentTests
     public static TheoryData<string> Fighters()
     {
         var data = new TheoryData<string>();
-        foreach (DemoFighter fighter in ContentMoves.Shipped)
+        foreach (MatchFighter fighter in ContentMoves.Shipped)
         {
             data.Add(fighter.Name);
         }
@@ -29,7 +29,7 @@ public sealed class MoveHeightContentTests
     {
         FighterSetup attacker = ContentMoves.ShippedFighter(name).Setup;
         var lies = new List<string>();
-        foreach (DemoFighter defender in ContentMoves.Shipped)
+        foreach (MatchFighter defender in ContentMoves.Shipped)
         {
             foreach (MoveId move in s_grounded)
             {

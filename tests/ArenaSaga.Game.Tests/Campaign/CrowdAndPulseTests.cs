@@ -22,7 +22,7 @@ public sealed class CrowdAndPulseTests
     [Fact]
     public void EverySpectatorLoopsOneOfTheFirstFiveClipsOutOfStepAndNoneIsReportedMissing()
     {
-        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", null);
+        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", new SceneObject(_host.World, "Stage").Transform);
         DevLog.Clear();
         Audience.AddTo(arena);
         _host.Step();
@@ -50,7 +50,7 @@ public sealed class CrowdAndPulseTests
     [Fact]
     public void ALabelPulsesWhenItsTextChangesAndNotWhenItIsSetToTheSame()
     {
-        TextLabel label = new SceneObject("Coins").AddComponent<TextLabel>();
+        TextLabel label = new SceneObject(_host.World, "Coins").AddComponent<TextLabel>();
         label.Text = "500";
         AnimationStateMachine animator = label.SceneObject.AddComponent<AnimationStateMachine>();
         animator.Graph = TextPulseGraph.Instance;

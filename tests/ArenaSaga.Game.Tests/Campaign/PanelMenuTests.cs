@@ -62,10 +62,10 @@ public sealed class PanelMenuTests
     public void TheCarouselWrapsBothWays()
     {
         var host = new HeadlessHost(services: _services);
-        var holder = new SceneObject("Menu");
+        var holder = new SceneObject(host.World, "Menu");
         holder.SetActive(false);
         CANVASMANAGER menu = holder.AddComponent<CANVASMANAGER>();
-        menu.Robot = new[] { new SceneObject("R0"), new SceneObject("R1"), new SceneObject("R2") };
+        menu.Robot = new[] { new SceneObject(host.World, "R0"), new SceneObject(host.World, "R1"), new SceneObject(host.World, "R2") };
         menu.RobotPrices = new[] { 0, 10, 20 };
         menu.GraphicsSprite = new[] { new Texture(1, 1), new Texture(1, 1) };
         holder.SetActive(true);

@@ -16,7 +16,6 @@ public sealed class RobotContentTests : IDisposable
 
     public RobotContentTests()
     {
-        ClassWideState.ResetAll();
         Directory.CreateDirectory(_folder);
         foreach (string file in Directory.GetFiles(GameContent.DefaultDirectory, "*.json"))
         {
@@ -34,8 +33,8 @@ public sealed class RobotContentTests : IDisposable
         Assert.Equal(5, robots.Select(r => r.Appearance.Headgear).Distinct().Count());
         Assert.Equal(5, robots.Select(r => r.Appearance.Body).Distinct().Count());
 
-        _ = new HeadlessHost();
-        SceneObject figure = RobotLooks.Build("Robot", robots[3].Appearance);
+        var host = new HeadlessHost();
+        SceneObject figure = RobotLooks.Build(host.World, "Robot", robots[3].Appearance);
         Assert.NotNull(figure.Transform.Find(HumanoidBones.Hips));
         Assert.Equal(RobotHeadgear.Dome, robots[3].Appearance.Headgear);
         Assert.NotNull(FindPart(figure.Transform, "Dome"));

@@ -19,7 +19,7 @@ public sealed class MissionTests
     {
         Saves.WriteInt(PrefKeys.PanelLevel, 2);
         _field.PlacePlayer(Vector3.Zero);
-        _mission = MissionBuilder.Build(_field.Player!, _field.Marker("Banner", new Vector3(0f, 0f, 30f)), _field.Marker("Well", Vector3.Zero), "Village");
+        _mission = MissionBuilder.Build(_field.World, _field.Player!, _field.Marker("Banner", new Vector3(0f, 0f, 30f)), _field.Marker("Well", Vector3.Zero), "Village");
         _field.Step();
     }
 
@@ -85,7 +85,7 @@ public sealed class MissionTests
     {
         Saves.WriteInt(PrefKeys.LevelLocks, 3);
         _field.Player!.health = 25f;
-        Enemy enemy = OutskirtsMonster.Build("Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
+        Enemy enemy = OutskirtsMonster.Build(_field.World, "Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
         _field.Step();
         enemy.ApplyDamage(20f);
         _field.Step();
@@ -116,7 +116,7 @@ public sealed class MissionTests
     public void AFailedFirstMissionOpensHomeAndRestartButLeavesNextClosed()
     {
         _field.Player!.health = 15f;
-        Enemy enemy = OutskirtsMonster.Build("Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
+        Enemy enemy = OutskirtsMonster.Build(_field.World, "Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
         _field.Step();
         enemy.ApplyDamage(20f);
         _field.Step(2);

@@ -128,7 +128,7 @@ public sealed class VillageFeelTests : IDisposable
         v.Host.Release(Key.LeftShift);
         Assert.InRange(gallop, 10f, 12f);
         Assert.True(horse.GetComponent<WadingLimit>()!.HeldBack || horse.Transform.Position.X > VillageLayout.LakeMax.X - VillageLayout.ShoreWidth);
-        Assert.InRange(deepest, 0f, AnimalLooks.Horse.LegLength + 0.15f);
+        Assert.InRange(deepest, 0f, AnimalLooks.Horse.Coat.LegLength + 0.15f);
         Assert.False(v.Player.swimming);
         Assert.False(DevLog.Contains($"no operation 'footStep' on '{horse.SceneObject.Path}' for an animation event"), "the horse's steps reach nothing");
     }

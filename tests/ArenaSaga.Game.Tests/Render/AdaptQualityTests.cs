@@ -20,10 +20,10 @@ public sealed class AdaptQualityTests
     /// <summary>Two scenes, each with a controller and an adapter (interval 5 s, thresholds 30 and 45).</summary>
     private static HeadlessHost TwoScenesWithAdapters(Action<AdaptQuality>? configure = null)
     {
-        void Build()
+        void Build(World world)
         {
-            new SceneObject("AppController").AddComponent<AppController>();
-            AdaptQuality adapter = new SceneObject("AdaptQuality").AddComponent<AdaptQuality>();
+            new SceneObject(world, "AppController").AddComponent<AppController>();
+            AdaptQuality adapter = new SceneObject(world, "AdaptQuality").AddComponent<AdaptQuality>();
             adapter.interval = 5f;
             adapter.MaxLowFPS = 30;
             adapter.MaxMedFPS = 45;
@@ -85,7 +85,7 @@ public sealed class AdaptQualityTests
         TextLabel? shown = null;
         HeadlessHost host = TwoScenesWithAdapters(adapter =>
         {
-            Canvas canvas = UiFactory.CreateCanvas("Fps");
+            Canvas canvas = UiFactory.CreateCanvas(adapter.World, "Fps");
             adapter.FPSText = shown = UiFactory.CreateLabel("FPSText", canvas.Transform, default, default, default, "", 10f, default);
         });
         host.Step(30, 0.05f);
@@ -102,7 +102,7 @@ public sealed class AdaptQualityTests
         TextLabel? shown = null;
         HeadlessHost host = TwoScenesWithAdapters(adapter =>
         {
-            Canvas canvas = UiFactory.CreateCanvas("Fps");
+            Canvas canvas = UiFactory.CreateCanvas(adapter.World, "Fps");
             adapter.FPSText = shown = UiFactory.CreateLabel("FPSText", canvas.Transform, default, default, default, "", 10f, default);
         });
         QualityChoice.PickByHand(host.World.Services.Prefs);

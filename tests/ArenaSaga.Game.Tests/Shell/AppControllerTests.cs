@@ -16,8 +16,8 @@ public sealed class AppControllerTests
     private static HeadlessHost TwoShellScenes()
     {
         var scenes = new SceneList()
-            .Add(new TestScene("One", () => { ShellObjects.Build(); new SceneObject("Marker1"); }))
-            .Add(new TestScene("Two", () => { ShellObjects.Build(); new SceneObject("Marker2"); }));
+            .Add(new TestScene("One", w => { ShellObjects.Build(w); new SceneObject(w, "Marker1"); }))
+            .Add(new TestScene("Two", w => { ShellObjects.Build(w); new SceneObject(w, "Marker2"); }));
         var host = new HeadlessHost(scenes);
         host.World.LoadScene(0);
         return host;

@@ -25,9 +25,9 @@ internal static class AdventurePanels
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
-    public static CANVASMANAGER Build(IReadOnlyList<RobotDefinition> robots, SceneObject[] robotFigures, string rateAddress)
+    public static CANVASMANAGER Build(World world, IReadOnlyList<RobotDefinition> robots, SceneObject[] robotFigures, string rateAddress)
     {
-        Canvas canvas = UiFactory.CreateCanvas("PanelMenu");
+        Canvas canvas = UiFactory.CreateCanvas(world, "PanelMenu");
         CANVASMANAGER menu = canvas.SceneObject.AddComponent<CANVASMANAGER>();
         Transform root = canvas.Transform;
         UiKit.Backdrop(root, 0.55f);

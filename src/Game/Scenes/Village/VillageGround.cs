@@ -45,13 +45,13 @@ public static class VillageGround
     /// <summary>How far short of the ground's height on the shore the swimming volume ends, so a swimmer's whole body has left it before the shore rises past the swimmer's ceiling.</summary>
     private const float SwimmerClearance = 0.6f;
 
-    public static SceneObject Build()
+    public static SceneObject Build(World world)
     {
-        var root = new SceneObject("Ground");
+        var root = new SceneObject(world, "Ground");
         AddGroundAround(root.Transform);
-        AddLake(root.Transform);
+        AddLake(world, root.Transform);
         AddRim(root.Transform);
-        AddEdge(root.Transform);
+        AddEdge(world, root.Transform);
         AddPaths(root.Transform);
         AddHill(root.Transform, BannerHill, BannerHillRadius, BannerHillHeight);
         foreach ((Vector3 at, float radius, float height) in Hills)
@@ -60,7 +60,7 @@ public static class VillageGround
         }
 
         root.AddComponent<CombineMeshes>();
-        AddWater();
+        AddWater(world);
         return root;
     }
 
@@ -82,7 +82,7 @@ public static class VillageGround
     }
 
     /// <summary>The pit: a bed at 5.5, steep banks on three sides and a walkable slope up to the rim's crest on the east.</summary>
-    private static void AddLake(Transform root)
+    private static void AddLake(World world, Transform root)
     {
         Vector2 size = LakeMax - LakeMin;
         float depth = RimTop - LakeBed;
@@ -121,7 +121,7 @@ public static class VillageGround
     }
 
     /// <summary>Banks of earth along the four edges of the ground, rising outwards to invisible walls that nothing passes.</summary>
-    private static void AddEdge(Transform root)
+    private static void AddEdge(World world, Transform root)
     {
         float mid = (Min + Max) * 0.5f;
         float length = Max - Min;
@@ -133,15 +133,15 @@ public static class VillageGround
 
         const float wallHeight = 40f;
         const float inset = 1f;
-        EdgeWall(new Vector3(Max - inset, Ground, mid), new Vector3(1f, wallHeight, length));
-        EdgeWall(new Vector3(Min + inset, Ground, mid), new Vector3(1f, wallHeight, length));
-        EdgeWall(new Vector3(mid, Ground, Max - inset), new Vector3(length, wallHeight, 1f));
-        EdgeWall(new Vector3(mid, Ground, Min + inset), new Vector3(length, wallHeight, 1f));
+        EdgeWall(world, new Vector3(Max - inset, Ground, mid), new Vector3(1f, wallHeight, length));
+        EdgeWall(world, new Vector3(Min + inset, Ground, mid), new Vector3(1f, wallHeight, length));
+        EdgeWall(world, new Vector3(mid, Ground, Max - inset), new Vector3(length, wallHeight, 1f));
+        EdgeWall(world, new Vector3(mid, Ground, Min + inset), new Vector3(length, wallHeight, 1f));
     }
 
-    private static void EdgeWall(Vector3 foot, Vector3 size)
+    private static void EdgeWall(World world, Vector3 foot, Vector3 size)
     {
-        var wall = new SceneObject(EdgeWallName);
+        var wall = new SceneObject(world, EdgeWallName);
         wall.Transform.Position = foot + new Vector3(0f, size.Y * 0.5f - 4f, 0f);
         wall.AddComponent<BoxCollider>().Size = size;
     }
@@ -157,18 +157,18 @@ public static class VillageGround
     }
 
     /// <summary>The water above the bed: a see-through surface at 8.8 and the volume that makes the player swim.</summary>
-    private static void AddWater()
+    private static void AddWater(World world)
     {
         Vector2 size = LakeMax - LakeMin;
         var centre = new Vector3((LakeMin.X + LakeMax.X) * 0.5f, WaterTop, (LakeMin.Y + LakeMax.Y) * 0.5f);
-        SceneObject surface = VillageParts.Part(null, "Lake surface", PrimitiveMeshes.Plane, centre, new Vector3(size.X / 10f, 1f, size.Y / 10f), FlatMaterials.Get(VillagePalette.Water));
+        SceneObject surface = VillageParts.Part(world, "Lake surface", PrimitiveMeshes.Plane, centre, new Vector3(size.X / 10f, 1f, size.Y / 10f), FlatMaterials.Get(VillagePalette.Water));
         surface.GetComponent<MeshRenderer>()!.CastsShadow = false;
         SceneObject underside = VillageParts.Part(surface.Transform, "Lake underside", PrimitiveMeshes.Plane, Vector3.Zero, Vector3.One, FlatMaterials.Get(VillagePalette.Water), Mathf.FromEuler(180f, 0f, 0f));
         underside.GetComponent<MeshRenderer>()!.CastsShadow = false;
 
         // The swimming volume ends where the shore climbs past the ground's height (a swimmer's ceiling): the shallows
         // above that are waded, so a swimmer walks out of the water up the shore.
-        var volume = new SceneObject("Lake water", null) { Tag = LocomotionPlayer.WaterTag };
+        var volume = new SceneObject(world, "Lake water") { Tag = LocomotionPlayer.WaterTag };
         float height = WaterTop - LakeBed;
         float shoreFoot = LakeMax.X - ShoreWidth;
         float east = shoreFoot + ShoreWidth * (Ground - LakeBed) / (RimTop - LakeBed) - SwimmerClearance;

@@ -1,13 +1,16 @@
-namespace ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Fighting.Flow;
+using ArenaSaga.Fighting.Simulation;
 
-/// <summary>Plays computer-against-computer fights headless, for the attract mode and for checking balance.</summary>
-public static class DemoRunner
+namespace ArenaSaga.Fighting.Tests.Simulation;
+
+/// <summary>Plays computer-against-computer matches headless, step by step, to their end.</summary>
+internal static class HeadlessMatch
 {
     /// <summary>A fight that runs this many times its nominal length has a fault; it is stopped with an error.</summary>
     private const int StepLimitFactor = 40;
 
     /// <summary>Plays one whole match between the two fighters on the stage, both sides at the given difficulty.</summary>
-    public static DemoResult RunMatch(DemoFighter one, DemoFighter two, DemoStage stage, int seed,
+    public static FightOutcome RunMatch(MatchFighter one, MatchFighter two, RosterEntry stage, int seed,
         int roundsPerMatch, float roundSeconds, AiDifficulty difficulty)
     {
         ArgumentNullException.ThrowIfNull(one);
@@ -22,30 +25,30 @@ public static class DemoRunner
         {
             if (simulation.Frame >= limit)
             {
-                throw new InvalidOperationException($"Demo fight with seed {seed} did not end within {limit} steps.");
+                throw new InvalidOperationException($"The match with seed {seed} did not end within {limit} steps.");
             }
 
             session.StepOnce();
         }
 
-        return DemoResult.Of(simulation, one, two, stage, seed);
+        return FightOutcome.Of(simulation, new RosterEntry(one.Id, one.Name), new RosterEntry(two.Id, two.Name), stage, seed);
     }
 
     /// <summary>Plays a match between two fighters and a stage picked from the lists by the seed (different fighters when there are two or more).</summary>
-    public static DemoResult RunRandomMatch(IReadOnlyList<DemoFighter> fighters, IReadOnlyList<DemoStage> stages,
+    public static FightOutcome RunRandomMatch(IReadOnlyList<MatchFighter> fighters, IReadOnlyList<RosterEntry> stages,
         int seed, int roundsPerMatch, float roundSeconds)
     {
         ArgumentNullException.ThrowIfNull(fighters);
         ArgumentNullException.ThrowIfNull(stages);
         if (fighters.Count == 0 || stages.Count == 0)
         {
-            throw new ArgumentException("The demo needs at least one fighter and one stage.");
+            throw new ArgumentException("A match needs at least one fighter and one stage.");
         }
 
         var random = new DeterministicRandom(seed);
         int first = random.Next(fighters.Count);
         int second = fighters.Count == 1 ? first : (first + 1 + random.Next(fighters.Count - 1)) % fighters.Count;
-        DemoStage stage = stages[random.Next(stages.Count)];
+        RosterEntry stage = stages[random.Next(stages.Count)];
         var difficulty = (AiDifficulty)random.Next(5);
         return RunMatch(fighters[first], fighters[second], stage, seed, roundsPerMatch, roundSeconds, difficulty);
     }
