@@ -220,7 +220,7 @@ public sealed class LocomotionPlayer : Behaviour
     private float Pressed(Key primary, Key secondary) => Input.WentDown(primary) || Input.WentDown(secondary) ? 1f : 0f;
 
     private static float AtLeast(float axis, float direction) =>
-        direction == 0f || MathF.Abs(axis) >= StepDrive && MathF.Sign(axis) == MathF.Sign(direction) ? axis : direction * StepDrive;
+        direction == 0f || (MathF.Abs(axis) >= StepDrive && MathF.Sign(axis) == MathF.Sign(direction)) ? axis : direction * StepDrive;
 
     private void Face()
     {
