@@ -260,7 +260,7 @@ public sealed class VillagePlayerWindowTests : IDisposable
 
         public float WalkingFps => _movingRealTime > 0 ? (float)(_movingFrames / _movingRealTime) : 0f;
 
-        public string QualityName => Quality.Name;
+        public string QualityName => Services.Quality.Name;
 
         protected override void OnFrame()
         {

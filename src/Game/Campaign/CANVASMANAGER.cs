@@ -223,7 +223,7 @@ public sealed class CANVASMANAGER : Behaviour
         }
         else
         {
-            ShowGraphics(Quality.Level);
+            ShowGraphics(Services.Quality.Level);
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class PanelMenuTests
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[2].Texture);
         Assert.Same(menu.GraphicsSprite[0], menu.GraphicsButton[0].Texture);
         Assert.Equal(-1, GraphicsQuality.LastApplied.Index);
-        Assert.Equal(5, Quality.Level);
+        Assert.Equal(5, _services.Quality.Level);
         Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.RobotOwned(0), 0));
         Assert.True(menu.SelectButton!.ActiveSelf);
         Assert.False(menu.BuyButton!.ActiveSelf);
@@ -110,7 +110,7 @@ public sealed class PanelMenuTests
         Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
 
         menu.SetGraphics(2);
-        Assert.Equal(2, Quality.Level);
+        Assert.Equal(2, _services.Quality.Level);
         Assert.All(menu.GraphicsButton, button => Assert.Same(menu.GraphicsSprite[0], button.Texture));
         Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
         Assert.False(QualityChoice.IsHandPicked(_services.Prefs));
@@ -119,9 +119,9 @@ public sealed class PanelMenuTests
     [Fact]
     public void OpeningTheWorkshopChangesNoLevelAndStoresNoneUntilAButtonIsPressed()
     {
-        Quality.SetQualityLevel(3, false);
+        _services.Quality.SetQualityLevel(3, false);
         CANVASMANAGER menu = PanelDriver.OpenAdventure(_services).Menu;
-        Assert.Equal(3, Quality.Level);
+        Assert.Equal(3, _services.Quality.Level);
         Assert.False(_services.Prefs.HasKey(PrefKeys.SelectedGraphics));
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[1].Texture);
     }
@@ -137,13 +137,13 @@ public sealed class PanelMenuTests
             PanelDriver driver = PanelDriver.OpenAdventure(first);
             driver.Click(driver.Menu.MainMenuPanel, "SETTINGS");
             driver.Click(driver.Menu.SettingScreenPanel, "LOW");
+            Assert.Equal(1, first.Quality.Level);
             GameStartup.Stop(first);
-            Quality.SetQualityLevel(5, true);
 
             ClassWideState.ResetAll();
             World restarted = GameStartup.Start(new LaunchOptions { PrefsPath = path, Scene = Scenes.Adventure.AdventureSceneBuilder.SceneName });
             GameStartup.Stop(restarted.Services);
-            Assert.Equal(1, Quality.Level);
+            Assert.Equal(1, restarted.Services.Quality.Level);
         }
         finally
         {
@@ -159,7 +159,7 @@ public sealed class PanelMenuTests
         CANVASMANAGER menu = driver.Menu;
         driver.Click(menu.MainMenuPanel, "SETTINGS");
         driver.Click(menu.SettingScreenPanel, "LOW");
-        Assert.Equal(1, Quality.Level);
+        Assert.Equal(1, _services.Quality.Level);
         Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
         Assert.True(QualityChoice.IsHandPicked(_services.Prefs));
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[0].Texture);
