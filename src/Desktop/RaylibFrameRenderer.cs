@@ -7,8 +7,8 @@ namespace ArenaSaga.Desktop;
 /// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's render scale), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
-    /// <summary>Frames a mesh may go undrawn before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
-    private const int UnusedMeshFrames = 600;
+    /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
+    private const int UnusedFrames = 600;
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
@@ -43,7 +43,12 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
 
         _overlay.Render(world.Overlay, world.Services.Font);
-        _meshes.ReleaseUnused(UnusedMeshFrames);
+
+        // Both caches count every frame, hence the non-short-circuit or.
+        if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
+        {
+            NativeHeap.Trim();
+        }
         // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
         if (ShowFps && Game.Render.AdaptQuality.instance is null)
         {
