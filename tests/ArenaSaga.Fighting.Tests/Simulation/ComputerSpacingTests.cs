@@ -38,6 +38,34 @@ public sealed class ComputerSpacingTests
         }
     }
 
+    /// <summary>The same deep jump-in at a computer that answers jumps with its rising knee: the knee meets the jumper in the air.</summary>
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void A_deep_jump_in_is_met_in_the_air_by_a_rising_move(int antiAir, bool metInTheAir)
+    {
+        FightSimulation sim = Started(two: new FighterSetup(ContentMoves.Library.Find("balanced"), 50, 50, 50), startMetres: 2.3);
+        var computer = new ComputerOpponent(1, sim.Setup, Reader(antiAir: antiAir), 3);
+        bool kneeHitInTheAir = false;
+        int air = 2 * Style.JumpUpSpeed / Style.Gravity;
+        var script = new List<InputButtons> { InputButtons.Up | InputButtons.Right, InputButtons.Up | InputButtons.Right };
+        script.AddRange(Enumerable.Repeat(InputButtons.None, Style.JumpSquatFrames + air * 7 / 10));
+        script.Add(InputButtons.Kick);
+        script.AddRange(Enumerable.Repeat(InputButtons.None, air));
+        foreach (InputButtons buttons in script)
+        {
+            sim.Step(In(buttons), computer.NextInput(sim.History));
+            for (int e = 0; e < sim.Events.Count; e++)
+            {
+                FightEvent seen = sim.Events[e];
+                kneeHitInTheAir |= seen.Kind == FightEventKind.Hit && seen.Fighter == 1 && seen.Move == MoveId.SpecialOne && seen.YUnits > 0
+                    && sim.PlayerOne.IsAirborne;
+            }
+        }
+
+        Assert.Equal(metInTheAir, kneeHitInTheAir);
+    }
+
     /// <summary>
     /// A kick thrown from just out of its reach, at a computer with the longer legs: reading that it cannot
     /// reach, the computer waits out its active steps, steps in and kicks its recovery.
@@ -85,8 +113,9 @@ public sealed class ComputerSpacingTests
     }
 
     /// <summary>A sharp opponent that never starts anything of its own: it only answers what it sees.</summary>
-    private static AiProfile Reader(int read = 100, int jumpRead = 100) => new()
+    private static AiProfile Reader(int read = 100, int jumpRead = 100, int antiAir = 0) => new()
     {
+        AntiAirPercent = antiAir,
         ReactionFrames = 7,
         GuardPercent = 100,
         LowGuardPercent = 100,

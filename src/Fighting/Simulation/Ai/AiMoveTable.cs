@@ -15,9 +15,25 @@ internal sealed class AiMoveTable
             int lunge = move.Lunge * (move.Startup + move.Active);
             _reach[id] = box.CentreX + box.HalfWidth + Math.Max(0, lunge);
         }
+
+        RisingMove = MoveId.None;
+        foreach (MoveId own in (ReadOnlySpan<MoveId>)[MoveId.SpecialOne, MoveId.SpecialTwo])
+        {
+            MoveData move = setup.Moves[own];
+            if (move.InvulnerableFrames > 0 && move.Box.Top >= setup.Moves.StandHeight && AiMotions.CanEnter(move))
+            {
+                RisingMove = own;
+            }
+        }
     }
 
     public FighterSetup Setup { get; }
+
+    /// <summary>
+    /// The fighter's own move that rises over its head and cannot be hit as it starts, as an answer to jumps;
+    /// <see cref="MoveId.None"/> when it has none it can enter.
+    /// </summary>
+    public MoveId RisingMove { get; }
 
     public int HalfWidth => Setup.Moves.HalfWidth;
 

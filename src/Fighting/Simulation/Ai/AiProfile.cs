@@ -45,17 +45,20 @@ public sealed class AiProfile
     /// <summary>Chance, when a throw looks likely (a dash in from throwing distance), to time a break for it.</summary>
     public int ThrowReadPercent { get; init; }
 
+    /// <summary>Chance, with a rising move that cannot be hit as it starts, to meet a jump landing in front with it rather than guard.</summary>
+    public int AntiAirPercent { get; init; }
+
     /// <summary>Steps a neutral plan (walk, wait, guard) lasts before the next one is made.</summary>
     public int PlanFrames { get; init; }
 
     /// <summary>The profile of a difficulty level.</summary>
     public static AiProfile For(AiDifficulty difficulty) => difficulty switch
     {
-        AiDifficulty.Beginner => Make(13, 46, 36, 35, 38, 55, 40, 56, 16, 9, 20, 35, 20, 25, 15),
-        AiDifficulty.Easy => Make(12, 52, 42, 42, 45, 60, 42, 62, 20, 8, 18, 45, 35, 40, 30),
-        AiDifficulty.Normal => Make(11, 63, 55, 58, 60, 70, 45, 75, 27, 7, 15, 62, 55, 55, 50),
-        AiDifficulty.Hard => Make(10, 73, 66, 74, 76, 78, 48, 85, 34, 6, 12, 78, 70, 65, 68),
-        AiDifficulty.Expert => Make(7, 84, 78, 90, 90, 85, 50, 95, 40, 5, 10, 95, 90, 80, 85),
+        AiDifficulty.Beginner => Make(13, 46, 36, 35, 38, 55, 40, 56, 16, 9, 20, 35, 20, 25, 15, 10),
+        AiDifficulty.Easy => Make(12, 52, 42, 42, 45, 60, 42, 62, 20, 8, 18, 45, 35, 40, 30, 20),
+        AiDifficulty.Normal => Make(11, 63, 55, 58, 60, 70, 45, 75, 27, 7, 15, 62, 55, 55, 50, 35),
+        AiDifficulty.Hard => Make(10, 73, 66, 74, 76, 78, 48, 85, 34, 6, 12, 78, 70, 65, 68, 50),
+        AiDifficulty.Expert => Make(7, 84, 78, 90, 90, 85, 50, 95, 40, 5, 10, 95, 90, 80, 85, 70),
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
     };
 
@@ -63,7 +66,7 @@ public sealed class AiProfile
     /// Gentler than the lowest level, for a player's very first fight: it sees late, guards and punishes seldom
     /// and leaves long gaps, so pressing buttons wins. It stands outside the levels, so the ladder keeps its steps.
     /// </summary>
-    public static AiProfile Newcomer { get; } = Make(16, 34, 24, 20, 24, 48, 34, 44, 10, 6, 26, 15, 8, 12, 5);
+    public static AiProfile Newcomer { get; } = Make(16, 34, 24, 20, 24, 48, 34, 44, 10, 6, 26, 15, 8, 12, 5, 0);
 
     /// <summary>The difficulty of a campaign level: two levels per step, level 1 the easiest, 10 the hardest.</summary>
     public static AiDifficulty DifficultyForLevel(int level)
@@ -74,8 +77,9 @@ public sealed class AiProfile
     }
 
     private static AiProfile Make(int reaction, int guard, int lowGuard, int punish, int combo, int spacing,
-        int attack, int rage, int throwChance, int jump, int plan, int read, int crossUpRead, int throwRead, int jumpRead) => new()
+        int attack, int rage, int throwChance, int jump, int plan, int read, int crossUpRead, int throwRead, int jumpRead, int antiAir) => new()
         {
+            AntiAirPercent = antiAir,
             JumpReadPercent = jumpRead,
             CrossUpReadPercent = crossUpRead,
             ThrowReadPercent = throwRead,

@@ -13,11 +13,16 @@ public sealed class ComputerOpponent : IFighterController
 {
     private static readonly int s_margin = Units.FromMetres(0.25);
 
+    /// <summary>How far below the top of a rising move the feet of a falling jumper are when the move strikes.</summary>
+    private static readonly int s_antiAirDepth = Units.FromMetres(0.4);
+
     /// <summary>Steps of guarding within reach that count as one guard-only habit.</summary>
     private const int GuardHabitFrames = 40;
 
     /// <summary>Steps after the expected grab at which an anticipated break is pressed, inside the break window.</summary>
     private const int ThrowBreakLead = 3;
+
+
 
     private readonly int _self;
     private readonly AiMoveTable _mine;
@@ -234,6 +239,11 @@ public sealed class ComputerOpponent : IFighterController
             return;
         }
 
+        if (TryAntiAir(foe, foeBefore, me.XUnits, landsAt))
+        {
+            return;
+        }
+
         MoveSet theirs = _theirs.Setup.Moves;
         if (_theirs.Reaches(MoveId.CrouchAttack, landsAt - s_margin, _mine.HalfWidth))
         {
@@ -253,6 +263,46 @@ public sealed class ComputerOpponent : IFighterController
             _plan.Queue(PressOf(MoveId.Kick), delay);
             _airReadSteps = delay + kick.TotalFrames;
         }
+    }
+
+    /// <summary>
+    /// Meets a jump that lands in front with a rising move that cannot be hit as it starts, timed so that its
+    /// strike comes out as the jumper comes down into it, before a late jumping attack can land.
+    /// </summary>
+    private bool TryAntiAir(in FighterSnapshot foe, in FighterSnapshot foeBefore, int myX, int landsAt)
+    {
+        MoveId rising = _mine.RisingMove;
+        if (rising == MoveId.None || !_mine.Reaches(rising, landsAt, _theirs.HalfWidth))
+        {
+            return false;
+        }
+
+        MoveData move = _mine[rising];
+        int meetAt = move.Box.Top - s_antiAirDepth;
+        int gravity = Math.Max(1, _theirs.Setup.Moves.Gravity);
+        int vx = foe.XUnits - foeBefore.XUnits;
+        int vy = foe.YUnits - foeBefore.YUnits;
+        int x = foe.XUnits;
+        int y = foe.YUnits;
+        int steps = 0;
+        for (; (vy >= 0 || y > meetAt || !_mine.Reaches(rising, Math.Abs(x - myX), _theirs.HalfWidth)) && y > 0 && steps < 90; steps++)
+        {
+            x += vx;
+            y += vy;
+            vy -= gravity;
+        }
+
+        int delay = steps - Profile.ReactionFrames - move.Startup - 1 - AiMotions.LeadFrames(move);
+        if (delay < 0 || !_random.Percent(Profile.AntiAirPercent))
+        {
+            return false;
+        }
+
+        _plan.Clear();
+        _plan.Hold(AiPosture.Neutral, delay);
+        AiMotions.Queue(_plan, move, delay);
+        _airReadSteps = delay + move.TotalFrames;
+        return true;
     }
 
     /// <summary>
