@@ -102,11 +102,10 @@ public sealed class FrameOrderTests
         var host = new HeadlessHost();
         new SceneObject(host.World, "Broken").AddComponent<Throwing>();
         Recorder recorder = new SceneObject(host.World, "Fine").AddComponent<Recorder>();
-        DevLog.EchoToStderr = false;
         host.Step();
 
         Assert.Contains("r:frame", recorder.Journal);
-        Assert.True(DevLog.Contains("error in Broken (Throwing.Frame)"));
+        Assert.True(host.World.Services.Log.Contains("error in Broken (Throwing.Frame)"));
     }
 
     private sealed class Throwing : Behaviour

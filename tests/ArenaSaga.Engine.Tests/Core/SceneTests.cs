@@ -49,7 +49,6 @@ public sealed class SceneTests
     {
         var host = new HeadlessHost(new SceneList().Add(new LambdaScene("Only", w => new SceneObject(w, "A"))));
         host.World.LoadScene(0);
-        DevLog.EchoToStderr = false;
         SceneLoad load = host.World.LoadSceneAsync("Missing");
         host.Step();
         Assert.True(load.IsFailed);

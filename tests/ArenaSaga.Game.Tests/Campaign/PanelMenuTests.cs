@@ -18,8 +18,6 @@ public sealed class PanelMenuTests
     public PanelMenuTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
     }
 
     [Fact]
@@ -228,6 +226,6 @@ public sealed class PanelMenuTests
         menu.OpenURL("  ");
         menu.OpenURL("https://example.com/a b");
         Assert.Equal(new[] { AppController.RateUsAddress, "https://example.com/a%20b" }, UrlOpener.Opened);
-        Assert.Equal(3, DevLog.Lines.Count(line => line.Contains("refused to open a link", StringComparison.Ordinal)));
+        Assert.Equal(3, _services.Log.Lines.Count(line => line.Contains("refused to open a link", StringComparison.Ordinal)));
     }
 }

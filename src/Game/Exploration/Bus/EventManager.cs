@@ -16,7 +16,11 @@ public sealed class EventManager : Component
     {
         eventManager = null;
         s_live.Clear();
+        NoBusLog.Clear();
     });
+
+    /// <summary>Where <see cref="MissingLine"/> goes: with no bus in the scene the static operations have no world to report to, so it is echoed to stderr.</summary>
+    public static DevLog NoBusLog { get; } = new() { EchoToStderr = true };
 
     public static EventManager? instance
     {
@@ -31,7 +35,7 @@ public sealed class EventManager : Component
             eventManager = s_live.Count > 0 ? s_live[0] : null;
             if (eventManager is null)
             {
-                DevLog.Write(MissingLine);
+                NoBusLog.Write(MissingLine);
                 return null;
             }
 
