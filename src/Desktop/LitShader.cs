@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>The one lit shader: sun, ambient, up to eight point lights and linear fog, with its uniform locations.</summary>
+/// <summary>A lit shader (sun, ambient, up to eight point lights and linear fog) with its uniform locations: per pixel, or the cheap per-vertex variant.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
@@ -27,12 +27,13 @@ internal sealed unsafe class LitShader : IDisposable
     private int _lastUnlit = -1;
     private Vector2 _lastTiling = new(float.NaN);
 
-    public LitShader()
+    /// <param name="name">The sources' file name without extension: "lit" (per pixel) or "vertexlit".</param>
+    public LitShader(string name)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Load("lit.vs"), ShaderSource.Load("lit.fs"));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Load(name + ".vs"), ShaderSource.Load(name + ".fs"));
         if (!Raylib.IsShaderValid(Shader))
         {
-            throw new InvalidOperationException("The lit shader failed to compile; see the log above.");
+            throw new InvalidOperationException($"The {name} shader failed to compile; see the log above.");
         }
 
         _emission = Location("emission");

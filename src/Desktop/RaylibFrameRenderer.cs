@@ -15,6 +15,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly SceneRenderer _scene;
     private readonly OverlayRenderer _overlay;
     private RenderTexture2D _target;
+    private int _shownDrawCalls;
+    private string? _drawCallsText;
 
     public RaylibFrameRenderer()
     {
@@ -24,11 +26,12 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     public bool ShowFps { get; set; }
 
-    /// <summary>Meshes drawn in the last frame.</summary>
+    /// <summary>Meshes drawn in the last frame, camera pictures included.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
     public void Render(World world)
     {
+        _scene.BeginFrame();
         RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
@@ -44,10 +47,9 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _overlay.Render(world.Overlay);
         _meshes.ReleaseUnused(UnusedMeshFrames);
-        // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
-        if (ShowFps && Game.Render.AdaptQuality.instance is null)
+        if (ShowFps)
         {
-            Raylib.DrawFPS(8, 8);
+            DrawFrameFigures();
         }
     }
 
@@ -57,6 +59,25 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _scene.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>The frame rate (unless the quality adapter shows its own) and the frame's draw calls, top left.</summary>
+    private void DrawFrameFigures()
+    {
+        // A run that skipped the splash has no adapter.
+        if (Game.Render.AdaptQuality.instance is null)
+        {
+            Raylib.DrawFPS(8, 8);
+        }
+
+        // The text is made again only when the count changes, so a steady frame allocates nothing.
+        if (DrawCalls != _shownDrawCalls || _drawCallsText is null)
+        {
+            _shownDrawCalls = DrawCalls;
+            _drawCallsText = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{DrawCalls} draws");
+        }
+
+        Raylib.DrawText(_drawCallsText, 8, 32, 20, Raylib_cs.Color.Lime);
     }
 
     /// <summary>Every live camera with a target texture draws into it first, so the frame's quads can show the pictures.</summary>
