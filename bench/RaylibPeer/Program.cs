@@ -41,8 +41,14 @@ Mesh mergedCubes = merged ? PeerMeshes.Merge(cube, places, colours) : default;
 var camera = new Camera3D(new Vector3(0f, 9f, 26f), new Vector3(0f, 2f, 0f), Vector3.UnitY, 50f, CameraProjection.Perspective);
 
 var timings = new double[frames];
+TimeSpan processorAtStart = TimeSpan.Zero;
 for (int frame = 0; frame < WarmupFrames + frames && !Raylib.WindowShouldClose(); frame++)
 {
+    if (frame == WarmupFrames)
+    {
+        processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+    }
+
     long start = Stopwatch.GetTimestamp();
     Raylib.BeginDrawing();
     Raylib.ClearBackground(new Color(170, 200, 235, 255));
@@ -68,10 +74,11 @@ for (int frame = 0; frame < WarmupFrames + frames && !Raylib.WindowShouldClose()
     }
 }
 
+double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / frames;
 Array.Sort(timings);
 double p95 = timings[(int)Math.Min(timings.Length - 1, Math.Ceiling(timings.Length * 0.95) - 1)];
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{{\"scene\":\"{(merged ? "peer merged cubes" : "peer separate cubes")}\",\"frames\":{frames},\"msPerFrame\":{timings.Average():0.###},\"p95Ms\":{p95:0.###},\"warmupFrames\":{WarmupFrames},\"drawCalls\":{(merged ? 2 : places.Length + 1)}}}"));
+    $"{{\"scene\":\"{(merged ? "peer merged cubes" : "peer separate cubes")}\",\"frames\":{frames},\"msPerFrame\":{timings.Average():0.###},\"p95Ms\":{p95:0.###},\"warmupFrames\":{WarmupFrames},\"drawCalls\":{(merged ? 2 : places.Length + 1)},\"cpuMsPerFrame\":{cpuMs:0.##}}}"));
 Raylib.CloseWindow();
 return 0;
 

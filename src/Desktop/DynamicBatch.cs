@@ -13,18 +13,21 @@ namespace ArenaSaga.Desktop;
 /// <remarks>
 /// Figures are built of many small parts (a spectator has seventeen) that move every frame, so they cannot be
 /// merged once; placing their few corners on the processor costs far less than a draw call each. A part
-/// qualifies when it is small and its material plain: opaque, lit, no texture, no glow. The material's colour
+/// qualifies when it is small (in corners and in size) and its material plain: opaque, lit, no texture, no glow. The material's colour
 /// is baked into the corners' colours, so the batch draws with a white material. The buffers grow to the
 /// busiest view seen and are reused.
 /// </remarks>
 internal sealed unsafe class DynamicBatch : IDisposable
 {
     /// <summary>Sub-meshes with more corners than this are drawn on their own.</summary>
-    public const int MaxCorners = 384;
+    public const int MaxCorners = 1024;
 
     private const int PositionBuffer = 0;
     private const int NormalBuffer = 2;
     private const int ColourBuffer = 3;
+
+    // Buffers filled in turn, so the one being refilled is not still being read by the last frame's drawing.
+    private const int Ring = 3;
 
     // Corner i of a mirrored triangle reads corner i + swap: 0 → 0, 1 → 2, 2 → 1.
     private static readonly int[] s_mirrorSwap = { 0, 1, -1 };
@@ -33,8 +36,9 @@ internal sealed unsafe class DynamicBatch : IDisposable
     private Vector3[] _normals = new Vector3[8192];
     private Color32[] _colours = new Color32[8192];
     private int _count;
-    private RayMesh _gpu;
-    private int _gpuCapacity;
+    private readonly RayMesh[] _gpus = new RayMesh[Ring];
+    private readonly int[] _gpuCapacities = new int[Ring];
+    private int _turn;
 
     /// <summary>Corners gathered since the last <see cref="Clear"/>.</summary>
     public int Count => _count;
@@ -45,9 +49,16 @@ internal sealed unsafe class DynamicBatch : IDisposable
     /// <summary>The gathered corners' colours, the materials' baked in.</summary>
     public ReadOnlySpan<Color32> Colours => _colours.AsSpan(0, _count);
 
-    /// <summary>Whether a sub-mesh of <paramref name="count"/> corners with <paramref name="material"/> can join the batch.</summary>
-    public static bool Accepts(EngineMaterial material, int count) =>
-        count <= MaxCorners && !material.Unlit && material.Color.A >= 1f && material.Emission == EngineColor.Black
+    /// <summary>Parts larger than this (bounding-sphere radius in world units) are drawn on their own.</summary>
+    public const float MaxRadius = 1.5f;
+
+    /// <summary>Whether a sub-mesh of <paramref name="count"/> corners, <paramref name="radius"/> in size, with <paramref name="material"/> can join the batch.</summary>
+    /// <remarks>
+    /// Large surfaces (floors, walls) stay out even when they have few corners: drawn on their own they take
+    /// their place in the front-to-back order, so what stands before them hides their pixels.
+    /// </remarks>
+    public static bool Accepts(EngineMaterial material, int count, float radius) =>
+        count <= MaxCorners && radius <= MaxRadius && !material.Unlit && material.Color.A >= 1f && material.Emission == EngineColor.Black
         && (material.Texture is null || ReferenceEquals(material.Texture, Texture.White));
 
     /// <summary>Adds the sub-mesh's triangles placed by <paramref name="localToWorld"/>, its colours multiplied by the material's.</summary>
@@ -83,17 +94,19 @@ internal sealed unsafe class DynamicBatch : IDisposable
             return;
         }
 
+        _turn = (_turn + 1) % Ring;
         EnsureGpuCapacity();
+        RayMesh gpu = _gpus[_turn];
         fixed (Vector3* positions = _positions)
         fixed (Vector3* normals = _normals)
         fixed (Color32* colours = _colours)
         {
-            Raylib.UpdateMeshBuffer(_gpu, PositionBuffer, positions, _count * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_gpu, NormalBuffer, normals, _count * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_gpu, ColourBuffer, colours, _count * sizeof(Color32), 0);
+            Raylib.UpdateMeshBuffer(gpu, PositionBuffer, positions, _count * sizeof(Vector3), 0);
+            Raylib.UpdateMeshBuffer(gpu, NormalBuffer, normals, _count * sizeof(Vector3), 0);
+            Raylib.UpdateMeshBuffer(gpu, ColourBuffer, colours, _count * sizeof(Color32), 0);
         }
 
-        RayMesh part = _gpu;
+        RayMesh part = gpu;
         part.VertexCount = _count;
         part.TriangleCount = _count / 3;
         Raylib.DrawMesh(part, material, Matrix4x4.Identity);
@@ -103,10 +116,9 @@ internal sealed unsafe class DynamicBatch : IDisposable
 
     public void Dispose()
     {
-        if (_gpu.VaoId != 0)
+        for (int i = 0; i < Ring; i++)
         {
-            Raylib.UnloadMesh(_gpu);
-            _gpu = default;
+            Release(i);
         }
     }
 
@@ -126,12 +138,12 @@ internal sealed unsafe class DynamicBatch : IDisposable
     /// <summary>A GPU mesh as large as the CPU arrays, made again (empty) when they have grown.</summary>
     private void EnsureGpuCapacity()
     {
-        if (_gpu.VaoId != 0 && _gpuCapacity >= _positions.Length)
+        if (_gpus[_turn].VaoId != 0 && _gpuCapacities[_turn] >= _positions.Length)
         {
             return;
         }
 
-        Dispose();
+        Release(_turn);
         int capacity = _positions.Length;
         var gpu = new RayMesh
         {
@@ -153,8 +165,17 @@ internal sealed unsafe class DynamicBatch : IDisposable
         gpu.Normals = null;
         gpu.TexCoords = null;
         gpu.Colors = null;
-        _gpu = gpu;
-        _gpuCapacity = capacity;
+        _gpus[_turn] = gpu;
+        _gpuCapacities[_turn] = capacity;
+    }
+
+    private void Release(int turn)
+    {
+        if (_gpus[turn].VaoId != 0)
+        {
+            Raylib.UnloadMesh(_gpus[turn]);
+            _gpus[turn] = default;
+        }
     }
 
     private static Color32 ToColour32(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), 255);

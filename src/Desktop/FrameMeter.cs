@@ -15,6 +15,7 @@ internal sealed class FrameMeter
     private readonly double[] _timings;
     private readonly JitSettling? _settling;
     private long _allocatedAtSteadyStart;
+    private TimeSpan _processorAtSteadyStart;
     private long _drawCalls;
     private long _frameStart;
     private bool _warmingUp;
@@ -24,6 +25,7 @@ internal sealed class FrameMeter
         _timings = new double[System.Math.Clamp(frames, 1, HeadlessRun.MaxKeptTimings)];
         _warmingUp = warmUp;
         _settling = warmUp ? new JitSettling() : null;
+        _processorAtSteadyStart = Process.GetCurrentProcess().TotalProcessorTime;
         _allocatedAtSteadyStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -41,7 +43,12 @@ internal sealed class FrameMeter
         if (_warmingUp)
         {
             _warmingUp = !_settling!.SettledAfterFrame();
-            _allocatedAtSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+            if (!_warmingUp)
+            {
+                _processorAtSteadyStart = Process.GetCurrentProcess().TotalProcessorTime;
+                _allocatedAtSteadyStart = GC.GetAllocatedBytesForCurrentThread();
+            }
+
             return;
         }
 
@@ -54,12 +61,14 @@ internal sealed class FrameMeter
         TimedFrames++;
     }
 
-    /// <summary>The same JSON line as the headless run, measured in the window, with the mean draw calls a frame.</summary>
+    /// <summary>The same JSON line as the headless run, measured in the window, with the mean draw calls a frame and the processor time a frame on every thread (the software rasteriser's included).</summary>
     public string Report(World world)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtSteadyStart;
+        double processorMs = (Process.GetCurrentProcess().TotalProcessorTime - _processorAtSteadyStart).TotalMilliseconds;
         double drawCalls = TimedFrames == 0 ? 0 : (double)_drawCalls / TimedFrames;
+        double cpuMs = TimedFrames == 0 ? 0 : processorMs / TimedFrames;
         var figures = new BenchFigures(_timings, TimedFrames, allocated, _settling?.Frames ?? 0);
-        return HeadlessRun.BenchLine(world, figures, string.Create(CultureInfo.InvariantCulture, $"\"drawCalls\":{drawCalls:0.#}"));
+        return HeadlessRun.BenchLine(world, figures, string.Create(CultureInfo.InvariantCulture, $"\"drawCalls\":{drawCalls:0.#},\"cpuMsPerFrame\":{cpuMs:0.##}"));
     }
 }

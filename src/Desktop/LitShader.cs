@@ -28,9 +28,19 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector2 _lastTiling = new(float.NaN);
 
     /// <param name="name">The sources' file name without extension: "lit" (per pixel) or "vertexlit".</param>
-    public LitShader(string name)
+    /// <param name="textured">Samples the material's texture; without it the surface is its colour alone.</param>
+    public LitShader(string name, bool textured = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Load(name + ".vs"), ShaderSource.Load(name + ".fs"));
+        string fragment = ShaderSource.Load(name + ".fs");
+        if (textured)
+        {
+            // After the #version line, which must come first.
+            int lineEnd = fragment.IndexOf('\n', StringComparison.Ordinal) + 1;
+            fragment = fragment.Insert(lineEnd, "#define TEXTURED\n");
+        }
+
+        Textured = textured;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Load(name + ".vs"), fragment);
         if (!Raylib.IsShaderValid(Shader))
         {
             throw new InvalidOperationException($"The {name} shader failed to compile; see the log above.");
@@ -54,6 +64,8 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public bool Textured { get; }
 
     public void SetSun(Vector3 direction, Vector3 colour, Vector3 ambient, float reflection)
     {

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's render scale), then the 2D overlay.</summary>
+/// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's or the camera's render scale, the lower), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
     /// <summary>Frames a mesh may go undrawn before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
@@ -35,7 +35,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        float scale = Quality.RenderScale;
+        float scale = System.Math.Clamp(System.Math.Min(Quality.RenderScale, Camera.Main(world)?.RenderScale ?? 1f), 0.1f, 1f);
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);
@@ -116,7 +116,11 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // Render targets are stored bottom-up, hence the negative source height.
         var source = new Rectangle(0f, 0f, w, -h);
         var destination = new Rectangle(0f, 0f, width, height);
+        // The picture is opaque: copied over the window without blending, the stretch reads each pixel once.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void ReleaseTarget()

@@ -26,8 +26,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A mesh whose bounding sphere covers less than this many pixels across is not drawn.</summary>
     private const float MinPixelRadius = 0.5f;
 
-    private readonly LitShader _pixelLit = new("lit");
-    private readonly LitShader _vertexLit = new("vertexlit");
+    private readonly ShaderPair _pixelLit = new("lit");
+    private readonly ShaderPair _vertexLit = new("vertexlit");
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly SceneLights _lights = new();
@@ -35,6 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly DrawQueue _queue = new();
     private readonly DynamicBatch _batch = new();
     private RayMaterial _material;
+    private ShaderPair _shaders;
     private LitShader _shader;
     private bool _cullingMirrored;
     private Frustum _frustum;
@@ -47,7 +48,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures = textures;
         _effects = new EffectsRenderer(textures);
         _material = Raylib.LoadMaterialDefault();
-        _shader = _pixelLit;
+        _shaders = _pixelLit;
+        _shader = _pixelLit.Plain;
     }
 
     /// <summary>Meshes drawn since the last <see cref="BeginFrame"/>, in every view.</summary>
@@ -96,12 +98,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _pixelsPerUnit = height * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
         Gather(world.Rendering.Renderers);
 
-        _shader = Quality.PerVertexLighting ? _vertexLit : _pixelLit;
-        _material.Shader = _shader.Shader;
+        _shaders = Quality.PerVertexLighting ? _vertexLit : _pixelLit;
         BeginCamera(camera, width, height);
         _cullingMirrored = false;
-        _lights.Apply(_shader, world.Rendering, _eye);
-        _shader.SetView(_eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
+        foreach (LitShader shader in _shaders.Both)
+        {
+            _lights.Apply(shader, world.Rendering, _eye);
+            shader.SetView(_eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
+        }
+
+        // Opaque surfaces replace what is behind them: blending them would only cost a read of every pixel.
+        Rlgl.DisableColorBlend();
 
         // The figures' parts stand in front of the set, so they go first and hide what is behind them.
         DrawBatch();
@@ -111,6 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < _queue.TransparentCount; i++)
         {
@@ -143,14 +151,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            Queue(renderer, mesh, localToWorld, distance);
+            Queue(renderer, mesh, localToWorld, distance, radius);
         }
 
         _queue.Sort();
     }
 
     /// <summary>Puts each sub-mesh in the batch of small plain parts, or in the queue as a draw of its own.</summary>
-    private void Queue(MeshRenderer renderer, EngineMesh mesh, in Matrix4x4 localToWorld, float distance)
+    private void Queue(MeshRenderer renderer, EngineMesh mesh, in Matrix4x4 localToWorld, float distance, float radius)
     {
         EngineMaterial?[] materials = renderer.Materials;
         bool mirrored = localToWorld.GetDeterminant() < 0f;
@@ -165,7 +173,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
 
-            if (DynamicBatch.Accepts(material, range.Count))
+            if (DynamicBatch.Accepts(material, range.Count, radius))
             {
                 _batch.Add(mesh, range, material, localToWorld, mirrored);
                 continue;
@@ -194,12 +202,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         SetMirrored(false);
+        UseShader(_shaders.Plain);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _shader.SetSurface(Vector3.Zero, false, Vector2.One);
         _batch.Draw(_material);
         _batch.Clear();
         DrawCalls++;
+    }
+
+    private void UseShader(LitShader shader)
+    {
+        _shader = shader;
+        _material.Shader = shader.Shader;
     }
 
     /// <summary>Changes the culled side only when it changes: a state change costs the driver more than the check.</summary>
@@ -216,6 +231,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         EngineMaterial material = draw.Material;
         SetMirrored(draw.Mirrored);
+        bool plain = material.Texture is null || ReferenceEquals(material.Texture, Texture.White);
+        UseShader(plain ? _shaders.Plain : _shaders.Textured);
         Texture2D texture = _textures.Get(material.Texture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRay(material.Color);

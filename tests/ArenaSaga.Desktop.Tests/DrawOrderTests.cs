@@ -35,7 +35,7 @@ public sealed class DrawOrderTests
     [InlineData(false, true, 1f, 0f, false)]
     [InlineData(false, false, 0.5f, 0f, false)]
     [InlineData(false, false, 1f, 0.3f, false)]
-    public void OnlyPlainOpaqueLitMaterialsJoinTheBatch(bool textured, bool unlit, float alpha, float glow, bool joins)
+    public void OnlySmallPartsWithPlainOpaqueLitMaterialsJoinTheBatch(bool textured, bool unlit, float alpha, float glow, bool joins)
     {
         var material = new EngineMaterial("Part", new Color(0.2f, 0.4f, 0.6f, alpha))
         {
@@ -44,8 +44,9 @@ public sealed class DrawOrderTests
             Emission = new Color(glow, glow, glow),
         };
 
-        Assert.Equal(joins, DynamicBatch.Accepts(material, 36));
-        Assert.False(DynamicBatch.Accepts(material, DynamicBatch.MaxCorners + 3));
+        Assert.Equal(joins, DynamicBatch.Accepts(material, 36, 0.5f));
+        Assert.False(DynamicBatch.Accepts(material, DynamicBatch.MaxCorners + 3, 0.5f));
+        Assert.False(DynamicBatch.Accepts(material, 6, 40f));
     }
 
     [Fact]
