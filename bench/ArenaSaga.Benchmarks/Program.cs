@@ -4,6 +4,7 @@ using BenchmarkDotNet.Running;
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
 // The computer opponent's ladder: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- ladder [matches]
 // Campaign level 1 against a masher: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- level1 [matches]
+// The computer against the cheap strategies: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- strategies [matches]
 // The fighters' balance: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches]
 if (args.Length > 0 && args[0] == "balance")
 {
@@ -13,6 +14,11 @@ if (args.Length > 0 && args[0] == "balance")
 if (args.Length > 0 && args[0] == "level1")
 {
     return FirstLevelDriver.Run(args);
+}
+
+if (args.Length > 0 && args[0] == "strategies")
+{
+    return StrategyLadderDriver.Run(args);
 }
 
 if (args.Length > 0 && args[0] == "ladder")

@@ -65,7 +65,6 @@ catch (StartupException error)
         Console.Error.WriteLine(CommandLine.Usage);
     }
 
-    GameStartup.Stop();
     return error.ExitCode;
 }
 
@@ -80,5 +79,5 @@ catch (NoDisplayException)
 }
 finally
 {
-    GameStartup.Stop();
+    GameStartup.Stop(world.Services);
 }

@@ -45,7 +45,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
             RenderScaled(world, width, height, scale);
         }
 
-        _overlay.Render(world.Overlay);
+        _overlay.Render(world.Overlay, world.Services.Font);
         _meshes.ReleaseUnused(UnusedMeshFrames);
         if (ShowFps)
         {

@@ -86,7 +86,11 @@ public sealed partial class FightFramework
         float roundTime = Config.RoundTime > 0f ? Config.RoundTime : 60f;
         int rounds = Math.Max(1, Config.RoundsPerMatch);
         Difficulty difficulty = Config.ComputerDifficulty ?? Settings.Difficulty;
-        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, difficulty, Mode) { Services = this };
+        return new FightRequest(player1, player2, Config.SelectedStage, roundTime, rounds, Player1Control, Player2Control, difficulty, Mode)
+        {
+            Services = this,
+            StageBuilder = Config.StageBuilders.For(Config.SelectedStage.Look),
+        };
     }
 
     private void BeginFight()

@@ -24,6 +24,7 @@ public sealed partial class FightFramework : Behaviour, IFightServices
     private readonly DelayedActions _localActions = new();
     private readonly DelayedActions _synchronizedActions = new();
     private ScreenDirector _director = null!;
+    private FrameworkSettings? _settings;
 
     static FightFramework() => ClassWideState.Register(static () => s_instance = null);
 
@@ -33,7 +34,7 @@ public sealed partial class FightFramework : Behaviour, IFightServices
     public FightConfiguration Config { get; private set; } = null!;
 
     /// <summary>The player's framework settings ("fw." preference keys).</summary>
-    public FrameworkSettings Settings { get; } = new();
+    public FrameworkSettings Settings => _settings ??= new FrameworkSettings(Services);
 
     /// <summary>What runs the fights: the fight simulation's runner unless the setup gave another.</summary>
     public IFightRunner Runner { get; set; } = null!;

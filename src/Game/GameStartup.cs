@@ -17,11 +17,26 @@ public static class GameStartup
     public static World Start(LaunchOptions options)
     {
         OpenLog(options.LogPath);
-        Rng.Shared.Reseed(options.Seed);
-        Prefs.Use(OpenPreferences(options.PrefsPath));
-        Font.Default = LoadFont(options.FontPath);
-        LoadContent();
-        var world = new World(BuildList.Create(options));
+        var services = new WorldServices();
+        try
+        {
+            return Compose(options, services);
+        }
+        catch
+        {
+            Stop(services);
+            throw;
+        }
+    }
+
+    /// <summary>Builds this run's services, hands them to the world and loads the first scene.</summary>
+    private static World Compose(LaunchOptions options, WorldServices services)
+    {
+        services.Rng.Reseed(options.Seed);
+        services.UsePrefs(OpenPreferences(options.PrefsPath));
+        services.Font = LoadFont(options.FontPath);
+        LoadContent(services);
+        var world = new World(BuildList.Create(options), services);
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
         if (first < 0)
         {
@@ -34,9 +49,9 @@ public static class GameStartup
         }
 
         // The objects that live for the whole run (the splash's), whatever scene the run starts on; the splash finds them built.
-        ShellObjects.Build(options.NoAds, options.ShowFps);
+        ShellObjects.Build(world, options.NoAds, options.ShowFps);
         world.LoadScene(first);
-        PlayerNotice.Show(world, Prefs.Store.Notices);
+        PlayerNotice.Show(world, services.Prefs.Notices);
 
         // The stored quality choice applies before the window opens: multisampling is chosen with the window.
         AppController.Instance?.LoadQuality();
@@ -52,7 +67,7 @@ public static class GameStartup
 
         try
         {
-            DevLog.OpenFile(path);
+            DevLog.OpenFile(path, GameIdentity.App.Name);
         }
         catch (IOException error)
         {
@@ -65,7 +80,7 @@ public static class GameStartup
     {
         try
         {
-            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath());
+            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath(GameIdentity.App), GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {
@@ -95,13 +110,15 @@ public static class GameStartup
     }
 
     /// <summary>Loads and checks content/*.json; a broken file stops start-up with its message (file, entry, field).</summary>
-    private static void LoadContent()
+    private static void LoadContent(WorldServices services)
     {
         try
         {
-            GameContent content = GameContent.LoadCurrent();
-            MoveLibrary moves = FightMoves.Load();
+            GameContent content = GameContent.Load(GameContent.DefaultDirectory);
+            MoveLibrary moves = FightMoves.Read();
             ContentReferences.Check(content, moves);
+            services.Set(content);
+            services.Set(moves);
             FightRoster.PaintAhead(content.Fighters, content.Stages);
         }
         catch (ContentException error)
@@ -114,11 +131,12 @@ public static class GameStartup
         }
     }
 
-    /// <summary>Makes what the run wrote durable and closes the log.</summary>
-    public static void Stop()
+    /// <summary>Makes what the run wrote to the save of <paramref name="services"/> durable, gives up the save, and closes the log.</summary>
+    public static void Stop(WorldServices services)
     {
-        Prefs.Save();
-        Prefs.Store.Dispose();
+        ArgumentNullException.ThrowIfNull(services);
+        services.Prefs.Flush();
+        services.Prefs.Dispose();
         DevLog.CloseFile();
     }
 

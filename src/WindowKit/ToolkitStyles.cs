@@ -65,12 +65,14 @@ internal sealed class ToolkitStyles
         get
         {
             Skin skin = Gui.Skin;
-            if (s_current is null || s_current.Skin != skin || s_current.Version != skin.Version)
+            ToolkitStyles? current = s_current;
+            if (current is null || current.Skin != skin || current.Version != skin.Version)
             {
-                s_current = new ToolkitStyles(skin);
+                current = new ToolkitStyles(skin);
+                s_current = current;
             }
 
-            return s_current;
+            return current;
         }
     }
 

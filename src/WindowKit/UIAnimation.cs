@@ -51,10 +51,11 @@ public sealed class UIAnimation
 
     public Vector2 TextureSize => TexSize;
 
-    /// <summary>Moves to the tile of the current game time; the host calls it once per frame.</summary>
-    public void Update()
+    /// <summary>Moves to the tile of the game time of <paramref name="clock"/>; the host calls it once per frame.</summary>
+    public void Update(GameClock clock)
     {
-        float now = (float)World.Current.Clock.GameTime;
+        ArgumentNullException.ThrowIfNull(clock);
+        float now = (float)clock.GameTime;
         int n = TileX * TileY;
         int f = Mathf.RoundToInt(now * FPS) % n;
         f = f < 0 ? f + n : f;

@@ -20,7 +20,7 @@ public sealed partial class UIWindow
             yield break;
         }
 
-        GameClock clock = World.Current.Clock;
+        GameClock clock = World.Clock;
         float duration = FadeDuration;
         float startAlpha = WindowAlpha;
         double now = clock.GameTime;

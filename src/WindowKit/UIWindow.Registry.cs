@@ -13,6 +13,7 @@ public sealed partial class UIWindow
     private static readonly OrderedDictionary<int, UIWindow> mWindows = new();
     private static UIWindow? mCurrent;
     private static SceneObject? mCoroutines;
+    private static World? mWorld;
 
     /// <summary>The window most recently found under the pointer; −1 until one is.</summary>
     public static int MouseOverWindowId = -1;
@@ -22,8 +23,24 @@ public sealed partial class UIWindow
         mWindows.Clear();
         mCurrent = null;
         mCoroutines = null;
+        mWorld = null;
         MouseOverWindowId = -1;
     });
+
+    /// <summary>The world the registered windows are drawn in, fade on the clock of and keep their routine host in; the host attaches it.</summary>
+    /// <exception cref="InvalidOperationException">No world was attached yet.</exception>
+    public static World World => mWorld ?? throw new InvalidOperationException("The window registry has no world yet: call UIWindow.Attach(world) where the windows are set up.");
+
+    /// <summary>Makes <paramref name="world"/> the one the windows draw in; the routine host is made there the next time a fade needs it.</summary>
+    public static void Attach(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!ReferenceEquals(world, mWorld))
+        {
+            mWorld = world;
+            mCoroutines = null;
+        }
+    }
 
     /// <summary>The window whose contents are being drawn; null outside a window function.</summary>
     public static UIWindow? Current => mCurrent;
@@ -72,8 +89,9 @@ public sealed partial class UIWindow
     /// <summary>Where a window's top-left corner sits for offset (0, 0); the window's size is not considered.</summary>
     public static Vector2 GetAnchorPosition(Anchor anchor)
     {
-        float w = Gui.ScreenWidth;
-        float h = Gui.ScreenHeight;
+        Vector2 screen = World.Input.ScreenSize;
+        float w = screen.X;
+        float h = screen.Y;
         return anchor switch
         {
             Anchor.TopLeft => new Vector2(0f, 0f),
@@ -92,9 +110,9 @@ public sealed partial class UIWindow
     /// <summary>The host of the fade routines, made again when it is missing (never made, or gone with a scene).</summary>
     public static UIWindowCoroutines GetCoroutinesObject()
     {
-        if (!World.Exists(mCoroutines))
+        if (!Engine.Core.World.Exists(mCoroutines))
         {
-            mCoroutines = new SceneObject(CoroutinesObjectName);
+            mCoroutines = new SceneObject(World, CoroutinesObjectName);
             mCoroutines.AddComponent<UIWindowCoroutines>();
         }
 

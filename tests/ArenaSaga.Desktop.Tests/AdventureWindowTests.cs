@@ -24,8 +24,8 @@ public sealed class AdventureWindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
         Assert.Contains("scene 2 \"Adventure\" loaded", File.ReadAllText(log), StringComparison.Ordinal);
-        Texture first = TextureLoader.LoadPng(early);
-        Texture second = TextureLoader.LoadPng(later);
+        Texture first = PngFile.Load(early);
+        Texture second = PngFile.Load(later);
         Color play = Average(first, 140, 268);
         Assert.True(play.R > 0.75f && play.G > 0.35f && play.G < 0.8f && play.B < 0.4f, $"PLAY is not orange: {play}");
         Assert.True(ChangedPixels(first, second, 560, 180, 160, 300) > 2000, "the camera does not turn around the robot");

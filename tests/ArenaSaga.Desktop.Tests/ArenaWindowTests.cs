@@ -28,7 +28,7 @@ public sealed class ArenaWindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
         Assert.Contains("screen " + screen, File.ReadAllText(log), StringComparison.Ordinal);
-        Texture picture = TextureLoader.LoadPng(shot);
+        Texture picture = PngFile.Load(shot);
         Assert.True(DistinctColours(picture) > 200, "the picture is nearly blank");
         Color patch = Average(picture, x, y);
         Assert.True(Looks(patch, colour), $"expected {colour} at ({x}, {y}), got {patch}");
@@ -86,7 +86,7 @@ public sealed class ArenaWindowTests : IDisposable
 
         (int exitCode, string output) = GameProcess.Run(arguments.ToArray());
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        return TextureLoader.LoadPng(shot);
+        return PngFile.Load(shot);
     }
 
     private static bool Looks(Color c, string colour) => colour switch

@@ -1,4 +1,6 @@
 using System.Numerics;
+using ArenaSaga.Desktop.Audio;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
@@ -26,14 +28,69 @@ public sealed class BackendTableTests
         Assert.Equal(Key.None, KeyMap.FromRaylib(KeyboardKey.Menu));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheSoundOutputLeavesTheWorldSilentNotOnAClosedDevice(bool anotherTookOver)
+    {
+        var world = new World();
+        var opened = new CountingDevice();
+        var other = new CountingDevice();
+        AudioSource music = new SceneObject(world, "Music").AddComponent<AudioSource>();
+        music.Clip = new AudioClip("tune", new float[4410], 44100);
+        music.Loop = true;
+        IDisposable sound = RaylibAudio.Attach(world, opened);
+        music.Play();
+        if (anotherTookOver)
+        {
+            world.Audio.Device = other;
+        }
+
+        sound.Dispose();
+        music.Stop();
+        music.Play();
+
+        Assert.Same(anotherTookOver ? other : NullAudioDevice.Instance, world.Audio.Device);
+        Assert.Equal((1, 1), (opened.Disposed, opened.Played));
+        Assert.True(music.IsPlaying, "a source keeps its state on the silent device");
+    }
+
+    private sealed class CountingDevice : IAudioDevice
+    {
+        public int Played;
+        public int Disposed;
+
+        public bool IsAudible => true;
+
+        public int Play(AudioClip clip, float volume, float pitch, bool loop) => ++Played;
+
+        public void Stop(int voice)
+        {
+        }
+
+        public void SetVolume(int voice, float volume)
+        {
+        }
+
+        public void SetPitch(int voice, float pitch)
+        {
+        }
+
+        public void Update()
+        {
+        }
+
+        public void Dispose() => Disposed++;
+    }
+
     [Fact]
     public void TheNearestLightsArePickedInOrderUpToTheLimitAndFiltered()
     {
-        _ = new HeadlessHost();
+        var host = new HeadlessHost();
         var lights = new List<Light>();
         foreach (float x in new[] { 9f, 1f, 5f, 3f, 7f })
         {
-            var lamp = new SceneObject("Lamp " + x);
+            var lamp = new SceneObject(host.World, "Lamp " + x);
             lamp.Transform.Position = new Vector3(x, 0f, 0f);
             Light light = lamp.AddComponent<Light>();
             light.Kind = x == 3f ? LightKind.Directional : LightKind.Point;
@@ -58,8 +115,8 @@ public sealed class BackendTableTests
     [InlineData(0f, 0f, 0.05f, 0.01f, false)]
     public void TheViewVolumeKeepsWhatTheCameraCanSee(float x, float y, float z, float radius, bool visible)
     {
-        _ = new HeadlessHost();
-        Camera camera = new SceneObject("Eye").AddComponent<Camera>();
+        var host = new HeadlessHost();
+        Camera camera = new SceneObject(host.World, "Eye").AddComponent<Camera>();
         camera.Transform.Rotation = Engine.Math.Mathf.FromEuler(0f, 90f, 0f);
 
         // Turned to look along +X, the scene is turned with it: what was ahead on Z is now ahead on X.

@@ -37,7 +37,7 @@ public sealed class FightWindowTests : IDisposable
         var seen = new List<string>();
         for (int frame = FirstShot; frame <= LastShot; frame += ShotEvery)
         {
-            Texture picture = TextureLoader.LoadPng(Shot(frame));
+            Texture picture = PngFile.Load(Shot(frame));
             float one = Yellow(picture, 118, 582);
             float two = Yellow(picture, 698, 1162);
             int call = KnockOutCall(picture);

@@ -22,7 +22,7 @@ public sealed class GalleryWindowTests : IDisposable
             "--scene", "Toolkit", "--frames", "120", "--screenshot", shot + "@100", "--prefs", Path.Combine(_folder, "prefs.json"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        Texture picture = TextureLoader.LoadPng(shot);
+        Texture picture = PngFile.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         var colours = new HashSet<Color32>();
         int framePixels = 0;

@@ -42,7 +42,8 @@ public sealed partial class QuickInputWindowTests : IDisposable
             "--screenshot", before + "@40", "--screenshot", instant + "@110", "--screenshot", slow + "@260");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        Texture zero = TextureLoader.LoadPng(before), five = TextureLoader.LoadPng(instant), fiveSlowly = TextureLoader.LoadPng(slow);
+        Assert.False(output.Contains(Input.InputReader.TapMissing, StringComparison.Ordinal), "the native library no longer lets the window's event callbacks be tapped (a stripped symbol table?): " + output);
+        Texture zero = PngFile.Load(before), five = PngFile.Load(instant), fiveSlowly = PngFile.Load(slow);
         Assert.True(DifferingPixels(zero, five, label) > 0, "the five instant clicks were not counted at all");
         Assert.True(DifferingPixels(five, fiveSlowly, label) == 0, "the instant clicks counted differently from the slow ones");
     }

@@ -21,7 +21,7 @@ public sealed class SplashWindowTests : IDisposable
         (int exitCode, string output) = GameProcess.Run("--frames", "180", "--screenshot", shot + "@30", "--log", log, "--prefs", Path.Combine(_folder, "prefs.json"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        Texture picture = TextureLoader.LoadPng(shot);
+        Texture picture = PngFile.Load(shot);
         var colours = new HashSet<Color32>();
         for (int i = 0; i < picture.Pixels.Length; i += 5)
         {

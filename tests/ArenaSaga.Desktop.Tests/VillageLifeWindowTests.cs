@@ -58,13 +58,13 @@ public sealed class VillageLifeWindowTests : IDisposable
         }
         finally
         {
-            GameStartup.Stop();
+            GameStartup.Stop(world.Services);
         }
 
         Assert.Empty(tour.Failures);
         foreach ((string path, int _) in shots)
         {
-            Texture picture = TextureLoader.LoadPng(path);
+            Texture picture = PngFile.Load(path);
             Assert.True(DistinctColours(picture) > 200, $"{path} is nearly blank");
         }
     }

@@ -19,7 +19,7 @@ public sealed class VillageWindowTests : IDisposable
         (int exitCode, string output) = GameProcess.Run("--scene", "Village", "--frames", "271", "--screenshot", shot + "@270", "--prefs", Path.Combine(_folder, "prefs.json"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        Texture picture = TextureLoader.LoadPng(shot);
+        Texture picture = PngFile.Load(shot);
         var colours = new HashSet<Color32>();
         for (int i = 0; i < picture.Pixels.Length; i += 7)
         {

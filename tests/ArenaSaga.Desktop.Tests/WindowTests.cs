@@ -24,7 +24,7 @@ public sealed class WindowTests : IDisposable
         (int exitCode, string output) = GameProcess.Run("--scene", "Sandbox", "--frames", "120", "--screenshot", shot + "@100");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        Texture picture = TextureLoader.LoadPng(shot);
+        Texture picture = PngFile.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(DistinctColours(picture) > 200, "the picture is nearly blank");
         Color sky = Average(picture, 0.1f);
@@ -42,8 +42,8 @@ public sealed class WindowTests : IDisposable
         (int exitCode, string output) = GameProcess.Run("--frames", "40", "--screenshot", early + "@1", "--screenshot", late + "@40");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {output}");
-        Assert.True(DistinctColours(TextureLoader.LoadPng(early)) > 50, "the first frame is nearly blank");
-        Assert.True(DistinctColours(TextureLoader.LoadPng(late)) > 50, "the last frame is nearly blank");
+        Assert.True(DistinctColours(PngFile.Load(early)) > 50, "the first frame is nearly blank");
+        Assert.True(DistinctColours(PngFile.Load(late)) > 50, "the last frame is nearly blank");
     }
 
     private static int DistinctColours(Texture picture)

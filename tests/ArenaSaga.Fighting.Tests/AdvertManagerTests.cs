@@ -13,7 +13,7 @@ public sealed class AdvertManagerTests : FreshState
     public void WithNothingLoadedTheRequestChangesNothingAndTheCallerGoesOn()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager();
+        AdvertManager manager = CreateManager(fixture.Host.World);
         Assert.False(manager.IsLoaded);
 
         fixture.Framework.ShowFighterSelection(0f);
@@ -32,7 +32,7 @@ public sealed class AdvertManagerTests : FreshState
     public void LoadedAdvertShowsWithoutHoldingTheCallerAndClosesAfterItsCountdown()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager();
+        AdvertManager manager = CreateManager(fixture.Host.World);
         fixture.Host.Step((int)(AdvertManager.FirstLoadDelay * FramesPerSecond) + 2);
         Assert.True(manager.IsLoaded);
 
@@ -57,7 +57,7 @@ public sealed class AdvertManagerTests : FreshState
     public void TheKeyThatClosesTheAdvertDoesNotReachTheScreenBeneath(Key key)
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager(fixture.Framework);
+        AdvertManager manager = CreateManager(fixture.Host.World, fixture.Framework);
         fixture.Host.Step((int)(AdvertManager.FirstLoadDelay * FramesPerSecond) + 2);
         fixture.Framework.ShowCredits(0f);
         manager.ShowInterstitial(0);
@@ -74,7 +74,7 @@ public sealed class AdvertManagerTests : FreshState
     public void AdvertsKeepTheirSpacingAndReload()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager();
+        AdvertManager manager = CreateManager(fixture.Host.World);
         fixture.Host.Step(6 * FramesPerSecond);
         manager.ShowInterstitial(0);
         manager.CloseAdvert();
@@ -94,7 +94,7 @@ public sealed class AdvertManagerTests : FreshState
     public void NoAdvertShowsDuringAFight()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager(fixture.Framework);
+        AdvertManager manager = CreateManager(fixture.Host.World, fixture.Framework);
         fixture.Host.Step(6 * FramesPerSecond);
         fixture.StartFight();
         fixture.Framework.Pause(true);
@@ -110,7 +110,7 @@ public sealed class AdvertManagerTests : FreshState
     public void NoAdsKeepsEveryAdvertFromLoading()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager manager = CreateManager();
+        AdvertManager manager = CreateManager(fixture.Host.World);
         manager.NoAds = true;
         fixture.Host.Step(60 * FramesPerSecond);
         manager.ShowInterstitial(0);
@@ -121,8 +121,8 @@ public sealed class AdvertManagerTests : FreshState
     public void ASecondManagerRemovesItselfAndTheFirstSurvivesSceneLoads()
     {
         var fixture = new FrameworkFixture();
-        AdvertManager first = CreateManager();
-        AdvertManager second = CreateManager();
+        AdvertManager first = CreateManager(fixture.Host.World);
+        AdvertManager second = CreateManager(fixture.Host.World);
         fixture.Host.Step();
 
         Assert.Same(first, AdvertManager.Instance);
@@ -130,10 +130,17 @@ public sealed class AdvertManagerTests : FreshState
         Assert.Same(fixture.Host.World.LastingScene, first.SceneObject.Scene);
     }
 
-    private static AdvertManager CreateManager(IFightServices? fights = null)
+    private static readonly HouseAdvert[] s_adverts =
     {
-        AdvertManager manager = new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        new("FIRST", "The first advert.", "GO", Engine.Math.Color.Black, Engine.Math.Color.White),
+        new("SECOND", "The second advert.", "GO", Engine.Math.Color.Black, Engine.Math.Color.White),
+    };
+
+    private static AdvertManager CreateManager(World world, IFightServices? fights = null)
+    {
+        AdvertManager manager = new SceneObject(world, "AdvertManager").AddComponent<AdvertManager>();
         manager.Fights = fights;
+        manager.Adverts = s_adverts;
         return manager;
     }
 

@@ -20,7 +20,7 @@ public sealed class ArenaFlowTests : FreshState
     [Fact]
     public void VersusAgainstTheComputerRunsEndToEnd()
     {
-        var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
+        var ui = new UiDriver(new HeadlessHost(TestServices.World(BuildList.Create())));
         ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         WalkTheFlowWithTheStandInFight(ui);
 
@@ -57,7 +57,7 @@ public sealed class ArenaFlowTests : FreshState
     [Fact]
     public void TrainingRunsEndToEndByPointer()
     {
-        var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
+        var ui = new UiDriver(new HeadlessHost(TestServices.World(BuildList.Create())));
         ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         WalkTheFlowWithTheStandInFight(ui);
 
@@ -78,7 +78,7 @@ public sealed class ArenaFlowTests : FreshState
     [Fact]
     public void TwoPlayersChooseWithTheirOwnKeysAndTheMenusWorkFromTheKeyboard()
     {
-        var ui = new UiDriver(new HeadlessHost(BuildList.Create()));
+        var ui = new UiDriver(new HeadlessHost(TestServices.World(BuildList.Create())));
         ui.Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         WalkTheFlowWithTheStandInFight(ui);
 

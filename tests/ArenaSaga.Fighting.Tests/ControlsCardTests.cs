@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Input;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Fighting.Simulation;
@@ -12,12 +11,12 @@ public sealed class ControlsCardTests : FreshState
 {
     private const string Title = "HOW TO FIGHT";
 
-    public ControlsCardTests() => Prefs.SetInt(PrefKeys.FrameworkControlsShown, 0);
 
     [Fact]
     public void TheFightStandsStillUnderTheCardAndTheKeyThatPutsItAwayDoesNotPlay()
     {
         var fixture = new FightFixture();
+        fixture.Host.World.Services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 0);
         fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Computer);
         FightSimulation fight = fixture.Fight;
         var before = (fight.Phase, fight.PhaseFrame, fight.FightTimer, fixture.Framework.FightClock, fight.PlayerOne.Health, fight.PlayerTwo.Health, fight.PlayerOne.XUnits, fight.PlayerTwo.XUnits);
@@ -36,6 +35,7 @@ public sealed class ControlsCardTests : FreshState
     public void TheFirstFightTeachesTheKeysUntilAKeyAndNeverAgain()
     {
         var fixture = new FrameworkFixture();
+        fixture.Host.World.Services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 0);
         fixture.StartFight();
         fixture.Host.Step(30);
         Assert.True(fixture.Host.World.Overlay.ContainsText(Title));
@@ -56,6 +56,7 @@ public sealed class ControlsCardTests : FreshState
     public void AFightOfTwoComputersShowsNoCard()
     {
         var fixture = new FrameworkFixture();
+        fixture.Host.World.Services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 0);
         fixture.Framework.Player1Control = PlayerControl.Computer;
         fixture.StartFight();
         fixture.Host.Step(30);

@@ -16,8 +16,8 @@ internal sealed class FrameworkFixture
 
     public FrameworkFixture(Action<FrameworkSetup>? configure = null)
     {
-        Host = new HeadlessHost(new SceneList());
-        SceneObject templates = FightRoster.CreateTemplateRoot();
+        Host = new HeadlessHost(TestServices.World());
+        SceneObject templates = FightRoster.CreateTemplateRoot(Host.World);
         var fighters = new List<FighterRecord>();
         for (int i = 0; i < s_names.Length; i++)
         {
@@ -30,7 +30,7 @@ internal sealed class FrameworkFixture
             FightRoster.CreateStage(new StageDefinition(0, "North", "north", new StageLook())),
             FightRoster.CreateStage(new StageDefinition(1, "South", "south", new StageLook())),
         };
-        var setup = new FrameworkSetup(new FightConfiguration(fighters, stages)) { Runner = Runner, Audio = new SilentFightAudio(), StartSlot = ScreenSlot.MainMenu };
+        var setup = new FrameworkSetup(Host.World, new FightConfiguration(fighters, stages)) { Runner = Runner, Audio = new SilentFightAudio(), StartSlot = ScreenSlot.MainMenu };
         configure?.Invoke(setup);
         Framework = setup.BuildNow();
         Host.Step();

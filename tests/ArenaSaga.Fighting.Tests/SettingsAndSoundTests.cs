@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
@@ -24,7 +23,7 @@ public sealed class SettingsAndSoundTests : FreshState
         options.SetDifficulty(Difficulty.Hard);
         options.GoBack();
 
-        Assert.Equal((0, 70, 2), (Prefs.GetInt("fw.music", -1), Prefs.GetInt("fw.soundVolume", -1), Prefs.GetInt("fw.difficulty", -1)));
+        Assert.Equal((0, 70, 2), (fixture.Framework.Services.Prefs.ReadInt("fw.music", -1), fixture.Framework.Services.Prefs.ReadInt("fw.soundVolume", -1), fixture.Framework.Services.Prefs.ReadInt("fw.difficulty", -1)));
         Assert.Equal(0f, audio.MusicGain);
         Assert.Equal(Difficulty.Hard, fixture.Framework.CreateRequest().Difficulty);
         fixture.Config.ComputerDifficulty = Difficulty.Easy;
@@ -50,15 +49,16 @@ public sealed class SettingsAndSoundTests : FreshState
     [InlineData(9, Difficulty.Expert)]
     public void StoredDifficultyOutOfRangeReadsAsTheNearestLevel(int stored, Difficulty expected)
     {
-        Prefs.SetInt(FrameworkSettings.DifficultyKey, stored);
-        Assert.Equal(expected, new FrameworkSettings().Difficulty);
+        var services = new WorldServices();
+        services.Prefs.WriteInt("fw.difficulty", stored);
+        Assert.Equal(expected, new FrameworkSettings(services).Difficulty);
     }
 
     [Fact]
     public void EngineAudioStartsMusicOnceAndSetsItsLevel()
     {
         var fixture = new FrameworkFixture();
-        var holder = new SceneObject("Holder");
+        var holder = new SceneObject(fixture.Host.World, "Holder");
         var audio = new EngineFightAudio(holder.Transform);
         AudioClip arena = SoundLibrary.Get(SoundNames.MusicArena2);
 

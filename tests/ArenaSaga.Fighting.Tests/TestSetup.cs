@@ -1,18 +1,14 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Tests;
 
-/// <summary>Puts the class-wide state back to a fresh start for each test: statics, preferences and the log.</summary>
+/// <summary>Puts the class-wide state back to a fresh start for each test: statics and the log.</summary>
 public abstract class FreshState : IDisposable
 {
     protected FreshState()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
-        // The controls card holds a player's first fight until a key; only its own tests start without it seen.
-        Prefs.SetInt(PrefKeys.FrameworkControlsShown, 1);
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }
@@ -28,4 +24,19 @@ public abstract class FreshState : IDisposable
     protected virtual void CleanUp()
     {
     }
+}
+
+/// <summary>The services a test world starts with.</summary>
+internal static class TestServices
+{
+    /// <summary>Fresh services whose save has seen the controls card: it holds a player's first fight until a key, and only its own tests want it.</summary>
+    public static WorldServices Fresh()
+    {
+        var services = new WorldServices();
+        services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 1);
+        return services;
+    }
+
+    /// <summary>A bare world with <see cref="Fresh"/> services.</summary>
+    public static World World(SceneList? scenes = null) => new(scenes ?? new SceneList(), Fresh());
 }

@@ -42,7 +42,7 @@ public sealed class GalleryLayoutTests
             rects.Add(rect);
         }
 
-        AssertDrawnInsideFrames(host.World.Overlay, rects);
+        AssertDrawnInsideFrames(host, rects);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class GalleryLayoutTests
         host.Step(2);
         Rect widgets = ScreenRect(ToolkitGallery.WidgetsId);
         Assert.Equal(600f, widgets.Height);
-        AssertDrawnInsideFrames(host.World.Overlay, new List<Rect> { widgets });
+        AssertDrawnInsideFrames(host, new List<Rect> { widgets });
     }
 
     [Theory]
@@ -121,9 +121,10 @@ public sealed class GalleryLayoutTests
     }
 
     /// <summary>Every picture and text not part of a frame shows only inside its window's frame, and no text is cut at the side.</summary>
-    private static void AssertDrawnInsideFrames(DrawList2D overlay, List<Rect> windows)
+    private static void AssertDrawnInsideFrames(HeadlessHost host, List<Rect> windows)
     {
-        HashSet<Texture> frame = FrameTextures();
+        DrawList2D overlay = host.World.Overlay;
+        HashSet<Texture> frame = FrameTextures(host.World.FindObjectOfType<ToolkitGallery>()!.Skin);
         var clips = new Stack<Rect>();
         clips.Push(new Rect(-1e6f, -1e6f, 2e6f, 2e6f));
         foreach (DrawCommand command in overlay.Commands)
@@ -186,28 +187,28 @@ public sealed class GalleryLayoutTests
         return new Rect(x, box.Y, width, box.Height);
     }
 
-    private static HashSet<Texture> FrameTextures()
+    private static HashSet<Texture> FrameTextures(Skin skin)
     {
         var textures = new HashSet<Texture>();
         foreach (string prefix in new[] { "WindowBackground", "WindowBackground2" })
         {
             foreach (string piece in new[] { "BodyTopLeft", "BodyTopRight", "BodyBottomLeft", "BodyBottomRight", "HorizontalRepeat", "VerticalRepeat" })
             {
-                Add(textures, prefix + piece);
+                Add(textures, skin, prefix + piece);
             }
         }
 
         foreach (string name in new[] { "WindowBackgroundMiddleRepeat", "WindowBackgroundHeaderLeft", "WindowBackgroundHeaderRight", "WindowBackgroundHeaderRepeat" })
         {
-            Add(textures, name);
+            Add(textures, skin, name);
         }
 
         return textures;
     }
 
-    private static void Add(HashSet<Texture> textures, string style)
+    private static void Add(HashSet<Texture> textures, Skin skin, string style)
     {
-        if (Gui.Skin.FindStyle(style)?.Normal.Background is { } texture)
+        if (skin.FindStyle(style)?.Normal.Background is { } texture)
         {
             textures.Add(texture);
         }

@@ -16,6 +16,7 @@ public sealed class GuiHarness
         ClassWideState.ResetAll();
         DevLog.Clear();
         Host = new HeadlessHost();
+        UIWindow.Attach(Host.World);
         s_skin ??= ToolkitSkin.Create();
         Probe = new SceneObject(Host.World, "Probe").AddComponent<GuiProbe>();
         Probe.Draw = () =>

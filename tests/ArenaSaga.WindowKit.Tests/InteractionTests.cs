@@ -166,7 +166,7 @@ public sealed class InteractionTests
         Rect reserved = default;
         harness.Probe.Draw = () =>
         {
-            animation.Update();
+            animation.Update(harness.Host.World.Clock);
             reserved = animation.Draw();
         };
         harness.Host.Step(1, 0.2f);

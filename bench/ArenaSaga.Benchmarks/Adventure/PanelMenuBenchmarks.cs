@@ -20,7 +20,6 @@ public class PanelMenuBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Engine.Prefs.Prefs.Reset();
         _host = new HeadlessHost(BuildList.Create());
         _host.World.LoadScene(AdventureSceneBuilder.SceneName);
         _host.Step(3);

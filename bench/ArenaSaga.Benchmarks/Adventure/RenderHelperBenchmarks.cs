@@ -26,14 +26,14 @@ public class RenderHelperBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _empty = World(static () => new SceneObject("AppController").AddComponent<AppController>());
-        _adapter = World(() => Adapter(withText: false));
-        _adapterWithText = World(() => Adapter(withText: true));
-        _lights = World(static () =>
+        _empty = World(static w => new SceneObject(w, "AppController").AddComponent<AppController>());
+        _adapter = World(w => Adapter(w, withText: false));
+        _adapterWithText = World(w => Adapter(w, withText: true));
+        _lights = World(static w =>
         {
             for (int i = 0; i < Lights; i++)
             {
-                var torch = new SceneObject("Torch");
+                var torch = new SceneObject(w, "Torch");
                 torch.Transform.Position = new Vector3(i, 0f, 0f);
                 torch.AddComponent<Light>().Kind = LightKind.Point;
                 torch.AddComponent<LightFlickering>().smooth = 12f;
@@ -55,19 +55,19 @@ public class RenderHelperBenchmarks
     [Benchmark(OperationsPerInvoke = Lights)]
     public void FlickeringLightFrame() => _lights.Step();
 
-    private static HeadlessHost World(Action build)
+    private static HeadlessHost World(Action<World> build)
     {
         ClassWideState.ResetAll();
         var host = new HeadlessHost();
-        build();
+        build(host.World);
         host.Step(600);
         return host;
     }
 
-    private static void Adapter(bool withText)
+    private static void Adapter(World world, bool withText)
     {
-        new SceneObject("AppController").AddComponent<AppController>();
-        var holder = new SceneObject("AdaptQuality");
+        new SceneObject(world, "AppController").AddComponent<AppController>();
+        var holder = new SceneObject(world, "AdaptQuality");
         holder.SetActive(false);
         AdaptQuality adapter = holder.AddComponent<AdaptQuality>();
         adapter.interval = 5f;
@@ -75,7 +75,7 @@ public class RenderHelperBenchmarks
         adapter.MaxMedFPS = 45;
         if (withText)
         {
-            Canvas canvas = UiFactory.CreateCanvas("Fps");
+            Canvas canvas = UiFactory.CreateCanvas(world, "Fps");
             adapter.FPSText = UiFactory.CreateLabel("FPSText", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(200f, 20f), "", 20f, default);
         }
 

@@ -25,7 +25,7 @@ public class AnimationBenchmarks
         _walkers = new HeadlessHost();
         for (int i = 0; i < Count; i++)
         {
-            SceneObject walker = HumanoidRig.Build("Walker", VillageLooks.Villager(i));
+            SceneObject walker = HumanoidRig.Build(_walkers.World, "Walker", VillageLooks.Villager(i));
             walker.Transform.Position = new Vector3(i % 20 * 2f, 0f, i / 20 * 2f);
             walker.AddComponent<Mover>();
             walker.AddComponent<Driver>().Phase = i * 0.37f;
@@ -37,7 +37,7 @@ public class AnimationBenchmarks
         _crowd = new HeadlessHost();
         for (int i = 0; i < Count; i++)
         {
-            ClipPlayer player = HumanoidRig.Build("Spectator", VillageLooks.Villager(i), null, lowDetail: true).AddComponent<ClipPlayer>();
+            ClipPlayer player = HumanoidRig.Build(_crowd.World, "Spectator", VillageLooks.Villager(i), null, lowDetail: true).AddComponent<ClipPlayer>();
             player.Clips.AddRange(CrowdClips.All);
             player.WrapMode = ClipWrap.Loop;
             player.CrossFade(CrowdClips.All[i % 5].Name);

@@ -22,7 +22,6 @@ public class CampaignScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Engine.Prefs.Prefs.Reset();
         _host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true }));
         _host.World.LoadScene(ArenaSceneBuilder.SceneName);
         _host.StepUntil(() => FightFramework.Instance is { UnbuiltScreenCount: 0, CurrentScreen: MainMenuScreen });

@@ -1,7 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Stages;
+using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Campaign;
 using BenchmarkDotNet.Attributes;
 
@@ -21,7 +21,7 @@ public class CrowdBenchmark
     {
         ClassWideState.ResetAll();
         _host = new HeadlessHost();
-        SceneObject arena = StageArenaBuilder.Build(new StageLook { Crowd = 60 }, 0, "Arena");
+        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", new SceneObject(_host.World, "Stage").Transform);
         if (Animated)
         {
             Audience.AddTo(arena);

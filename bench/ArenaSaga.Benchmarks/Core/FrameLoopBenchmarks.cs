@@ -20,13 +20,13 @@ public class FrameLoopBenchmarks
         _frameHost = new HeadlessHost();
         for (int i = 0; i < Count; i++)
         {
-            new SceneObject("Counter").AddComponent<Counter>();
+            new SceneObject(_frameHost.World, "Counter").AddComponent<Counter>();
         }
 
         _routineHost = new HeadlessHost();
         for (int i = 0; i < Count; i++)
         {
-            Idle idle = new SceneObject("Idle").AddComponent<Idle>();
+            Idle idle = new SceneObject(_routineHost.World, "Idle").AddComponent<Idle>();
             idle.StartRoutine(Idle.EveryFrame());
         }
 

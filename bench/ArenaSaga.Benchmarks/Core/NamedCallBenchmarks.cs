@@ -14,8 +14,8 @@ public class NamedCallBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _ = new HeadlessHost();
-        _target = new SceneObject("Target").AddComponent<Target>();
+        var host = new HeadlessHost();
+        _target = new SceneObject(host.World, "Target").AddComponent<Target>();
     }
 
     [Benchmark]

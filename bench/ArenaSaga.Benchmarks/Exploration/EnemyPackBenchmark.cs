@@ -57,7 +57,7 @@ public class EnemyPackBenchmark
                 route[w] = point.Transform;
             }
 
-            Enemy enemy = Rigged ? OutskirtsMonster.Build("enemy", at, route, null) : Bare(world, at, route);
+            Enemy enemy = Rigged ? OutskirtsMonster.Build(world, "enemy", at, route, null) : Bare(world, at, route);
             enemy.Transform.Rotation = Engine.Math.Mathf.LookRotation(-at);
             enemy.Random = new Rng((ulong)i + 1);
         }

@@ -36,7 +36,7 @@ public class FightFrameBenchmark
         framework.Player2Control = PlayerControl.Computer;
         framework.StartFight(0f);
         _host.Step();
-        ((SimulationFightRunner)framework.Runner).Dummy!.Behaviour = DummyBehaviour.FightBack;
+        ((SimulationFightRunner)framework.Runner).Training.Dummy!.Behaviour = DummyBehaviour.FightBack;
         _host.Step(600);
     }
 

@@ -18,17 +18,27 @@ public static class FirstLevelDriver
         LevelDefinition level = GameContent.Load(Path.GetDirectoryName(LadderDriver.ContentFile("levels.json"))!).Levels[0];
         AiDifficulty skill = MatchSetupFactory.ComputerSkill(level.Difficulty);
         var setup = new MatchSetup(roster[0], roster[level.Opponent], 1, level.Time);
+        Console.WriteLine($"Level 1 \"{level.Name}\" ({level.Difficulty} computer, fighter {level.Opponent}, one {level.Time} s round), {matches} fights each:");
+        Report("a masher pressing every other step", matches, setup, skill, (seed) => new ScriptedStrategy(0, Strategy.Masher, seed));
+        Report("a newcomer mashing 4-6 presses a second, random directions", matches, setup, skill,
+            (seed) => new CheapPlayer(0, setup, CheapStrategy.NewcomerMasher, seed));
+        Report("a newcomer walking in and pressing J J K J K", matches, setup, skill,
+            (seed) => new CheapPlayer(0, setup, CheapStrategy.NewcomerWalkIn, seed));
+        return 0;
+    }
+
+    private static void Report(string player, int matches, MatchSetup setup, AiDifficulty skill, Func<int, IFighterController> make)
+    {
         int playerWins = 0;
         int draws = 0;
         for (int i = 0; i < matches; i++)
         {
             int seed = 1000 + i;
-            int winner = LadderDriver.PlayMatch(setup, new ScriptedStrategy(0, Strategy.Masher, seed), new ComputerOpponent(1, setup, AiProfile.For(skill), seed));
+            int winner = LadderDriver.PlayMatch(setup, make(seed), new ComputerOpponent(1, setup, AiProfile.For(skill), seed));
             playerWins += winner == 0 ? 1 : 0;
             draws += winner < 0 ? 1 : 0;
         }
 
-        Console.WriteLine($"Level 1 \"{level.Name}\" ({level.Difficulty} computer, fighter {level.Opponent}, one {level.Time} s round): the masher won {playerWins} of {matches}, {draws} drawn");
-        return 0;
+        Console.WriteLine($"  {player}: won {100.0 * playerWins / matches:0} % ({playerWins} of {matches}, {draws} drawn)");
     }
 }

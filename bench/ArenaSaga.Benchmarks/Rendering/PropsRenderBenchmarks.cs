@@ -127,11 +127,11 @@ public unsafe class PropsRenderBenchmarks
         RenderSettings settings = _host.World.Rendering.Settings;
         settings.Sky = false;
         settings.Fog = true;
-        (_separate, _combined) = SandboxProps.Build(seed: 11);
-        var sun = new SceneObject("Sun");
+        (_separate, _combined) = SandboxProps.Build(_host.World, seed: 11);
+        var sun = new SceneObject(_host.World, "Sun");
         sun.Transform.Rotation = Mathf.FromEuler(48f, -35f, 0f);
         sun.AddComponent<Light>();
-        var camera = new SceneObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
+        var camera = new SceneObject(_host.World, "Main Camera") { Tag = EngineCamera.MainCameraTag };
         camera.AddComponent<EngineCamera>().FarClip = 300f;
         camera.Transform.Position = new Vector3(0f, 14f, -40f);
         camera.Transform.LookAt(Vector3.Zero);

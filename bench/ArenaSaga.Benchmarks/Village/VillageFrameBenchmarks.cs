@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Scenes;
 using BenchmarkDotNet.Attributes;
@@ -20,7 +19,6 @@ public class VillageFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Engine.Prefs.Prefs.Use(PreferenceStore.InMemory());
         _host = new HeadlessHost(BuildList.Create());
         _host.World.LoadScene(VillageSceneBuilder.SceneName);
         _host.Step(240);

@@ -13,6 +13,9 @@ namespace ArenaSaga.Desktop.Input;
 /// </remarks>
 internal sealed class InputReader
 {
+    /// <summary>The start of the one log line that says the window's event callbacks could not be tapped.</summary>
+    public const string TapMissing = "input: the window's event callbacks cannot be tapped";
+
     private readonly QueuedEventReader _queued = new();
     private readonly bool _tapped;
     private bool _cursorLocked;
@@ -23,7 +26,8 @@ internal sealed class InputReader
         _tapped = WindowEventTap.TryInstall(out string why);
         if (!_tapped)
         {
-            DevLog.Write("input: reading per-frame states (" + why + "); a click or a key tap inside one frame may be missed");
+            // A Raylib-cs upgrade that ships a stripped library lands here: the game plays on, slightly less exact.
+            DevLog.Warn(TapMissing + " (" + why + "); reading per-frame states, so a click or a key tap inside one frame may be missed");
         }
 
         _queued.Restart(Raylib.GetMousePosition());

@@ -12,6 +12,9 @@ public abstract class Component
 
     public World World => SceneObject.World;
 
+    /// <summary>The services of this component's world.</summary>
+    public WorldServices Services => SceneObject.World.Services;
+
     public string Name => SceneObject.Name;
 
     public string Tag => SceneObject.Tag;

@@ -5,7 +5,7 @@ public static class DevLog
 {
     private const int KeptLineLimit = 10_000;
 
-    // Room for the lines of a session up front, so a line written during play (a villager starting work) grows nothing.
+    // Room for the lines of a session up front, so a line written during play (an object starting its work) grows nothing.
     private static readonly List<string> s_lines = new(1024);
     private static readonly object s_gate = new();
     private static TextWriter? s_file;
@@ -62,9 +62,9 @@ public static class DevLog
         }
     }
 
-    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option).</summary>
+    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option), under a first line naming <paramref name="appName"/>.</summary>
     /// <exception cref="IOException">The file cannot be created or written (a folder, a full device); the message says why.</exception>
-    public static void OpenFile(string path)
+    public static void OpenFile(string path, string appName)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         lock (s_gate)
@@ -77,7 +77,7 @@ public static class DevLog
                 file = new StreamWriter(path, append: false);
 
                 // A device that accepts the open but no data (/dev/full) shows itself at the first flush.
-                file.WriteLine("developer log of Arena Saga");
+                file.WriteLine("developer log of " + appName);
                 file.Flush();
                 s_file = file;
             }

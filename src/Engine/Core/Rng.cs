@@ -10,9 +10,6 @@ public sealed class Rng
 
     public Rng(ulong seed) => Reseed(seed);
 
-    /// <summary>The process-wide source the game logic draws from; the host reseeds it from --seed.</summary>
-    public static Rng Shared { get; } = new(1);
-
     public void Reseed(ulong seed)
     {
         _s0 = SplitMix(ref seed);

@@ -7,14 +7,16 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
 
-    /// <summary>Creates an object in the world's current scene (the scene being built, else the active one).</summary>
-    public SceneObject(string name, Transform? parent = null)
-        : this(World.Current, name, parent)
+    /// <summary>Creates a child of <paramref name="parent"/>, in its world and scene.</summary>
+    public SceneObject(string name, Transform parent)
+        : this(parent.SceneObject.World, name, parent)
     {
     }
 
+    /// <summary>Creates an object of <paramref name="world"/>: under <paramref name="parent"/>, else in the world's current scene (the scene being built, else the active one).</summary>
     public SceneObject(World world, string name, Transform? parent = null)
     {
+        ArgumentNullException.ThrowIfNull(world);
         World = world;
         Name = name;
         Transform = new Transform(this);

@@ -18,7 +18,9 @@ public sealed partial class World
     public bool IsLoading => _loads.Count > 0;
 
     /// <summary>Starts building the scene at <paramref name="buildIndex"/>, one slice per frame; it replaces the active scene when built.</summary>
-    public SceneLoad LoadSceneAsync(int buildIndex)
+    /// <param name="buildIndex">The scene's place in the build list.</param>
+    /// <param name="arguments">What the scene being left hands the new one (where to start, say); its builder reads them.</param>
+    public SceneLoad LoadSceneAsync(int buildIndex, SceneArguments? arguments = null)
     {
         if (buildIndex < 0 || buildIndex >= Scenes.Count)
         {
@@ -28,13 +30,13 @@ public sealed partial class World
 
         SceneBuilder builder = Scenes[buildIndex];
         var scene = new Scene(builder.Name, buildIndex);
-        var load = new SceneLoad(buildIndex, scene, BuildSteps(builder, scene));
+        var load = new SceneLoad(buildIndex, scene, BuildSteps(builder, arguments));
         _loads.Add(load);
         DevLog.Write($"loading scene {buildIndex} \"{builder.Name}\"");
         return load;
     }
 
-    public SceneLoad LoadSceneAsync(string name)
+    public SceneLoad LoadSceneAsync(string name, SceneArguments? arguments = null)
     {
         int index = Scenes.IndexOf(name);
         if (index < 0)
@@ -43,7 +45,7 @@ public sealed partial class World
             return new SceneLoad(-1, null, null);
         }
 
-        return LoadSceneAsync(index);
+        return LoadSceneAsync(index, arguments);
     }
 
     /// <summary>Builds and activates a scene at once (start-up and tests).</summary>
@@ -65,7 +67,7 @@ public sealed partial class World
 
     public void LoadScene(string name) => LoadScene(Scenes.IndexOf(name));
 
-    private IEnumerator<float> BuildSteps(SceneBuilder builder, Scene scene) => builder.Build(this).GetEnumerator();
+    private IEnumerator<float> BuildSteps(SceneBuilder builder, SceneArguments? arguments) => builder.Build(this, arguments).GetEnumerator();
 
     /// <summary>Runs one slice of the oldest pending load; a built scene replaces the active one.</summary>
     private void AdvanceSceneLoads()

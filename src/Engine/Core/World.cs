@@ -17,9 +17,10 @@ public sealed partial class World
     private readonly BehaviourList _onAfterFrame = new();
     private readonly BehaviourList _onGuiPass = new();
 
-    public World(SceneList? scenes = null)
+    public World(SceneList? scenes = null, WorldServices? services = null)
     {
         Scenes = scenes ?? new SceneList();
+        Services = services ?? new WorldServices();
         Clock = new GameClock();
         Input = new InputState();
         Routines = new RoutineScheduler(this);
@@ -31,13 +32,13 @@ public sealed partial class World
         Gui = new GuiSystem(this);
         LastingScene = new Scene("KeptAcrossLoads", -1) { IsLive = true };
         ActiveScene = new Scene("Untitled", -1) { IsLive = true };
-        Current = this;
     }
 
-    /// <summary>The world that new objects join when no world is named; the host's world.</summary>
-    public static World Current { get; private set; } = null!;
-
     public SceneList Scenes { get; }
+
+    /// <summary>Preferences, random numbers and the higher layers' services, read by every object of this world.</summary>
+    public WorldServices Services { get; }
+
     public GameClock Clock { get; }
     public InputState Input { get; }
     public RoutineScheduler Routines { get; }

@@ -9,17 +9,21 @@ namespace ArenaSaga.Engine.Gui;
 /// <remarks>Call these from a behaviour's GUI pass; outside a pass they draw nothing and report nothing.</remarks>
 public static class Gui
 {
-    private static Skin? s_skin;
-
-    static Gui() => ClassWideState.Register(static () => s_skin = null);
+    private static readonly Skin s_plain = PlainSkin.Create();
 
     private static GuiContext? Context => GuiContext.Current;
 
-    /// <summary>The current skin; the plain built-in one until a host sets its own.</summary>
+    /// <summary>The skin of this world's passes; the plain built-in one until the world's GUI code sets its own.</summary>
+    /// <exception cref="InvalidOperationException">Set outside a GUI pass, where there is no world to keep it.</exception>
     public static Skin Skin
     {
-        get => s_skin ??= PlainSkin.Create();
-        set => s_skin = value;
+        get => Context?.Skin ?? s_plain;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            GuiContext context = Context ?? throw new InvalidOperationException("Gui.Skin is kept per world: set it inside a GUI pass (OnGuiPass).");
+            context.Skin = value;
+        }
     }
 
     /// <summary>The tint colour that multiplies everything drawn; white at the start of each pass.</summary>
@@ -35,9 +39,9 @@ public static class Gui
         }
     }
 
-    public static float ScreenWidth => Context?.ScreenSize.X ?? World.Current?.Input.ScreenSize.X ?? 0f;
+    public static float ScreenWidth => Context?.ScreenSize.X ?? 0f;
 
-    public static float ScreenHeight => Context?.ScreenSize.Y ?? World.Current?.Input.ScreenSize.Y ?? 0f;
+    public static float ScreenHeight => Context?.ScreenSize.Y ?? 0f;
 
     /// <summary>The tooltip of the last control drawn in this pass that has the pointer; empty when none.</summary>
     public static string Tooltip => Context?.Tooltip ?? "";

@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Gui;
 
@@ -22,8 +23,12 @@ internal sealed partial class GuiContext
 
     public GuiContext(InputState input) => _input = input;
 
-    /// <summary>The context whose passes are running; null outside GUI passes.</summary>
-    public static GuiContext? Current { get; private set; }
+    // Each world runs its GUI passes on the thread that ticks it, so two worlds on two threads never share a context.
+    [ThreadStatic]
+    private static GuiContext? t_current;
+
+    /// <summary>The context whose passes are running on this thread; null outside GUI passes.</summary>
+    public static GuiContext? Current => t_current;
 
     public DrawList2D? List;                         // the frame's 2D list, written only in repaint passes
     public readonly LayoutTree Layout = new();       // automatic layout of this frame
@@ -42,6 +47,8 @@ internal sealed partial class GuiContext
     public int ActiveId;                             // control holding the pointer (pressed button, dragged thumb), 0 for none
     public int KeyboardId;                           // control with keyboard focus, 0 for none
     public IClipboard Clipboard = new MemoryClipboard();
+    public Skin? Skin;                               // the skin the passes draw with; set by the world's GUI code
+    public Font Font = Font.Default;                 // the world's font, taken at the start of each frame
     private int _idScope;                            // seeds ids: 0 in the main layer, the window id inside a window
     private int _mainRoot = -1;                      // root entry of the main layer's layout
     private int _mainGeneration = -1;
@@ -55,16 +62,17 @@ internal sealed partial class GuiContext
 
     public bool Control => _input.IsHeld(Key.LeftControl) || _input.IsHeld(Key.RightControl);
 
-    public void BeginFrame(DrawList2D list)
+    public void BeginFrame(DrawList2D list, Font font)
     {
         List = list;
+        Font = font;
         ScreenSize = _input.ScreenSize;
         PrimaryWentDown = _input.WentDown(PointerButton.Primary);
         PrimaryCameUp = _input.CameUp(PointerButton.Primary);
-        Current = this;
+        t_current = this;
     }
 
-    public void EndFrame() => Current = null;
+    public void EndFrame() => t_current = null;
 
     /// <summary>Starts a pass for an input event (or a layout or repaint pass when <paramref name="input"/> is null).</summary>
     public void BeginPass(GuiEventType type, in InputEvent input)

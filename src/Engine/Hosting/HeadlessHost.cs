@@ -19,8 +19,8 @@ public sealed class HeadlessHost
         _input.ScreenSize = new Vector2(1280f, 720f);
     }
 
-    public HeadlessHost(SceneList? scenes = null)
-        : this(new World(scenes))
+    public HeadlessHost(SceneList? scenes = null, WorldServices? services = null)
+        : this(new World(scenes, services))
     {
     }
 

@@ -46,10 +46,7 @@ public sealed class NavSurface : Component
 
     internal NavGridSearch? Search => _search;
 
-    /// <summary>The nearest walkable point within <paramref name="maxDistance"/> on the surfaces of the current world.</summary>
-    public static bool SamplePosition(Vector3 point, float maxDistance, out NavHit hit, int areaMask = AllAreas) =>
-        SamplePosition(World.Current, point, maxDistance, out hit, areaMask);
-
+    /// <summary>The nearest walkable point within <paramref name="maxDistance"/> on the surfaces of <paramref name="world"/>.</summary>
     public static bool SamplePosition(World world, Vector3 point, float maxDistance, out NavHit hit, int areaMask = AllAreas)
     {
         hit = new NavHit(point, 0f, false);

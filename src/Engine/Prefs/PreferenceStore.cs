@@ -1,5 +1,6 @@
 using System.Globalization;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Prefs;
 
@@ -11,7 +12,6 @@ namespace ArenaSaga.Engine.Prefs;
 /// </remarks>
 public sealed class PreferenceStore : IDisposable
 {
-    private const string FolderName = "arena-saga";
     private const string FileName = "prefs.json";
     private const string SaveExtension = ".json";
     private const int ShownKeyLimit = 40;
@@ -50,7 +50,9 @@ public sealed class PreferenceStore : IDisposable
     /// The path names a device, FIFO, socket or folder, a file larger than a save can be, or (for a name not
     /// ending in ".json") an existing file that is not a save. Nothing was read from it or changed.
     /// </exception>
-    public static PreferenceStore Open(string path)
+    /// <param name="path">The save file.</param>
+    /// <param name="app">The application the save belongs to, named in the notice a second running copy shows.</param>
+    public static PreferenceStore Open(string path, AppIdentity? app = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         string target = FollowLinks(path);
@@ -59,7 +61,7 @@ public sealed class PreferenceStore : IDisposable
 
         // The file is read and judged before the lock is taken, so a refused path gets nothing beside it.
         (List<string>? leftOut, string? unreadable) = size >= 0 ? store.Read(size) : (null, null);
-        store.TakeLock();
+        store.TakeLock(app ?? AppIdentity.Unnamed);
         if (unreadable is not null)
         {
             store.KeepAside(unreadable, "started from defaults");
@@ -73,17 +75,11 @@ public sealed class PreferenceStore : IDisposable
         return store;
     }
 
-    /// <summary>$XDG_CONFIG_HOME/arena-saga/prefs.json, or ~/.config/arena-saga/prefs.json when that is unset.</summary>
-    public static string DefaultPath()
+    /// <summary>prefs.json in the application's configuration folder (see <see cref="AppIdentity.ConfigFolder"/>).</summary>
+    public static string DefaultPath(AppIdentity app)
     {
-        string? configHome = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(configHome) || !Path.IsPathRooted(configHome))
-        {
-            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            configHome = Path.Combine(home, ".config");
-        }
-
-        return Path.Combine(configHome, FolderName, FileName);
+        ArgumentNullException.ThrowIfNull(app);
+        return Path.Combine(app.ConfigFolder, FileName);
     }
 
     /// <summary>The stored value, or <paramref name="defaultValue"/> when the key is absent.</summary>
@@ -188,13 +184,13 @@ public sealed class PreferenceStore : IDisposable
         return size;
     }
 
-    private void TakeLock()
+    private void TakeLock(AppIdentity app)
     {
         _lock = PreferenceLock.TryTake(_target!);
         if (_lock is null)
         {
             SavingDisabled = true;
-            _notices.Add("Another copy of Arena Saga is running: progress made in this one will not be saved.");
+            _notices.Add("Another copy of " + app.Name + " is running: progress made in this one will not be saved.");
             DevLog.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
             return;
         }

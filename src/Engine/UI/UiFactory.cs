@@ -8,9 +8,9 @@ namespace ArenaSaga.Engine.UI;
 /// <summary>Shorthands that create common UI objects: canvases, panels, labels, buttons and sliders.</summary>
 public static class UiFactory
 {
-    public static Canvas CreateCanvas(string name, int sortOrder = 0)
+    public static Canvas CreateCanvas(World world, string name, int sortOrder = 0)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(world, name);
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;

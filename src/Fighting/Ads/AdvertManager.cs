@@ -40,6 +40,9 @@ public sealed class AdvertManager : Behaviour
     /// <summary>The fighting framework of the scene: no advert shows while its fight runs, and the close button clicks through its sounds.</summary>
     public IFightServices? Fights { get; set; }
 
+    /// <summary>The adverts shown in turn, which the game gives; with none, requests show nothing.</summary>
+    public IReadOnlyList<HouseAdvert> Adverts { get; set; } = Array.Empty<HouseAdvert>();
+
     public bool IsLoaded { get; private set; }
 
     public bool IsShowing { get; private set; }
@@ -50,7 +53,7 @@ public sealed class AdvertManager : Behaviour
     /// <summary>The show-interstitial request: shows the loaded advert if one may be shown now, else does nothing. The argument is ignored.</summary>
     public void ShowInterstitial(int ignored)
     {
-        if (!IsLoaded || IsShowing || IsFightRunning() || Clock.RealTime - _lastShownAt < MinimumSpacing || _view is null)
+        if (!IsLoaded || IsShowing || IsFightRunning() || Clock.RealTime - _lastShownAt < MinimumSpacing || _view is null || Adverts.Count == 0)
         {
             return;
         }
@@ -60,8 +63,9 @@ public sealed class AdvertManager : Behaviour
         ShownCount++;
         _shownAt = Clock.RealTime;
         _lastShownAt = _shownAt;
-        _view.Show(HouseAdvert.All[_nextAdvert]);
-        _nextAdvert = (_nextAdvert + 1) % HouseAdvert.All.Count;
+        _nextAdvert %= Adverts.Count;
+        _view.Show(Adverts[_nextAdvert]);
+        _nextAdvert = (_nextAdvert + 1) % Adverts.Count;
         World.Ui.Focus(null);
     }
 

@@ -18,10 +18,10 @@ public static class FighterModelFactory
 
     private static readonly Color s_shadow = new(0.06f, 0.05f, 0.08f);
 
-    /// <summary>Builds the figure as an object named <paramref name="name"/> (under <paramref name="parent"/> when given), feet at its origin, facing +Z.</summary>
-    public static SceneObject Build(string name, FighterAppearance look, Transform? parent = null)
+    /// <summary>Builds the figure as an object of <paramref name="world"/> named <paramref name="name"/> (under <paramref name="parent"/> when given), feet at its origin, facing +Z.</summary>
+    public static SceneObject Build(World world, string name, FighterAppearance look, Transform? parent = null)
     {
-        SceneObject root = HumanoidRig.Build(name, LookOf(look), parent);
+        SceneObject root = HumanoidRig.Build(world, name, LookOf(look), parent);
         AddEmblemAndHair(new RigBuilder(root), look);
         ClipPlayer player = root.AddComponent<ClipPlayer>();
         AnimationClip idle = FighterClips.Get(FighterPose.Idle);

@@ -6,7 +6,7 @@ using ArenaSaga.Engine.Rendering;
 namespace ArenaSaga.Fighting.Art;
 
 /// <summary>Gathers an arena's static props and merges them into one mesh per colour, so a whole set draws in a handful of calls.</summary>
-internal sealed class PropBatch
+public sealed class PropBatch
 {
     private readonly Dictionary<Color, List<CombineEntry>> _byColour = new();
 

@@ -32,7 +32,4 @@ public static class SoundNames
     public const string MusicArena2 = "musicArena2";
     public const string MusicArena3 = "musicArena3";
     public const string MusicArena4 = "musicArena4";
-    public const string MusicAdventure = "musicAdventure";
-    public const string MusicVillage = "musicVillage";
-    public const string MusicToolkit = "musicToolkit";
 }

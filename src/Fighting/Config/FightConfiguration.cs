@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Config;
 
@@ -29,6 +30,9 @@ public sealed class FightConfiguration
     /// <summary>The stage list, indexed by stage id.</summary>
     public IReadOnlyList<StageRecord> Stages { get; }
 
+    /// <summary>Which builder builds each stage's arena, by the set its look names.</summary>
+    public StageBuilders StageBuilders { get; } = new();
+
     /// <summary>The stage of the next fight.</summary>
     public StageRecord SelectedStage { get; set; }
 
@@ -48,6 +52,15 @@ public sealed class FightConfiguration
 
     /// <summary>Seconds the battle-loading screen allows for the battle preload.</summary>
     public float PreloadTime { get; init; } = 0.8f;
+
+    /// <summary>The game's name as the title card and the main menu show it.</summary>
+    public string Title { get; init; } = "FIGHT";
+
+    /// <summary>The line under the name on the title card.</summary>
+    public string Tagline { get; init; } = "";
+
+    /// <summary>The credits roll, top to bottom.</summary>
+    public IReadOnlyList<CreditLine> Credits { get; init; } = new[] { new CreditLine("Thanks for playing!", Heading: true) };
 
     /// <summary>Music of the menus.</summary>
     public string MenuMusic { get; init; } = SoundNames.MusicMenu;

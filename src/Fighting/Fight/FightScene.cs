@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
-using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Flow;
@@ -22,7 +21,7 @@ public sealed class FightScene
         ArgumentNullException.ThrowIfNull(request);
         Root = new SceneObject(world, "Fight");
         Root.SetActive(false);
-        Arena = StageArenaBuilder.Build(request.Stage.Look, request.Stage.Id, "Arena " + request.Stage.Name, Root.Transform);
+        Arena = request.StageBuilder.Build(request.Stage.Look, request.Stage.Id, "Arena " + request.Stage.Name, Root.Transform);
         _puppets = new[]
         {
             new FighterPuppet(world, request.Player1, Root.Transform, "Player1 " + request.Player1.Name),
@@ -64,7 +63,7 @@ public sealed class FightScene
     /// <summary>Shows the fight at its first step: the stage's sky and light, the figures on their marks, the camera on them, the crowd murmuring.</summary>
     public void Show(FightSimulation fight)
     {
-        StageArenaBuilder.ApplyLook(Root.World.Rendering.Settings, Request.Stage.Look);
+        Request.StageBuilder.ApplyLook(Root.World.Rendering.Settings, Request.Stage.Look);
         Root.SetActive(true);
         Display.Reset();
         Present(fight, DummyBehaviour.Stand, 0f);

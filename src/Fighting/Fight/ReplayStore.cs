@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Fight;
@@ -6,19 +7,11 @@ namespace ArenaSaga.Fighting.Fight;
 /// <summary>Where saved fights go: a replays folder in the user's data folder, one file per fight, named by the game.</summary>
 public static class ReplayStore
 {
-    /// <summary>$XDG_DATA_HOME/arena-saga/replays, or ~/.local/share/arena-saga/replays.</summary>
-    public static string DefaultFolder
+    /// <summary>replays/ in the application's data folder (see <see cref="AppIdentity.DataFolder"/>).</summary>
+    public static string DefaultFolder(AppIdentity app)
     {
-        get
-        {
-            string? data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            if (string.IsNullOrEmpty(data) || !Path.IsPathRooted(data))
-            {
-                data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            }
-
-            return Path.Combine(data, "arena-saga", "replays");
-        }
+        ArgumentNullException.ThrowIfNull(app);
+        return Path.Combine(app.DataFolder, "replays");
     }
 
     /// <summary>Writes the recording to a new file in <paramref name="folder"/> (made when missing) and returns its path.</summary>

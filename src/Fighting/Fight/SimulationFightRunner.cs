@@ -14,22 +14,15 @@ namespace ArenaSaga.Fighting.Fight;
 /// runs the steps due, each step's events reach the display, the sparks and the sounds, then the frame is
 /// shown. Once the match is decided the figures keep posing for the moments before the after-battle screen.
 /// Player one uses A / D / W / S with J K L U and the first gamepad; player two the arrows, numpad 1 to 4 and the second gamepad.
+/// Training's tools (<see cref="Training"/>) and the replay recorder (<see cref="Recorder"/>) are parts of
+/// their own that the runner hands each fight to.
 /// </remarks>
 public sealed class SimulationFightRunner : IFightRunner
 {
     private readonly World _world;
     private readonly MoveLibrary? _library;
     private readonly FightDisplayActions _actions;
-    private static readonly float[] s_trainingSpeeds = { 1f, 0.5f, 0.25f };
-
     private readonly Action _onStep;
-    private readonly KeysController _standStill = new();
-    private int _speedIndex;
-    private bool _frozen;
-    private bool _stepRequested;
-
-    /// <summary>Steps of a round besides its clock: intro, banners, knock-out and round end, with room to spare.</summary>
-    private const int ReplayRoomPerRound = 900;
     private FightRequest? _built;
     private int _fights;
 
@@ -38,7 +31,8 @@ public sealed class SimulationFightRunner : IFightRunner
     {
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _library = library;
-        _actions = new FightDisplayActions(RequestPause, RequestRage, ChooseDummy);
+        Training = new TrainingTools(world);
+        _actions = new FightDisplayActions(RequestPause, RequestRage, Training.ChooseDummy);
         _onStep = OnStep;
     }
 
@@ -51,6 +45,7 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>Runs after each pause or resume asked for by the fight display's own pause control (the game requests an advert there).</summary>
     public Action? AfterPauseRequest { get; set; }
 
+    /// <summary>The finished match's outcome, with who fought where and the fingerprint of its final state; null while it runs.</summary>
     public FightOutcome? Outcome { get; private set; }
 
     /// <summary>True once the match is decided.</summary>
@@ -70,29 +65,22 @@ public sealed class SimulationFightRunner : IFightRunner
 
     public KeysController? Player2Keys { get; private set; }
 
-    /// <summary>The training partner, in training against the computer.</summary>
-    public TrainingDummy? Dummy { get; private set; }
+    /// <summary>Training's tools and its dummy, for the fights of training mode.</summary>
+    public TrainingTools Training { get; }
 
-    /// <summary>The finished match's result, once <see cref="IsOver"/>.</summary>
-    public DemoResult? Result { get; private set; }
+    /// <summary>Records each fight's inputs for saving as a replay.</summary>
+    public ReplayRecorder Recorder { get; } = new();
 
     /// <summary>The seed the computer opponents of this fight use.</summary>
     public int FightSeed { get; private set; }
 
-    /// <summary>Both players' inputs of the fight running or last run, for saving as a replay (none in training).</summary>
-    public FightRecording? Recording { get; private set; }
-
-    /// <summary>Where <see cref="SaveReplay"/> writes.</summary>
-    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder;
-
     /// <summary>Saves the finished fight; null when there is none.</summary>
-    public string? SaveReplay() =>
-        Recording is { } recording && Result is not null ? ReplayStore.Save(recording, ReplayFolder) : null;
+    public string? SaveReplay() => Outcome is not null ? Recorder.Save() : null;
 
-    /// <summary>Called once with the result when a match is decided.</summary>
-    public event Action<DemoResult>? MatchFinished;
+    /// <summary>Called once with the outcome when a match is decided.</summary>
+    public event Action<FightOutcome>? MatchFinished;
 
-    private MoveLibrary Library => _library ?? FightMoves.Library;
+    private MoveLibrary Library => _library ?? FightMoves.Of(_world.Services);
 
     public void Preload(FightRequest request)
     {
@@ -105,9 +93,8 @@ public sealed class SimulationFightRunner : IFightRunner
 
     public void Begin(FightRequest request)
     {
-        _speedIndex = 0;
-        _frozen = _stepRequested = false;
         ArgumentNullException.ThrowIfNull(request);
+        Training.Reset();
         if (Scene is null || _built != request)
         {
             Preload(request);
@@ -124,26 +111,14 @@ public sealed class SimulationFightRunner : IFightRunner
         var simulation = new FightSimulation(setup);
         IFighterController one = Controller(0, request, setup);
         IFighterController two = Controller(1, request, setup);
-        Recording = null;
+        Recorder.Clear();
         if (!setup.Training)
         {
-            Recording = new FightRecording
-            {
-                ContentVersion = Library.Version,
-                Seed = FightSeed,
-                StageId = request.Stage.Id,
-                RoundsPerMatch = setup.RoundsPerMatch,
-                RoundSeconds = setup.RoundSeconds,
-                PlayerOne = RecordedFighter.Of(request.Player1.Id, setup.PlayerOne),
-                PlayerTwo = RecordedFighter.Of(request.Player2.Id, setup.PlayerTwo),
-                ExpectedSteps = (2 * setup.RoundsToWin - 1) * (setup.RoundFrames + ReplayRoomPerRound),
-            };
-            (one, two) = Recording.Record(one, two);
+            (one, two) = Recorder.Record(request, setup, Library.Version, FightSeed, one, two);
         }
 
         Session = new FightSession(simulation, one, two) { Stepped = _onStep };
         Outcome = null;
-        Result = null;
         Scene!.Show(simulation);
         if (setup.Training)
         {
@@ -160,10 +135,9 @@ public sealed class SimulationFightRunner : IFightRunner
         var simulation = new FightSimulation(replay.CreateSetup(Library));
         FightSeed = replay.Seed;
         (IFighterController one, IFighterController two) = replay.PlayBack();
-        Recording = null;
+        Recorder.Clear();
         Session = new FightSession(simulation, one, two) { Stepped = _onStep };
         Outcome = null;
-        Result = null;
         Scene!.Show(simulation);
     }
 
@@ -179,7 +153,10 @@ public sealed class SimulationFightRunner : IFightRunner
             if (!IsOver)
             {
                 ReadKeys();
-                HandleTrainingKeys();
+                if (Session.Simulation.Setup.Training && Player1Keys is not null)
+                {
+                    Training.HandleKeys(Session, Scene, Player1Keys);
+                }
             }
 
             AdvanceSession(seconds);
@@ -190,13 +167,8 @@ public sealed class SimulationFightRunner : IFightRunner
         }
 
         HandleMoveListKey(seconds);
-        if (Dummy is not null && Scene.Display.Training is { } training)
-        {
-            training.ShowTape(Dummy.Tape);
-            training.ShowReversal(Dummy.ReversalMove, Session.Simulation.PlayerTwo.Moves);
-        }
-
-        Scene.Present(Session.Simulation, Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
+        Training.Show(Scene, Session.Simulation);
+        Scene.Present(Session.Simulation, Training.Dummy?.Behaviour ?? DummyBehaviour.Stand, seconds);
     }
 
     /// <summary>Gives player one's side of the running fight to the keys (the attract mode's fight, taken over by a player); a side already on the keys stays.</summary>
@@ -214,30 +186,15 @@ public sealed class SimulationFightRunner : IFightRunner
     /// <summary>Training can run slower or stand still and go one step per press; a fight runs at its own pace.</summary>
     private void AdvanceSession(float seconds)
     {
-        if (!Session!.Simulation.Setup.Training)
+        if (Session!.Simulation.Setup.Training)
         {
-            Session.Advance(seconds);
-        }
-        else if (_frozen)
-        {
-            if (_stepRequested)
-            {
-                Session.StepOnce();
-            }
+            Training.Advance(Session, seconds);
         }
         else
         {
-            Session.Advance(seconds * TrainingSpeed);
+            Session.Advance(seconds);
         }
-
-        _stepRequested = false;
     }
-
-    /// <summary>Training's speed: 1, then ½ and ¼ of it on the slow-motion key.</summary>
-    public float TrainingSpeed => s_trainingSpeeds[_speedIndex];
-
-    /// <summary>Training stands still; the step key runs one step.</summary>
-    public bool TrainingFrozen => _frozen;
 
     /// <summary>M shows player one's move list in training, and in any fight while it stands still (paused).</summary>
     private void HandleMoveListKey(float seconds)
@@ -260,7 +217,7 @@ public sealed class SimulationFightRunner : IFightRunner
         Scene = null;
         Session = null;
         Player1Keys = Player2Keys = null;
-        Dummy = null;
+        Training.Dummy = null;
         _built = null;
     }
 
@@ -276,100 +233,15 @@ public sealed class SimulationFightRunner : IFightRunner
         Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, gamepad: Player1Keys is null ? 0 : 1));
     }
 
-    private void HandleTrainingKeys()
-    {
-        FightSimulation fight = Session!.Simulation;
-        if (!fight.Setup.Training || Player1Keys is null)
-        {
-            return;
-        }
-
-        InputState input = _world.Input;
-        if (input.WentDown(TrainingPanel.DummyKey) && Dummy is not null)
-        {
-            ChooseDummy((DummyBehaviour)(((int)Dummy.Behaviour + 1) % TrainingDummy.BehaviourCount));
-        }
-
-        if (input.WentDown(TrainingPanel.SlowKey))
-        {
-            _speedIndex = (_speedIndex + 1) % s_trainingSpeeds.Length;
-        }
-
-        if (input.WentDown(TrainingPanel.FreezeKey))
-        {
-            _frozen = !_frozen;
-        }
-
-        _stepRequested |= _frozen && input.WentDown(TrainingPanel.StepKey);
-        if (input.WentDown(BoxOverlay.Key))
-        {
-            Scene!.Display.Training?.Boxes.Toggle();
-        }
-
-        HandleTapeKeys(input);
-        if (input.WentDown(TrainingPanel.ReversalKey) && Dummy is not null)
-        {
-            Dummy.NextReversal();
-            ChooseDummy(DummyBehaviour.Reversal);
-        }
-
-        if (input.WentDown(TrainingPanel.ResetKey))
-        {
-            fight.ResetPositions();
-            Scene!.Display.Training?.Meter.Clear();
-        }
-    }
-
-    /// <summary>The record key hands player one's keys to the dummy and records them (again: stop); the play key loops the recording (again: stop).</summary>
-    private void HandleTapeKeys(InputState input)
-    {
-        if (Dummy is null)
-        {
-            return;
-        }
-
-        DummyTape tape = Dummy.Tape;
-        if (input.WentDown(TrainingPanel.RecordKey))
-        {
-            if (tape.State == DummyTapeState.Recording)
-            {
-                tape.Stop();
-            }
-            else
-            {
-                Dummy.Driver = Player1Keys;
-                tape.Record();
-            }
-        }
-
-        if (input.WentDown(TrainingPanel.PlayKey))
-        {
-            if (tape.State == DummyTapeState.Playing)
-            {
-                tape.Stop();
-            }
-            else
-            {
-                tape.Play();
-            }
-        }
-
-        // Player one stands still while the keys drive the dummy, and has them back when the recording ends (also when the tape is full).
-        Session!.PlayerOne = tape.State == DummyTapeState.Recording ? _standStill : Player1Keys!;
-    }
-
     private void Finish()
     {
-        FightSimulation fight = Session!.Simulation;
-        Result = CreateResult(fight, Scene!.Request);
-        Outcome = new FightOutcome(fight.PlayerOneWon, fight.MatchWinner < 0, fight.FightTimer, fight.PlayerOne.RoundsWon, fight.PlayerTwo.RoundsWon);
-        MatchFinished?.Invoke(Result);
+        FightRequest request = Scene!.Request;
+        Outcome = FightOutcome.Of(Session!.Simulation,
+            new RosterEntry(request.Player1.Id, request.Player1.Name),
+            new RosterEntry(request.Player2.Id, request.Player2.Name),
+            new RosterEntry(request.Stage.Id, request.Stage.Name), FightSeed);
+        MatchFinished?.Invoke(Outcome);
     }
-
-    private DemoResult CreateResult(FightSimulation fight, FightRequest request) => DemoResult.Of(fight,
-        new DemoFighter(request.Player1.Id, request.Player1.Name, fight.Setup.PlayerOne),
-        new DemoFighter(request.Player2.Id, request.Player2.Name, fight.Setup.PlayerTwo),
-        new DemoStage(request.Stage.Id, request.Stage.Name), FightSeed);
 
     private IFighterController Controller(int index, FightRequest request, MatchSetup setup)
     {
@@ -393,8 +265,9 @@ public sealed class SimulationFightRunner : IFightRunner
 
         if (setup.Training && index == 1)
         {
-            Dummy = new TrainingDummy(index, setup, skill, seed);
-            return Dummy;
+            var dummy = new TrainingDummy(index, setup, skill, seed);
+            Training.Dummy = dummy;
+            return dummy;
         }
 
         return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
@@ -407,12 +280,4 @@ public sealed class SimulationFightRunner : IFightRunner
     }
 
     private void RequestRage() => Player1Keys?.Press(InputButtons.Rage);
-
-    private void ChooseDummy(DummyBehaviour behaviour)
-    {
-        if (Dummy is not null)
-        {
-            Dummy.Behaviour = behaviour;
-        }
-    }
 }

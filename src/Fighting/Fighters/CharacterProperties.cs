@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Fighters;
@@ -25,8 +24,8 @@ public sealed class CharacterProperties : Behaviour
     /// <summary>Reloads <see cref="xp"/> and <see cref="Locked"/> from the preference store; fighter 0 counts as bought by default.</summary>
     public void chkcars()
     {
-        xp = Prefs.GetInt(PrefKeys.FighterXp(CharacterId), 0);
-        Locked = Prefs.GetInt(PrefKeys.FighterOwned(CharacterId), CharacterId == 0 ? 1 : 0) == 0;
+        xp = Services.Prefs.ReadInt(FrameworkKeys.FighterXp(CharacterId), 0);
+        Locked = Services.Prefs.ReadInt(FrameworkKeys.FighterOwned(CharacterId), CharacterId == 0 ? 1 : 0) == 0;
     }
 
     protected override void OnFirstActivation() => chkcars();

@@ -1,4 +1,5 @@
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Flow;
 
@@ -16,4 +17,7 @@ public sealed record FightRequest(
 {
     /// <summary>The framework running the fight; null for a fight built on its own (silent, no pause).</summary>
     public IFightServices? Services { get; init; }
+
+    /// <summary>Builds the stage's arena; the framework's plain arena unless the configuration names another for the stage's set.</summary>
+    public IStageBuilder StageBuilder { get; init; } = StageBuilders.Plain;
 }

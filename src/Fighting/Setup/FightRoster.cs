@@ -40,9 +40,9 @@ public static class FightRoster
     }
 
     /// <summary>A hidden root for the fighter templates, so the templates themselves never take part in the frame.</summary>
-    public static SceneObject CreateTemplateRoot()
+    public static SceneObject CreateTemplateRoot(World world)
     {
-        var root = new SceneObject("FighterTemplates");
+        var root = new SceneObject(world, "FighterTemplates");
         root.SetActive(false);
         return root;
     }
@@ -50,7 +50,7 @@ public static class FightRoster
     /// <summary>The record of one fighter: its template (figure and <see cref="CharacterProperties"/>) under <paramref name="templateRoot"/>.</summary>
     public static FighterRecord CreateFighter(FighterDefinition definition, Transform templateRoot)
     {
-        SceneObject template = FighterModelFactory.Build(definition.Name, definition.Appearance, templateRoot);
+        SceneObject template = FighterModelFactory.Build(templateRoot.SceneObject.World, definition.Name, definition.Appearance, templateRoot);
         CharacterProperties properties = template.AddComponent<CharacterProperties>();
         properties.CharacterId = definition.Id;
         properties.Price = definition.Price;

@@ -16,7 +16,14 @@ namespace ArenaSaga.Fighting.Setup;
 /// </remarks>
 public sealed class FrameworkSetup
 {
-    public FrameworkSetup(FightConfiguration config) => Config = config;
+    /// <summary>A setup that builds into <paramref name="world"/>.</summary>
+    public FrameworkSetup(World world, FightConfiguration config)
+    {
+        World = world ?? throw new ArgumentNullException(nameof(world));
+        Config = config;
+    }
+
+    public World World { get; }
 
     public FightConfiguration Config { get; }
 
@@ -42,10 +49,10 @@ public sealed class FrameworkSetup
     /// <summary>Builds step by step, yielding the fraction done after each screen; with <paramref name="everyScreen"/> no screen is left for later.</summary>
     public IEnumerable<float> Build(bool everyScreen = false)
     {
-        var root = new SceneObject("FightFramework");
+        var root = new SceneObject(World, "FightFramework");
         FightFramework framework = root.AddComponent<FightFramework>();
         Framework = framework;
-        framework.Initialize(Config, Runner ?? new Fight.SimulationFightRunner(root.World), FadeOverlay.Create());
+        framework.Initialize(Config, Runner ?? new Fight.SimulationFightRunner(root.World), FadeOverlay.Create(root.World));
         framework.Audio = Audio ?? new EngineFightAudio(root.Transform);
         framework.MenuStage = MenuStage;
         framework.StartSlot = StartSlot;

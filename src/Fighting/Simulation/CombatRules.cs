@@ -27,6 +27,9 @@ public static class CombatRules
 
     public const int ThrowBreakFrames = 14;
 
+    /// <summary>Steps after the other fighter passes over during which a guard to either side holds.</summary>
+    public const int CrossUpLeniencyFrames = 1;
+
     /// <summary>Guard and punch pressed within this many steps of each other make a throw.</summary>
     public const int ThrowChordFrames = 3;
 

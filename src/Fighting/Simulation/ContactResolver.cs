@@ -62,7 +62,7 @@ internal static class ContactResolver
             return default;
         }
 
-        return Contact.At(Guards(defender, move) ? ContactKind.Blocked : ContactKind.Hit, move, hit, hurt);
+        return Contact.At(Guards(defender, attacker, move) ? ContactKind.Blocked : ContactKind.Hit, move, hit, hurt);
     }
 
     private static bool IsUntouchable(Fighter f) =>
@@ -71,8 +71,11 @@ internal static class ContactResolver
         || (f.State == FighterState.Launched && f.JuggleCount >= CombatRules.MaxJuggle)
         || (f.State == FighterState.Attack && f.MoveFrame <= f.Moves[f.Move].InvulnerableFrames);
 
-    /// <summary>A standing guard stops high and mid attacks, a crouching guard low ones; in the air, guard stops air attacks.</summary>
-    private static bool Guards(Fighter f, MoveData move)
+    /// <summary>
+    /// A standing guard stops high and mid attacks, a crouching guard low ones, from the side it covers (either
+    /// side for a moment after the other fighter passes over); in the air, guard stops air attacks.
+    /// </summary>
+    private static bool Guards(Fighter f, Fighter attacker, MoveData move)
     {
         if (f.Airborne)
         {
@@ -80,7 +83,9 @@ internal static class ContactResolver
                 || (f.State == FighterState.Airborne && f.Buffer.IsHeld(InputButtons.Guard)));
         }
 
-        return f.IsGuarding && (move.Height == AttackHeight.Low ? f.Crouching : !f.Crouching);
+        int from = attacker.XUnits != f.XUnits ? Math.Sign(attacker.XUnits - f.XUnits) : -attacker.Facing;
+        bool side = from == f.GuardSide || f.SideSwitchAge <= CombatRules.CrossUpLeniencyFrames;
+        return side && f.IsGuarding && (move.Height == AttackHeight.Low ? f.Crouching : !f.Crouching);
     }
 
     private static int Apply(in Contact contact, Fighter attacker, Fighter defender, in ContactRules rules,

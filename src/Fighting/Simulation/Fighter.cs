@@ -19,6 +19,14 @@ public sealed class Fighter
     internal int GuardRest;
     internal int JuggleCount;
     internal int FramesSinceHit;
+
+    /// <summary>The side (+1 toward +X, −1) the guard covers; held back relative to the other fighter turns it.</summary>
+    internal int GuardSide = 1;
+
+    /// <summary>The side the other fighter is on, and steps since it last changed (a jump passing over).</summary>
+    internal int OtherSide = 1;
+
+    internal int SideSwitchAge;
     internal bool Airborne;
     internal bool Crouching;
     internal bool JumpAttackUsed;
@@ -219,6 +227,8 @@ public sealed class Fighter
         Health = MaxHealth;
         Guard = MaxGuard;
         Slide = SlideDirection = JumpDirection = GuardRest = JuggleCount = 0;
+        GuardSide = OtherSide = facing;
+        SideSwitchAge = CombatRules.CrossUpLeniencyFrames + 1;
         FramesSinceHit = 0;
         ComboHits = ComboDamage = 0;
         Buffer.Clear();
@@ -244,7 +254,7 @@ public sealed class Fighter
         [
             XUnits, YUnits, VelX, VelY, Facing, (int)State, StateFrame, StateDuration, (int)Move, MoveFrame,
             Health, Guard, Rage, Slide, SlideDirection, JumpDirection, GuardRest, JuggleCount, FramesSinceHit,
-            ComboHits, ComboDamage, LastComboHits, LastComboDamage, RoundsWon,
+            ComboHits, ComboDamage, LastComboHits, LastComboDamage, RoundsWon, GuardSide, OtherSide, SideSwitchAge,
         ];
         foreach (int value in values)
         {

@@ -12,6 +12,9 @@ namespace ArenaSaga.Fighting.Simulation;
 /// </remarks>
 internal static class FighterActions
 {
+    /// <summary>Steps from the start of a dash during which a special's motion can still cancel it.</summary>
+    public const int DashCancelFrames = 6;
+
     public static void Act(Fighter f, bool control, FightEventBuffer events)
     {
         if (!control)
@@ -32,8 +35,12 @@ internal static class FighterActions
             case FighterState.Airborne:
                 TryJumpAttack(f);
                 return;
+            case FighterState.Dash or FighterState.BackDash:
+                TryDashCancel(f);
+                return;
             case FighterState.BlockStun:
                 f.Crouching = !f.Airborne && f.Buffer.IsHeld(InputButtons.Down);
+                GuardUpkeep.TurnToHeldBack(f);
                 return;
         }
 
@@ -151,6 +158,35 @@ internal static class FighterActions
         _ => 3,
     };
 
+    /// <summary>
+    /// A special whose motion ends in the button beats a dash begun a moment before: a rising motion's two
+    /// towards also make a double tap, and the player meant the special.
+    /// </summary>
+    private static void TryDashCancel(Fighter f)
+    {
+        if (f.StateFrame > DashCancelFrames)
+        {
+            return;
+        }
+
+        MoveId special = DashCancelling(f, InputButtons.Kick);
+        special = special != MoveId.None ? special : DashCancelling(f, InputButtons.Punch);
+        if (special == MoveId.None)
+        {
+            return;
+        }
+
+        f.Buffer.Consume(InputButtons.Punch);
+        f.Buffer.Consume(InputButtons.Kick);
+        Start(f, special);
+    }
+
+    private static MoveId DashCancelling(Fighter f, InputButtons button)
+    {
+        MoveId special = f.Buffer.HasPress(button) ? OwnMove(f, button) : MoveId.None;
+        return special != MoveId.None && f.Moves[special].Motion != MotionInput.Toward ? special : MoveId.None;
+    }
+
     private static void TryJumpAttack(Fighter f)
     {
         InputBuffer b = f.Buffer;
@@ -189,6 +225,7 @@ internal static class FighterActions
         if (b.IsHeld(InputButtons.Guard))
         {
             SetLocomotion(f, down ? FighterState.CrouchGuard : FighterState.Guard);
+            GuardUpkeep.TurnToHeldBack(f);
             return;
         }
 

@@ -76,9 +76,12 @@ internal static class FighterMotion
         jumper.Airborne && jumper.State is FighterState.Airborne or FighterState.Attack
         && jumper.YUnits > other.YUnits + other.Moves.CrouchHeight * 3 / 4;
 
-    /// <summary>Turns grounded fighters that are not mid-action to face the other one.</summary>
+    /// <summary>Notes which side the other fighter is on; turns grounded fighters that are not mid-action to face it.</summary>
     public static void Face(Fighter f, Fighter other)
     {
+        int side = other.XUnits != f.XUnits ? Math.Sign(other.XUnits - f.XUnits) : f.OtherSide;
+        f.SideSwitchAge = side != f.OtherSide ? 0 : Math.Min(f.SideSwitchAge + 1, CombatRules.CrossUpLeniencyFrames + 1);
+        f.OtherSide = side;
         if (f.Airborne || f.State is FighterState.Attack or FighterState.Dash or FighterState.BackDash
             or FighterState.Launched or FighterState.KnockedDown)
         {

@@ -5,6 +5,11 @@ internal static class GuardUpkeep
 {
     public static void Step(Fighter f)
     {
+        if (!f.IsGuarding)
+        {
+            f.GuardSide = f.Facing;
+        }
+
         switch (f.State)
         {
             case FighterState.Guard or FighterState.CrouchGuard:
@@ -20,6 +25,16 @@ internal static class GuardUpkeep
         if (f.GuardRest >= CombatRules.GuardRestFrames)
         {
             f.Guard = Math.Min(f.MaxGuard, f.Guard + f.GuardRegen);
+        }
+    }
+
+    /// <summary>While guarding, holding back from the other fighter (where it is now) turns the guard to face it.</summary>
+    public static void TurnToHeldBack(Fighter f)
+    {
+        InputButtons away = f.OtherSide > 0 ? InputButtons.Left : InputButtons.Right;
+        if (f.Buffer.IsHeld(away))
+        {
+            f.GuardSide = f.OtherSide;
         }
     }
 }

@@ -29,6 +29,6 @@ public sealed record StageLook
 
     public bool Fog { get; init; } = true;
 
-    /// <summary>The place the arena is built as.</summary>
-    public StageSet Set { get; init; } = StageSet.Colosseum;
+    /// <summary>The place the arena is built as: the name of the stage-builder slot that builds it (see <see cref="StageBuilders"/>).</summary>
+    public string Set { get; init; } = "";
 }

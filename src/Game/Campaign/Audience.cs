@@ -17,7 +17,7 @@ public sealed class Audience : Behaviour
     /// <summary>Puts an audience on the crowd of an arena built by the fighting framework.</summary>
     public static void AddTo(SceneObject arena)
     {
-        SceneObject crowd = arena.Transform.Find(StageArenaBuilder.CrowdName)?.SceneObject ?? arena;
+        SceneObject crowd = arena.Transform.Find(ArenaDressing.CrowdName)?.SceneObject ?? arena;
         crowd.AddComponent<Audience>();
     }
 
@@ -27,13 +27,13 @@ public sealed class Audience : Behaviour
         SceneObject.GetComponentsInChildren(players, includeInactive: true);
         foreach (ClipPlayer player in players)
         {
-            string name = names[Rng.Shared.Range(0, Math.Min(Choices, names.Length))];
+            string name = names[Services.Rng.Range(0, Math.Min(Choices, names.Length))];
             AddCrowdClips(player);
             player.WrapMode = ClipWrap.Loop;
             player.CrossFade(name);
             if (player.GetState(name) is { } state)
             {
-                state.Time = Rng.Shared.Range(0f, 3f);
+                state.Time = Services.Rng.Range(0f, 3f);
             }
         }
     }

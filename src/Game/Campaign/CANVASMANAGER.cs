@@ -1,9 +1,8 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Campaign;
@@ -67,8 +66,8 @@ public sealed class CANVASMANAGER : Behaviour
     /// <summary>Takes the robot shown and moves on to the levels; the choice is kept under "SelectedRobot" for the village.</summary>
     public void Select()
     {
-        Prefs.SetInt(PrefKeys.SelectedRobot, RobotIndex);
-        Prefs.Save();
+        Services.Prefs.WriteInt(PrefKeys.SelectedRobot, RobotIndex);
+        Services.Prefs.Flush();
         Swap(CharacterscreenPanel, LevelSelectionPanel);
     }
 
@@ -97,23 +96,20 @@ public sealed class CANVASMANAGER : Behaviour
 
     public void BuyCheck()
     {
-        bool owned = Prefs.GetInt(PrefKeys.RobotOwned(RobotIndex), 0) == 1;
+        bool owned = Services.Prefs.ReadInt(PrefKeys.RobotOwned(RobotIndex), 0) == 1;
         BuyButton?.SetActive(!owned);
         SelectButton?.SetActive(owned);
     }
 
     public void BuyRobot()
     {
-        // The balance is read at the moment of paying; a price above it buys nothing, so it never goes below zero.
-        int coins = Prefs.GetInt(PrefKeys.FighterCoins, 0);
-        int price = RobotPrices[RobotIndex];
-        if (coins < price)
+        // The robot shop reads an unwritten arena balance as 0, where the fighter shop starts players on 500.
+        if (!Services.Prefs.TrySpend(PrefKeys.FighterCoins, RobotPrices[RobotIndex], 0))
         {
             return;
         }
 
-        Prefs.SetInt(PrefKeys.FighterCoins, coins - price);
-        Prefs.SetInt(PrefKeys.RobotOwned(RobotIndex), 1);
+        Services.Prefs.WriteInt(PrefKeys.RobotOwned(RobotIndex), 1);
         BuyCheck();
     }
 
@@ -133,20 +129,20 @@ public sealed class CANVASMANAGER : Behaviour
                 GraphicsButton[chosen].Texture = GraphicsSprite[1];
             }
 
-            Prefs.SetInt(PrefKeys.SelectedGraphics, i);
+            Services.Prefs.WriteInt(PrefKeys.SelectedGraphics, i);
         }
     }
 
     /// <summary>A graphics button pressed by the player: their own pick, which the automatic adapter then leaves alone.</summary>
     public void PickGraphics(int i)
     {
-        QualityChoice.PickByHand();
+        QualityChoice.PickByHand(Services.Prefs);
         SetGraphics(i);
     }
 
     public void SetLevel(int i)
     {
-        Prefs.SetInt(PrefKeys.PanelLevel, i);
+        Services.Prefs.WriteInt(PrefKeys.PanelLevel, i);
         LoadingScreenPanel?.SetActive(true);
     }
 
@@ -180,16 +176,16 @@ public sealed class CANVASMANAGER : Behaviour
     protected override void OnFirstActivation()
     {
         // Robot 0 is the player's from the start, as fighter 0 is in the fighter shop.
-        if (Prefs.GetInt(PrefKeys.RobotOwned(0), 0) != 1)
+        if (Services.Prefs.ReadInt(PrefKeys.RobotOwned(0), 0) != 1)
         {
-            Prefs.SetInt(PrefKeys.RobotOwned(0), 1);
+            Services.Prefs.WriteInt(PrefKeys.RobotOwned(0), 1);
         }
 
         // A stored index that names no robot (a shorter robot list than when it was stored) starts at robot 0.
-        int stored = Prefs.GetInt(PrefKeys.SelectedRobot, 0);
+        int stored = Services.Prefs.ReadInt(PrefKeys.SelectedRobot, 0);
         RobotIndex = stored >= 0 && stored < Robot.Length ? stored : 0;
         SetRobot(RobotIndex);
-        for (int k = 0; k < Prefs.GetInt(PrefKeys.LevelLocks, 1) && k < Levels.Length; k++)
+        for (int k = 0; k < Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1) && k < Levels.Length; k++)
         {
             Levels[k].Interactable = true;
             if (k < LevelLocks.Length)
@@ -198,15 +194,15 @@ public sealed class CANVASMANAGER : Behaviour
             }
         }
 
-        SetGraphics(Prefs.GetInt(PrefKeys.SelectedGraphics, 5));
+        SetGraphics(Services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 5));
     }
 
     protected override void OnFrame()
     {
         _priceShown.Show(RobotPriceText, RobotPrices[RobotIndex]);
-        _coinShown.Show(Coin, Prefs.GetInt(PrefKeys.PanelCoins, 0));
-        _diamondShown.Show(Daimond, Prefs.GetInt(PrefKeys.PanelDiamonds, 0));
-        _purseShown.Show(PurseText, Prefs.GetInt(PrefKeys.FighterCoins, 0));
+        _coinShown.Show(Coin, Services.Prefs.ReadInt(PrefKeys.PanelCoins, 0));
+        _diamondShown.Show(Daimond, Services.Prefs.ReadInt(PrefKeys.PanelDiamonds, 0));
+        _purseShown.Show(PurseText, Services.Prefs.ReadInt(PrefKeys.FighterCoins, 0));
     }
 
     private static bool IsActive(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;

@@ -28,7 +28,7 @@ public static class CampaignStoryBuilder
         screen.playerName = UiKit.Title("PlayerName", root, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(900f, 100f), "", 80f, UiPalette.Gold);
         UiKit.HintBand("Skip", root, new Vector2(1f, 1f), new Vector2(-24f, -24f), 300f, "Any key or click to skip");
         IReadOnlyList<FighterRecord> fighters = context.Config.Fighters;
-        var stage = new SceneObject("Cinematics");
+        var stage = new SceneObject(context.Framework.World, "Cinematics");
         stage.Transform.Position = StageOrigin;
         screen.PlayerCinematics = new SceneObject[fighters.Count];
         for (int i = 0; i < fighters.Count; i++)

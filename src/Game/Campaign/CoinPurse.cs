@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -8,11 +8,11 @@ public static class CoinPurse
 {
     public const int StartingCoins = 500;
 
-    public static int Balance => Prefs.GetInt(PrefKeys.FighterCoins, StartingCoins);
+    public static int Balance(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.FighterCoins, StartingCoins);
 
     /// <summary>Adds coins, stopping at the largest balance (not flushed); returns the new balance.</summary>
-    public static int CreditCoins(int amount) => Prefs.Store.Credit(PrefKeys.FighterCoins, amount, StartingCoins);
+    public static int CreditCoins(PreferenceStore prefs, int amount) => prefs.Credit(PrefKeys.FighterCoins, amount, StartingCoins);
 
     /// <summary>Takes <paramref name="price"/> coins when the balance read now covers it (not flushed); false, and nothing taken, otherwise.</summary>
-    public static bool TrySpend(int price) => price >= 0 && Prefs.Store.TrySpend(PrefKeys.FighterCoins, price, StartingCoins);
+    public static bool TrySpend(PreferenceStore prefs, int price) => price >= 0 && prefs.TrySpend(PrefKeys.FighterCoins, price, StartingCoins);
 }

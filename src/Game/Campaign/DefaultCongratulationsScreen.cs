@@ -1,12 +1,12 @@
 using System.Globalization;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -46,7 +46,7 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     public override void OnShow()
     {
-        if (VictoryRecord.OffersRating)
+        if (VictoryRecord.OffersRating(Services.Prefs))
         {
             RateUsDialogue?.SetActive(true);
         }
@@ -54,27 +54,27 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         base.OnShow();
         int level = LevelManager.SelectedLevel;
         int reward = LevelManager.LevelReward;
-        EarnedXp = VictoryRecord.Experience(level, Rng.Shared);
+        EarnedXp = VictoryRecord.Experience(level, Services.Rng);
         ShowCount(rewardText, reward);
         ShowCount(xpText, EarnedXp);
-        CoinPurse.CreditCoins(reward);
+        CoinPurse.CreditCoins(Services.Prefs, reward);
         if (Config.Player1?.Properties is { } winner)
         {
-            Prefs.Store.Credit(PrefKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
+            Services.Prefs.Credit(FrameworkKeys.FighterXp(winner.CharacterId), EarnedXp, 0);
         }
 
         float timer = Framework.FightTimer;
         DevLog.Write("Remaining time" + timer.ToString(CultureInfo.InvariantCulture));
         EarnedStars = VictoryRecord.Stars(timer);
-        VictoryRecord.Raise(PrefKeys.LevelStars(level + 1), 0, EarnedStars);
+        VictoryRecord.Raise(Services.Prefs, PrefKeys.LevelStars(level + 1), 0, EarnedStars);
         RevealStars();
-        VictoryRecord.Raise(PrefKeys.UnlockedCampaignLevels, 1, level + 2);
-        if (Prefs.GetInt(PrefKeys.Played, 0) != 1)
+        VictoryRecord.Raise(Services.Prefs, PrefKeys.UnlockedCampaignLevels, 1, level + 2);
+        if (Services.Prefs.ReadInt(PrefKeys.Played, 0) != 1)
         {
-            Prefs.SetInt(PrefKeys.Played, 1);
+            Services.Prefs.WriteInt(PrefKeys.Played, 1);
         }
 
-        Prefs.Save();
+        Services.Prefs.Flush();
         if (RateUsDialogue is { ActiveSelf: true })
         {
             World.Ui.Focus(RateFocus);
@@ -119,14 +119,14 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
     public void RateYes()
     {
         StoreLinks.OpenRateUs();
-        Prefs.SetInt(PrefKeys.RateYes, 1);
-        Prefs.Save();
+        Services.Prefs.WriteInt(PrefKeys.RateYes, 1);
+        Services.Prefs.Flush();
     }
 
     public void RateNo()
     {
-        Prefs.SetInt(PrefKeys.RateNo, Prefs.GetInt(PrefKeys.RateNo, 0) + 1);
-        Prefs.Save();
+        Services.Prefs.WriteInt(PrefKeys.RateNo, Services.Prefs.ReadInt(PrefKeys.RateNo, 0) + 1);
+        Services.Prefs.Flush();
     }
 
     protected override void OnBack() => Home();

@@ -1,8 +1,7 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -22,8 +21,8 @@ public sealed class GameMainMenuScreen : MainMenuScreen
 
     public override void OnShow()
     {
-        _coins.Show(tCoins, Prefs.GetInt(PrefKeys.FighterCoins, 500));
-        if (showpanel && Prefs.GetInt(PrefKeys.Played, 0) != 1)
+        _coins.Show(tCoins, Services.Prefs.ReadInt(PrefKeys.FighterCoins, 500));
+        if (showpanel && Services.Prefs.ReadInt(PrefKeys.Played, 0) != 1)
         {
             highlightpanel?.SetActive(true);
         }

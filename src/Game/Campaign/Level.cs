@@ -1,9 +1,8 @@
 using System.Globalization;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Config;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -48,7 +47,7 @@ public sealed class Level : Behaviour
     /// <summary>Reads the lock and the stars from the preference store and writes the texts.</summary>
     public void Fill()
     {
-        bool locked = Prefs.GetInt(PrefKeys.UnlockedCampaignLevels, 1) < LeveLId;
+        bool locked = Services.Prefs.ReadInt(PrefKeys.UnlockedCampaignLevels, 1) < LeveLId;
         if (!locked)
         {
             Locked = false;
@@ -60,7 +59,7 @@ public sealed class Level : Behaviour
             button.Enabled = !locked;
         }
 
-        int stars = Prefs.GetInt(PrefKeys.LevelStars(LeveLId), 0);
+        int stars = Services.Prefs.ReadInt(PrefKeys.LevelStars(LeveLId), 0);
         SetText(LevelText, LeveLId.ToString(CultureInfo.InvariantCulture));
         SetText(LevelNameText, levelName);
         SetText(LevelRewardText, levelReward.ToString(CultureInfo.InvariantCulture));

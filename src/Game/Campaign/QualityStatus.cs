@@ -13,13 +13,13 @@ public sealed class QualityStatus : Behaviour
     public TextLabel? Label;
 
     /// <summary>The AUTO button: the automatic adapter takes the level over again.</summary>
-    public static void LeaveToAdapter() => QualityChoice.LeaveToAdapter();
+    public void LeaveToAdapter() => QualityChoice.LeaveToAdapter(Services.Prefs);
 
     protected override void OnFrame()
     {
         if (Label is not null)
         {
-            Label.Text = QualityChoice.IsHandPicked ? HandPickedText : AutomaticText;
+            Label.Text = QualityChoice.IsHandPicked(Services.Prefs) ? HandPickedText : AutomaticText;
         }
     }
 }

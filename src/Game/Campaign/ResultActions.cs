@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -16,7 +15,7 @@ public sealed class ResultActions : Behaviour
     /// <summary>The index ("Level") of the level just played.</summary>
     public int LevelIndex;
 
-    public bool NextUnlocked => LevelIndex + 1 < Prefs.GetInt(PrefKeys.LevelLocks, 1);
+    public bool NextUnlocked => LevelIndex + 1 < Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1);
 
     public void Bind(ResultScreen screen)
     {
@@ -36,13 +35,13 @@ public sealed class ResultActions : Behaviour
             return;
         }
 
-        Prefs.SetInt(PrefKeys.PanelLevel, LevelIndex + 1);
+        Services.Prefs.WriteInt(PrefKeys.PanelLevel, LevelIndex + 1);
         Go(MissionScene);
     }
 
     private void Go(string scene)
     {
-        Prefs.Save();
+        Services.Prefs.Flush();
         World.LoadSceneAsync(scene);
     }
 }

@@ -20,9 +20,9 @@ public static class ResultPanel
     private static readonly Color s_button = new(0.3f, 0.5f, 0.9f);
 
     /// <summary>The panel under its own canvas, inactive until the mission ends; the caller sets the targets, <c>isFail</c> and the title.</summary>
-    public static ResultScreen Build(out TextLabel title)
+    public static ResultScreen Build(World world, out TextLabel title)
     {
-        Canvas canvas = UiFactory.CreateCanvas(PanelName, sortOrder: 20);
+        Canvas canvas = UiFactory.CreateCanvas(world, PanelName, sortOrder: 20);
         Transform root = canvas.Transform;
         UiFactory.CreatePanel("Shade", root, s_shade);
         Image card = UiFactory.CreateImage("Card", root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 420f), s_card);

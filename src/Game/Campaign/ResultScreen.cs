@@ -1,8 +1,7 @@
 using System.Globalization;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -33,13 +32,13 @@ public sealed class ResultScreen : Behaviour
 
     protected override void OnFirstActivation()
     {
-        if (!isFail && Prefs.GetInt(PrefKeys.LevelLocks, 1) == Prefs.GetInt(PrefKeys.FinishedPanelLevel, 0) + 1)
+        if (!isFail && Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1) == Services.Prefs.ReadInt(PrefKeys.FinishedPanelLevel, 0) + 1)
         {
-            Prefs.SetInt(PrefKeys.LevelLocks, Saturating.Add(Prefs.GetInt(PrefKeys.LevelLocks, 1), 1));
+            Services.Prefs.Credit(PrefKeys.LevelLocks, 1, 1);
         }
 
-        TotalAmount = Saturating.Add(DriftCoin, MissionReward);
-        Prefs.SetInt(PrefKeys.ControllerCoins, Saturating.Add(Prefs.GetInt(PrefKeys.ControllerCoins, 0), TotalAmount));
+        TotalAmount = Purse.Add(DriftCoin, MissionReward);
+        Services.Prefs.Credit(PrefKeys.ControllerCoins, TotalAmount, 0);
         InvokeRepeating(nameof(Incremental), 1f, Repeatrate);
     }
 

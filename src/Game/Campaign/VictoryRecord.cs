@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -18,14 +18,14 @@ public static class VictoryRecord
     public static int Stars(float secondsLeft) => secondsLeft > 15f ? 3 : secondsLeft > 10f ? 2 : 1;
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> only when it is higher than the stored value (read with <paramref name="defaultValue"/>).</summary>
-    public static void Raise(string key, int defaultValue, int value)
+    public static void Raise(PreferenceStore prefs, string key, int defaultValue, int value)
     {
-        if (Prefs.GetInt(key, defaultValue) < value)
+        if (prefs.ReadInt(key, defaultValue) < value)
         {
-            Prefs.SetInt(key, value);
+            prefs.WriteInt(key, value);
         }
     }
 
     /// <summary>Whether the rating dialog is still offered: until the third decline or the first acceptance.</summary>
-    public static bool OffersRating => Prefs.GetInt(PrefKeys.RateNo, 0) <= 2 && Prefs.GetInt(PrefKeys.RateYes, 0) <= 0;
+    public static bool OffersRating(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.RateNo, 0) <= 2 && prefs.ReadInt(PrefKeys.RateYes, 0) <= 0;
 }

@@ -1,10 +1,10 @@
 using System.Collections;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Campaign;
 
@@ -69,13 +69,13 @@ public sealed class customCharacterSelection : Behaviour
         id = 0;
         playerSelected = false;
         HideDialogs();
-        if (showpanel && Prefs.GetInt(PrefKeys.Played, 0) != 1)
+        if (showpanel && Services.Prefs.ReadInt(PrefKeys.Played, 0) != 1)
         {
             highlightpanel?.SetActive(true);
         }
 
-        Prefs.SetInt(PrefKeys.FighterOwned(0), 1);
-        Prefs.Save();
+        Services.Prefs.WriteInt(FrameworkKeys.FighterOwned(0), 1);
+        Services.Prefs.Flush();
         updateStats(1);
         if (Screen is not null && LevelManager.Cid < FighterCount && Screen.SelectableFighters[LevelManager.Cid].Properties is { } opponent)
         {
@@ -96,7 +96,7 @@ public sealed class customCharacterSelection : Behaviour
             P1?.updatestats(p);
         }
 
-        _coinsShown.Show(totalCoinsText, CoinPurse.Balance);
+        _coinsShown.Show(totalCoinsText, CoinPurse.Balance(Services.Prefs));
         if (p is null)
         {
             return;
@@ -154,7 +154,7 @@ public sealed class customCharacterSelection : Behaviour
             rPrice.Text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        (CoinPurse.Balance < cost ? nocashD : confirmD)?.SetActive(true);
+        (CoinPurse.Balance(Services.Prefs) < cost ? nocashD : confirmD)?.SetActive(true);
     }
 
     public void NoCashOk()
@@ -176,16 +176,16 @@ public sealed class customCharacterSelection : Behaviour
     {
         confirmD?.SetActive(false);
         updateStats(1);
-        if (p is null || !CoinPurse.TrySpend(p.Price))
+        if (p is null || !CoinPurse.TrySpend(Services.Prefs, p.Price))
         {
             nocashD?.SetActive(true);
             return;
         }
 
         unlockedD?.SetActive(true);
-        Prefs.SetInt(PrefKeys.FighterOwned(p.CharacterId), 1);
-        Prefs.Save();
-        _coinsShown.Show(totalCoinsText, CoinPurse.Balance);
+        Services.Prefs.WriteInt(FrameworkKeys.FighterOwned(p.CharacterId), 1);
+        Services.Prefs.Flush();
+        _coinsShown.Show(totalCoinsText, CoinPurse.Balance(Services.Prefs));
         updateStats(1);
     }
 
@@ -205,8 +205,8 @@ public sealed class customCharacterSelection : Behaviour
     /// <summary>Credits the coins at once and saves, shows the notice, refreshes, then hides the notice.</summary>
     public IEnumerator AddCash(int value)
     {
-        CoinPurse.CreditCoins(value);
-        Prefs.Save();
+        CoinPurse.CreditCoins(Services.Prefs, value);
+        Services.Prefs.Flush();
         cashAdded?.SetActive(true);
         yield return Wait.Seconds(CashNoticeSeconds);
         updateStats(1);

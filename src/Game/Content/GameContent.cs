@@ -8,10 +8,6 @@ namespace ArenaSaga.Game.ContentTables;
 /// <remarks>A broken file throws a <see cref="ContentException"/> naming the file, the entry and the field; nothing on disk changes.</remarks>
 public sealed class GameContent
 {
-    private static GameContent? s_current;
-
-    static GameContent() => ClassWideState.Register(static () => s_current = null);
-
     private GameContent(IReadOnlyList<FighterDefinition> fighters, IReadOnlyList<StageDefinition> stages, IReadOnlyList<RobotDefinition> robots, VillagerLines villagers, IReadOnlyList<LevelDefinition> levels)
     {
         Levels = levels;
@@ -37,8 +33,12 @@ public sealed class GameContent
     /// <summary>The folder the game reads its content from: "content" beside the executable.</summary>
     public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The content of this run, loaded from <see cref="DefaultDirectory"/> on first use.</summary>
-    public static GameContent Current => s_current ??= Load(DefaultDirectory);
+    /// <summary>The content of this world: what start-up handed in, else loaded from <see cref="DefaultDirectory"/> on first use.</summary>
+    public static GameContent Of(WorldServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        return services.GetOrLoad(static () => Load(DefaultDirectory));
+    }
 
     /// <summary>Loads and checks every content file of the folder (start-up calls this before the first scene).</summary>
     public static GameContent Load(string directory)
@@ -52,10 +52,4 @@ public sealed class GameContent
         return new GameContent(fighters, stages, robots, villagers, levels);
     }
 
-    /// <summary>Loads the content of this run (start-up): after this, <see cref="Current"/> is the loaded content.</summary>
-    public static GameContent LoadCurrent(string? directory = null)
-    {
-        s_current = Load(directory ?? DefaultDirectory);
-        return s_current;
-    }
 }

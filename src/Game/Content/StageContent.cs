@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Audio;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Stages;
+using ArenaSaga.Game.Arenas;
 
 namespace ArenaSaga.Game.ContentTables;
 
@@ -47,9 +48,24 @@ internal static class StageContent
             Light = colours.Colour("light"),
             Crowd = entry.Int("crowd", 0, 200),
             Fog = entry.Bool("fog"),
-            Set = entry.Choice<StageSet>("set"),
+            Set = Set(entry),
         };
         return new StageDefinition(id, entry.Text("name", 24), Music(entry), look);
+    }
+
+    /// <summary>The place the arena is built as: one of the game's sets.</summary>
+    private static string Set(ContentEntry entry)
+    {
+        string written = entry.Text("set", 24);
+        foreach (string set in ArenaSets.Names)
+        {
+            if (string.Equals(set, written, StringComparison.OrdinalIgnoreCase))
+            {
+                return set;
+            }
+        }
+
+        throw entry.Fault("set", $"must be one of {string.Join(", ", ArenaSets.Names)}, found \"{written}\"");
     }
 
     /// <summary>The stage's music: a looping piece of the sound library, named as in its list of sounds.</summary>

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
@@ -187,7 +188,7 @@ public sealed class DemoDirector : Behaviour
         }
     }
 
-    private void Report(DemoResult result)
+    private void Report(FightOutcome result)
     {
         FightsFinished++;
         Output.WriteLine(result.ToJsonLine());

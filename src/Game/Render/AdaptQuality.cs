@@ -112,7 +112,7 @@ public sealed class AdaptQuality : Behaviour
         }
 
         // The controller holds the presets; without one there is nothing to switch to.
-        if (AppController.Instance is not { } controller || QualityChoice.IsHandPicked)
+        if (AppController.Instance is not { } controller || QualityChoice.IsHandPicked(Services.Prefs))
         {
             return;
         }

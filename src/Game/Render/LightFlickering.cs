@@ -24,7 +24,7 @@ public sealed class LightFlickering : Behaviour
             return;
         }
 
-        float target = Rng.Shared.Range(0f, MaxIntensity);
+        float target = Services.Rng.Range(0f, MaxIntensity);
         float t = Mathf.Clamp01(Clock.FrameTime * smooth);
         _light.Intensity += (target - _light.Intensity) * t;
     }

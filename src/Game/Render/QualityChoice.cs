@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Render;
@@ -16,9 +16,9 @@ public static class QualityChoice
     private const int Automatic = 1;
     private const int ByHand = 0;
 
-    public static bool IsHandPicked => Prefs.GetInt(PrefKeys.AutoQuality, Automatic) == ByHand;
+    public static bool IsHandPicked(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.AutoQuality, Automatic) == ByHand;
 
-    public static void PickByHand() => Prefs.SetInt(PrefKeys.AutoQuality, ByHand);
+    public static void PickByHand(PreferenceStore prefs) => prefs.WriteInt(PrefKeys.AutoQuality, ByHand);
 
-    public static void LeaveToAdapter() => Prefs.SetInt(PrefKeys.AutoQuality, Automatic);
+    public static void LeaveToAdapter(PreferenceStore prefs) => prefs.WriteInt(PrefKeys.AutoQuality, Automatic);
 }

@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
 
@@ -25,7 +26,7 @@ public sealed class ReplayDirector : Behaviour
     public TextWriter Output { get; set; } = Console.Out;
 
     /// <summary>The fight's result once it has played.</summary>
-    public DemoResult? Result { get; private set; }
+    public FightOutcome? Result { get; private set; }
 
     /// <summary>A director on an object of its own that stays across scene loads.</summary>
     public static ReplayDirector Create(World world, FightRecording recording)
@@ -106,7 +107,7 @@ public sealed class ReplayDirector : Behaviour
         return null;
     }
 
-    private void Report(DemoResult result)
+    private void Report(FightOutcome result)
     {
         Result = result;
         Output.WriteLine(result.ToJsonLine());

@@ -1,5 +1,6 @@
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 using ArenaSaga.Game.ContentTables;
 
@@ -36,8 +37,8 @@ public static class ReplayRun
         ArgumentNullException.ThrowIfNull(errors);
         try
         {
-            GameContent content = GameContent.LoadCurrent();
-            MoveLibrary library = FightMoves.Load();
+            GameContent content = GameContent.Load(GameContent.DefaultDirectory);
+            MoveLibrary library = FightMoves.Read();
             using FileStream stream = File.OpenRead(path);
             return (FightRecordingFile.Read(stream, library), library, content);
         }
@@ -50,7 +51,7 @@ public static class ReplayRun
     }
 
     /// <summary>Runs the recorded fight to its end and describes it as the demo does.</summary>
-    public static DemoResult Play(FightRecording recording, MoveLibrary library, GameContent content)
+    public static FightOutcome Play(FightRecording recording, MoveLibrary library, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(recording);
         ArgumentNullException.ThrowIfNull(library);
@@ -69,10 +70,10 @@ public static class ReplayRun
             throw new ReplayException($"The replay ends after {recording.Steps} steps, before its fight does.");
         }
 
-        return DemoResult.Of(simulation,
-            new DemoFighter(recording.PlayerOne.Id, FighterName(content, recording.PlayerOne.Id), setup.PlayerOne),
-            new DemoFighter(recording.PlayerTwo.Id, FighterName(content, recording.PlayerTwo.Id), setup.PlayerTwo),
-            new DemoStage(recording.StageId, StageName(content, recording.StageId)), recording.Seed);
+        return FightOutcome.Of(simulation,
+            new RosterEntry(recording.PlayerOne.Id, FighterName(content, recording.PlayerOne.Id)),
+            new RosterEntry(recording.PlayerTwo.Id, FighterName(content, recording.PlayerTwo.Id)),
+            new RosterEntry(recording.StageId, StageName(content, recording.StageId)), recording.Seed);
     }
 
     private static string FighterName(GameContent content, int id)

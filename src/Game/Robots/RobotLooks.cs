@@ -1,12 +1,12 @@
-using ArenaSaga.Fighting.Settings;
 using System.Numerics;
 using ArenaSaga.Engine.Animation;
-using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Game.Exploration.Animation;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 using static ArenaSaga.Engine.Animation.Rigs.HumanoidBones;
 
@@ -23,17 +23,17 @@ public static class RobotLooks
     public const float StandardHeight = 1.8f;
 
     /// <summary>The robot the player chose on the carousel ("SelectedRobot"), or robot 0 when the stored index names no robot.</summary>
-    public static RobotDefinition Selected(IReadOnlyList<RobotDefinition> robots)
+    public static RobotDefinition Selected(PreferenceStore prefs, IReadOnlyList<RobotDefinition> robots)
     {
-        int index = Prefs.GetInt(PrefKeys.SelectedRobot, 0);
+        int index = prefs.ReadInt(PrefKeys.SelectedRobot, 0);
         return index >= 0 && index < robots.Count ? robots[index] : robots[0];
     }
 
     /// <summary>Builds the figure as an object named <paramref name="name"/>, feet at its origin, facing +Z, standing in an idle loop.</summary>
     /// <param name="idle">Adds a clip player with the idle loop; leave it off when an animation graph of the caller's drives the bones.</param>
-    public static SceneObject Build(string name, RobotAppearance look, Transform? parent = null, bool idle = true)
+    public static SceneObject Build(World world, string name, RobotAppearance look, Transform? parent = null, bool idle = true)
     {
-        SceneObject root = HumanoidRig.Build(name, LookOf(look), parent);
+        SceneObject root = HumanoidRig.Build(world, name, LookOf(look), parent);
         var rig = new RigBuilder(root);
         AddPlating(rig, look);
         AddHeadgear(rig, look);

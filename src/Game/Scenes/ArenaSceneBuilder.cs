@@ -1,15 +1,14 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Ads;
-using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
-using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Replay;
 using ArenaSaga.Game.Scenes.Arena;
 using ArenaSaga.Game.Shell;
@@ -23,8 +22,6 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     public const string SceneName = "Arena";
 
     private const double SliceMilliseconds = 50.0;
-
-    static ArenaSceneBuilder() => ClassWideState.Register(static () => NextStartSlot = null);
 
     private DemoDirector? _demo;
     private ReplayDirector? _replay;
@@ -46,17 +43,17 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     /// <summary>A saved fight to show: a <see cref="ReplayDirector"/> plays it in the first framework built, then closes the game.</summary>
     public FightRecording? Replay { get; init; }
 
-    /// <summary>The screen the next build of the scene opens on (used once), e.g. the main menu when coming back from another scene.</summary>
-    public static ScreenSlot? NextStartSlot { get; set; }
+    public override IEnumerable<float> Build(World world) => Build(world, null);
 
-    public override IEnumerable<float> Build(World world)
+    /// <summary>Builds the scene; <see cref="ArenaSceneArguments"/> from the scene being left choose the screen it opens on.</summary>
+    public override IEnumerable<float> Build(World world, SceneArguments? arguments)
     {
         var slice = new SliceTimer(SliceMilliseconds);
-        GameContent content = GameContent.Current;
+        GameContent content = GameContent.Of(world.Services);
         SceneObject menuStage = MenuBackdrop.Build(world);
         var roster = new ArenaRoster();
         int records = content.Fighters.Count + content.Stages.Count;
-        foreach (int done in roster.Build(content))
+        foreach (int done in roster.Build(world, content))
         {
             if (slice.Due())
             {
@@ -65,19 +62,23 @@ public sealed class ArenaSceneBuilder : SceneBuilder
             }
         }
 
-        // The temple's braziers flicker as the village torches do.
-        StageArenaBuilder.FlameLit = static light => light.SceneObject.AddComponent<LightFlickering>().smooth = 6f;
-
         // The game's own screens plug into the framework here, one factory per slot (setup.Slots.Set).
-        var runner = new SimulationFightRunner(world) { Seed = unchecked((int)Seed), AfterPauseRequest = CampaignAdverts.Request, SceneBuilt = CampaignFightDressing.Dress };
-        var setup = new FrameworkSetup(roster.CreateConfiguration())
+        var runner = new SimulationFightRunner(world)
+        {
+            Seed = unchecked((int)Seed),
+            AfterPauseRequest = CampaignAdverts.Request,
+            SceneBuilt = CampaignFightDressing.Dress,
+        };
+        runner.Recorder.Folder = ReplayStore.DefaultFolder(GameIdentity.App);
+        var setup = new FrameworkSetup(world, roster.CreateConfiguration())
         {
             MenuStage = menuStage,
-            StartSlot = StartSlot(),
+            StartSlot = StartSlot(arguments as ArenaSceneArguments),
             Runner = runner,
             CampaignTest = static () => customLevelSelection.mode == customLevelSelection.Campaign,
         };
         CampaignScreens.PlugInto(setup.Slots, content);
+        ArenaSets.PlugInto(setup.Config.StageBuilders);
         foreach (float progress in setup.Build())
         {
             if (slice.Due())
@@ -88,8 +89,9 @@ public sealed class ArenaSceneBuilder : SceneBuilder
         }
 
         FightFramework framework = setup.Framework!;
-        AdvertManager adverts = AdvertManager.Instance ?? new SceneObject("AdvertManager").AddComponent<AdvertManager>();
+        AdvertManager adverts = AdvertManager.Instance ?? new SceneObject(world, "AdvertManager").AddComponent<AdvertManager>();
         adverts.NoAds = NoAds;
+        adverts.Adverts = GameAdverts.All;
         adverts.Fights = framework;
         if (CustomNativeBannerAd.instance is { } banner)
         {
@@ -112,12 +114,11 @@ public sealed class ArenaSceneBuilder : SceneBuilder
     }
 
     /// <summary>The screen asked for by a scene coming back here, else the one the command line asks for, else the intro.</summary>
-    private ScreenSlot StartSlot()
+    private ScreenSlot StartSlot(ArenaSceneArguments? arguments)
     {
-        if (NextStartSlot is { } next)
+        if (arguments is not null)
         {
-            NextStartSlot = null;
-            return next;
+            return arguments.StartSlot;
         }
 
         return StartScreen is { Length: > 0 } name && ScreenSlots.TryParse(name, out ScreenSlot slot) ? slot : ScreenSlot.Intro;

@@ -19,23 +19,23 @@ public sealed class SandboxSceneBuilder : SceneBuilder
     public override IEnumerable<float> Build(World world)
     {
         SetLook(world.Rendering.Settings);
-        AddSun();
-        SandboxGround.Build();
+        AddSun(world);
+        SandboxGround.Build(world);
         yield return 0.1f;
 
-        (SceneObject separate, SceneObject combined) = SandboxProps.Build(seed: 11);
+        (SceneObject separate, SceneObject combined) = SandboxProps.Build(world, seed: 11);
         yield return 0.6f;
 
-        AddPlaza();
-        AddDetailedTrees();
-        Transform wanderer = AddMovers();
-        Transform strider = SandboxLanes.Build();
+        AddPlaza(world);
+        AddDetailedTrees(world);
+        Transform wanderer = AddMovers(world);
+        Transform strider = SandboxLanes.Build(world);
         yield return 0.8f;
 
-        VirtualCamera[] cameras = AddCameras(wanderer, strider);
-        Canvas hud = AddHud(separate, combined, cameras);
+        VirtualCamera[] cameras = AddCameras(world, wanderer, strider);
+        Canvas hud = AddHud(world, separate, combined, cameras);
         AddPictureInPicture(hud, wanderer);
-        SceneExitMenu.AddTo();
+        SceneExitMenu.AddTo(world);
         yield return 1f;
     }
 
@@ -52,28 +52,28 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         settings.FogEnd = 110f;
     }
 
-    private static void AddSun()
+    private static void AddSun(World world)
     {
-        var sun = new SceneObject("Sun");
+        var sun = new SceneObject(world, "Sun");
         sun.Transform.Rotation = Mathf.FromEuler(48f, -35f, 0f);
         Light light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.96f, 0.88f);
         light.Intensity = 0.95f;
     }
 
-    private static void AddPlaza()
+    private static void AddPlaza(World world)
     {
-        SandboxFires.Campfire(Vector3.Zero);
+        SandboxFires.Campfire(world, Vector3.Zero);
         for (int i = 0; i < 8; i++)
         {
             float angle = i * MathF.PI / 4f + MathF.PI / 8f;
-            SandboxFires.Torch(new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 7.5f);
+            SandboxFires.Torch(world, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 7.5f);
         }
     }
 
-    private static void AddDetailedTrees()
+    private static void AddDetailedTrees(World world)
     {
-        var grove = new SceneObject("Grove");
+        var grove = new SceneObject(world, "Grove");
         for (int i = 0; i < 10; i++)
         {
             float angle = i * MathF.PI * 2f / 10f + 0.3f;
@@ -82,18 +82,18 @@ public sealed class SandboxSceneBuilder : SceneBuilder
                 continue;
             }
 
-            SandboxTrees.DetailedTree(grove.Transform, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 12f, 1f + 0.15f * (i % 3));
+            SandboxTrees.DetailedTree(world, grove.Transform, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 12f, 1f + 0.15f * (i % 3));
         }
     }
 
     /// <summary>People walking round the plaza and a bouncing ball, each with a blob shadow; returns the first walker.</summary>
-    private static Transform AddMovers()
+    private static Transform AddMovers(World world)
     {
         Color[] shirts = { new(0.9f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.95f), new(0.95f, 0.75f, 0.2f) };
         Transform? first = null;
         for (int i = 0; i < shirts.Length; i++)
         {
-            SceneObject walker = SandboxParts.Part(null, "Walker", PrimitiveMeshes.Capsule, Vector3.Zero, new Vector3(0.6f, 0.5f, 0.6f), shirts[i]);
+            SceneObject walker = SandboxParts.Part(world, "Walker", PrimitiveMeshes.Capsule, Vector3.Zero, new Vector3(0.6f, 0.5f, 0.6f), shirts[i]);
             SandboxParts.Part(walker.Transform, "Head", PrimitiveMeshes.Sphere, new Vector3(0f, 1.3f, 0f), new Vector3(0.9f, 0.9f, 0.9f), new Color(0.98f, 0.8f, 0.65f));
             Wanderer wander = walker.AddComponent<Wanderer>();
             wander.Radius = 4f + i * 1.1f;
@@ -103,46 +103,46 @@ public sealed class SandboxSceneBuilder : SceneBuilder
             first ??= walker.Transform;
         }
 
-        SceneObject ball = SandboxParts.Part(null, "Ball", PrimitiveMeshes.Sphere, new Vector3(-5f, 0.5f, 4.5f), Vector3.One, new Color(0.95f, 0.45f, 0.75f));
+        SceneObject ball = SandboxParts.Part(world, "Ball", PrimitiveMeshes.Sphere, new Vector3(-5f, 0.5f, 4.5f), Vector3.One, new Color(0.95f, 0.45f, 0.75f));
         ball.AddComponent<Bouncer>();
         ball.AddComponent<BlobShadow>().Size = 1.2f;
         return first!;
     }
 
-    private static VirtualCamera[] AddCameras(Transform wanderer, Transform strider)
+    private static VirtualCamera[] AddCameras(World world, Transform wanderer, Transform strider)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FarClip = 300f;
         cameraObject.AddComponent<CameraDirector>().BlendTime = 1.2f;
 
-        var lookTarget = new SceneObject("Look target");
+        var lookTarget = new SceneObject(world, "Look target");
         lookTarget.Transform.Position = new Vector3(0f, 1.2f, 0f);
-        var pivot = new SceneObject("Orbit pivot");
+        var pivot = new SceneObject(world, "Orbit pivot");
         pivot.AddComponent<Spin>().DegreesPerSecond = 7f;
 
-        VirtualCamera overview = AddVirtualCamera("Overview", pivot.Transform, lookTarget.Transform, new Vector3(0f, 9f, -24f), 50f);
+        VirtualCamera overview = AddVirtualCamera(world, "Overview", pivot.Transform, lookTarget.Transform, new Vector3(0f, 9f, -24f), 50f);
         overview.Damping = 0f;
-        VirtualCamera fire = AddVirtualCamera("Campfire", null, lookTarget.Transform, Vector3.Zero, 45f);
+        VirtualCamera fire = AddVirtualCamera(world, "Campfire", null, lookTarget.Transform, Vector3.Zero, 45f);
         fire.Transform.Position = new Vector3(-4.5f, 2.2f, -5.5f);
-        VirtualCamera follow = AddVirtualCamera("Walker", wanderer, wanderer, new Vector3(0f, 2.2f, -4.5f), 60f);
+        VirtualCamera follow = AddVirtualCamera(world, "Walker", wanderer, wanderer, new Vector3(0f, 2.2f, -4.5f), 60f);
         follow.Damping = 0.35f;
         follow.AimDamping = 0.1f;
         var strideTarget = new SceneObject("Strider look point", strider);
         strideTarget.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        VirtualCamera stride = AddVirtualCamera("Strider", strider, strideTarget.Transform, new Vector3(1.5f, 2.4f, -5f), 55f);
+        VirtualCamera stride = AddVirtualCamera(world, "Strider", strider, strideTarget.Transform, new Vector3(1.5f, 2.4f, -5f), 55f);
         stride.Damping = 0.4f;
         stride.AimDamping = 0.15f;
-        var lanesTarget = new SceneObject("Lanes look point");
+        var lanesTarget = new SceneObject(world, "Lanes look point");
         lanesTarget.Transform.Position = SandboxGround.LanesOrigin + new Vector3(8f, 0.5f, 0f);
-        VirtualCamera lanes = AddVirtualCamera("Lanes", null, lanesTarget.Transform, Vector3.Zero, 55f);
+        VirtualCamera lanes = AddVirtualCamera(world, "Lanes", null, lanesTarget.Transform, Vector3.Zero, 55f);
         lanes.Transform.Position = SandboxGround.LanesOrigin + new Vector3(7f, 8f, -17f);
         return new[] { overview, fire, follow, stride, lanes };
     }
 
-    private static VirtualCamera AddVirtualCamera(string name, Transform? follow, Transform? lookAt, Vector3 offset, float fieldOfView)
+    private static VirtualCamera AddVirtualCamera(World world, string name, Transform? follow, Transform? lookAt, Vector3 offset, float fieldOfView)
     {
-        var rig = new SceneObject(name);
+        var rig = new SceneObject(world, name);
         VirtualCamera camera = rig.AddComponent<VirtualCamera>();
         camera.Follow = follow;
         camera.LookAt = lookAt;
@@ -151,15 +151,15 @@ public sealed class SandboxSceneBuilder : SceneBuilder
         return camera;
     }
 
-    private static Canvas AddHud(SceneObject separate, SceneObject combined, VirtualCamera[] cameras)
+    private static Canvas AddHud(World world, SceneObject separate, SceneObject combined, VirtualCamera[] cameras)
     {
-        Canvas canvas = UiFactory.CreateCanvas("Sandbox HUD");
+        Canvas canvas = UiFactory.CreateCanvas(world, "Sandbox HUD");
         var topLeft = new Vector2(0f, 0f);
         UiFactory.CreateImage("Backing", canvas.Transform, topLeft, new Vector2(10f, 34f), new Vector2(640f, 64f), new Color(0.05f, 0.08f, 0.15f, 0.45f));
         UiFactory.CreateLabel("Keys", canvas.Transform, topLeft, new Vector2(20f, 40f), new Vector2(900f, 30f), "C combine props   V next camera   Q / E quality   Esc leave", 20f, Color.White, TextAnchor.UpperLeft);
         TextLabel status = UiFactory.CreateLabel("Status", canvas.Transform, topLeft, new Vector2(20f, 68f), new Vector2(900f, 30f), "", 20f, new Color(1f, 0.92f, 0.5f), TextAnchor.UpperLeft);
 
-        var controls = new SceneObject("Sandbox controls");
+        var controls = new SceneObject(world, "Sandbox controls");
         PropCombineToggle toggle = controls.AddComponent<PropCombineToggle>();
         toggle.Separate = separate;
         toggle.Combined = combined;

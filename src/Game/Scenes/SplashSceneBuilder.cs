@@ -27,15 +27,15 @@ public sealed class SplashSceneBuilder : SceneBuilder
         ShowcaseArena.Build(world, "Backdrop");
         yield return 0.5f;
 
-        Canvas canvas = UiFactory.CreateCanvas("SplashCanvas");
+        Canvas canvas = UiFactory.CreateCanvas(world, "SplashCanvas");
         Transform root = canvas.Transform;
         UiFactory.CreatePanel("Shade", root, new Color(0.02f, 0.03f, 0.08f, 0.35f));
-        UiFactory.CreateLabel("Logo", root, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(900f, 140f), "ARENA SAGA", 112f, new Color(1f, 0.86f, 0.35f))
+        UiFactory.CreateLabel("Logo", root, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(900f, 140f), GameIdentity.Title, 112f, new Color(1f, 0.86f, 0.35f))
             .SceneObject.AddComponent<Outline>().EffectDistance = new Vector2(3f, 3f);
-        UiFactory.CreateLabel("Tagline", root, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(900f, 40f), "Fight. Explore. Rise.", 30f, new Color(0.92f, 0.94f, 1f));
+        UiFactory.CreateLabel("Tagline", root, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(900f, 40f), GameIdentity.Tagline, 30f, new Color(0.92f, 0.94f, 1f));
         Slider slider = UiFactory.CreateSlider("LoadingBar", root, new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(640f, 22f), new Color(0.1f, 0.1f, 0.16f, 0.85f), new Color(1f, 0.76f, 0.22f));
 
-        var splashObject = new SceneObject("Splash");
+        var splashObject = new SceneObject(world, "Splash");
         Splash splash = splashObject.AddComponent<Splash>();
         splash.LoadingSceneNumber = 1;
 
@@ -47,7 +47,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;
-        ShellObjects.Build(NoAds, ShowFps);
+        ShellObjects.Build(world, NoAds, ShowFps);
         yield return 1f;
     }
 }

@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Game.Scenes.Toolkit;
 using ArenaSaga.Game.Shell;
+using ArenaSaga.WindowKit;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -15,8 +16,9 @@ public sealed class ToolkitSceneBuilder : SceneBuilder
     {
         ShowcaseArena.Build(world, "Backdrop");
         yield return 0.5f;
-        new SceneObject("ToolkitGallery").AddComponent<ToolkitGallery>();
-        SceneExitMenu.AddTo();
+        UIWindow.Attach(world);
+        new SceneObject(world, "ToolkitGallery").AddComponent<ToolkitGallery>();
+        SceneExitMenu.AddTo(world);
         yield return 1f;
     }
 }

@@ -1,14 +1,12 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Scenes;
 
@@ -22,53 +20,53 @@ public sealed class VillageSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build(World world)
     {
-        int level = Prefs.GetInt(PrefKeys.PanelLevel, 1);
+        int level = world.Services.Prefs.ReadInt(PrefKeys.PanelLevel, 1);
         SetLook(world.Rendering.Settings);
-        AddSun();
-        new SceneObject("Event bus").AddComponent<EventManager>();
-        AddMusic();
-        VillageGround.Build();
+        AddSun(world);
+        new SceneObject(world, "Event bus").AddComponent<EventManager>();
+        AddMusic(world);
+        VillageGround.Build(world);
         yield return 0.15f;
 
-        SceneObject houses = VillageHouses.Build();
-        VillageFarm.Build();
-        audio workshop = VillageSmithy.Build();
-        (SceneObject _, SceneObject banner) = VillageProps.Build();
+        SceneObject houses = VillageHouses.Build(world);
+        VillageFarm.Build(world);
+        audio workshop = VillageSmithy.Build(world);
+        (SceneObject _, SceneObject banner) = VillageProps.Build(world);
         yield return 0.4f;
 
-        LocomotionPlayer player = VillagePlayer.Build();
-        MouseOrbitImproved orbit = VillagePlayer.AddCamera(player);
-        VillageNature.Build(orbit.GetComponent<Camera>()!, seed: 12);
-        List<Chest> chests = VillageTreasure.Build(level);
+        LocomotionPlayer player = VillagePlayer.Build(world);
+        MouseOrbitImproved orbit = VillagePlayer.AddCamera(world, player);
+        VillageNature.Build(world, orbit.GetComponent<Camera>()!, seed: 12);
+        List<Chest> chests = VillageTreasure.Build(world, level);
         yield return 0.6f;
 
-        (VillageHud _, PlayerMap map) = VillageHudBuilder.Build(player, chests, banner);
-        var pauseObject = new SceneObject("Pause");
+        (VillageHud _, PlayerMap map) = VillageHudBuilder.Build(world, player, chests, banner);
+        var pauseObject = new SceneObject(world, "Pause");
         PauseMenu pause = pauseObject.AddComponent<PauseMenu>();
         pause.Controls.Add(player);
         pause.Controls.Add(orbit);
         pause.Controls.Add(orbit.GetComponent<RidingCamera>()!);
-        pause.Panel = VillageHudBuilder.BuildPauseMenu(pause);
-        SceneObject waypoints = VillageAnchors.AddEnemyWaypoints();
-        VillageArrival.Build(player);
-        AddIndoorCulling(houses, player);
+        pause.Panel = VillageHudBuilder.BuildPauseMenu(world, pause);
+        SceneObject waypoints = VillageAnchors.AddEnemyWaypoints(world);
+        VillageArrival.Build(world, player);
+        AddIndoorCulling(world, houses, player);
         yield return 0.7f;
 
-        VillageAnchors.AddWalkableSurface();
+        VillageAnchors.AddWalkableSurface(world);
         yield return 0.85f;
 
         // The inhabitants walk the surface baked just above, and their own bodies take no part in it.
-        VillageLife.AddVillagers(workshop.SceneObject);
-        VillageLife.AddEnemies(Prefs.GetInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
-        VillageLife.AddDog();
-        VillageLife.AddHerd();
-        VillageLife.AddMission(player, banner, map, pause).Controls.Add(orbit);
+        VillageLife.AddVillagers(world, workshop.SceneObject);
+        VillageLife.AddEnemies(world, world.Services.Prefs.ReadInt(PrefKeys.PanelLevel, 0), waypoints, world.Find(VillageProps.CaveRestPointName)?.Transform);
+        VillageLife.AddDog(world);
+        VillageLife.AddHerd(world);
+        VillageLife.AddMission(world, player, banner, map, pause).Controls.Add(orbit);
         yield return 1f;
     }
 
-    private static void AddIndoorCulling(SceneObject houses, LocomotionPlayer player)
+    private static void AddIndoorCulling(World world, SceneObject houses, LocomotionPlayer player)
     {
-        IndoorCulling culling = new SceneObject("Indoor culling").AddComponent<IndoorCulling>();
+        IndoorCulling culling = new SceneObject(world, "Indoor culling").AddComponent<IndoorCulling>();
         culling.Player = player.Transform;
         for (int i = 0; i < houses.Transform.ChildCount; i++)
         {
@@ -95,19 +93,19 @@ public sealed class VillageSceneBuilder : SceneBuilder
         settings.FogEnd = 180f;
     }
 
-    private static void AddSun()
+    private static void AddSun(World world)
     {
-        var sun = new SceneObject("Sun");
+        var sun = new SceneObject(world, "Sun");
         sun.Transform.Rotation = Mathf.FromEuler(50f, -30f, 0f);
         Light light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.96f, 0.88f);
         light.Intensity = 0.95f;
     }
 
-    private static void AddMusic()
+    private static void AddMusic(World world)
     {
-        AudioSource music = new SceneObject("Music").AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Get(SoundNames.MusicVillage);
+        AudioSource music = new SceneObject(world, "Music").AddComponent<AudioSource>();
+        music.Clip = SceneMusic.Get(SceneMusic.Village);
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;

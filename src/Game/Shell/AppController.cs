@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Shell;
 
@@ -49,17 +48,17 @@ public sealed class AppController : Behaviour
     public string RateUs { get; private set; } = "";
     public string MoreGames { get; private set; } = "";
 
-    public int Coins { get => coins = Prefs.GetInt(PrefKeys.ControllerCoins, DC); set => Store(PrefKeys.ControllerCoins, value); }
-    public int HighScore { get => highScore = Prefs.GetInt(PrefKeys.HighScore, 0); set => Store(PrefKeys.HighScore, value); }
-    public int SelectedVehicle { get => selectedVehicle = Prefs.GetInt(PrefKeys.SelectedVehicle, 1); set => Store(PrefKeys.SelectedVehicle, value); }
-    public int SelectedCharacter { get => selectedCharacter = Prefs.GetInt(PrefKeys.SelectedCharacter, 1); set => Store(PrefKeys.SelectedCharacter, value); }
-    public int SelectedWeapon { get => selectedWeapon = Prefs.GetInt(PrefKeys.SelectedWeapon, 1); set => Store(PrefKeys.SelectedWeapon, value); }
-    public int SelectedLevel { get => selectedLevel = Prefs.GetInt(PrefKeys.SelectedLevel, 1); set => Store(PrefKeys.SelectedLevel, value); }
-    public int UnlockedLevels { get => unlockedLevels = Prefs.GetInt(PrefKeys.UnlockedLevels, 1); set => Store(PrefKeys.UnlockedLevels, value); }
-    public int Quality { get => quality = Prefs.GetInt(PrefKeys.Quality, 3); set => Store(PrefKeys.Quality, value); }
-    public int MasterVol { get => masterVol = Prefs.GetInt(PrefKeys.MasterVol, 0); set => Store(PrefKeys.MasterVol, value); }
-    public int MusicVol { get => musicVol = Prefs.GetInt(PrefKeys.MusicVol, 0); set => Store(PrefKeys.MusicVol, value); }
-    public int SfxVol { get => sfxVol = Prefs.GetInt(PrefKeys.SfxVol, 0); set => Store(PrefKeys.SfxVol, value); }
+    public int Coins { get => coins = Services.Prefs.ReadInt(PrefKeys.ControllerCoins, DC); set => Store(PrefKeys.ControllerCoins, value); }
+    public int HighScore { get => highScore = Services.Prefs.ReadInt(PrefKeys.HighScore, 0); set => Store(PrefKeys.HighScore, value); }
+    public int SelectedVehicle { get => selectedVehicle = Services.Prefs.ReadInt(PrefKeys.SelectedVehicle, 1); set => Store(PrefKeys.SelectedVehicle, value); }
+    public int SelectedCharacter { get => selectedCharacter = Services.Prefs.ReadInt(PrefKeys.SelectedCharacter, 1); set => Store(PrefKeys.SelectedCharacter, value); }
+    public int SelectedWeapon { get => selectedWeapon = Services.Prefs.ReadInt(PrefKeys.SelectedWeapon, 1); set => Store(PrefKeys.SelectedWeapon, value); }
+    public int SelectedLevel { get => selectedLevel = Services.Prefs.ReadInt(PrefKeys.SelectedLevel, 1); set => Store(PrefKeys.SelectedLevel, value); }
+    public int UnlockedLevels { get => unlockedLevels = Services.Prefs.ReadInt(PrefKeys.UnlockedLevels, 1); set => Store(PrefKeys.UnlockedLevels, value); }
+    public int Quality { get => quality = Services.Prefs.ReadInt(PrefKeys.Quality, 3); set => Store(PrefKeys.Quality, value); }
+    public int MasterVol { get => masterVol = Services.Prefs.ReadInt(PrefKeys.MasterVol, 0); set => Store(PrefKeys.MasterVol, value); }
+    public int MusicVol { get => musicVol = Services.Prefs.ReadInt(PrefKeys.MusicVol, 0); set => Store(PrefKeys.MusicVol, value); }
+    public int SfxVol { get => sfxVol = Services.Prefs.ReadInt(PrefKeys.SfxVol, 0); set => Store(PrefKeys.SfxVol, value); }
 
     /// <summary>What the private getter fields hold (the value each getter read last), for inspection.</summary>
     public (int Coins, int HighScore, int SelectedLevel, int Quality) LastRead => (coins, highScore, selectedLevel, quality);
@@ -86,7 +85,7 @@ public sealed class AppController : Behaviour
     /// <summary>Applies the stored quality choice: 1 low, 2 medium, anything else high.</summary>
     public void LoadQuality()
     {
-        quality = Prefs.GetInt(PrefKeys.Quality, 3);
+        quality = Services.Prefs.ReadInt(PrefKeys.Quality, 3);
         AppController live = Instance ?? throw new InvalidOperationException("LoadQuality needs a live AppController.");
         switch (quality)
         {
@@ -102,9 +101,9 @@ public sealed class AppController : Behaviour
         }
     }
 
-    private static void Store(string key, int value)
+    private void Store(string key, int value)
     {
-        Prefs.SetInt(key, value);
-        Prefs.Save();
+        Services.Prefs.WriteInt(key, value);
+        Services.Prefs.Flush();
     }
 }

@@ -38,7 +38,7 @@ public sealed class SceneExitMenu : Behaviour
     public int Focus { get; private set; }
 
     /// <summary>Adds the menu to the scene being built.</summary>
-    public static SceneExitMenu AddTo() => new SceneObject("SceneExitMenu").AddComponent<SceneExitMenu>();
+    public static SceneExitMenu AddTo(World world) => new SceneObject(world, "SceneExitMenu").AddComponent<SceneExitMenu>();
 
     protected override void OnCreate()
     {

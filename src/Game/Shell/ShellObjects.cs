@@ -11,28 +11,28 @@ namespace ArenaSaga.Game.Shell;
 public static class ShellObjects
 {
     /// <summary>Builds them (once per run: a second call finds them live and does nothing); with <paramref name="noAds"/> the holder has no banner to show, with <paramref name="showFps"/> the adapter shows the measured rate.</summary>
-    public static void Build(bool noAds = false, bool showFps = false)
+    public static void Build(World world, bool noAds = false, bool showFps = false)
     {
         if (AppController.Instance is not null)
         {
             return;
         }
 
-        var controller = new SceneObject("AppController");
+        var controller = new SceneObject(world, "AppController");
         controller.AddComponent<AppController>();
 
-        var bannerHolder = new SceneObject("NativeBannerHolder");
+        var bannerHolder = new SceneObject(world, "NativeBannerHolder");
         CustomNativeBannerAd holder = bannerHolder.AddComponent<CustomNativeBannerAd>();
         holder.nativeAd = noAds ? null : BuildHouseBanner(bannerHolder.Transform, holder);
 
-        new SceneObject("AudioManager").AddComponent<AudioManager>();
-        BuildQualityAdapter(showFps);
+        new SceneObject(world, "AudioManager").AddComponent<AudioManager>();
+        BuildQualityAdapter(world, showFps);
     }
 
     /// <summary>The adapter checks the rate every five seconds: under 30 frames a second it goes low, under 45 medium, else high.</summary>
-    private static void BuildQualityAdapter(bool showFps)
+    private static void BuildQualityAdapter(World world, bool showFps)
     {
-        var adapterObject = new SceneObject("AdaptQuality");
+        var adapterObject = new SceneObject(world, "AdaptQuality");
         AdaptQuality adapter = adapterObject.AddComponent<AdaptQuality>();
         adapter.interval = 5f;
         adapter.MaxLowFPS = 30;

@@ -13,7 +13,7 @@ internal sealed class ArmFixture
     public ArmFixture(AnimationGraph? graph = null)
     {
         Host = new HeadlessHost();
-        Object = new SceneObject("Character");
+        Object = new SceneObject(Host.World, "Character");
         Arm = new SceneObject("Arm", Object.Transform).Transform;
         Object.AddComponent<Rig>().AddBone(Arm);
         Machine = Object.AddComponent<AnimationStateMachine>();

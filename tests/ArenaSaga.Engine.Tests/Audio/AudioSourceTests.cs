@@ -50,7 +50,7 @@ public sealed class AudioSourceTests
             host.World.Audio.Device = device;
         }
 
-        AudioSource source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        AudioSource source = new SceneObject(host.World, "Speaker").AddComponent<AudioSource>();
         source.Clip = s_halfSecond;
         return (host, source);
     }
@@ -135,7 +135,7 @@ public sealed class AudioSourceTests
     public void PlayOnAwakeStartsWhenTheObjectJoinsAndStopAllSilencesAChannel()
     {
         var host = new HeadlessHost();
-        var speaker = new SceneObject("Speaker");
+        var speaker = new SceneObject(host.World, "Speaker");
         speaker.SetActive(false);
         AudioSource source = speaker.AddComponent<AudioSource>();
         source.Clip = s_halfSecond;

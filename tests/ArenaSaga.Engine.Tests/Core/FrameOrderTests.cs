@@ -3,14 +3,15 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class FrameOrderTests
 {
     private static (HeadlessHost Host, Recorder Recorder) LoadRecorder(bool withRoutine = false)
     {
         Recorder? recorder = null;
-        var scenes = new SceneList().Add(new LambdaScene("Test", _ =>
+        var scenes = new SceneList().Add(new LambdaScene("Test", w =>
         {
-            recorder = new SceneObject("Recorder").AddComponent<Recorder>();
+            recorder = new SceneObject(w, "Recorder").AddComponent<Recorder>();
             recorder.StartRoutineOnFirstActivation = withRoutine;
         }));
         var host = new HeadlessHost(scenes);
@@ -54,7 +55,7 @@ public sealed class FrameOrderTests
     public void DeferredDestroyLandsAtTheEndOfTheFrame()
     {
         (HeadlessHost host, Recorder recorder) = LoadRecorder();
-        var other = new SceneObject("Other").AddComponent<Recorder>();
+        var other = new SceneObject(host.World, "Other").AddComponent<Recorder>();
         other.Label = "o";
         other.Journal = recorder.Journal;
         host.Step();
@@ -74,7 +75,7 @@ public sealed class FrameOrderTests
     {
         var journal = new List<string>();
         var host = new HeadlessHost();
-        var parent = new SceneObject("Parent");
+        var parent = new SceneObject(host.World, "Parent");
         parent.SetActive(false);
         var child = new SceneObject("Child", parent.Transform);
         Recorder childRecorder = child.AddComponent<Recorder>();
@@ -99,8 +100,8 @@ public sealed class FrameOrderTests
     public void AnExceptionInOneComponentIsLoggedAndTheFrameGoesOn()
     {
         var host = new HeadlessHost();
-        new SceneObject("Broken").AddComponent<Throwing>();
-        Recorder recorder = new SceneObject("Fine").AddComponent<Recorder>();
+        new SceneObject(host.World, "Broken").AddComponent<Throwing>();
+        Recorder recorder = new SceneObject(host.World, "Fine").AddComponent<Recorder>();
         DevLog.EchoToStderr = false;
         host.Step();
 

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class RoutineTests
 {
     private sealed class Owner : Behaviour
@@ -23,7 +24,7 @@ public sealed class RoutineTests
     private static (HeadlessHost, Owner) Create()
     {
         var host = new HeadlessHost();
-        Owner owner = new SceneObject("Owner").AddComponent<Owner>();
+        Owner owner = new SceneObject(host.World, "Owner").AddComponent<Owner>();
         return (host, owner);
     }
 

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class SceneTests
 {
     private sealed class Holder : Behaviour
@@ -22,11 +23,11 @@ public sealed class SceneTests
     public void AsyncLoadReportsProgressAndReplacesTheSceneWhenBuilt()
     {
         var scenes = new SceneList()
-            .Add(new LambdaScene("First", _ => new SceneObject("A")))
-            .Add(new LambdaScene("Second", _ => new SceneObject("B"), slices: 4));
+            .Add(new LambdaScene("First", w => new SceneObject(w, "A")))
+            .Add(new LambdaScene("Second", w => new SceneObject(w, "B"), slices: 4));
         var host = new HeadlessHost(scenes);
         host.World.LoadScene(0);
-        new SceneObject("Kept").KeepAcrossLoads();
+        new SceneObject(host.World, "Kept").KeepAcrossLoads();
 
         SceneLoad load = host.World.LoadSceneAsync("Second");
         var progress = new List<float>();
@@ -46,7 +47,7 @@ public sealed class SceneTests
     [Fact]
     public void LoadOfAnUnknownSceneFailsWithoutChangingAnything()
     {
-        var host = new HeadlessHost(new SceneList().Add(new LambdaScene("Only", _ => new SceneObject("A"))));
+        var host = new HeadlessHost(new SceneList().Add(new LambdaScene("Only", w => new SceneObject(w, "A"))));
         host.World.LoadScene(0);
         DevLog.EchoToStderr = false;
         SceneLoad load = host.World.LoadSceneAsync("Missing");
@@ -59,8 +60,8 @@ public sealed class SceneTests
     public void InstantiateRemapsReferencesInsideTheTemplateAndKeepsOutsideOnes()
     {
         var host = new HeadlessHost();
-        var outside = new SceneObject("Outside");
-        var template = new SceneObject("Template");
+        var outside = new SceneObject(host.World, "Outside");
+        var template = new SceneObject(host.World, "Template");
         var part = new SceneObject("Part", template.Transform);
         Holder holder = template.AddComponent<Holder>();
         Holder partHolder = part.AddComponent<Holder>();
@@ -90,9 +91,9 @@ public sealed class SceneTests
     public void FindByTagAndExactNameSeesOnlyActiveObjects()
     {
         var host = new HeadlessHost();
-        var hidden = new SceneObject("Player") { Tag = "Player" };
+        var hidden = new SceneObject(host.World, "Player") { Tag = "Player" };
         hidden.SetActive(false);
-        var shown = new SceneObject("player") { Tag = "Player" };
+        var shown = new SceneObject(host.World, "player") { Tag = "Player" };
 
         Assert.Same(shown, host.World.FindWithTag("Player"));
         Assert.Null(host.World.Find("Player"));

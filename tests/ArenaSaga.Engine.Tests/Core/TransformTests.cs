@@ -12,19 +12,19 @@ public sealed class TransformTests
     [Fact]
     public void ReparentingKeepsWorldPoseOrLocalPoseAsAsked()
     {
-        _ = new HeadlessHost();
-        var parent = new SceneObject("Parent");
+        var host = new HeadlessHost();
+        var parent = new SceneObject(host.World, "Parent");
         parent.Transform.Position = new Vector3(10f, 0f, 0f);
         parent.Transform.Rotation = Mathf.FromEuler(0f, 90f, 0f);
         parent.Transform.LocalScale = new Vector3(2f, 2f, 2f);
-        var child = new SceneObject("Child");
+        var child = new SceneObject(host.World, "Child");
         child.Transform.Position = new Vector3(0f, 1f, 5f);
 
         child.Transform.SetParent(parent.Transform, keepWorldPose: true);
         Near(new Vector3(0f, 1f, 5f), child.Transform.Position);
         Near(new Vector3(1f, 1f, 1f), child.Transform.LossyScale);
 
-        var other = new SceneObject("Other");
+        var other = new SceneObject(host.World, "Other");
         other.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
         other.Transform.SetParent(parent.Transform, keepWorldPose: false);
         Near(new Vector3(0f, 0f, 1f), other.Transform.LocalPosition);
@@ -52,8 +52,8 @@ public sealed class TransformTests
     [Fact]
     public void ParentingUnderOwnDescendantIsRefused()
     {
-        _ = new HeadlessHost();
-        var a = new SceneObject("A");
+        var host = new HeadlessHost();
+        var a = new SceneObject(host.World, "A");
         var b = new SceneObject("B", a.Transform);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }

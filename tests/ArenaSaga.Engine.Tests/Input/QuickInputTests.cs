@@ -7,12 +7,9 @@ using ArenaSaga.Engine.UI;
 namespace ArenaSaga.Engine.Tests.Input;
 
 /// <summary>Presses and releases that share one frame: the held state does not change, the queued events still count.</summary>
-public sealed class QuickInputTests : IDisposable
+[Collection(ClassWideCollection.Name)]
+public sealed class QuickInputTests
 {
-    public QuickInputTests() => ClassWideState.ResetAll();
-
-    public void Dispose() => ClassWideState.ResetAll();
-
     [Fact]
     public void AKeyTappedInsideOneFrameWentDownAndCameUpThatFrameOnly()
     {
@@ -103,9 +100,9 @@ public sealed class QuickInputTests : IDisposable
 
     private static Button ButtonAtCentre(HeadlessHost host)
     {
-        var root = new SceneObject("Canvas");
+        var root = new SceneObject(host.World, "Canvas");
         root.AddComponent<Canvas>();
-        var child = new SceneObject("Button");
+        var child = new SceneObject(host.World, "Button");
         child.Transform.SetParent(root.Transform, keepWorldPose: false);
         child.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 80f);
         child.AddComponent<Image>();

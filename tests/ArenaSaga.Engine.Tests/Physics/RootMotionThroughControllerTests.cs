@@ -12,10 +12,10 @@ public sealed class RootMotionThroughControllerTests
     public void RootMotionStopsAtAWallWhenTheObjectHasAController()
     {
         var host = new HeadlessHost();
-        var wall = new SceneObject("Wall");
+        var wall = new SceneObject(host.World, "Wall");
         wall.Transform.Position = new Vector3(0f, 1f, 2f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 2f, 0.5f);
-        var walker = new SceneObject("Walker");
+        var walker = new SceneObject(host.World, "Walker");
         walker.Transform.Position = new Vector3(0f, 0f, 0f);
         CharacterController controller = walker.AddComponent<CharacterController>();
         IRootMotionReceiver receiver = controller;

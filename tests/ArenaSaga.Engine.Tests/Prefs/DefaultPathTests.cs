@@ -1,12 +1,15 @@
+using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
-[Collection(PrefsCollection.Name)]
+[Collection(ClassWideCollection.Name)]
 public sealed class DefaultPathTests
 {
+    private static readonly AppIdentity s_app = new("Test Game", "test-game");
+
     [Theory]
-    [InlineData("/tmp/xdg-config", "/tmp/xdg-config/arena-saga/prefs.json")]
+    [InlineData("/tmp/xdg-config", "/tmp/xdg-config/test-game/prefs.json")]
     [InlineData("", null)]
     [InlineData("relative/not/allowed", null)]
     public void DefaultPathFollowsXdgConfigHomeElseTheHomeConfigFolder(string configHome, string? expected)
@@ -17,13 +20,21 @@ public sealed class DefaultPathTests
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", configHome);
             string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
-            string path = PreferenceStore.DefaultPath();
+            string path = PreferenceStore.DefaultPath(s_app);
 
-            Assert.Equal(expected ?? Path.Combine(home, ".config", "arena-saga", "prefs.json"), path);
+            Assert.Equal(expected ?? Path.Combine(home, ".config", "test-game", "prefs.json"), path);
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", saved);
         }
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a/b")]
+    [InlineData("..")]
+    [InlineData("..\\up")]
+    public void TheApplicationsFolderIsOnePlainName(string folder) =>
+        Assert.Throws<ArgumentException>(() => new AppIdentity("Test Game", folder));
 }

@@ -1,10 +1,12 @@
 using System.Text;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
 /// <summary>What a save file may hold, what a preference path may name, and two running copies on one save.</summary>
+[Collection(ClassWideCollection.Name)]
 public sealed class PreferenceFileSafetyTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -62,7 +64,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         owner.WriteInt("coins", 700);
         owner.Flush();
 
-        using PreferenceStore second = PreferenceStore.Open(_path);
+        using PreferenceStore second = PreferenceStore.Open(_path, new AppIdentity("Test Game", "test-game"));
         second.WriteInt("coins", 1);
         second.WriteInt("uLevels", 9);
         second.Flush();
@@ -70,7 +72,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
 
         Assert.False(owner.SavingDisabled);
         Assert.True(second.SavingDisabled);
-        Assert.Contains("Another copy", Assert.Single(second.Notices), StringComparison.Ordinal);
+        Assert.Equal("Another copy of Test Game is running: progress made in this one will not be saved.", Assert.Single(second.Notices));
         Assert.Equal(["coins"], Keys(_path));
         Assert.Contains("700", File.ReadAllText(_path), StringComparison.Ordinal);
 

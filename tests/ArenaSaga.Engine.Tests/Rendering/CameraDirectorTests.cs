@@ -7,6 +7,7 @@ using ArenaSaga.Engine.VirtualCameras;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class CameraDirectorTests : IDisposable
 {
     private readonly HeadlessHost _host;
@@ -18,19 +19,19 @@ public sealed class CameraDirectorTests : IDisposable
     {
         ClassWideState.ResetAll();
         _host = new HeadlessHost();
-        _main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        _main = new SceneObject(_host.World, "Main Camera") { Tag = Camera.MainCameraTag };
         _main.AddComponent<Camera>();
         _director = _main.AddComponent<CameraDirector>();
         _director.BlendTime = 0f;
-        _target = new SceneObject("Target");
+        _target = new SceneObject(_host.World, "Target");
         _target.Transform.Position = new Vector3(5f, 0f, 5f);
     }
 
     public void Dispose() => ClassWideState.ResetAll();
 
-    private static VirtualCamera Rig(string name, Vector3 position, int priority, float fieldOfView = 60f)
+    private VirtualCamera Rig(string name, Vector3 position, int priority, float fieldOfView = 60f)
     {
-        var rig = new SceneObject(name);
+        var rig = new SceneObject(_host.World, name);
         rig.Transform.Position = position;
         VirtualCamera camera = rig.AddComponent<VirtualCamera>();
         camera.Priority = priority;

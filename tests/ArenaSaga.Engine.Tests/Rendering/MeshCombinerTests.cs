@@ -31,8 +31,8 @@ public sealed class MeshCombinerTests
     [Fact]
     public void ChildVerticesLandInTheRootsSpaceWhereverTheRootIs()
     {
-        _ = new HeadlessHost();
-        var root = new SceneObject("Root");
+        var host = new HeadlessHost();
+        var root = new SceneObject(host.World, "Root");
         root.Transform.Position = new Vector3(10f, 2f, -3f);
         root.Transform.Rotation = Mathf.FromEuler(0f, 90f, 0f);
         root.Transform.LocalScale = new Vector3(2f, 2f, 2f);

@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class QualityTests : IDisposable
 {
     public QualityTests() => ClassWideState.ResetAll();
@@ -61,7 +62,7 @@ public sealed class QualityTests : IDisposable
         var host = new HeadlessHost();
         for (int i = 0; i < 3; i++)
         {
-            ParticleSystem system = new SceneObject("Fountain").AddComponent<ParticleSystem>();
+            ParticleSystem system = new SceneObject(host.World, "Fountain").AddComponent<ParticleSystem>();
             system.EmissionRate = 5000f;
             system.Lifetime = 10f;
             system.MaxParticles = 1000;
@@ -80,10 +81,10 @@ public sealed class QualityTests : IDisposable
     public void DetailLevelsSwitchFartherOutOnHigherQuality()
     {
         var host = new HeadlessHost();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = new SceneObject(host.World, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -25f);
-        var tree = new SceneObject("Tree");
+        var tree = new SceneObject(host.World, "Tree");
         var near = new SceneObject("Near", tree.Transform);
         var far = new SceneObject("Far", tree.Transform);
         LodGroup lod = tree.AddComponent<LodGroup>();

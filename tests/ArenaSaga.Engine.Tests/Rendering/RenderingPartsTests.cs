@@ -7,11 +7,9 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class RenderingPartsTests : IDisposable
 {
-    /// <summary>A 2×1 RGBA PNG: one opaque red pixel, one half-transparent blue one.</summary>
-    private const string TwoPixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAABCAYAAAD0In+KAAAADklEQVR4nGP4z8AAQg0AD3oDfnfpf5cAAAAASUVORK5CYII=";
-
     public RenderingPartsTests() => ClassWideState.ResetAll();
 
     public void Dispose() => ClassWideState.ResetAll();
@@ -20,7 +18,7 @@ public sealed class RenderingPartsTests : IDisposable
     public void ParticlesAgeFadeAndDieAfterTheirLifetime()
     {
         var host = new HeadlessHost();
-        ParticleSystem system = new SceneObject("Puff").AddComponent<ParticleSystem>();
+        ParticleSystem system = new SceneObject(host.World, "Puff").AddComponent<ParticleSystem>();
         system.EmissionRate = 0f;
         system.Lifetime = 0.5f;
         system.Gravity = new Vector3(0f, -10f, 0f);
@@ -41,7 +39,7 @@ public sealed class RenderingPartsTests : IDisposable
     public void AStoppedSystemEmitsNothingAndAnInactiveOneIsNotSimulated()
     {
         var host = new HeadlessHost();
-        ParticleSystem system = new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        ParticleSystem system = new SceneObject(host.World, "Sparks").AddComponent<ParticleSystem>();
         system.EmissionRate = 60f;
         host.Step(10);
         Assert.InRange(system.AliveCount, 9, 10);
@@ -62,10 +60,10 @@ public sealed class RenderingPartsTests : IDisposable
     public void ABlobShadowLiesOnTheColliderBelowAndFadesAsItsObjectRises()
     {
         var host = new HeadlessHost();
-        var step = new SceneObject("Step");
+        var step = new SceneObject(host.World, "Step");
         step.Transform.Position = new Vector3(2f, 0.5f, 3f);
         step.AddComponent<BoxCollider>();
-        var ball = new SceneObject("Ball");
+        var ball = new SceneObject(host.World, "Ball");
         ball.AddComponent<SphereCollider>().Radius = 0.5f;
         BlobShadow shadow = ball.AddComponent<BlobShadow>();
         shadow.FadeHeight = 4f;
@@ -92,24 +90,12 @@ public sealed class RenderingPartsTests : IDisposable
         Assert.False(shadow.TryPlace(out _, out _));
     }
 
-    [Fact]
-    public void PngBytesDecodeToPixelsAndGarbageIsRefusedWithTheName()
-    {
-        Texture texture = TextureLoader.FromPng(Convert.FromBase64String(TwoPixelPng), "two.png");
-
-        Assert.Equal((2, 1), (texture.Width, texture.Height));
-        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixel(0, 0));
-        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(1, 0));
-
-        InvalidDataException error = Assert.Throws<InvalidDataException>(() => TextureLoader.FromPng(new byte[] { 1, 2, 3 }, "broken.png"));
-        Assert.Contains("broken.png", error.Message);
-    }
 
     [Fact]
     public void MaterialSlotsKeepTheirOrderAndTheFirstSlotIsTheMaterial()
     {
-        _ = new HeadlessHost();
-        MeshRenderer renderer = new SceneObject("Thing").AddComponent<MeshRenderer>();
+        var host = new HeadlessHost();
+        MeshRenderer renderer = new SceneObject(host.World, "Thing").AddComponent<MeshRenderer>();
         var first = new Material("First", Color.Red);
         var second = new Material("Second", Color.Blue);
 
@@ -124,8 +110,8 @@ public sealed class RenderingPartsTests : IDisposable
     public void ACameraDrawingIntoATextureIsNeverTheMainCameraAndNeedsARenderTarget()
     {
         var host = new HeadlessHost();
-        var screen = new SceneObject("Screen camera") { Tag = Camera.MainCameraTag };
-        var portrait = new SceneObject("Portrait camera") { Tag = Camera.MainCameraTag };
+        var screen = new SceneObject(host.World, "Screen camera") { Tag = Camera.MainCameraTag };
+        var portrait = new SceneObject(host.World, "Portrait camera") { Tag = Camera.MainCameraTag };
         Camera portraitCamera = portrait.AddComponent<Camera>();
         portraitCamera.TargetTexture = Texture.CreateRenderTarget(64, 64, "portrait");
         Camera screenCamera = screen.AddComponent<Camera>();

@@ -11,7 +11,7 @@ public sealed class SliderTests
     public void AValueSetByCodeIsClampedAndRaisesNothingWhileADragRaisesTheNewValue()
     {
         var host = new HeadlessHost();
-        Canvas canvas = UiFactory.CreateCanvas("Canvas");
+        Canvas canvas = UiFactory.CreateCanvas(host.World, "Canvas");
         Slider slider = UiFactory.CreateSlider("Volume", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 40f), Color.Black, Color.White);
         slider.MaxValue = 100f;
         slider.Interactable = true;

@@ -45,7 +45,7 @@ public sealed class SoundLibraryTests
         Assert.Equal(names.OrderBy(n => n), SoundLibrary.Names.OrderBy(n => n));
         SoundLibrary.WarmUp();
         Assert.All(names, name => Assert.True(Measure(SoundLibrary.Get(name)).Rms > 0.01f, name));
-        Assert.True(SoundLibrary.IsLoop(SoundNames.MusicVillage) && !SoundLibrary.IsLoop(SoundNames.Click));
+        Assert.True(SoundLibrary.IsLoop(SoundNames.MusicArena1) && !SoundLibrary.IsLoop(SoundNames.Click));
     }
 
     [Fact]

@@ -14,10 +14,10 @@ public sealed class DemoModeTests : FreshState
     [Fact]
     public void TheDemoPlaysFightAfterFightAndPrintsOneJsonLinePerFinishedMatch()
     {
-        var host = new HeadlessHost(BuildList.Create());
+        var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         var output = new StringWriter();
-        DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        DemoDirector demo = new SceneObject(host.World, "Demo").AddComponent<DemoDirector>();
         demo.Framework = FightFramework.Instance;
         demo.Output = output;
         demo.RoundsPerMatch = 1;
@@ -49,7 +49,7 @@ public sealed class DemoModeTests : FreshState
     [Fact]
     public void AKeyDuringADemoFightHandsPlayerOneToThePlayer()
     {
-        var host = new HeadlessHost(BuildList.Create());
+        var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
         DemoDirector demo = DemoDirector.Create(host.World, 1);
         demo.Framework = FightFramework.Instance;
@@ -71,9 +71,9 @@ public sealed class DemoModeTests : FreshState
     [Fact]
     public void AScreenThePlayerOpensEndsTheDemo()
     {
-        var host = new HeadlessHost(BuildList.Create());
+        var host = new HeadlessHost(TestServices.World(BuildList.Create()));
         host.World.LoadScene(ArenaSceneBuilder.SceneName);
-        DemoDirector demo = new SceneObject("Demo").AddComponent<DemoDirector>();
+        DemoDirector demo = new SceneObject(host.World, "Demo").AddComponent<DemoDirector>();
         demo.Framework = FightFramework.Instance;
         Assert.True(host.StepUntil(() => FightFramework.Instance!.IsFightRunning, 300));
 

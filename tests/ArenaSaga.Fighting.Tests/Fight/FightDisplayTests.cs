@@ -9,6 +9,7 @@ using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Exploration;
 
 namespace ArenaSaga.Fighting.Tests.Fight;
 
@@ -54,7 +55,7 @@ public sealed class FightDisplayTests : FreshState
     [Fact]
     public void HealthDropsAtOnceAndItsTrailFollowsAfterAMoment()
     {
-        var bar = new HealthBar(new SceneObject("Canvas").AddComponent<Canvas>().Transform, Vector2.Zero, Vector2.Zero, new Vector2(400f, 30f), rightSide: true);
+        var bar = new HealthBar(new SceneObject(new World(), "Canvas").AddComponent<Canvas>().Transform, Vector2.Zero, Vector2.Zero, new Vector2(400f, 30f), rightSide: true);
         bar.Show(0.6f, 1f / 60f);
         Assert.Equal((0.6f, 1f), (bar.Health, bar.Trail));
 
@@ -71,7 +72,7 @@ public sealed class FightDisplayTests : FreshState
     }
 
     [Fact]
-    public void TheCinematicFreezeHoldsTheFightCameraStill()
+    public void TheFreezeSwitchHoldsTheFightCameraStillAndReleasesIt()
     {
         var fixture = new FightFixture();
         fixture.Start(FightMode.Versus, PlayerControl.Human, PlayerControl.Human);
@@ -79,13 +80,16 @@ public sealed class FightDisplayTests : FreshState
         Assert.Same(fixture.Runner.Scene!.Camera, camera);
         fixture.SkipIntro();
 
-        FightCamera.CinematicFreeze = true;
+        freeephy freezeSwitch = new SceneObject(fixture.Host.World, "Freeze").AddComponent<freeephy>();
+        freezeSwitch.freezphy();
+        Assert.True(camera.CinematicFreeze);
+        Assert.True(DevLog.Contains(camera.Name));
         Vector3 held = camera.Transform.Position;
         fixture.Host.Hold(Key.D);
         fixture.Host.Step(90);
         Assert.Equal(held, camera.Transform.Position);
 
-        FightCamera.CinematicFreeze = false;
+        freezeSwitch.freezphy();
         fixture.Host.Step(30);
         Assert.NotEqual(held, camera.Transform.Position);
         Assert.True(camera.Focus.X > 0.5f, "the camera should follow the fighters to the right");
@@ -116,7 +120,7 @@ public sealed class FightDisplayTests : FreshState
     [InlineData(MoveId.Rage)]
     public void AnAttackIsFullyExtendedOnItsFirstActiveFrameAndBackInStanceAtItsEnd(MoveId move)
     {
-        MoveData data = FightMoves.Library.Find(FighterStyle.Balanced)[move];
+        MoveData data = FightMoves.Read().Find(FighterStyle.Balanced)[move];
         FighterPose pose = FighterPoses.PoseOf(move);
 
         Assert.Equal(FighterClips.ImpactTime(pose), FighterPoses.AttackTime(pose, data, data.FirstActiveFrame), 4);

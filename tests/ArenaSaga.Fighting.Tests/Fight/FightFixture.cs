@@ -17,9 +17,9 @@ internal sealed class FightFixture
 {
     public FightFixture()
     {
-        Host = new HeadlessHost(new SceneList());
+        Host = new HeadlessHost(TestServices.World());
         GameContent content = GameContent.Load(GameContent.DefaultDirectory);
-        SceneObject templates = FightRoster.CreateTemplateRoot();
+        SceneObject templates = FightRoster.CreateTemplateRoot(Host.World);
         var fighters = new List<FighterRecord>();
         foreach (FighterDefinition fighter in content.Fighters)
         {
@@ -33,7 +33,7 @@ internal sealed class FightFixture
         }
 
         Runner = new SimulationFightRunner(Host.World);
-        var setup = new FrameworkSetup(new FightConfiguration(fighters, stages)) { Runner = Runner, Audio = Audio, StartSlot = ScreenSlot.MainMenu };
+        var setup = new FrameworkSetup(Host.World, new FightConfiguration(fighters, stages)) { Runner = Runner, Audio = Audio, StartSlot = ScreenSlot.MainMenu };
         Framework = setup.BuildNow();
         Host.Step();
     }

@@ -25,7 +25,7 @@ public sealed class FightKeysTests : FreshState
     [MemberData(nameof(Cases))]
     public void HeldKeysBecomeEachPlayersButtonsAndOppositeDirectionsCancel(Key[] held, InputButtons playerOne, InputButtons playerTwo)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestServices.World());
         foreach (Key key in held)
         {
             host.Hold(key);
@@ -39,7 +39,7 @@ public sealed class FightKeysTests : FreshState
     [Fact]
     public void TheGamepadMovesWithTheStickAndFightsWithTheFaceButtons()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestServices.World());
         GamepadSnapshot pad = host.Input.Gamepads[0];
         pad.Connected = true;
         pad.LeftStick = new System.Numerics.Vector2(-0.9f, -0.8f);
@@ -55,7 +55,7 @@ public sealed class FightKeysTests : FreshState
     [Fact]
     public void EachPlayerPlaysOnTheirOwnPad()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestServices.World());
         GamepadSnapshot second = host.Input.Gamepads[1];
         second.Connected = true;
         second.Held[(int)GamepadButton.FaceNorth] = true;
@@ -68,7 +68,7 @@ public sealed class FightKeysTests : FreshState
     [Fact]
     public void AKeyPressedAndReleasedInsideOneFrameIsHeldForThatFrame()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(TestServices.World());
         host.Hold(Key.J);
         host.Release(Key.J);
         host.Step();

@@ -11,8 +11,8 @@ public sealed class FighterClipsTests
     [Fact]
     public void FighterClipsPoseARigDirectlyAtANormalizedTime()
     {
-        _ = new HeadlessHost();
-        Rig rig = HumanoidRig.Build("Fighter", HumanoidLook.Default).GetComponent<Rig>()!;
+        var host = new HeadlessHost(TestServices.World());
+        Rig rig = HumanoidRig.Build(host.World, "Fighter", HumanoidLook.Default).GetComponent<Rig>()!;
         Transform hand = rig.Bone(HumanoidBones.RightHand)!;
 
         FighterClips.Get(FighterPose.Idle).Sample(rig, 0f);

@@ -11,9 +11,9 @@ public sealed class RunnerPlayBackTests : FreshState
         var fixture = new FightFixture();
         fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer, rounds: 1, roundTime: 20f);
         Assert.True(fixture.Host.StepUntil(() => fixture.Runner.IsOver, 3000));
-        string original = fixture.Runner.Result!.ToJsonLine();
+        string original = fixture.Runner.Outcome!.ToJsonLine();
         Assert.Contains(fixture.Fight.ComputeStateHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture), original, StringComparison.Ordinal);
-        FightRecording recording = fixture.Runner.Recording!;
+        FightRecording recording = fixture.Runner.Recorder.Recording!;
 
         Assert.True(fixture.Host.StepUntil(() => !fixture.Framework.IsFightShown && !fixture.Framework.IsTransitioning, 2000));
         fixture.Runner.PlayBack = recording;
@@ -22,6 +22,6 @@ public sealed class RunnerPlayBackTests : FreshState
 
         // A slow window: four steps a frame, yet the result is that of the step the match ended on.
         Assert.True(fixture.Host.StepUntil(() => fixture.Runner.IsOver, 1000, dt: 4f / 60f));
-        Assert.Equal(original, fixture.Runner.Result!.ToJsonLine());
+        Assert.Equal(original, fixture.Runner.Outcome!.ToJsonLine());
     }
 }

@@ -61,8 +61,8 @@ public sealed class SimulationFightRunnerTests : FreshState
         Assert.True(fixture.Host.World.Overlay.ContainsText("PLAYER 1 WINS!"));
         Assert.True(fixture.Host.World.Overlay.ContainsText("1 \u2013 0"), "the round score");
         Assert.Null(fixture.Runner.Scene);
-        Assert.NotNull(fixture.Runner.Result);
-        Assert.Equal((1, 0, 0), (fixture.Runner.Result!.RoundsWonByPlayerOne, fixture.Runner.Result.RoundsWonByPlayerTwo, fixture.Runner.Result.Winner));
+        Assert.NotNull(fixture.Runner.Outcome);
+        Assert.Equal((1, 0, 0), (fixture.Runner.Outcome!.Player1Rounds, fixture.Runner.Outcome.Player2Rounds, fixture.Runner.Outcome.Winner));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class SimulationFightRunnerTests : FreshState
         var styles = new HashSet<string>();
         foreach (FighterRecord fighter in fixture.Framework.Config.Fighters)
         {
-            FighterSetup setup = MatchSetupFactory.ForFighter(fighter, FightMoves.Library);
+            FighterSetup setup = MatchSetupFactory.ForFighter(fighter, FightMoves.Of(fixture.Host.World.Services));
             styles.Add(setup.Moves.Name);
             Assert.Equal(fighter.Properties!.health, setup.Health);
         }
@@ -158,19 +158,19 @@ public sealed class SimulationFightRunnerTests : FreshState
         {
             var fixture = new FightFixture();
             fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer, rounds: 1, roundTime: 20f);
-            fixture.Runner.ReplayFolder = folder;
+            fixture.Runner.Recorder.Folder = folder;
             Assert.Null(fixture.Runner.SaveReplay());
-            Assert.True(fixture.Host.StepUntil(() => fixture.Runner.Result is not null, 4000));
+            Assert.True(fixture.Host.StepUntil(() => fixture.Runner.Outcome is not null, 4000));
 
             string path = fixture.Runner.SaveReplay()!;
             Assert.StartsWith(folder, path, StringComparison.Ordinal);
             FightRecording recording;
             using (FileStream file = File.OpenRead(path))
             {
-                recording = FightRecordingFile.Read(file, FightMoves.Library);
+                recording = FightRecordingFile.Read(file, FightMoves.Of(fixture.Host.World.Services));
             }
 
-            var replay = new FightSimulation(recording.CreateSetup(FightMoves.Library));
+            var replay = new FightSimulation(recording.CreateSetup(FightMoves.Of(fixture.Host.World.Services)));
             (IFighterController one, IFighterController two) = recording.PlayBack();
             var session = new FightSession(replay, one, two);
             while (!replay.IsMatchOver)
@@ -178,8 +178,8 @@ public sealed class SimulationFightRunnerTests : FreshState
                 session.StepOnce();
             }
 
-            Assert.Equal(fixture.Runner.Result!.StateHash, replay.ComputeStateHash());
-            Assert.Equal(fixture.Runner.Result.Steps, replay.Frame);
+            Assert.Equal(fixture.Runner.Outcome!.StateHash, replay.ComputeStateHash());
+            Assert.Equal(fixture.Runner.Outcome.Steps, replay.Frame);
         }
         finally
         {

@@ -14,7 +14,7 @@ public sealed class TrainingTests : FreshState
     {
         var fixture = new FightFixture();
         fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
-        Assert.NotNull(fixture.Runner.Dummy);
+        Assert.NotNull(fixture.Runner.Training.Dummy);
         fixture.Host.Hold(Key.D);
         fixture.Host.Step(40);
         fixture.Host.Release(Key.D);
@@ -42,7 +42,7 @@ public sealed class TrainingTests : FreshState
     {
         var fixture = new FightFixture();
         fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
-        TrainingDummy dummy = fixture.Runner.Dummy!;
+        TrainingDummy dummy = fixture.Runner.Training.Dummy!;
         Assert.Equal(DummyBehaviour.Stand, dummy.Behaviour);
 
         fixture.Tap(TrainingPanel.DummyKey);
@@ -81,13 +81,13 @@ public sealed class TrainingTests : FreshState
         long fullSpeed = fixture.Fight.Frame - before;
 
         fixture.Tap(TrainingPanel.SlowKey);
-        Assert.Equal(0.5f, fixture.Runner.TrainingSpeed);
+        Assert.Equal(0.5f, fixture.Runner.Training.Speed);
         before = fixture.Fight.Frame;
         fixture.Host.Step(60);
         Assert.InRange(fixture.Fight.Frame - before, fullSpeed / 2 - 2, fullSpeed / 2 + 2);
 
         fixture.Tap(TrainingPanel.FreezeKey);
-        Assert.True(fixture.Runner.TrainingFrozen);
+        Assert.True(fixture.Runner.Training.Frozen);
         before = fixture.Fight.Frame;
         fixture.Host.Step(20);
         Assert.Equal(before, fixture.Fight.Frame);
@@ -98,7 +98,7 @@ public sealed class TrainingTests : FreshState
         fixture.Tap(TrainingPanel.FreezeKey);
         fixture.Tap(TrainingPanel.SlowKey);
         fixture.Tap(TrainingPanel.SlowKey);
-        Assert.Equal(1f, fixture.Runner.TrainingSpeed);
+        Assert.Equal(1f, fixture.Runner.Training.Speed);
         before = fixture.Fight.Frame;
         fixture.Host.Step(10);
         Assert.True(fixture.Fight.Frame > before);

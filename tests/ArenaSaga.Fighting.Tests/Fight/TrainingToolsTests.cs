@@ -81,7 +81,7 @@ public sealed class TrainingToolsTests : FreshState
     {
         var fixture = new FightFixture();
         fixture.Start(FightMode.Training, PlayerControl.Human, PlayerControl.Computer);
-        TrainingDummy dummy = fixture.Runner.Dummy!;
+        TrainingDummy dummy = fixture.Runner.Training.Dummy!;
         MoveId first = dummy.ReversalMove;
         fixture.Tap(TrainingPanel.ReversalKey);
         Assert.Equal(DummyBehaviour.Reversal, dummy.Behaviour);

@@ -94,7 +94,7 @@ public sealed class ComputerOpponentTests
     [Fact]
     public void A_harder_opponent_beats_an_easier_one_more_often_than_not()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[0].Setup, roster[0].Setup, 1, 60f);
         int hardWins = 0;
         for (int seed = 0; seed < 6; seed++)

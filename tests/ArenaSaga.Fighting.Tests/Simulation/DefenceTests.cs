@@ -100,6 +100,27 @@ public sealed class DefenceTests
         Assert.True(far.PlayerOne.X < far.PlayerTwo.X);
     }
 
+    /// <summary>Player one jumps over player two and kicks on the way down; the kick meets it from behind.</summary>
+    [Theory]
+    [InlineData("a guard left facing the old side", 26, InputButtons.Guard, FightEventKind.Hit)]
+    [InlineData("a guard held back from the new side", 26, InputButtons.Guard | InputButtons.Left, FightEventKind.Guard)]
+    [InlineData("a guard held back from the old side", 26, InputButtons.Guard | InputButtons.Right, FightEventKind.Hit)]
+    [InlineData("either guard on the switching step", 22, InputButtons.Guard, FightEventKind.Guard)]
+    public void A_cross_up_is_guarded_holding_back_from_the_side_it_lands_on(string guard, int kickStep,
+        InputButtons defence, FightEventKind expected)
+    {
+        FightSimulation sim = Started(startMetres: 0.7);
+        var events = new List<FightEventKind>();
+        for (int step = 0; step < 50; step++)
+        {
+            InputButtons attack = step < 2 ? InputButtons.Up | InputButtons.Right : step == kickStep ? InputButtons.Kick : 0;
+            events.AddRange(Hold(sim, 1, attack, defence));
+        }
+
+        Assert.True(sim.PlayerOne.X > sim.PlayerTwo.X, guard);
+        Assert.True(events.Contains(expected), $"{guard}: {string.Join(", ", events)}");
+    }
+
     [Fact]
     public void A_guard_held_in_the_air_guards_a_jumping_attack()
     {

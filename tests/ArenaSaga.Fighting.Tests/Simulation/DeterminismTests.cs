@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 
 namespace ArenaSaga.Fighting.Tests.Simulation;
@@ -7,7 +8,7 @@ public sealed class DeterminismTests
     [Fact]
     public void Replaying_the_recorded_inputs_of_a_fight_gives_the_same_state_every_step()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[1].Setup, roster[2].Setup, 3, 45f);
         var live = new FightSimulation(setup);
         var session = new FightSession(live,
@@ -39,11 +40,11 @@ public sealed class DeterminismTests
     [Fact]
     public void The_same_seed_gives_the_same_demo_fight_and_another_seed_another()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
-        DemoStage[] stages = { new(0, "Dojo"), new(1, "Harbour") };
-        string first = DemoRunner.RunRandomMatch(roster, stages, 42, 3, 60f).ToJsonLine();
-        string again = DemoRunner.RunRandomMatch(roster, stages, 42, 3, 60f).ToJsonLine();
-        string other = DemoRunner.RunRandomMatch(roster, stages, 43, 3, 60f).ToJsonLine();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
+        RosterEntry[] stages = { new(0, "Dojo"), new(1, "Harbour") };
+        string first = HeadlessMatch.RunRandomMatch(roster, stages, 42, 3, 60f).ToJsonLine();
+        string again = HeadlessMatch.RunRandomMatch(roster, stages, 42, 3, 60f).ToJsonLine();
+        string other = HeadlessMatch.RunRandomMatch(roster, stages, 43, 3, 60f).ToJsonLine();
         Assert.Equal(first, again);
         Assert.NotEqual(first, other);
     }

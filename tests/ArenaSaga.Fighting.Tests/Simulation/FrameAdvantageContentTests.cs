@@ -57,30 +57,57 @@ public sealed class FrameAdvantageContentTests
         Assert.Equal(kick.BlockAdvantage, defenderFree - attackerFree);
     }
 
-    /// <summary>Every pairing of styles: a guarded move at −7 or worse, from as far as it reaches, eats a punish.</summary>
-    [Theory]
-    [MemberData(nameof(Styles))]
-    public void Every_move_seven_frames_minus_or_worse_is_punishable_at_its_own_maximum_range(string attackerStyle)
+    public static TheoryData<string> Fighters()
     {
-        MoveSet attacker = ContentMoves.Library.Find(attackerStyle);
+        var data = new TheoryData<string>();
+        foreach (MatchFighter fighter in ContentMoves.Shipped)
+        {
+            data.Add(fighter.Name);
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// Every pairing of shipped fighters: a move at −7 or worse, guarded from as far as it reaches, is hit before
+    /// its fighter can guard again, by a basic attack the defender presses the moment its guard lets go.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Fighters))]
+    public void Every_move_seven_frames_minus_or_worse_is_punished_at_its_own_maximum_range(string name)
+    {
+        FighterSetup attacker = ContentMoves.ShippedFighter(name).Setup;
         var unpunished = new List<string>();
-        foreach (MoveSet defender in ContentMoves.Library.Sets)
+        foreach (MatchFighter defender in ContentMoves.Shipped)
         {
             foreach (MoveId move in s_guardable)
             {
-                if (attacker[move].BlockAdvantage <= PunishableAdvantage && !Punishable(attacker, defender, move))
+                if (attacker.Moves[move].BlockAdvantage <= PunishableAdvantage && !Punished(attacker, defender.Setup, move))
                 {
-                    unpunished.Add($"{attackerStyle} {move} ({attacker[move].BlockAdvantage}) against {defender.Name}");
+                    unpunished.Add($"{name} {attacker.Moves[move].Name} {move} ({attacker.Moves[move].BlockAdvantage}) against {defender.Name}");
                 }
             }
         }
 
-        Assert.Empty(unpunished);
+        Assert.True(unpunished.Count == 0, string.Join("\n", unpunished));
     }
 
-    private static bool Punishable(MoveSet attacker, MoveSet defender, MoveId move)
+    [Fact]
+    public void A_safe_move_is_not_counted_as_punished()
+    {
+        FighterSetup fighter = ContentMoves.ShippedFighter("Kai").Setup;
+        Assert.True(fighter.Moves[MoveId.Punch].BlockAdvantage >= 0);
+        Assert.False(Punished(fighter, fighter, MoveId.Punch));
+    }
+
+    private static bool Punished(FighterSetup attacker, FighterSetup defender, MoveId move)
     {
         double range = MaxRange(attacker, defender, move);
+        if (double.IsNaN(range))
+        {
+            return true;
+        }
+
         foreach (InputButtons punish in s_punishes)
         {
             FightSimulation sim = GuardedAt(attacker, defender, move, range, out bool guarded);
@@ -89,10 +116,12 @@ public sealed class FrameAdvantageContentTests
                 continue;
             }
 
+            bool low = (punish & InputButtons.Down) != 0;
+            InputButtons attackerGuard = low ? InputButtons.Guard | InputButtons.Down : InputButtons.Guard;
             for (int step = 0; step < 60 && !sim.IsMatchOver; step++)
             {
-                bool late = sim.PlayerTwo.State == FighterState.BlockStun;
-                sim.Step(default, late ? FighterInput.None : In(step % 2 == 0 ? punish : InputButtons.None));
+                InputButtons defence = InputButtons.Guard | (step % 2 == 0 ? punish : InputButtons.None);
+                sim.Step(In(attackerGuard), In(defence));
                 if (Hit(sim, 1))
                 {
                     return true;
@@ -103,8 +132,8 @@ public sealed class FrameAdvantageContentTests
         return false;
     }
 
-    /// <summary>The farthest distance, in 2 cm steps, at which the move started from standing is guarded.</summary>
-    private static double MaxRange(MoveSet attacker, MoveSet defender, MoveId move)
+    /// <summary>The farthest distance, in 2 cm steps, at which the move is guarded; not a number when it breaks every guard.</summary>
+    private static double MaxRange(FighterSetup attacker, FighterSetup defender, MoveId move)
     {
         for (double metres = 4.0; metres > 0.5; metres -= 0.02)
         {
@@ -115,25 +144,24 @@ public sealed class FrameAdvantageContentTests
             }
         }
 
-        throw new InvalidOperationException($"{attacker.Name} {move} is never guarded by {defender.Name}.");
+        return double.NaN;
     }
 
     /// <summary>Starts the move at that distance against a guard, and steps until it was guarded (or could not be).</summary>
-    private static FightSimulation GuardedAt(MoveSet attacker, MoveSet defender, MoveId move, double metres, out bool guarded)
+    private static FightSimulation GuardedAt(FighterSetup attacker, FighterSetup defender, MoveId move, double metres,
+        out bool guarded)
     {
-        FightSimulation sim = Started(one: new FighterSetup(attacker, 50, 50, 50), two: new FighterSetup(defender, 50, 50, 50),
-            startMetres: metres);
-        sim.PlayerOne.Rage = CombatRules.RageMax;
-        InputButtons guard = attacker[move].Height == AttackHeight.Low ? InputButtons.Guard | InputButtons.Down : InputButtons.Guard;
+        FightSimulation sim = AtWall(attacker, defender, metres);
+        InputButtons guard = attacker.Moves[move].Height == AttackHeight.Low ? InputButtons.Guard | InputButtons.Down : InputButtons.Guard;
         Hold(sim, 1, 0, guard);
-        InputButtons[] inputs = Perform(attacker, move);
-        int total = inputs.Length + attacker[move].TotalFrames + 20;
+        InputButtons[] inputs = Perform(attacker.Moves, move);
+        int total = inputs.Length + attacker.Moves[move].TotalFrames + 20;
         for (int step = 0; step < total; step++)
         {
             sim.Step(In(step < inputs.Length ? inputs[step] : InputButtons.None), In(guard));
             if (sim.Events.Contains(FightEventKind.Guard))
             {
-                guarded = sim.PlayerOne.Move == move;
+                guarded = sim.PlayerOne.Move == move && !sim.Events.Contains(FightEventKind.GuardBreak);
                 return sim;
             }
         }

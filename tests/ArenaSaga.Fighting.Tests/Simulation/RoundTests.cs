@@ -1,3 +1,4 @@
+using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Simulation;
 using static ArenaSaga.Fighting.Tests.Simulation.TestFights;
 
@@ -101,7 +102,7 @@ public sealed class RoundTests
     public void The_session_steps_less_often_during_slow_motion_and_not_at_all_when_paused()
     {
         FightSimulation sim = Started(bestOf: 1);
-        var session = new FightSession(sim, new HumanController(), new HumanController());
+        var session = new FightSession(sim, new KeysController(), new KeysController());
         long before = sim.Frame;
         for (int i = 0; i < 60; i++)
         {

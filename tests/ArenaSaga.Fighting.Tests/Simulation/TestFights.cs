@@ -24,6 +24,19 @@ internal static class TestFights
         return sim;
     }
 
+    /// <summary>
+    /// A started fight with player one's back to the left wall and player two <paramref name="metres"/> away (centre
+    /// to centre), so a move whose motion walks back still starts from that distance.
+    /// </summary>
+    public static FightSimulation AtWall(FighterSetup one, FighterSetup two, double metres)
+    {
+        FightSimulation sim = Started(one: one, two: two, startMetres: 2.0);
+        sim.PlayerOne.XUnits = -sim.Setup.ArenaHalfWidth + one.Moves.HalfWidth;
+        sim.PlayerTwo.XUnits = sim.PlayerOne.XUnits + Units.FromMetres(metres);
+        sim.PlayerOne.Rage = CombatRules.RageMax;
+        return sim;
+    }
+
     /// <summary>Steps with no input until the fighters can act.</summary>
     public static void SkipToControl(FightSimulation sim)
     {

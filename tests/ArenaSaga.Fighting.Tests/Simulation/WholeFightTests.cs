@@ -1,4 +1,6 @@
 using System.Text.Json;
+using ArenaSaga.Fighting.Fight.Controls;
+using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Simulation;
 using static ArenaSaga.Fighting.Tests.Simulation.TestFights;
 
@@ -9,16 +11,16 @@ public sealed class WholeFightTests
     [Fact]
     public void A_scripted_player_against_the_computer_plays_a_whole_match_to_its_end()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[0].Setup, roster[1].Setup, 3, 45f);
         var sim = new FightSimulation(setup);
-        var player = new HumanController();
+        var player = new KeysController();
         var session = new FightSession(sim, player, new ComputerOpponent(1, setup, AiProfile.For(AiDifficulty.Beginner), 9));
         InputButtons[] pattern = { InputButtons.Right, InputButtons.Right, InputButtons.Punch, 0, InputButtons.Kick, 0, InputButtons.Guard, InputButtons.Guard };
         int roundsAnnounced = 0;
         for (int frame = 0; frame < 60 * 60 * 10 && !sim.IsMatchOver; frame++)
         {
-            player.SetHeldKeys(pattern[frame / 3 % pattern.Length]);
+            player.SetHeld(pattern[frame / 3 % pattern.Length]);
             session.Advance(1.0 / 60);
             roundsAnnounced += sim.Events.Contains(FightEventKind.RoundStart) ? 1 : 0;
         }
@@ -34,12 +36,12 @@ public sealed class WholeFightTests
     [Fact]
     public void Demo_fights_on_varied_fighters_end_and_write_one_json_line_each()
     {
-        IReadOnlyList<DemoFighter> roster = ContentMoves.Roster();
-        DemoStage[] stages = { new(0, "Dojo"), new(1, "Harbour \"Night\""), new(2, "Temple") };
+        IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
+        RosterEntry[] stages = { new(0, "Dojo"), new(1, "Harbour \"Night\""), new(2, "Temple") };
         var matchups = new HashSet<(int, int)>();
         for (int seed = 0; seed < 8; seed++)
         {
-            DemoResult result = DemoRunner.RunRandomMatch(roster, stages, seed, 3, 60f);
+            FightOutcome result = HeadlessMatch.RunRandomMatch(roster, stages, seed, 3, 60f);
             matchups.Add((result.PlayerOne.Id, result.PlayerTwo.Id));
             Assert.NotEqual(result.PlayerOne.Id, result.PlayerTwo.Id);
 

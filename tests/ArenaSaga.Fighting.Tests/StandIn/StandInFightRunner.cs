@@ -47,7 +47,7 @@ internal sealed class StandInFightRunner : IFightRunner
         End();
         _root = new SceneObject(_world, "Fight");
         _root.SetActive(false);
-        StageArenaBuilder.Build(request.Stage.Look, request.Stage.Id, "Arena " + request.Stage.Name, _root.Transform);
+        request.StageBuilder.Build(request.Stage.Look, request.Stage.Id, "Arena " + request.Stage.Name, _root.Transform);
         _fighter1 = Place(request.Player1, -1.6f, 90f);
         _fighter2 = Place(request.Player2, 1.6f, -90f);
         AddCamera(_root);
@@ -62,7 +62,7 @@ internal sealed class StandInFightRunner : IFightRunner
             Preload(request);
         }
 
-        StageArenaBuilder.ApplyLook(_world.Rendering.Settings, request.Stage.Look);
+        request.StageBuilder.ApplyLook(_world.Rendering.Settings, request.Stage.Look);
         _root!.SetActive(true);
         _elapsed = 0f;
         Outcome = null;

@@ -12,7 +12,7 @@ public sealed class ClipPlayerTests
     private static (HeadlessHost Host, ClipPlayer Player, Transform Lid) BuildChest()
     {
         var host = new HeadlessHost();
-        SceneObject chest = ChestRig.Build();
+        SceneObject chest = ChestRig.Build(host.World);
         ClipPlayer player = chest.AddComponent<ClipPlayer>();
         player.AddClip(PropClips.ChestIdle);
         player.AddClip(PropClips.ChestOpen);
@@ -56,7 +56,7 @@ public sealed class ClipPlayerTests
     public void CrossFadingToTheClipAlreadyPlayingKeepsItsTimeAndAPlayerWrapModeAppliesToEveryClip()
     {
         var host = new HeadlessHost();
-        SceneObject cow = QuadrupedRig.Build("cow", AnimalLooks.Cow);
+        SceneObject cow = AnimalRig.Build(host.World, "cow", AnimalLooks.Cow);
         ClipPlayer player = cow.AddComponent<ClipPlayer>();
         player.AddClip(QuadrupedClips.Walk);
         player.AddClip(QuadrupedClips.Eat);

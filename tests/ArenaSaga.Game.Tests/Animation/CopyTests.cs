@@ -13,7 +13,7 @@ public sealed class CopyTests
     public void ACopiedCharacterAnimatesItsOwnBonesFromItsOwnState()
     {
         var host = new HeadlessHost();
-        SceneObject template = HumanoidRig.Build("Villager", VillageLooks.Villager(1));
+        SceneObject template = HumanoidRig.Build(host.World, "Villager", VillageLooks.Villager(1));
         AnimationStateMachine original = template.AddComponent<AnimationStateMachine>();
         original.Graph = VillagerGraph.Instance;
         original.SetBool(VillagerGraph.ActionA, true);

@@ -67,7 +67,7 @@ public sealed class LibraryTests
     public void AMountTakesAboutOnePointSixSecondsAndEndsOnTheHorsesSeat()
     {
         var host = new HeadlessHost();
-        SceneObject player = HumanoidRig.Build("Player", VillageLooks.Player);
+        SceneObject player = HumanoidRig.Build(host.World, "Player", VillageLooks.Player);
         AnimationStateMachine machine = player.AddComponent<AnimationStateMachine>();
         machine.Graph = PlayerGraph.Instance;
         machine.ApplyRootMotion = true;

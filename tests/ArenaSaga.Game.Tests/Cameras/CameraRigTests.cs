@@ -15,8 +15,8 @@ public sealed class CameraRigTests
     private static (HeadlessHost Host, CameraControll Rig) OrbitRig(bool withCam = true, bool withTarget = true)
     {
         var host = new HeadlessHost();
-        var target = new SceneObject("Target");
-        var camera = new SceneObject("Camera");
+        var target = new SceneObject(host.World, "Target");
+        var camera = new SceneObject(host.World, "Camera");
         camera.Transform.Position = new Vector3(0f, 5f, -10f);
         camera.Transform.LookAt(Vector3.Zero);
         CameraControll rig = camera.AddComponent<CameraControll>();
@@ -96,10 +96,10 @@ public sealed class CameraRigTests
     public void FollowInFrontStaysAheadOfTheTargetFacingIt()
     {
         var host = new HeadlessHost();
-        var target = new SceneObject("Rider");
+        var target = new SceneObject(host.World, "Rider");
         target.Transform.Position = new Vector3(2f, 0f, 3f);
         target.Transform.Rotation = Mathf.FromEuler(0f, 90f, 0f);
-        var camera = new SceneObject("Camera");
+        var camera = new SceneObject(host.World, "Camera");
         cameraFollow follow = camera.AddComponent<cameraFollow>();
         follow.target = target.Transform;
         follow.followBehind = false;
@@ -115,12 +115,12 @@ public sealed class CameraRigTests
     public void TheChaseCameraStaysUnderARoofBetweenItAndTheRiderAndLooksThroughItWithoutAMask()
     {
         var host = new HeadlessHost();
-        var roof = new SceneObject("Roof");
+        var roof = new SceneObject(host.World, "Roof");
         roof.Transform.Position = new Vector3(0f, 3f, 0f);
         roof.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(8f, 0.2f, 8f);
-        var target = new SceneObject("Rider view");
+        var target = new SceneObject(host.World, "Rider view");
         target.Transform.Position = new Vector3(0f, 2f, 0f);
-        var camera = new SceneObject("Camera");
+        var camera = new SceneObject(host.World, "Camera");
         cameraFollow follow = camera.AddComponent<cameraFollow>();
         follow.target = target.Transform;
         follow.distance = 6.5f;
@@ -140,8 +140,8 @@ public sealed class CameraRigTests
     public void TagBindingsSkipEmptyTagsKeepBindingsForUnknownTagsAndPickUpALaterPlayer()
     {
         var host = new HeadlessHost();
-        var landmark = new SceneObject("Landmark");
-        var camera = new SceneObject("CinematicCamera");
+        var landmark = new SceneObject(host.World, "Landmark");
+        var camera = new SceneObject(host.World, "CinematicCamera");
         camera.SetActive(false);
         VirtualCamera virtualCamera = camera.AddComponent<VirtualCamera>();
         virtualCamera.LookAt = landmark.Transform;
@@ -156,7 +156,7 @@ public sealed class CameraRigTests
         Assert.Same(landmark.Transform, virtualCamera.LookAt);
         Assert.Equal(new Vector3(1f, 2f, 3f), camera.Transform.Position);
 
-        var player = new SceneObject("Player") { Tag = "Player" };
+        var player = new SceneObject(host.World, "Player") { Tag = "Player" };
         host.Step(2);
         Assert.Same(player.Transform, virtualCamera.Follow);
         Assert.Same(player, binder.gFollowPoint);
@@ -173,8 +173,8 @@ public sealed class CameraRigTests
     public void TheTurntableTurnsTwentyDegreesASecondPerSpeed(float speedMod, float degreesPerSecond)
     {
         var host = new HeadlessHost();
-        var focus = new SceneObject("Focus");
-        var camera = new SceneObject("Camera");
+        var focus = new SceneObject(host.World, "Focus");
+        var camera = new SceneObject(host.World, "Camera");
         camera.Transform.Position = new Vector3(0f, 2f, -5f);
         RotateCam turntable = camera.AddComponent<RotateCam>();
         turntable.target = focus;

@@ -10,7 +10,7 @@ using static ArenaSaga.Game.Tests.Exploration.ExplorationFixture;
 
 namespace ArenaSaga.Game.Tests.Cameras;
 
-public sealed class MouseOrbitImprovedTests : IDisposable
+public sealed class MouseOrbitImprovedTests
 {
     private readonly HeadlessHost _host = NewHost();
     private readonly LocomotionPlayer _player;
@@ -18,18 +18,16 @@ public sealed class MouseOrbitImprovedTests : IDisposable
 
     public MouseOrbitImprovedTests()
     {
-        _player = Player(new Vector3(40f, 10f, 40f));
+        _player = Player(_host.World, new Vector3(40f, 10f, 40f));
         _player.canRotate = false;
         var target = new SceneObject("Target", _player.Transform);
         target.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
-        Camera camera = MainCamera();
+        Camera camera = MainCamera(_host.World);
         _orbit = camera.SceneObject.AddComponent<MouseOrbitImproved>();
         _orbit.PlayerCamTarget = target.Transform;
         _orbit.underWater = new Color(0f, 0.2f, 0.3f);
         _orbit.aboveWater = new Color(0.8f, 0.9f, 1f);
     }
-
-    public void Dispose() => ClassWideState.ResetAll();
 
     [Theory]
     [InlineData(-800f, -20f, 80f, -20f)]
@@ -61,7 +59,7 @@ public sealed class MouseOrbitImprovedTests : IDisposable
     [Fact]
     public void AWallBehindThePlayerPullsTheCameraInFrontOfIt()
     {
-        var wall = new SceneObject("Wall");
+        var wall = new SceneObject(_host.World, "Wall");
         wall.Transform.Position = new Vector3(40f, 11f, 36f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 20f, 0.5f);
         _host.Step(300);

@@ -21,10 +21,11 @@ internal sealed class CampaignDriver : IDisposable
         ClassWideState.ResetAll();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
-        Prefs.Use(PreferenceStore.Open(_prefsPath));
+        var services = new WorldServices();
+        services.UsePrefs(PreferenceStore.Open(_prefsPath));
         // A player who has seen the controls card: it would hold the first fight until a key.
-        Prefs.SetInt(PrefKeys.FrameworkControlsShown, 1);
-        Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }));
+        services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 1);
+        Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }), services);
         Host.World.LoadScene(ArenaSceneBuilder.SceneName);
         Host.Step();
         Framework.Runner = Fight;
@@ -32,13 +33,16 @@ internal sealed class CampaignDriver : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The save of the driven world.</summary>
+    public PreferenceStore Saves => Host.World.Services.Prefs;
+
     public ScriptedFight Fight { get; } = new();
 
     public FightFramework Framework => FightFramework.Instance ?? throw new InvalidOperationException("no live framework");
 
     public void Dispose()
     {
-        Prefs.Reset();
+        Saves.Dispose();
         File.Delete(_prefsPath);
         ClassWideState.ResetAll();
     }

@@ -27,13 +27,12 @@ public sealed class CampaignRulesTests
     [InlineData(int.MaxValue, 286_334, "6147/6147")]
     public void ExperienceFallsInItsLevelBand(int xp, int level, string progress)
     {
-        ClassWideState.ResetAll();
-        _ = new HeadlessHost();
-        var panel = new SceneObject("Panel");
+        var host = new HeadlessHost();
+        var panel = new SceneObject(host.World, "Panel");
         PlayerStatsDisplay display = panel.AddComponent<PlayerStatsDisplay>();
         display.xpValue = panel.AddComponent<TextLabel>();
-        display.xpSlider = new SceneObject("Slider").AddComponent<Slider>();
-        CharacterProperties record = new SceneObject("Fighter").AddComponent<CharacterProperties>();
+        display.xpSlider = new SceneObject(host.World, "Slider").AddComponent<Slider>();
+        CharacterProperties record = new SceneObject(host.World, "Fighter").AddComponent<CharacterProperties>();
         record.xp = xp;
 
         display.updatestats(record);

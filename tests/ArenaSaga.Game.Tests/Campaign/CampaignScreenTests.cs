@@ -1,12 +1,12 @@
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -20,8 +20,8 @@ public sealed class CampaignScreenTests : IDisposable
     [Fact]
     public void RecordsOnlyRiseAndTheScreenStillShowsThisWinsStars()
     {
-        Prefs.SetInt(PrefKeys.LevelStars(1), 3);
-        Prefs.SetInt(PrefKeys.UnlockedCampaignLevels, 5);
+        _game.Saves.WriteInt(PrefKeys.LevelStars(1), 3);
+        _game.Saves.WriteInt(PrefKeys.UnlockedCampaignLevels, 5);
         LevelManager.SelectedLevel = 0;
         LevelManager.LevelReward = 200;
 
@@ -36,7 +36,7 @@ public sealed class CampaignScreenTests : IDisposable
         Assert.Equal(3, saved[PrefKeys.LevelStars(1)]);
         Assert.Equal(5, saved[PrefKeys.UnlockedCampaignLevels]);
         Assert.Equal(700, saved[PrefKeys.FighterCoins]);
-        Assert.Equal(50, saved[PrefKeys.FighterXp(0)]);
+        Assert.Equal(50, saved[FrameworkKeys.FighterXp(0)]);
     }
 
     [Theory]
@@ -46,8 +46,8 @@ public sealed class CampaignScreenTests : IDisposable
     [InlineData(0, 1, false)]
     public void TheRatingDialogStopsAfterThreeDeclinesOrOneYes(int declines, int accepted, bool offered)
     {
-        Prefs.SetInt(PrefKeys.RateNo, declines);
-        Prefs.SetInt(PrefKeys.RateYes, accepted);
+        _game.Saves.WriteInt(PrefKeys.RateNo, declines);
+        _game.Saves.WriteInt(PrefKeys.RateYes, accepted);
         Assert.Equal(offered, _game.Win(20f).RateUsDialogue!.ActiveSelf);
     }
 
@@ -66,7 +66,7 @@ public sealed class CampaignScreenTests : IDisposable
     [InlineData(799, false, 799)]
     public void BuyingAtThePriceSucceedsAndOneCoinShortDoesNot(int coins, bool bought, int left)
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, coins);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, coins);
         customCharacterSelection shop = OpenShop();
         shop.NextChr();
         shop.Buy();
@@ -79,21 +79,21 @@ public sealed class CampaignScreenTests : IDisposable
             Assert.True(shop.SelectBtn!.ActiveSelf);
         }
 
-        Assert.Equal(left, Prefs.GetInt(PrefKeys.FighterCoins, -1));
-        Assert.Equal(bought ? 1 : 0, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(left, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
+        Assert.Equal(bought ? 1 : 0, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
     }
 
     [Fact]
     public void ConfirmingAfterTheCoinsWentElsewhereBuysNothing()
     {
         customCharacterSelection shop = OpenShop();
-        Prefs.SetInt(PrefKeys.FighterCoins, 900);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 900);
         shop.NextChr();
         shop.Buy();
-        Prefs.SetInt(PrefKeys.FighterCoins, 100);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 100);
         shop.YesConfirm();
-        Assert.Equal(100, Prefs.GetInt(PrefKeys.FighterCoins, -1));
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
+        Assert.Equal(100, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
+        Assert.Equal(0, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
         Assert.True(shop.nocashD!.ActiveSelf);
         Assert.False(shop.unlockedD!.ActiveSelf);
     }
@@ -101,7 +101,7 @@ public sealed class CampaignScreenTests : IDisposable
     [Fact]
     public void TheCursorMovedWhileConfirmingDoesNotChangeWhatIsBought()
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, 5000);
+        _game.Saves.WriteInt(PrefKeys.FighterCoins, 5000);
         customCharacterSelection shop = OpenShop();
         shop.NextChr();
         _game.Host.Step();
@@ -109,9 +109,9 @@ public sealed class CampaignScreenTests : IDisposable
         shop.Screen!.SetHoverIndex(1, 3);
         _game.Host.Step(2);
         shop.YesConfirm();
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.FighterOwned(1), 0));
-        Assert.Equal(0, Prefs.GetInt(PrefKeys.FighterOwned(3), 0));
-        Assert.Equal(4200, Prefs.GetInt(PrefKeys.FighterCoins, -1));
+        Assert.Equal(1, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(1), 0));
+        Assert.Equal(0, _game.Saves.ReadInt(FrameworkKeys.FighterOwned(3), 0));
+        Assert.Equal(4200, _game.Saves.ReadInt(PrefKeys.FighterCoins, -1));
     }
 
     [Fact]

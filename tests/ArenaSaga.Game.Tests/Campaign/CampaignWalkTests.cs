@@ -1,8 +1,8 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -45,7 +45,7 @@ public sealed class CampaignWalkTests : IDisposable
         Assert.True(store.unlockedD!.ActiveSelf);
         Dictionary<string, int> bought = _game.SavedPrefs();
         Assert.Equal(700, bought[PrefKeys.FighterCoins]);
-        Assert.Equal(1, bought[PrefKeys.FighterOwned(1)]);
+        Assert.Equal(1, bought[FrameworkKeys.FighterOwned(1)]);
         _game.Click(shop, "Unlockedoks");
         _game.Click(shop, "Select");
         Assert.Equal(1, _game.Framework.Config.Player1!.Id);
@@ -53,7 +53,7 @@ public sealed class CampaignWalkTests : IDisposable
         DefaultCongratulationsScreen won = FightTo<DefaultCongratulationsScreen>(true, 20f);
         Dictionary<string, int> afterWin = _game.SavedPrefs();
         Assert.Equal(900, afterWin[PrefKeys.FighterCoins]);
-        Assert.Equal(50, afterWin[PrefKeys.FighterXp(1)]);
+        Assert.Equal(50, afterWin[FrameworkKeys.FighterXp(1)]);
         Assert.Equal(3, afterWin[PrefKeys.LevelStars(1)]);
         Assert.Equal(2, afterWin[PrefKeys.UnlockedCampaignLevels]);
         Assert.Equal(1, afterWin[PrefKeys.Played]);
@@ -77,7 +77,7 @@ public sealed class CampaignWalkTests : IDisposable
         Assert.Equal(900 + 300, afterRetry[PrefKeys.FighterCoins]);
         Assert.Equal(2, afterRetry[PrefKeys.LevelStars(2)]);
         Assert.Equal(3, afterRetry[PrefKeys.UnlockedCampaignLevels]);
-        Assert.InRange(afterRetry[PrefKeys.FighterXp(0)], 60, 69);
+        Assert.InRange(afterRetry[FrameworkKeys.FighterXp(0)], 60, 69);
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 

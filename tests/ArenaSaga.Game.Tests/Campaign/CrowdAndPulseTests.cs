@@ -2,8 +2,8 @@ using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Stages;
+using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Campaign.Animation;
 
@@ -22,7 +22,7 @@ public sealed class CrowdAndPulseTests
     [Fact]
     public void EverySpectatorLoopsOneOfTheFirstFiveClipsOutOfStepAndNoneIsReportedMissing()
     {
-        SceneObject arena = StageArenaBuilder.Build(new StageLook { Crowd = 60 }, 0, "Arena");
+        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", new SceneObject(_host.World, "Stage").Transform);
         DevLog.Clear();
         Audience.AddTo(arena);
         _host.Step();
@@ -50,7 +50,7 @@ public sealed class CrowdAndPulseTests
     [Fact]
     public void ALabelPulsesWhenItsTextChangesAndNotWhenItIsSetToTheSame()
     {
-        TextLabel label = new SceneObject("Coins").AddComponent<TextLabel>();
+        TextLabel label = new SceneObject(_host.World, "Coins").AddComponent<TextLabel>();
         label.Text = "500";
         AnimationStateMachine animator = label.SceneObject.AddComponent<AnimationStateMachine>();
         animator.Graph = TextPulseGraph.Instance;

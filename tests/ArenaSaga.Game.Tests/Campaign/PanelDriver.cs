@@ -19,9 +19,10 @@ internal sealed class PanelDriver
 
     public CANVASMANAGER Menu => Host.World.FindObjectOfType<CANVASMANAGER>() ?? throw new InvalidOperationException("no panel menu in the scene");
 
-    public static PanelDriver OpenAdventure()
+    /// <summary>The "Adventure" scene opened on <paramref name="services"/> (fresh ones when none are given).</summary>
+    public static PanelDriver OpenAdventure(WorldServices? services = null)
     {
-        var driver = new PanelDriver();
+        var driver = new PanelDriver(new HeadlessHost(BuildList.Create(), services));
         driver.Host.World.LoadScene(Scenes.Adventure.AdventureSceneBuilder.SceneName);
         driver.Host.Step(2);
         return driver;

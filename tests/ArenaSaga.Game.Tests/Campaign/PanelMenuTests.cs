@@ -1,23 +1,23 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
-using ArenaSaga.Fighting.Settings;
 using ArenaSaga.Game.Cameras;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
 public sealed class PanelMenuTests
 {
+    private readonly WorldServices _services = new();
+
     public PanelMenuTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }
@@ -25,7 +25,7 @@ public sealed class PanelMenuTests
     [Fact]
     public void AFreshInstallShowsNoMoneyTheFirstLevelAloneAndHighQuality()
     {
-        CANVASMANAGER menu = PanelDriver.OpenAdventure().Menu;
+        CANVASMANAGER menu = PanelDriver.OpenAdventure(_services).Menu;
         Assert.Equal("0", menu.Coin!.Text);
         Assert.Equal("0", menu.Daimond!.Text);
         Assert.Equal("0", menu.PurseText!.Text);
@@ -41,7 +41,7 @@ public sealed class PanelMenuTests
         Assert.Same(menu.GraphicsSprite[0], menu.GraphicsButton[0].Texture);
         Assert.Equal((5, true), GraphicsQuality.LastApplied);
         Assert.Equal(5, Quality.Level);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.RobotOwned(0), 0));
+        Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.RobotOwned(0), 0));
         Assert.True(menu.SelectButton!.ActiveSelf);
         Assert.False(menu.BuyButton!.ActiveSelf);
     }
@@ -49,9 +49,9 @@ public sealed class PanelMenuTests
     [Fact]
     public void StoredUnlocksStopAtTheLastButtonAndAStoredRobotOutOfRangeStartsAtRobotZero()
     {
-        Prefs.SetInt(PrefKeys.LevelLocks, 40);
-        Prefs.SetInt(PrefKeys.SelectedRobot, 9);
-        CANVASMANAGER menu = PanelDriver.OpenAdventure().Menu;
+        _services.Prefs.WriteInt(PrefKeys.LevelLocks, 40);
+        _services.Prefs.WriteInt(PrefKeys.SelectedRobot, 9);
+        CANVASMANAGER menu = PanelDriver.OpenAdventure(_services).Menu;
         Assert.All(menu.Levels, level => Assert.True(level.Interactable));
         Assert.Equal(0, menu.RobotIndex);
         Assert.True(menu.Robot[0].ActiveSelf);
@@ -60,11 +60,11 @@ public sealed class PanelMenuTests
     [Fact]
     public void TheCarouselWrapsBothWays()
     {
-        var host = new HeadlessHost();
-        var holder = new SceneObject("Menu");
+        var host = new HeadlessHost(services: _services);
+        var holder = new SceneObject(host.World, "Menu");
         holder.SetActive(false);
         CANVASMANAGER menu = holder.AddComponent<CANVASMANAGER>();
-        menu.Robot = new[] { new SceneObject("R0"), new SceneObject("R1"), new SceneObject("R2") };
+        menu.Robot = new[] { new SceneObject(host.World, "R0"), new SceneObject(host.World, "R1"), new SceneObject(host.World, "R2") };
         menu.RobotPrices = new[] { 0, 10, 20 };
         menu.GraphicsSprite = new[] { new Texture(1, 1), new Texture(1, 1) };
         holder.SetActive(true);
@@ -86,15 +86,15 @@ public sealed class PanelMenuTests
     [InlineData(499, false, 499)]
     public void ARobotCostingTheWholeBalanceCanBeBoughtAndOneCoinLessBuysNothing(int coins, bool bought, int coinsAfter)
     {
-        Prefs.SetInt(PrefKeys.FighterCoins, coins);
-        PanelDriver driver = PanelDriver.OpenAdventure();
+        _services.Prefs.WriteInt(PrefKeys.FighterCoins, coins);
+        PanelDriver driver = PanelDriver.OpenAdventure(_services);
         CANVASMANAGER menu = driver.Menu;
         menu.SetRobot(1);
         Assert.Equal(500, menu.RobotPrices[1]);
 
         menu.BuyRobot();
-        Assert.Equal(coinsAfter, Prefs.GetInt(PrefKeys.FighterCoins, 0));
-        Assert.Equal(bought ? 1 : 0, Prefs.GetInt(PrefKeys.RobotOwned(1), 0));
+        Assert.Equal(coinsAfter, _services.Prefs.ReadInt(PrefKeys.FighterCoins, 0));
+        Assert.Equal(bought ? 1 : 0, _services.Prefs.ReadInt(PrefKeys.RobotOwned(1), 0));
         Assert.Equal(bought, menu.SelectButton!.ActiveSelf);
         Assert.Equal(!bought, menu.BuyButton!.ActiveSelf);
         driver.Host.Step();
@@ -104,37 +104,37 @@ public sealed class PanelMenuTests
     [Fact]
     public void GraphicsOutsideThePresetsOnlySetTheLevel()
     {
-        CANVASMANAGER menu = PanelDriver.OpenAdventure().Menu;
+        CANVASMANAGER menu = PanelDriver.OpenAdventure(_services).Menu;
         menu.SetGraphics(3);
-        Assert.Equal(3, Prefs.GetInt(PrefKeys.SelectedGraphics, 0));
+        Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
 
         menu.SetGraphics(2);
         Assert.Equal(2, Quality.Level);
         Assert.All(menu.GraphicsButton, button => Assert.Same(menu.GraphicsSprite[0], button.Texture));
-        Assert.Equal(3, Prefs.GetInt(PrefKeys.SelectedGraphics, 0));
-        Assert.False(QualityChoice.IsHandPicked);
+        Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
+        Assert.False(QualityChoice.IsHandPicked(_services.Prefs));
     }
 
     [Fact]
     public void PressingAGraphicsButtonIsAHandPickThatAutoGivesBack()
     {
-        PanelDriver driver = PanelDriver.OpenAdventure();
+        PanelDriver driver = PanelDriver.OpenAdventure(_services);
         CANVASMANAGER menu = driver.Menu;
         driver.Click(menu.MainMenuPanel, "SETTINGS");
         driver.Click(menu.SettingScreenPanel, "LOW");
         Assert.Equal(1, Quality.Level);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.SelectedGraphics, 0));
-        Assert.True(QualityChoice.IsHandPicked);
+        Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
+        Assert.True(QualityChoice.IsHandPicked(_services.Prefs));
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[0].Texture);
 
         driver.Click(menu.SettingScreenPanel, "AUTO");
-        Assert.False(QualityChoice.IsHandPicked);
+        Assert.False(QualityChoice.IsHandPicked(_services.Prefs));
     }
 
     [Fact]
     public void BackWalksThePanelsBackwardsSettingsFirst()
     {
-        PanelDriver driver = PanelDriver.OpenAdventure();
+        PanelDriver driver = PanelDriver.OpenAdventure(_services);
         CANVASMANAGER menu = driver.Menu;
         int left = 0;
         menu.LeaveMenu = () => left++;
@@ -164,7 +164,7 @@ public sealed class PanelMenuTests
     [Fact]
     public void BackOnTheMainPanelReturnsToTheArenaMainMenu()
     {
-        PanelDriver driver = PanelDriver.OpenAdventure();
+        PanelDriver driver = PanelDriver.OpenAdventure(_services);
         driver.Click(driver.Menu.MainMenuPanel, "BACK");
         Assert.True(driver.Host.StepUntil(() => Fighting.FightFramework.Instance?.CurrentScreen is Fighting.Screens.MainMenuScreen, 600));
         Assert.False(driver.Host.World.QuitRequested);
@@ -173,7 +173,7 @@ public sealed class PanelMenuTests
     [Fact]
     public void OnTheRobotScreenAPressOnTheRobotHandsTheCameraToThePlayerAndAButtonDoesNot()
     {
-        PanelDriver driver = PanelDriver.OpenAdventure();
+        PanelDriver driver = PanelDriver.OpenAdventure(_services);
         CANVASMANAGER menu = driver.Menu;
         ShowroomCamera rig = driver.Host.World.FindObjectOfType<ShowroomCamera>()!;
         driver.Host.PointerDown();
@@ -202,7 +202,7 @@ public sealed class PanelMenuTests
     [Fact]
     public void AShownPanelRisesBackToWhereItWasBuilt()
     {
-        PanelDriver driver = PanelDriver.OpenAdventure();
+        PanelDriver driver = PanelDriver.OpenAdventure(_services);
         CANVASMANAGER menu = driver.Menu;
         RectTransform box = menu.SettingScreenPanel!.Transform.Find("Box")!.SceneObject.GetComponent<RectTransform>()!;
         System.Numerics.Vector2 built = box.AnchoredPosition;
@@ -221,7 +221,7 @@ public sealed class PanelMenuTests
     [Fact]
     public void OnlyWebAddressesOpen()
     {
-        CANVASMANAGER menu = PanelDriver.OpenAdventure().Menu;
+        CANVASMANAGER menu = PanelDriver.OpenAdventure(_services).Menu;
         menu.OpenURL(AppController.RateUsAddress);
         menu.OpenURL("file:///etc/passwd");
         menu.OpenURL("javascript:alert(1)");

@@ -1,9 +1,8 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Campaign;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -14,7 +13,6 @@ public sealed class ResultScreenTests
     public ResultScreenTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
         _host = new HeadlessHost();
     }
@@ -60,7 +58,7 @@ public sealed class ResultScreenTests
         ResultScreen screen = Panel(25, 100, activate: false);
         screen.SceneObject.SetActive(true);
         _host.Step();
-        Assert.Equal(125, Prefs.GetInt(PrefKeys.ControllerCoins, 0));
+        Assert.Equal(125, _host.World.Services.Prefs.ReadInt(PrefKeys.ControllerCoins, 0));
         Assert.Equal(125, screen.TotalAmount);
 
         screen.CancelInvoke();
@@ -105,18 +103,18 @@ public sealed class ResultScreenTests
     {
         if (locks is int l)
         {
-            Prefs.SetInt(PrefKeys.LevelLocks, l);
+            _host.World.Services.Prefs.WriteInt(PrefKeys.LevelLocks, l);
         }
 
         if (finished is int f)
         {
-            Prefs.SetInt(PrefKeys.FinishedPanelLevel, f);
+            _host.World.Services.Prefs.WriteInt(PrefKeys.FinishedPanelLevel, f);
         }
 
-        Prefs.SetInt(PrefKeys.ControllerCoins, 40);
+        _host.World.Services.Prefs.WriteInt(PrefKeys.ControllerCoins, 40);
         Panel(30, 200, fail);
-        Assert.Equal(locksAfter, Prefs.GetInt(PrefKeys.LevelLocks, 1));
-        Assert.Equal(270, Prefs.GetInt(PrefKeys.ControllerCoins, 0));
+        Assert.Equal(locksAfter, _host.World.Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1));
+        Assert.Equal(270, _host.World.Services.Prefs.ReadInt(PrefKeys.ControllerCoins, 0));
     }
 
     [Fact]
@@ -124,16 +122,16 @@ public sealed class ResultScreenTests
     {
         Panel(0, 100);
         Panel(0, 100);
-        Assert.Equal(2, Prefs.GetInt(PrefKeys.LevelLocks, 1));
+        Assert.Equal(2, _host.World.Services.Prefs.ReadInt(PrefKeys.LevelLocks, 1));
     }
 
     [Fact]
     public void CoinsStopAtTheTopOfTheRangeAndATargetBelowItsValueIsReachedInOneStep()
     {
-        Prefs.SetInt(PrefKeys.ControllerCoins, int.MaxValue - 5);
+        _host.World.Services.Prefs.WriteInt(PrefKeys.ControllerCoins, int.MaxValue - 5);
         ResultScreen screen = Panel(int.MaxValue, 100);
         Assert.Equal(int.MaxValue, screen.TotalAmount);
-        Assert.Equal(int.MaxValue, Prefs.GetInt(PrefKeys.ControllerCoins, 0));
+        Assert.Equal(int.MaxValue, _host.World.Services.Prefs.ReadInt(PrefKeys.ControllerCoins, 0));
 
         screen.CancelInvoke();
         screen.DriftCoinValue = int.MaxValue - 3;

@@ -13,15 +13,14 @@ public sealed class TarvelTests
     [InlineData(1f, true)]
     public void TheRageButtonShowsFromNinetyFivePercent(float fill, bool shown)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
-        var gauge = new SceneObject("Gauge").AddComponent<Image>();
-        Tarvel tarvel = new SceneObject("Hud").AddComponent<Tarvel>();
+        var gauge = new SceneObject(host.World, "Gauge").AddComponent<Image>();
+        Tarvel tarvel = new SceneObject(host.World, "Hud").AddComponent<Tarvel>();
         tarvel.img = gauge;
         host.Step();
 
         // The button turns up after the component started: it is found by its tag then.
-        var button = new SceneObject("RageButton") { Tag = Tarvel.RageTag };
+        var button = new SceneObject(host.World, "RageButton") { Tag = Tarvel.RageTag };
         gauge.FillAmount = fill;
         host.Step(3);
 

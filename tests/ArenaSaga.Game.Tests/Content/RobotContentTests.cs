@@ -1,4 +1,3 @@
-using ArenaSaga.Fighting.Settings;
 using System.Text.Json.Nodes;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
@@ -6,6 +5,7 @@ using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Robots;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Content;
@@ -16,8 +16,6 @@ public sealed class RobotContentTests : IDisposable
 
     public RobotContentTests()
     {
-        ClassWideState.ResetAll();
-        Prefs.Reset();
         Directory.CreateDirectory(_folder);
         foreach (string file in Directory.GetFiles(GameContent.DefaultDirectory, "*.json"))
         {
@@ -35,8 +33,8 @@ public sealed class RobotContentTests : IDisposable
         Assert.Equal(5, robots.Select(r => r.Appearance.Headgear).Distinct().Count());
         Assert.Equal(5, robots.Select(r => r.Appearance.Body).Distinct().Count());
 
-        _ = new HeadlessHost();
-        SceneObject figure = RobotLooks.Build("Robot", robots[3].Appearance);
+        var host = new HeadlessHost();
+        SceneObject figure = RobotLooks.Build(host.World, "Robot", robots[3].Appearance);
         Assert.NotNull(figure.Transform.Find(HumanoidBones.Hips));
         Assert.Equal(RobotHeadgear.Dome, robots[3].Appearance.Headgear);
         Assert.NotNull(FindPart(figure.Transform, "Dome"));
@@ -50,8 +48,9 @@ public sealed class RobotContentTests : IDisposable
     public void TheSelectedRobotIsTheStoredOneOrRobotZero(int stored, int expected)
     {
         IReadOnlyList<RobotDefinition> robots = GameContent.Load(_folder).Robots;
-        Prefs.SetInt(PrefKeys.SelectedRobot, stored);
-        Assert.Equal(expected, RobotLooks.Selected(robots).Id);
+        PreferenceStore save = PreferenceStore.InMemory();
+        save.WriteInt(PrefKeys.SelectedRobot, stored);
+        Assert.Equal(expected, RobotLooks.Selected(save, robots).Id);
     }
 
     public static TheoryData<string, string, string> BrokenRobots => new()

@@ -2,7 +2,9 @@ using System.Numerics;
 using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Navigation;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Exploration.Animals;
+using ArenaSaga.Game.Exploration.Rigs;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 
@@ -12,7 +14,7 @@ public sealed class AnimalTests
 
     private DogControl Dog(float playerDistance)
     {
-        DogControl dog = AnimalFactory.Dog(Vector3.Zero);
+        DogControl dog = AnimalFactory.Dog(_field.World, Vector3.Zero);
         _field.PlacePlayer(new Vector3(playerDistance, 0f, 0f));
         _field.Step();
         return dog;
@@ -63,7 +65,7 @@ public sealed class AnimalTests
     [Fact]
     public void AGrazerThatStraysPastTenWalksHomeAndEatsThere()
     {
-        FSM cow = AnimalFactory.Grazer(cow: true, Vector3.Zero, new Rng(5));
+        FSM cow = AnimalFactory.Grazer(_field.World, cow: true, Vector3.Zero, new Rng(5));
         _field.Step();
         Assert.Equal(FSM.State.Search, cow.state);
         Assert.Equal(Vector3.Zero, cow.homePosition);
@@ -87,7 +89,7 @@ public sealed class AnimalTests
     [InlineData(false, 1f)]
     public void OnlyACowWalksItsClipAtDoubleSpeed(bool isCow, float clipSpeed)
     {
-        FSM animal = AnimalFactory.Grazer(isCow, Vector3.Zero, new Rng(5));
+        FSM animal = AnimalFactory.Grazer(_field.World, isCow, Vector3.Zero, new Rng(5));
         _field.Step();
         animal.agent!.SetDestination(new Vector3(6f, 0f, 0f));
         _field.Step(10);
@@ -100,7 +102,7 @@ public sealed class AnimalTests
     [Fact]
     public void AHerdWandersNearHomeBetweenMeals()
     {
-        FSM sheep = AnimalFactory.Grazer(cow: false, new Vector3(5f, 0f, 5f), new Rng(11));
+        FSM sheep = AnimalFactory.Grazer(_field.World, cow: false, new Vector3(5f, 0f, 5f), new Rng(11));
         float farthest = 0f;
         bool ate = false;
         for (int i = 0; i < 60 * 60; i++)
@@ -112,5 +114,29 @@ public sealed class AnimalTests
 
         Assert.True(ate);
         Assert.InRange(farthest, 1f, 21f);
+    }
+
+    [Theory]
+    [InlineData("horse", "Mane", "Trunk")]
+    [InlineData("cow", "LeftHorn RightHorn Patch Patch", "Trunk")]
+    [InlineData("sheep", "Wool", "")]
+    [InlineData("dog", "", "Trunk")]
+    public void EachAnimalWearsItsFarmDressOverTheFourLeggedBody(string animal, string dress, string trunk)
+    {
+        SceneObject root = animal switch
+        {
+            "horse" => AnimalRig.Build(_field.World, animal, AnimalLooks.Horse),
+            "cow" => AnimalRig.Build(_field.World, animal, AnimalLooks.Cow),
+            "sheep" => AnimalRig.Build(_field.World, animal, AnimalLooks.Sheep),
+            _ => AnimalRig.Build(_field.World, animal, AnimalLooks.Dog),
+        };
+        var parts = new List<MeshRenderer>();
+        root.GetComponentsInChildren(parts);
+        string[] names = parts.Select(p => p.SceneObject.Name).ToArray();
+
+        string[] dressParts = { "Mane", "LeftHorn", "RightHorn", "Patch", "Wool" };
+        Assert.Equal(dress, string.Join(' ', names.Where(n => Array.IndexOf(dressParts, n) >= 0)));
+        Assert.Equal(trunk, string.Join(' ', names.Where(n => n == "Trunk")));
+        Assert.Equal(4, names.Count(n => n == "Hoof"));
     }
 }

@@ -21,7 +21,7 @@ internal sealed class EnemyFixture
         }
 
         Transform rest = Field.Marker("Cave", new Vector3(-20f, 0f, -20f));
-        Enemy = OutskirtsMonster.Build("Monster", Vector3.Zero, route, canRest ? rest : null);
+        Enemy = OutskirtsMonster.Build(Field.World, "Monster", Vector3.Zero, route, canRest ? rest : null);
         Enemy.Random = new Rng(7);
         Field.Step();
     }

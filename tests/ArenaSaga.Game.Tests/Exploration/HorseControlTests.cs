@@ -17,8 +17,8 @@ public sealed class HorseControlTests : IDisposable
 
     public HorseControlTests()
     {
-        Floor();
-        _horse = Horse(Vector3.Zero);
+        Floor(_host.World);
+        _horse = Horse(_host.World, Vector3.Zero);
         _host.Step(10);
     }
 
@@ -105,9 +105,9 @@ public sealed class JoystickToEventsTests : IDisposable
     public void TheStickSeenFromTheCameraGivesASpeedAndATurnAgainstTheCharactersHeading(float h, float v, float rootYaw, float cameraYaw, float speed, float direction)
     {
         HeadlessHost host = NewHost();
-        var root = new SceneObject("Root");
+        var root = new SceneObject(host.World, "Root");
         root.Transform.Rotation = Mathf.FromEuler(0f, rootYaw, 0f);
-        var camera = new SceneObject("Camera");
+        var camera = new SceneObject(host.World, "Camera");
         camera.Transform.Rotation = Mathf.FromEuler(25f, cameraYaw, 0f);
         host.Input.Gamepads[0].Connected = true;
         host.Input.Gamepads[0].LeftStick = new Vector2(h, v);

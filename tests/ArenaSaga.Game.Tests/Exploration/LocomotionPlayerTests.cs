@@ -19,10 +19,10 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void EGoingDownAwayFromADoorwaySkipsThatFramesProbeSoTheHorseIsMountedOnTheNextFrame()
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero);
-        Horse(new Vector3(0f, 0f, 2.5f), yaw: 90f);
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero);
+        Horse(_host.World, new Vector3(0f, 0f, 2.5f), yaw: 90f);
         _host.Step(2);
 
         _host.Hold(Key.E);
@@ -35,11 +35,11 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void EInADoorwayTeleportsOnceThenDoesNothingUntilTheVolumeIsEnteredAgain()
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero);
-        SceneObject doorway = Volume(LocomotionPlayer.DoorwayTag, new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 6f));
-        var inside = new SceneObject("Inside");
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero);
+        SceneObject doorway = Volume(_host.World, LocomotionPlayer.DoorwayTag, new Vector3(0f, 1f, 0f), new Vector3(6f, 2f, 6f));
+        var inside = new SceneObject(_host.World, "Inside");
         inside.Transform.SetPositionAndRotation(new Vector3(2f, 0f, 2f), Mathf.FromEuler(0f, 90f, 0f));
         DoorControl door = doorway.AddComponent<DoorControl>();
         door.teleportTo = inside.Transform;
@@ -65,11 +65,11 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void FacingAWallJumpSetsTheVaultFlagTheNextJumpOrAQuietFrameClearsItAndLookingAwayKeepsIt()
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero);
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero);
         player.canRotate = false;
-        var wall = new SceneObject("Low wall") { Tag = LocomotionPlayer.WallTag };
+        var wall = new SceneObject(_host.World, "Low wall") { Tag = LocomotionPlayer.WallTag };
         wall.Transform.Position = new Vector3(0f, 0.75f, 0.9f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(3f, 1.5f, 0.3f);
         _host.Step(2);
@@ -110,10 +110,10 @@ public sealed class LocomotionPlayerTests : IDisposable
     [InlineData("horse 2", 1.5f, false)]
     public void OnlyAnObjectNamedHorseWithinThreeOfTheRayIsMounted(string name, float gap, bool mounts)
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero);
-        Horse(new Vector3(0f, 0f, gap + 0.6f), yaw: 90f, name);
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero);
+        Horse(_host.World, new Vector3(0f, 0f, gap + 0.6f), yaw: 90f, name);
         _host.Step(2);
         _host.Hold(Key.E);
         _host.Step(3);
@@ -123,10 +123,10 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void SwimmingSinksByTwentyTimesGravityTimesTheFrameTimeSquaredAndJumpNeverLiftsAboveEight()
     {
-        Floor(height: 2f);
-        MainCamera();
-        LocomotionPlayer player = Player(new Vector3(0f, 7f, 0f));
-        Volume(LocomotionPlayer.WaterTag, new Vector3(0f, 6f, 0f), new Vector3(40f, 8f, 40f));
+        Floor(_host.World, height: 2f);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, new Vector3(0f, 7f, 0f));
+        Volume(_host.World, LocomotionPlayer.WaterTag, new Vector3(0f, 6f, 0f), new Vector3(40f, 8f, 40f));
         _host.Step(3);
         Assert.True(player.swimming);
 
@@ -149,9 +149,9 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void FootstepsPickFromTheGroundOrWaterListAndAreSilentWhileRiding()
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero);
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero);
         var ground = new AudioClip("ground", new float[100], 100);
         var water = new AudioClip("water", new float[100], 100);
         player.m_FootstepSoundsGround = new[] { ground };
@@ -176,10 +176,10 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void ADismountAskedForDuringTheMountCancelsItAndTheRiderEndsOnFootBesideTheHorse()
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero, animated: true);
-        HorseControl horse = Horse(new Vector3(0f, 0f, 2.5f), yaw: 90f);
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero, animated: true);
+        HorseControl horse = Horse(_host.World, new Vector3(0f, 0f, 2.5f), yaw: 90f);
         _host.Step(2);
         _host.Hold(Key.E);
         _host.Step(2);
@@ -200,9 +200,9 @@ public sealed class LocomotionPlayerTests : IDisposable
     [Fact]
     public void ThePrimaryButtonThrowsAStoneTaggedBulletForwardButNotFromTheSaddle()
     {
-        Floor();
-        MainCamera();
-        LocomotionPlayer player = Player(Vector3.Zero);
+        Floor(_host.World);
+        MainCamera(_host.World);
+        LocomotionPlayer player = Player(_host.World, Vector3.Zero);
         StoneThrower thrower = player.GetComponent<StoneThrower>()!;
         _host.Step(2);
         _host.Input.PointerHeld[0] = true;

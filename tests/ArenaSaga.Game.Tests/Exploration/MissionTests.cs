@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 
@@ -12,12 +12,14 @@ public sealed class MissionTests
     private readonly VillageFixture _field = new();
     private readonly VillageMission _mission;
 
+    private PreferenceStore Saves => _field.Saves;
+
     /// <summary>The player at the well (origin), the banner 30 m north.</summary>
     public MissionTests()
     {
-        Prefs.SetInt(PrefKeys.PanelLevel, 2);
+        Saves.WriteInt(PrefKeys.PanelLevel, 2);
         _field.PlacePlayer(Vector3.Zero);
-        _mission = MissionBuilder.Build(_field.Player!, _field.Marker("Banner", new Vector3(0f, 0f, 30f)), _field.Marker("Well", Vector3.Zero), "Village");
+        _mission = MissionBuilder.Build(_field.World, _field.Player!, _field.Marker("Banner", new Vector3(0f, 0f, 30f)), _field.Marker("Well", Vector3.Zero), "Village");
         _field.Step();
     }
 
@@ -49,19 +51,31 @@ public sealed class MissionTests
         Assert.True(result.SceneObject.ActiveSelf);
         Assert.False(result.isFail);
         Assert.Equal((20, 300), (result.DriftCoin, result.MissionReward));
-        Assert.Equal(2, Prefs.GetInt(PrefKeys.FinishedPanelLevel, -1));
+        Assert.Equal(2, Saves.ReadInt(PrefKeys.FinishedPanelLevel, -1));
         Assert.Equal(VillageMission.WonTitle, _mission.ResultTitle!.Text);
-        Assert.Equal(320, Prefs.GetInt(PrefKeys.ControllerCoins, 0));
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.LevelLocks, 1));
+        Assert.Equal(320, Saves.ReadInt(PrefKeys.ControllerCoins, 0));
+        Assert.Equal(1, Saves.ReadInt(PrefKeys.LevelLocks, 1));
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(9, 1000)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-1, 0)]
+    [InlineData(-7, 0)]
+    public void TheRewardIsAHundredPerLevelNumberAndNeverNegative(int storedLevel, int reward)
+    {
+        _mission.LevelIndex = storedLevel;
+        Assert.Equal(reward, _mission.Reward);
     }
 
     [Fact]
     public void TheLastUnlockedLevelWonUnlocksTheNextOneWhichNextThenLoads()
     {
-        Prefs.SetInt(PrefKeys.LevelLocks, 3);
+        Saves.WriteInt(PrefKeys.LevelLocks, 3);
         Walk(new Vector3(0f, 0f, 30f), riding: false);
         Walk(Vector3.Zero, riding: false);
-        Assert.Equal(4, Prefs.GetInt(PrefKeys.LevelLocks, 1));
+        Assert.Equal(4, Saves.ReadInt(PrefKeys.LevelLocks, 1));
         ResultActions actions = _mission.Result!.GetComponent<ResultActions>()!;
         Assert.True(actions.NextUnlocked);
     }
@@ -69,9 +83,9 @@ public sealed class MissionTests
     [Fact]
     public void EnemiesThatBringTheHealthToZeroKnockThePlayerOutAndTheTallyShowsAFailure()
     {
-        Prefs.SetInt(PrefKeys.LevelLocks, 3);
+        Saves.WriteInt(PrefKeys.LevelLocks, 3);
         _field.Player!.health = 25f;
-        Enemy enemy = OutskirtsMonster.Build("Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
+        Enemy enemy = OutskirtsMonster.Build(_field.World, "Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
         _field.Step();
         enemy.ApplyDamage(20f);
         _field.Step();
@@ -87,8 +101,8 @@ public sealed class MissionTests
         Assert.True(result.isFail);
         Assert.Equal((0, 0), (result.DriftCoin, result.MissionReward));
         Assert.Equal(VillageMission.LostTitle, _mission.ResultTitle!.Text);
-        Assert.Equal(3, Prefs.GetInt(PrefKeys.LevelLocks, 1));
-        Assert.False(Prefs.HasKey(PrefKeys.FinishedPanelLevel));
+        Assert.Equal(3, Saves.ReadInt(PrefKeys.LevelLocks, 1));
+        Assert.False(Saves.HasKey(PrefKeys.FinishedPanelLevel));
         Assert.False(result.SceneObject.ActiveSelf, "the tally opened before the fall");
         _field.Seconds(VillageMission.TallyDelay + 0.1f);
         Assert.True(result.SceneObject.ActiveSelf);

@@ -18,14 +18,14 @@ public sealed class ChestTests : IDisposable
 
     public ChestTests()
     {
-        _player = new SceneObject("Player") { Tag = LocomotionPlayer.PlayerTag };
-        var chestObject = new SceneObject("chest");
+        _player = new SceneObject(_host.World, "Player") { Tag = LocomotionPlayer.PlayerTag };
+        var chestObject = new SceneObject(_host.World, "chest");
         ClipPlayer clips = chestObject.AddComponent<ClipPlayer>();
         clips.AddClip(PropClips.ChestIdle);
         clips.AddClip(PropClips.ChestOpen);
         clips.AddClip(PropClips.ChestClose);
         _chest = chestObject.AddComponent<Chest>();
-        var coin = new SceneObject("coin");
+        var coin = new SceneObject(_host.World, "coin");
         coin.SetActive(false);
         _chest.loot = coin;
         _host.Step();
@@ -70,12 +70,12 @@ public sealed class ChestTests : IDisposable
         for (ulong seed = 0; seed < 200; seed++)
         {
             HeadlessHost host = NewHost();
-            Rng.Shared.Reseed(seed);
-            new SceneObject("Player") { Tag = LocomotionPlayer.PlayerTag }.Transform.Position = new Vector3(0f, 3f, 1f);
-            var chestObject = new SceneObject("chest");
+            host.World.Services.Rng.Reseed(seed);
+            new SceneObject(host.World, "Player") { Tag = LocomotionPlayer.PlayerTag }.Transform.Position = new Vector3(0f, 3f, 1f);
+            var chestObject = new SceneObject(host.World, "chest");
             chestObject.Transform.Position = new Vector3(0f, 3f, 0f);
             Chest chest = chestObject.AddComponent<Chest>();
-            var coin = new SceneObject("coin");
+            var coin = new SceneObject(host.World, "coin");
             coin.SetActive(false);
             chest.loot = coin;
             host.Step();
@@ -138,9 +138,9 @@ public sealed class CrowAndAnimalSoundsTests : IDisposable
     [InlineData(4f, 0.25f)]
     public void ACrowCoversOneOverItsSpeedEachFrameWhateverTheFrameTime(float speed, float step)
     {
-        var centre = new SceneObject("Mill top");
+        var centre = new SceneObject(_host.World, "Mill top");
         centre.Transform.Position = new Vector3(0f, 20f, 0f);
-        var crowObject = new SceneObject("crow");
+        var crowObject = new SceneObject(_host.World, "crow");
         crowObject.Transform.Position = new Vector3(30f, 20f, 0f);
         Crow crow = crowObject.AddComponent<Crow>();
         crow.target = centre.Transform;
@@ -157,7 +157,7 @@ public sealed class CrowAndAnimalSoundsTests : IDisposable
     [Fact]
     public void VoicesComeOnlyFromClipsOneAndTwoTheFirstOnTheFirstFrame()
     {
-        var animal = new SceneObject("cow");
+        var animal = new SceneObject(_host.World, "cow");
         AudioSource source = animal.AddComponent<AudioSource>();
         AnimalSounds sounds = animal.AddComponent<AnimalSounds>();
         sounds.sounds = new[] { Clip("zero"), Clip("one"), Clip("two") };
@@ -193,10 +193,10 @@ public sealed class CoinPickupTests : IDisposable
     [InlineData(false, "Coin", int.MaxValue, int.MaxValue)]
     public void WalkingThroughAPickupAddsOneOnceAndThePurseNeverWraps(bool diamond, string key, int before, int after)
     {
-        Engine.Prefs.Prefs.SetInt(key, before);
-        Floor();
-        LocomotionPlayer player = Player(new Vector3(0f, 0f, -3f));
-        var pickup = new SceneObject("coin");
+        _host.World.Services.Prefs.WriteInt(key, before);
+        Floor(_host.World);
+        LocomotionPlayer player = Player(_host.World, new Vector3(0f, 0f, -3f));
+        var pickup = new SceneObject(_host.World, "coin");
         Engine.Physics.SphereCollider trigger = pickup.AddComponent<Engine.Physics.SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Radius = 0.7f;
@@ -211,7 +211,7 @@ public sealed class CoinPickupTests : IDisposable
         player.Transform.Position = Vector3.Zero;
         _host.Step(3);
 
-        Assert.Equal(after, Engine.Prefs.Prefs.GetInt(key, -1));
+        Assert.Equal(after, _host.World.Services.Prefs.ReadInt(key, -1));
         Assert.True(pickup.IsDestroyed);
     }
 }

@@ -17,16 +17,18 @@ public sealed class SceneBehaviourTests : IDisposable
     [Fact]
     public void TheWorkshopsSparksAndStoneStopOnTimeAfterEachBlowAndEachPass()
     {
-        SceneObject stone = Game.Exploration.Rigs.GrindstoneRig.Build("GrindingStone");
+        SceneObject stone = Game.Exploration.Rigs.GrindstoneRig.Build(_host.World, "GrindingStone");
         Engine.Animation.ClipPlayer clips = stone.AddComponent<Engine.Animation.ClipPlayer>();
         clips.AddClip(Game.Exploration.Animation.PropClips.NoGrinding);
         clips.AddClip(Game.Exploration.Animation.PropClips.GrindingIdle);
-        ParticleSystem sparks = new SceneObject("Sparks").AddComponent<ParticleSystem>();
-        var workshop = new SceneObject("Workshop sounds");
-        workshop.AddComponent<Engine.Audio.AudioSource>();
+        ParticleSystem sparks = new SceneObject(_host.World, "Sparks").AddComponent<ParticleSystem>();
+        var workshop = new SceneObject(_host.World, "Workshop sounds");
+        Engine.Audio.AudioSource source = workshop.AddComponent<Engine.Audio.AudioSource>();
         audio sounds = workshop.AddComponent<audio>();
         sounds.GrindingStone = stone;
         sounds.spakles = sparks;
+        sounds.clips = new[] { Game.Exploration.Sounds.VillageSoundLibrary.Sounds.Get(Game.Exploration.Sounds.VillageSoundNames.Hammer1) };
+        sounds.grindingSound = Game.Exploration.Sounds.VillageSoundLibrary.Sounds.Get(Game.Exploration.Sounds.VillageSoundNames.Grinding);
         _host.Step();
 
         sounds.StartHummer();
@@ -38,27 +40,33 @@ public sealed class SceneBehaviourTests : IDisposable
         _host.Step(4);
         Assert.Equal(0f, sparks.EmissionRate);
 
+        _host.Step(60);
+        Assert.False(source.IsPlaying, "a hammer blow plays once");
+
         sounds.StartGrinding();
         Assert.True(clips.IsPlaying("grindingIdle"));
+        Assert.True(source.IsPlaying && source.Loop && source.Clip == sounds.grindingSound, "the grinding sound loops while the stone turns");
         _host.Step(75);
         Assert.Equal(0f, sparks.EmissionRate);
         Assert.True(clips.IsPlaying("grindingIdle"), "the stone stopped with the sparks");
+        Assert.True(source.IsPlaying);
         _host.Step(130);
         Assert.True(clips.IsPlaying("NoGrinding"));
         Assert.False(sounds.Grinding);
+        Assert.False(source.IsPlaying, "the grinding loop goes on after the stone stopped");
     }
 
     [Fact]
     public void TheMapPlacesThePlayerByWorldXAndZAndShowsTheTargetOnlyWhileItIsSetAndActive()
     {
-        var player = new SceneObject("Player") { Tag = LocomotionPlayer.PlayerTag };
+        var player = new SceneObject(_host.World, "Player") { Tag = LocomotionPlayer.PlayerTag };
         player.Transform.Position = new Vector3(12f, 8f, 30f);
-        var target = new SceneObject("banner");
+        var target = new SceneObject(_host.World, "banner");
         target.Transform.Position = new Vector3(-5f, 14f, 40f);
-        Canvas canvas = UiFactory.CreateCanvas("Map");
+        Canvas canvas = UiFactory.CreateCanvas(_host.World, "Map");
         Image you = UiFactory.CreateImage("You", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(8f, 8f), default);
         Image quest = UiFactory.CreateImage("Quest", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(8f, 8f), default);
-        PlayerMap map = new SceneObject("Map logic").AddComponent<PlayerMap>();
+        PlayerMap map = new SceneObject(_host.World, "Map logic").AddComponent<PlayerMap>();
         map.PlayerSprite = you;
         map.QuestTargetSprite = quest;
         map.questTarget = target;
@@ -83,8 +91,8 @@ public sealed class SceneBehaviourTests : IDisposable
     [Fact]
     public void DetailLevelsSwitchAtTheFirstDistanceGreaterThanTheCamerasAndOnlyWhenTheLevelChanges()
     {
-        Camera camera = MainCamera();
-        var tree = new SceneObject("Tree");
+        Camera camera = MainCamera(_host.World);
+        var tree = new SceneObject(_host.World, "Tree");
         SceneObject[] models = { new("Fine", tree.Transform), new("Middle", tree.Transform), new("Coarse", tree.Transform) };
         LODcontrol lod = tree.AddComponent<LODcontrol>();
         lod.distRanges = new[] { 10f, 30f };
@@ -108,7 +116,7 @@ public sealed class SceneBehaviourTests : IDisposable
     public void ADelayedActionWithNoWaitCallsItsListenersInOrderOnTheFrameAfterItsActivation()
     {
         var calls = new List<string>();
-        customAction action = new SceneObject("Action").AddComponent<customAction>();
+        customAction action = new SceneObject(_host.World, "Action").AddComponent<customAction>();
         action.List.Add(() => calls.Add("a"));
         action.List.Add(() => calls.Add("b"));
         _host.Step();
@@ -122,8 +130,8 @@ public sealed class SceneBehaviourTests : IDisposable
     [Fact]
     public void TheRageSwitchShowsItsButtonOnEveryActivation()
     {
-        var rage = new SceneObject("Rage button") { Tag = onenable.RageTag };
-        var holder = new SceneObject("Holder");
+        var rage = new SceneObject(_host.World, "Rage button") { Tag = onenable.RageTag };
+        var holder = new SceneObject(_host.World, "Holder");
         holder.AddComponent<onenable>();
         _host.Step();
         Assert.True(rage.ActiveSelf);
@@ -136,9 +144,9 @@ public sealed class SceneBehaviourTests : IDisposable
     [Fact]
     public void SailsTurnThirtyDegreesASecondAndASelfDestructionWaitsItsTime()
     {
-        var sails = new SceneObject("Sails");
+        var sails = new SceneObject(_host.World, "Sails");
         sails.AddComponent<Samoflange>();
-        var spark = new SceneObject("Spark");
+        var spark = new SceneObject(_host.World, "Spark");
         spark.AddComponent<DestroyScript>().destroyTime = 0.5f;
         _host.Step(30);
         Assert.False(spark.IsDestroyed);
@@ -158,7 +166,7 @@ public sealed class EventManagerTests : IDisposable
     [Fact]
     public void ListenersRunInSubscriptionOrderAndLeavingOneKeepsTheOthers()
     {
-        new SceneObject("Bus").AddComponent<EventManager>();
+        new SceneObject(_host.World, "Bus").AddComponent<EventManager>();
         var calls = new List<string>();
         Action a = () => calls.Add("A");
         Action b = () => calls.Add("B");
@@ -174,7 +182,7 @@ public sealed class EventManagerTests : IDisposable
     [Fact]
     public void FiringAnUnknownNameCreatesNothingAndWithoutABusOnlyALineIsWritten()
     {
-        EventManager bus = new SceneObject("Bus").AddComponent<EventManager>();
+        EventManager bus = new SceneObject(_host.World, "Bus").AddComponent<EventManager>();
         EventManager.TriggerEvent("Nobody");
         Assert.False(bus.HasEvent("Nobody"));
 
@@ -188,10 +196,10 @@ public sealed class EventManagerTests : IDisposable
     [Fact]
     public void TheTestListenerHearsTheTestTriggersSpaceWhileActive()
     {
-        new SceneObject("Bus").AddComponent<EventManager>();
-        var listener = new SceneObject("Listener");
+        new SceneObject(_host.World, "Bus").AddComponent<EventManager>();
+        var listener = new SceneObject(_host.World, "Listener");
         listener.AddComponent<TestListener>();
-        new SceneObject("Trigger").AddComponent<TestTrigger>();
+        new SceneObject(_host.World, "Trigger").AddComponent<TestTrigger>();
         _host.Step();
         _host.Tap(Engine.Input.Key.Space);
         _host.Step();
@@ -207,8 +215,8 @@ public sealed class EventManagerTests : IDisposable
     [Fact]
     public void TheSpawnerLaysCopiesOneOffsetApartAfterTheStartAndAResetStartsTheRowAgain()
     {
-        var template = new SceneObject("Crate");
-        TestSpawner spawner = new SceneObject("Spawner").AddComponent<TestSpawner>();
+        var template = new SceneObject(_host.World, "Crate");
+        TestSpawner spawner = new SceneObject(_host.World, "Spawner").AddComponent<TestSpawner>();
         spawner.SpawnObj = template;
         spawner.StartPos = new Vector3(1f, 0f, 0f);
         spawner.Offset = new Vector3(0f, 0f, 2f);

@@ -17,9 +17,10 @@ public sealed class VillageDriver
     {
         ClassWideState.ResetAll();
         DevLog.EchoToStderr = false;
-        Prefs.Use(store ?? PreferenceStore.InMemory());
-        Rng.Shared.Reseed(5);
-        Host = new HeadlessHost(BuildList.Create());
+        var services = new WorldServices();
+        services.UsePrefs(store ?? PreferenceStore.InMemory());
+        services.Rng.Reseed(5);
+        Host = new HeadlessHost(BuildList.Create(), services);
         Host.World.LoadScene(VillageSceneBuilder.SceneName);
         Host.Step(2);
         Player = World.FindWithTag(LocomotionPlayer.PlayerTag)!.GetComponent<LocomotionPlayer>()!;
@@ -35,6 +36,8 @@ public sealed class VillageDriver
     public HeadlessHost Host { get; }
 
     public World World => Host.World;
+
+    public PreferenceStore Saves => World.Services.Prefs;
 
     public LocomotionPlayer Player { get; }
 

@@ -14,7 +14,6 @@ internal sealed class VillageFixture
     public VillageFixture(bool withPlayer = true)
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
         Host = new HeadlessHost();
@@ -37,6 +36,8 @@ internal sealed class VillageFixture
     public HeadlessHost Host { get; }
 
     public World World => Host.World;
+
+    public PreferenceStore Saves => World.Services.Prefs;
 
     public NavSurface Surface { get; }
 

@@ -9,8 +9,8 @@ using ArenaSaga.Game.Exploration.Animals;
 using ArenaSaga.Game.Exploration.Enemies;
 using ArenaSaga.Game.Exploration.Mission;
 using ArenaSaga.Game.Exploration.Villagers;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Scenes.Village;
-using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Game.Tests.Exploration;
 
@@ -111,8 +111,8 @@ public sealed class VillageMissionTests : IDisposable
         Assert.Equal(0, mission.Result.MissionReward);
         Assert.True(v.Host.StepUntil(() => enemy.state == Enemy.State.Feed, 60));
         v.Host.Step(60 * 3);
-        Assert.Equal(1, Prefs.GetInt(PrefKeys.LevelLocks, 1));
-        Assert.False(Prefs.HasKey(PrefKeys.FinishedPanelLevel));
+        Assert.Equal(1, v.Saves.ReadInt(PrefKeys.LevelLocks, 1));
+        Assert.False(v.Saves.HasKey(PrefKeys.FinishedPanelLevel));
     }
 
     [Fact]
@@ -120,7 +120,6 @@ public sealed class VillageMissionTests : IDisposable
     {
         ClassWideState.ResetAll();
         DevLog.EchoToStderr = false;
-        Prefs.Use(PreferenceStore.InMemory());
         var host = new Engine.Hosting.HeadlessHost(Scenes.BuildList.Create());
         host.World.LoadScene(Scenes.Adventure.AdventureSceneBuilder.SceneName);
         host.Step(3);

@@ -210,8 +210,8 @@ public sealed class VillageWalkTests : IDisposable
             v.PlaceAt(coin.Transform.Position);
         }
 
-        Assert.Equal(chest.GoldCount, VillagePurse.Coins);
-        string saved = File.ReadAllText(Prefs.Store.FilePath!);
+        Assert.Equal(chest.GoldCount, VillagePurse.Coins(v.Saves));
+        string saved = File.ReadAllText(v.Saves.FilePath!);
         Assert.Contains($"\"Coin\": {chest.GoldCount}", saved.Replace("\":", "\": ").Replace(":  ", ": "));
 
         v.PlaceAt(chest.Transform.Position + new Vector3(0f, 0f, -5f));

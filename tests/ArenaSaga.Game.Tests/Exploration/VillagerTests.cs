@@ -23,7 +23,7 @@ public sealed class VillagerTests
             _workplaces[i].Transform.Rotation = Mathf.FromEuler(0f, 30f * i, 0f);
         }
 
-        _villager = VillagerFactory.Build(VillagerRole.Smith, Vector3.Zero, new VillagerWorkplaces(_workplaces[0], _workplaces[1], _workplaces[2], _workplaces[3]), new[] { "First line.", "Second line." });
+        _villager = VillagerFactory.Build(_field.World, VillagerRole.Smith, Vector3.Zero, new VillagerWorkplaces(_workplaces[0], _workplaces[1], _workplaces[2], _workplaces[3]), new[] { "First line.", "Second line." });
         _villager.Random = new Rng(3);
         _villager.timeForWorkMin = 2f;
         _villager.timeForWorkMax = 2f;

@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Render;
@@ -14,7 +13,6 @@ public sealed class AdaptQualityTests
     public AdaptQualityTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
         DevLog.Clear();
     }
@@ -22,10 +20,10 @@ public sealed class AdaptQualityTests
     /// <summary>Two scenes, each with a controller and an adapter (interval 5 s, thresholds 30 and 45).</summary>
     private static HeadlessHost TwoScenesWithAdapters(Action<AdaptQuality>? configure = null)
     {
-        void Build()
+        void Build(World world)
         {
-            new SceneObject("AppController").AddComponent<AppController>();
-            AdaptQuality adapter = new SceneObject("AdaptQuality").AddComponent<AdaptQuality>();
+            new SceneObject(world, "AppController").AddComponent<AppController>();
+            AdaptQuality adapter = new SceneObject(world, "AdaptQuality").AddComponent<AdaptQuality>();
             adapter.interval = 5f;
             adapter.MaxLowFPS = 30;
             adapter.MaxMedFPS = 45;
@@ -87,10 +85,10 @@ public sealed class AdaptQualityTests
         TextLabel? shown = null;
         HeadlessHost host = TwoScenesWithAdapters(adapter =>
         {
-            Canvas canvas = UiFactory.CreateCanvas("Fps");
+            Canvas canvas = UiFactory.CreateCanvas(adapter.World, "Fps");
             adapter.FPSText = shown = UiFactory.CreateLabel("FPSText", canvas.Transform, default, default, default, "", 10f, default);
         });
-        QualityChoice.PickByHand();
+        QualityChoice.PickByHand(host.World.Services.Prefs);
         Quality.SetQualityLevel(5, true);
 
         host.Step(90, 0.05f);
@@ -98,7 +96,7 @@ public sealed class AdaptQualityTests
         Assert.Equal(5, Quality.Level);
         Assert.Equal("20.0 FPS", shown!.Text);
 
-        QualityChoice.LeaveToAdapter();
+        QualityChoice.LeaveToAdapter(host.World.Services.Prefs);
         host.Step(100, 0.05f);
         Assert.Equal((1, true), GraphicsQuality.LastApplied);
     }

@@ -8,18 +8,16 @@ using ArenaSaga.Game.Tests.Exploration;
 
 namespace ArenaSaga.Game.Tests.Render;
 
-public sealed class CombineMeshesTests : IDisposable
+public sealed class CombineMeshesTests
 {
     private readonly HeadlessHost _host = ExplorationFixture.NewHost();
     private readonly Material _red = new("Paint", new Color(1f, 0f, 0f));
     private readonly Material _blue = new("Paint", new Color(0f, 0f, 1f));
 
-    public void Dispose() => ClassWideState.ResetAll();
-
     [Fact]
     public void OneChildPerMaterialInTheOrderFirstMetDrawsTheSourcesWhereTheyStoodUnderAMovedRotatedScaledRoot()
     {
-        var root = new SceneObject("Props");
+        var root = new SceneObject(_host.World, "Props");
         root.Transform.SetPositionAndRotation(new Vector3(10f, 2f, -4f), Mathf.FromEuler(0f, 90f, 0f));
         root.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         MeshRenderer a = Part(root.Transform, new Vector3(1f, 0f, 0f), _blue);
@@ -43,7 +41,7 @@ public sealed class CombineMeshesTests : IDisposable
     [Fact]
     public void TheRootsOwnRendererAndRenderersAlreadyOffAreMergedInactiveObjectsAndEmptyFiltersAreLeftAlone()
     {
-        var root = new SceneObject("Props");
+        var root = new SceneObject(_host.World, "Props");
         root.AddComponent<MeshFilter>().Mesh = PrimitiveMeshes.Box;
         MeshRenderer own = root.AddComponent<MeshRenderer>();
         own.Material = _red;
@@ -72,11 +70,11 @@ public sealed class CombineMeshesTests : IDisposable
     public void TwoMaterialsOfOneNameAreTwoGroupsAndAnEmptyRootMakesNothing()
     {
         Assert.Equal(_red.Name, _blue.Name);
-        var root = new SceneObject("Props");
+        var root = new SceneObject(_host.World, "Props");
         Part(root.Transform, Vector3.Zero, _red);
         Part(root.Transform, Vector3.One, _blue);
         root.AddComponent<CombineMeshes>();
-        var bare = new SceneObject("Bare");
+        var bare = new SceneObject(_host.World, "Bare");
         bare.AddComponent<CombineMeshes>();
         _host.Step();
         Assert.Equal(2, Combined(root).Count);

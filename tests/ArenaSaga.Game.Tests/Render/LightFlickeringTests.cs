@@ -7,12 +7,10 @@ namespace ArenaSaga.Game.Tests.Render;
 
 public sealed class LightFlickeringTests
 {
-    public LightFlickeringTests() => ClassWideState.ResetAll();
-
     private static (HeadlessHost Host, Light Light) FlickeringLight(float smooth, bool enabled = true)
     {
         var host = new HeadlessHost();
-        var torch = new SceneObject("Torch");
+        var torch = new SceneObject(host.World, "Torch");
         Light light = torch.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Intensity = 2f;

@@ -1,7 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
-using ArenaSaga.Engine.Prefs;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Tests.Shell;
@@ -11,15 +10,14 @@ public sealed class AppControllerTests
     public AppControllerTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
         DevLog.EchoToStderr = false;
     }
 
     private static HeadlessHost TwoShellScenes()
     {
         var scenes = new SceneList()
-            .Add(new TestScene("One", () => { ShellObjects.Build(); new SceneObject("Marker1"); }))
-            .Add(new TestScene("Two", () => { ShellObjects.Build(); new SceneObject("Marker2"); }));
+            .Add(new TestScene("One", w => { ShellObjects.Build(w); new SceneObject(w, "Marker1"); }))
+            .Add(new TestScene("Two", w => { ShellObjects.Build(w); new SceneObject(w, "Marker2"); }));
         var host = new HeadlessHost(scenes);
         host.World.LoadScene(0);
         return host;
@@ -68,8 +66,8 @@ public sealed class AppControllerTests
     [InlineData(-7, 5, true)]
     public void StoredQualityPicksItsPreset(int stored, int expectedIndex, bool expectedExpensive)
     {
-        TwoShellScenes();
-        Prefs.SetInt(PrefKeys.Quality, stored);
+        HeadlessHost host = TwoShellScenes();
+        host.World.Services.Prefs.WriteInt(PrefKeys.Quality, stored);
         AppController.Instance!.LoadQuality();
         Assert.Equal((expectedIndex, expectedExpensive), GraphicsQuality.LastApplied);
     }

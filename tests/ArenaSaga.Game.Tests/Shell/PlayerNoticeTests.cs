@@ -16,8 +16,8 @@ public sealed class PlayerNoticeTests
     public void NoticesShowOneAfterAnotherOverSceneLoadsThenGo()
     {
         var scenes = new SceneList()
-            .Add(new TestScene("First", () => new SceneObject("FirstMarker")))
-            .Add(new TestScene("Second", () => new SceneObject("SecondMarker")));
+            .Add(new TestScene("First", w => new SceneObject(w, "FirstMarker")))
+            .Add(new TestScene("Second", w => new SceneObject(w, "SecondMarker")));
         var host = new HeadlessHost(scenes);
         host.World.LoadScene(0);
 
@@ -37,7 +37,7 @@ public sealed class PlayerNoticeTests
     [Fact]
     public void NoNoticesBuildNothing()
     {
-        var host = new HeadlessHost(new SceneList().Add(new TestScene("Only", () => new SceneObject("Marker"))));
+        var host = new HeadlessHost(new SceneList().Add(new TestScene("Only", w => new SceneObject(w, "Marker"))));
         host.World.LoadScene(0);
 
         Assert.Null(PlayerNotice.Show(host.World, []));

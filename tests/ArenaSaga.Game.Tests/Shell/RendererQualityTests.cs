@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Shell;
@@ -12,7 +11,6 @@ public sealed class RendererQualityTests : IDisposable
     public RendererQualityTests()
     {
         ClassWideState.ResetAll();
-        Prefs.Reset();
     }
 
     public void Dispose() => ClassWideState.ResetAll();
@@ -41,7 +39,7 @@ public sealed class RendererQualityTests : IDisposable
     public void ALevelPickedByHandIsKeptOnASoftwareRasteriser()
     {
         var world = new World();
-        QualityChoice.PickByHand();
+        QualityChoice.PickByHand(world.Services.Prefs);
         Quality.SetQualityLevel(5, applyExpensiveChanges: true);
 
         Assert.False(RendererQuality.ApplyDefault(world, "llvmpipe (LLVM 15.0.6, 256 bits)"));

@@ -27,15 +27,15 @@ public sealed class SceneLoadingTests
     {
         Slider? slider = null;
         var scenes = new SceneList()
-            .Add(new TestScene("Splash", () =>
+            .Add(new TestScene("Splash", w =>
             {
-                Canvas canvas = UiFactory.CreateCanvas("Canvas");
+                Canvas canvas = UiFactory.CreateCanvas(w, "Canvas");
                 slider = UiFactory.CreateSlider("Bar", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(100f, 10f), default, default);
-                Splash splash = new SceneObject("Splash").AddComponent<Splash>();
+                Splash splash = new SceneObject(w, "Splash").AddComponent<Splash>();
                 splash.LoadingSceneNumber = 1;
                 splash.sliderBar = slider;
             }))
-            .Add(new TestScene("Next", () => new SceneObject("NextMarker")));
+            .Add(new TestScene("Next", w => new SceneObject(w, "NextMarker")));
         var host = new HeadlessHost(scenes);
         host.World.LoadScene(0);
 
@@ -61,13 +61,13 @@ public sealed class SceneLoadingTests
     public void APanelWithInitializeSetLoadsItsSceneAfterFiveSeconds()
     {
         var scenes = new SceneList()
-            .Add(new TestScene("Menu", () =>
+            .Add(new TestScene("Menu", w =>
             {
-                LoadingPanelHandler panel = new SceneObject("LoadingPanel").AddComponent<LoadingPanelHandler>();
+                LoadingPanelHandler panel = new SceneObject(w, "LoadingPanel").AddComponent<LoadingPanelHandler>();
                 panel.NameofScene = "Level";
                 panel.initialize = true;
             }))
-            .Add(new TestScene("Level", () => new SceneObject("LevelMarker")));
+            .Add(new TestScene("Level", w => new SceneObject(w, "LevelMarker")));
         var host = new HeadlessHost(scenes);
         host.World.LoadScene(0);
 

@@ -6,9 +6,9 @@ namespace ArenaSaga.Game.Tests.Shell;
 internal sealed class TestScene : SceneBuilder
 {
     private readonly string _name;
-    private readonly Action _build;
+    private readonly Action<World> _build;
 
-    public TestScene(string name, Action build)
+    public TestScene(string name, Action<World> build)
     {
         _name = name;
         _build = build;
@@ -18,7 +18,7 @@ internal sealed class TestScene : SceneBuilder
 
     public override IEnumerable<float> Build(World world)
     {
-        _build();
+        _build(world);
         yield return 1f;
     }
 }

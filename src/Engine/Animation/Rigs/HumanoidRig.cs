@@ -13,9 +13,9 @@ public static class HumanoidRig
     public const float HipsHeight = 0.95f;
 
     /// <summary>Builds a humanoid; <paramref name="lowDetail"/> drops neck, hands, feet and face for distant figures.</summary>
-    public static SceneObject Build(string name, HumanoidLook look, Transform? parent = null, bool lowDetail = false)
+    public static SceneObject Build(World world, string name, HumanoidLook look, Transform? parent = null, bool lowDetail = false)
     {
-        var rig = new RigBuilder(name, parent);
+        var rig = new RigBuilder(world, name, parent);
         float s = look.Height / 1.8f;
         Transform hips = rig.Bone(Hips, null, new Vector3(0f, HipsHeight * s, 0f));
         Transform spine = rig.Bone(Spine, hips, new Vector3(0f, 0.08f * s, 0f), new Vector3(look.Hunch * 0.5f, 0f, 0f));

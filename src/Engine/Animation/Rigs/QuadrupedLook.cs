@@ -7,7 +7,7 @@ public sealed record QuadrupedLook
 {
     public Color Coat { get; init; } = new(0.55f, 0.35f, 0.2f);
 
-    /// <summary>Mane, ears, patches or wool, depending on the animal.</summary>
+    /// <summary>The second colour: floppy ears, and whatever a caller dresses the animal in.</summary>
     public Color Accent { get; init; } = new(0.2f, 0.12f, 0.06f);
 
     /// <summary>Head and muzzle colour (the coat when null).</summary>
@@ -37,15 +37,14 @@ public sealed record QuadrupedLook
 
     public float TailLength { get; init; } = 0.6f;
 
-    public bool HasMane { get; init; }
+    /// <summary>Tail colour (the coat when null).</summary>
+    public Color? Tail { get; init; }
 
-    public bool HasHorns { get; init; }
+    /// <summary>Colour of the upper legs (the coat when null).</summary>
+    public Color? UpperLegs { get; init; }
 
-    /// <summary>Patches of the accent colour on the body (a dairy cow).</summary>
-    public bool HasPatches { get; init; }
-
-    /// <summary>A thick woolly body of the accent colour (a sheep).</summary>
-    public bool IsWoolly { get; init; }
+    /// <summary>A box trunk in the coat colour on the body bone; false leaves the body bone bare for a caller to dress.</summary>
+    public bool PlainTrunk { get; init; } = true;
 
     public bool HasFloppyEars { get; init; }
 }

@@ -8,14 +8,14 @@ namespace ArenaSaga.Engine.Animation.Rigs;
 /// <summary>Builds four-legged rigs (<see cref="QuadrupedBones"/>) dressed by a <see cref="QuadrupedLook"/>: root at the ground, facing +Z.</summary>
 public static class QuadrupedRig
 {
-    public static SceneObject Build(string name, QuadrupedLook look, Transform? parent = null)
+    public static SceneObject Build(World world, string name, QuadrupedLook look, Transform? parent = null)
     {
-        var rig = new RigBuilder(name, parent);
+        var rig = new RigBuilder(world, name, parent);
         Transform body = rig.Bone(Body, null, new Vector3(0f, BodyCentreHeight(look), 0f));
         DressBody(rig, look, body);
         BuildHead(rig, look, body);
         Transform tail = rig.Bone(Tail, body, new Vector3(0f, look.BodyHeight * 0.3f, -look.BodyLength * 0.5f), new Vector3(-150f, 0f, 0f));
-        rig.Capsule(tail, look.IsWoolly ? look.Accent : look.HasMane ? look.Accent : look.Coat, new Vector3(0f, look.TailLength * 0.5f, 0f), look.LegThickness * 0.7f, look.TailLength, name: "TailPart");
+        rig.Capsule(tail, look.Tail ?? look.Coat, new Vector3(0f, look.TailLength * 0.5f, 0f), look.LegThickness * 0.7f, look.TailLength, name: "TailPart");
         float x = look.BodyWidth * 0.5f - look.LegThickness * 0.6f;
         float frontZ = look.BodyLength * 0.5f - look.LegThickness;
         BuildLeg(rig, look, body, new Vector3(-x, 0f, frontZ), FrontLeftUpper, FrontLeftLower);
@@ -28,19 +28,14 @@ public static class QuadrupedRig
     /// <summary>Height of the body bone (the middle of the trunk) above the ground.</summary>
     public static float BodyCentreHeight(QuadrupedLook look) => look.LegLength + look.BodyHeight * 0.5f;
 
+    /// <summary>The neck's diameter: enough for the head, never thinner than the legs.</summary>
+    public static float NeckThickness(QuadrupedLook look) => MathF.Max(look.HeadSize * 0.8f, look.LegThickness * 1.6f);
+
     private static void DressBody(RigBuilder rig, QuadrupedLook look, Transform body)
     {
-        if (look.IsWoolly)
+        if (look.PlainTrunk)
         {
-            rig.Sphere(body, look.Accent, Vector3.Zero, new Vector3(look.BodyWidth * 1.25f, look.BodyHeight * 1.3f, look.BodyLength * 1.15f), "Wool");
-            return;
-        }
-
-        rig.Box(body, look.Coat, Vector3.Zero, new Vector3(look.BodyWidth, look.BodyHeight, look.BodyLength), name: "Trunk");
-        if (look.HasPatches)
-        {
-            rig.Box(body, look.Accent, new Vector3(0f, look.BodyHeight * 0.08f, look.BodyLength * 0.15f), new Vector3(look.BodyWidth * 1.04f, look.BodyHeight * 0.5f, look.BodyLength * 0.26f), name: "Patch");
-            rig.Box(body, look.Accent, new Vector3(0f, look.BodyHeight * 0.22f, -look.BodyLength * 0.27f), new Vector3(look.BodyWidth * 1.04f, look.BodyHeight * 0.6f, look.BodyLength * 0.2f), name: "Patch");
+            rig.Box(body, look.Coat, Vector3.Zero, new Vector3(look.BodyWidth, look.BodyHeight, look.BodyLength), name: "Trunk");
         }
     }
 
@@ -49,12 +44,8 @@ public static class QuadrupedRig
         Color face = look.Face ?? look.Coat;
         var neckBase = new Vector3(0f, look.BodyHeight * 0.2f, look.BodyLength * 0.5f - look.LegThickness * 0.5f);
         Transform neck = rig.Bone(Neck, body, neckBase, new Vector3(look.NeckTilt, 0f, 0f));
-        float neckThickness = MathF.Max(look.HeadSize * 0.8f, look.LegThickness * 1.6f);
+        float neckThickness = NeckThickness(look);
         rig.Capsule(neck, look.Coat, new Vector3(0f, look.NeckLength * 0.5f, 0f), neckThickness, look.NeckLength + neckThickness * 0.5f, name: "NeckPart");
-        if (look.HasMane)
-        {
-            rig.Box(neck, look.Accent, new Vector3(0f, look.NeckLength * 0.55f, -neckThickness * 0.45f), new Vector3(neckThickness * 0.35f, look.NeckLength * 1.05f, neckThickness * 0.35f), name: "Mane");
-        }
 
         // The head bone's +Y points forward along the muzzle; its −Z points up.
         Transform head = rig.Bone(Head, neck, new Vector3(0f, look.NeckLength, 0f), new Vector3(90f - look.NeckTilt, 0f, 0f));
@@ -64,12 +55,6 @@ public static class QuadrupedRig
         rig.Box(head, new Color(0.05f, 0.05f, 0.05f), new Vector3(-h * 0.5f, look.HeadLength * 0.2f, -h * 0.22f), new Vector3(h * 0.08f, h * 0.16f, h * 0.16f), name: "LeftEye");
         rig.Box(head, new Color(0.05f, 0.05f, 0.05f), new Vector3(h * 0.5f, look.HeadLength * 0.2f, -h * 0.22f), new Vector3(h * 0.08f, h * 0.16f, h * 0.16f), name: "RightEye");
         AddEars(rig, look, head);
-        if (look.HasHorns)
-        {
-            var horn = new Color(0.92f, 0.88f, 0.75f);
-            rig.Capsule(head, horn, new Vector3(-h * 0.6f, 0f, -h * 0.55f), h * 0.15f, h * 0.6f, new Vector3(0f, 0f, 70f), "LeftHorn");
-            rig.Capsule(head, horn, new Vector3(h * 0.6f, 0f, -h * 0.55f), h * 0.15f, h * 0.6f, new Vector3(0f, 0f, -70f), "RightHorn");
-        }
     }
 
     private static void AddEars(RigBuilder rig, QuadrupedLook look, Transform head)
@@ -88,9 +73,9 @@ public static class QuadrupedRig
         float segment = reach * 0.5f;
         float t = look.LegThickness;
         Transform upper = rig.Bone(upperName, body, hip);
-        rig.Capsule(upper, look.IsWoolly ? look.Accent : look.Coat, new Vector3(0f, -segment * 0.5f, 0f), t * 1.3f, segment + t * 0.4f, name: upperName + "Part");
+        rig.Capsule(upper, look.UpperLegs ?? look.Coat, new Vector3(0f, -segment * 0.5f, 0f), t * 1.3f, segment + t * 0.4f, name: upperName + "Part");
         Transform lower = rig.Bone(lowerName, upper, new Vector3(0f, -segment, 0f));
-        rig.Capsule(lower, look.IsWoolly ? look.Coat : look.Coat, new Vector3(0f, -segment * 0.5f, 0f), t, segment, name: lowerName + "Part");
+        rig.Capsule(lower, look.Coat, new Vector3(0f, -segment * 0.5f, 0f), t, segment, name: lowerName + "Part");
         rig.Box(lower, look.Hooves, new Vector3(0f, -segment + t * 0.3f, t * 0.1f), new Vector3(t * 1.15f, t * 0.6f, t * 1.3f), name: "Hoof");
     }
 }

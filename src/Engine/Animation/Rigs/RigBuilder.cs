@@ -9,9 +9,9 @@ namespace ArenaSaga.Engine.Animation.Rigs;
 /// <remarks>Parts are child objects of their bone, so a part's size and offset never scale the bones below it.</remarks>
 public sealed class RigBuilder
 {
-    public RigBuilder(string name, Transform? parent = null)
+    public RigBuilder(World world, string name, Transform? parent = null)
     {
-        Root = new SceneObject(name, parent);
+        Root = new SceneObject(world, name, parent);
         Rig = Root.AddComponent<Rig>();
     }
 

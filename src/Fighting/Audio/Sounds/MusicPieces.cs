@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Audio.Synthesis;
 
 namespace ArenaSaga.Fighting.Audio.Sounds;
 
-/// <summary>One looping piece per scene: the menu, four arena stages, the adventure menu, the village and the toolkit gallery.</summary>
+/// <summary>The framework's looping pieces: the menus' and one per arena stage.</summary>
 internal static class MusicPieces
 {
     public static IReadOnlyList<MusicStyle> Styles { get; } = new[]
@@ -31,21 +31,6 @@ internal static class MusicPieces
         {
             Kick = "X.....x.X.......", Snare = "........X.......", OpenHat = "..............x.", Bass = Instrument.SubBass,
             BassLine = "x.....x.x....5..", Lead = Instrument.Brass, MelodyDensity = 2, Seed = 24,
-        },
-        new MusicStyle(SoundNames.MusicAdventure, 100f, 53, false, new[] { 0, 1, 3, 0 })
-        {
-            Snare = "................", Clap = "....x.......x...", Hat = ".x.x.x.x.x.x.x.x", BassLine = "x.......5.......",
-            Arpeggio = "0...1...2...3...", ArpeggioVoice = Instrument.Bell, Lead = Instrument.Flute, MelodyDensity = 3, Seed = 31,
-        },
-        new MusicStyle(SoundNames.MusicVillage, 92f, 55, false, new[] { 0, 3, 4, 0 })
-        {
-            Kick = "x.....x.x.......", Snare = "................", Hat = "x...x...x...x...", BassLine = "x...5...x...5...",
-            Arpeggio = "0.2.1.2.0.2.1.2.", Lead = Instrument.Flute, MelodyDensity = 4, Swing = 0.25f, Seed = 41,
-        },
-        new MusicStyle(SoundNames.MusicToolkit, 105f, 48, false, new[] { 0, 5, 1, 4 })
-        {
-            Kick = "x.......x..x....", BassLine = "x..x..x.o..x..x.", Arpeggio = "0...2...1...2...",
-            ArpeggioVoice = Instrument.ElectricPiano, Lead = Instrument.ElectricPiano, MelodyDensity = 3, Swing = 0.15f, Seed = 51,
         },
     };
 

@@ -8,7 +8,7 @@ namespace ArenaSaga.Fighting.Fight.Presentation;
 public sealed class CrowdBounce
 {
     /// <summary>The name the arena gives its spectators.</summary>
-    public const string FanName = Art.StageArenaBuilder.FanName;
+    public const string FanName = Art.ArenaDressing.FanName;
 
     private const float CalmHop = 0.03f;
     private const float ExcitedHop = 0.28f;

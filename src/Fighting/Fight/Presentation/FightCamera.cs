@@ -7,8 +7,8 @@ namespace ArenaSaga.Fighting.Fight.Presentation;
 
 /// <summary>The fight's camera: a side view of the fight line that keeps both fighters in the picture, closer when they are close, easing smoothly.</summary>
 /// <remarks>
-/// While the class-wide <see cref="CinematicFreeze"/> is set the camera holds still wherever it is, so a
-/// scene can frame a moment of its own; clearing it lets the camera catch up with the fighters again.
+/// While its <see cref="CinematicFreeze"/> is set the camera holds still wherever it is, so a scene can
+/// frame a moment of its own; clearing it lets the camera catch up with the fighters again.
 /// </remarks>
 public sealed class FightCamera : Behaviour
 {
@@ -35,22 +35,14 @@ public sealed class FightCamera : Behaviour
     private const float AimHeight = 1.05f;
     private const float ShakeDecay = 6f;
 
-    private static bool s_cinematicFreeze;
-
     private Vector3 _focus;
     private float _distance = MinDistance;
     private float _shake;
     private float _shakeTime;
     private bool _placed;
 
-    static FightCamera() => ClassWideState.Register(static () => s_cinematicFreeze = false);
-
-    /// <summary>Holds every fight camera still (the cinematic freeze); read and inverted by scene switches.</summary>
-    public static bool CinematicFreeze
-    {
-        get => s_cinematicFreeze;
-        set => s_cinematicFreeze = value;
-    }
+    /// <summary>Holds the camera still (the cinematic freeze); read and inverted by a scene's switch.</summary>
+    public bool CinematicFreeze { get; set; }
 
     /// <summary>The point between the fighters the camera aims at.</summary>
     public Vector3 Focus => _focus;
@@ -73,7 +65,7 @@ public sealed class FightCamera : Behaviour
     /// <summary>Moves towards framing both fighters (feet positions in the world); holds still while frozen.</summary>
     public void Track(Vector3 one, Vector3 two, float dt)
     {
-        if (s_cinematicFreeze)
+        if (CinematicFreeze)
         {
             return;
         }

@@ -18,9 +18,9 @@ public sealed class FadeOverlay
     /// <summary>0 is clear, 1 is fully dark.</summary>
     public float Alpha { get; private set; }
 
-    public static FadeOverlay Create()
+    public static FadeOverlay Create(World world)
     {
-        Canvas canvas = UiFactory.CreateCanvas("ScreenFade", SortOrder);
+        Canvas canvas = UiFactory.CreateCanvas(world, "ScreenFade", SortOrder);
         Image veil = UiFactory.CreatePanel("Veil", canvas.Transform, s_veil.WithAlpha(0f));
         canvas.SceneObject.SetActive(false);
         return new FadeOverlay(veil);

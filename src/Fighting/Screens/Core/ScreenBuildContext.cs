@@ -26,7 +26,7 @@ public sealed class ScreenBuildContext
     public T CreateScreen<T>(string name, int sortOrder = ScreenSortOrder)
         where T : FrameworkScreen, new()
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(Framework.World, name);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortOrder = sortOrder;
         T screen = root.AddComponent<T>();

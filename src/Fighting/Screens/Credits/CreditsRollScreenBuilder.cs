@@ -8,28 +8,6 @@ namespace ArenaSaga.Fighting.Screens;
 /// <summary>Builds the credits screen: the rolling names between dark bands, and a back button.</summary>
 public static class CreditsRollScreenBuilder
 {
-    private static readonly (string Text, bool Heading)[] s_lines =
-    {
-        ("ARENA SAGA", true),
-        ("", false),
-        ("Game design and programming", true),
-        ("The Arena Saga team", false),
-        ("", false),
-        ("Fighting framework", true),
-        ("Screens, fights and the computer opponents", false),
-        ("", false),
-        ("Engine", true),
-        ("Scenes, physics, animation, drawing and sound", false),
-        ("", false),
-        ("Music and sound", true),
-        ("Synthesised at start-up, every time", false),
-        ("", false),
-        ("Fighters", true),
-        ("Six champions of the arena", false),
-        ("", false),
-        ("Thanks for playing!", true),
-    };
-
     private const float TitleBandHeight = 130f;
     private const float ButtonBandHeight = BannerStrip.Clearance + 70f;
     private const float FadeHeight = 70f;
@@ -43,7 +21,7 @@ public static class CreditsRollScreenBuilder
         RectTransform roll = UiFactory.CreateElement("Roll", screen.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 10f));
         roll.Pivot = new Vector2(0.5f, 0f);
         float y = 0f;
-        foreach ((string text, bool heading) in s_lines)
+        foreach ((string text, bool heading) in context.Config.Credits)
         {
             float size = heading ? 40f : 28f;
             Color color = heading ? UiPalette.Gold : UiPalette.Text;

@@ -94,7 +94,7 @@ public static class FighterSelectionScreenBuilder
 
     private static FighterPreviewStage Previews(ScreenBuildContext context, Vector3 origin)
     {
-        var root = new SceneObject("FighterPreview");
+        var root = new SceneObject(context.Framework.World, "FighterPreview");
         root.SetActive(false);
         root.Transform.Position = origin;
         FighterPreviewStage stage = root.AddComponent<FighterPreviewStage>();

@@ -10,8 +10,8 @@ public static class IntroTitleScreenBuilder
     {
         T screen = context.CreateScreen<T>("IntroScreen");
         UiKit.Backdrop(screen.Transform, 1.2f);
-        screen.Logo = UiKit.Title("Logo", screen.Transform, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000f, 150f), "ARENA SAGA", 112f, UiPalette.Gold);
-        UiKit.Label("Tagline", screen.Transform, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(900f, 40f), "Fight. Explore. Rise.", 30f, UiPalette.TextSoft);
+        screen.Logo = UiKit.Title("Logo", screen.Transform, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000f, 150f), context.Config.Title, 112f, UiPalette.Gold);
+        UiKit.Label("Tagline", screen.Transform, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(900f, 40f), context.Config.Tagline, 30f, UiPalette.TextSoft);
         UiKit.Label("Prompt", screen.Transform, new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(600f, 36f), "Press any key", 24f, UiPalette.TextDim);
         return screen;
     }

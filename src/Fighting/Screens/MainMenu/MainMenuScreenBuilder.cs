@@ -17,7 +17,7 @@ public static class MainMenuScreenBuilder
         UiKit.Backdrop(screen.Transform);
         RectTransform content = UiFactory.CreateElement("Content", screen.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero).Stretch();
         screen.EntranceContent = content;
-        UiKit.Title("Title", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 130f), "ARENA SAGA", 100f, UiPalette.Gold);
+        UiKit.Title("Title", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 130f), context.Config.Title, 100f, UiPalette.Gold);
         UiKit.OutlinedLabel("Subtitle", content.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(800f, 36f), "CHOOSE YOUR GAME", 24f, UiPalette.Text, 2f);
         AddEntries(screen, content.Transform, entries);
         UiKit.HintBand("Hints", content.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -56f), 760f, "Arrows to move  -  Enter to choose  -  Esc to go back");

@@ -277,11 +277,12 @@ internal sealed class AiNeutral
         return MoveId.Kick;
     }
 
-    /// <summary>A poke it can enter that reaches; of its own moves, only those that are fairly safe on guard.</summary>
+    /// <summary>A poke it can enter that reaches; of the heavy and its own moves, only those that are fairly safe on guard.</summary>
     private bool Usable(MoveId move, int distance)
     {
         MoveData data = _mine[move];
-        bool safeEnough = data.Motion == MotionInput.None || data.BlockAdvantage >= SafePokeAdvantage;
+        bool basic = data.Motion == MotionInput.None && move != MoveId.Heavy;
+        bool safeEnough = basic || data.BlockAdvantage >= SafePokeAdvantage;
         return safeEnough && AiMotions.CanEnter(data) && _mine.Reaches(move, distance, _theirs.HalfWidth);
     }
 

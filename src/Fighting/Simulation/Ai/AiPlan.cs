@@ -15,6 +15,7 @@ internal sealed class AiPlan
     private int _queued;
     private int _postureFrames;
     private InputButtons _previous;
+    private InputButtons _heldSide;
 
     public AiPosture Posture { get; private set; }
 
@@ -27,6 +28,13 @@ internal sealed class AiPlan
     {
         Posture = posture;
         _postureFrames = frames;
+    }
+
+    /// <summary>Guards holding one screen direction, whichever side the other fighter turns out to be on.</summary>
+    public void HoldGuardToward(bool screenRight, int frames)
+    {
+        Hold(AiPosture.GuardHoldingSide, frames);
+        _heldSide = screenRight ? InputButtons.Right : InputButtons.Left;
     }
 
     /// <summary>Adds a press <paramref name="delay"/> steps after the previous one (or after now).</summary>
@@ -93,6 +101,7 @@ internal sealed class AiPlan
             AiPosture.CrouchGuard => InputButtons.Guard | InputButtons.Down,
             AiPosture.Crouch => InputButtons.Down,
             AiPosture.JumpToward => InputButtons.Up | toward,
+            AiPosture.GuardHoldingSide => InputButtons.Guard | _heldSide,
             _ => InputButtons.None,
         };
     }

@@ -10,4 +10,7 @@ internal enum AiPosture : byte
     CrouchGuard,
     Crouch,
     JumpToward,
+
+    /// <summary>Guard, holding the screen direction given with it (away from where a jumper lands).</summary>
+    GuardHoldingSide,
 }

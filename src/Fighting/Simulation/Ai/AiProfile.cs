@@ -36,17 +36,23 @@ public sealed class AiProfile
     /// <summary>Chance to act on what it has read: a habit of the other player, or the frame data after guarding.</summary>
     public int ReadPercent { get; init; }
 
+    /// <summary>Chance to see a jump coming over it and guard it from the side it lands on.</summary>
+    public int CrossUpReadPercent { get; init; }
+
+    /// <summary>Chance, when a throw looks likely (a dash in from throwing distance), to time a break for it.</summary>
+    public int ThrowReadPercent { get; init; }
+
     /// <summary>Steps a neutral plan (walk, wait, guard) lasts before the next one is made.</summary>
     public int PlanFrames { get; init; }
 
     /// <summary>The profile of a difficulty level.</summary>
     public static AiProfile For(AiDifficulty difficulty) => difficulty switch
     {
-        AiDifficulty.Beginner => Make(13, 46, 36, 35, 38, 55, 40, 56, 16, 9, 20, 35),
-        AiDifficulty.Easy => Make(12, 52, 42, 42, 45, 60, 42, 62, 20, 8, 18, 45),
-        AiDifficulty.Normal => Make(11, 63, 55, 58, 60, 70, 45, 75, 27, 7, 15, 62),
-        AiDifficulty.Hard => Make(10, 73, 66, 74, 76, 78, 48, 85, 34, 6, 12, 78),
-        AiDifficulty.Expert => Make(7, 84, 78, 90, 90, 85, 50, 95, 40, 5, 10, 95),
+        AiDifficulty.Beginner => Make(13, 46, 36, 35, 38, 55, 40, 56, 16, 9, 20, 35, 20, 25),
+        AiDifficulty.Easy => Make(12, 52, 42, 42, 45, 60, 42, 62, 20, 8, 18, 45, 35, 40),
+        AiDifficulty.Normal => Make(11, 63, 55, 58, 60, 70, 45, 75, 27, 7, 15, 62, 55, 55),
+        AiDifficulty.Hard => Make(10, 73, 66, 74, 76, 78, 48, 85, 34, 6, 12, 78, 70, 65),
+        AiDifficulty.Expert => Make(7, 84, 78, 90, 90, 85, 50, 95, 40, 5, 10, 95, 90, 80),
         _ => throw new ArgumentOutOfRangeException(nameof(difficulty), difficulty, "Unknown difficulty."),
     };
 
@@ -59,8 +65,10 @@ public sealed class AiProfile
     }
 
     private static AiProfile Make(int reaction, int guard, int lowGuard, int punish, int combo, int spacing,
-        int attack, int rage, int throwChance, int jump, int plan, int read) => new()
+        int attack, int rage, int throwChance, int jump, int plan, int read, int crossUpRead, int throwRead) => new()
         {
+            CrossUpReadPercent = crossUpRead,
+            ThrowReadPercent = throwRead,
             ReactionFrames = reaction,
             GuardPercent = guard,
             LowGuardPercent = lowGuard,

@@ -16,6 +16,9 @@ public sealed class ComputerOpponent : IFighterController
     /// <summary>Steps of guarding within reach that count as one guard-only habit.</summary>
     private const int GuardHabitFrames = 40;
 
+    /// <summary>Steps after the expected grab at which an anticipated break is pressed, inside the break window.</summary>
+    private const int ThrowBreakLead = 3;
+
     private readonly int _self;
     private readonly AiMoveTable _mine;
     private readonly AiMoveTable _theirs;
@@ -34,6 +37,8 @@ public sealed class ComputerOpponent : IFighterController
     private bool _ownMoveJudged;
     private bool _foeRecoveryJudged;
     private bool _foeOpeningJudged;
+    private bool _jumpJudged;
+    private bool _dashJudged;
 
     public ComputerOpponent(int selfIndex, MatchSetup setup, AiProfile profile, int seed)
     {
@@ -70,10 +75,13 @@ public sealed class ComputerOpponent : IFighterController
 
         FighterSnapshot me = seen.Get(_self);
         FighterSnapshot foe = seen.Get(1 - _self);
+        FighterSnapshot foeBefore = history.Get(Math.Min(Profile.ReactionFrames + 1, history.Count - 1)).Get(1 - _self);
         int distance = Math.Abs(foe.XUnits - me.XUnits);
         int elapsed = Profile.ReactionFrames - Math.Min(seen.HitStop, Profile.ReactionFrames);
         WatchHabits(me, foe, distance);
         React(me, foe, distance, elapsed);
+        ReadTheAir(me, foe, foeBefore);
+        AnticipateThrow(me, foe, distance);
         if (_plan.IsIdle)
         {
             _neutral.Plan(me, foe, distance, ref _random);
@@ -156,6 +164,76 @@ public sealed class ComputerOpponent : IFighterController
             _ownGuardReadJudged = true;
             _reads.RecordGuard(foe.IsCrouching);
         }
+    }
+
+    /// <summary>
+    /// A jump seen coming in is followed to where it lands: one that will pass over is guarded holding the
+    /// direction of the side it comes from, which is back from the side it lands on once it has crossed.
+    /// </summary>
+    private void ReadTheAir(in FighterSnapshot me, in FighterSnapshot foe, in FighterSnapshot foeBefore)
+    {
+        if (!foe.IsAirborne)
+        {
+            _jumpJudged = false;
+            return;
+        }
+
+        if (_jumpJudged)
+        {
+            return;
+        }
+
+        _jumpJudged = true;
+        int vx = foe.XUnits - foeBefore.XUnits;
+        int vy = foe.YUnits - foeBefore.YUnits;
+        int gravity = Math.Max(1, _theirs.Setup.Moves.Gravity);
+        int x = foe.XUnits;
+        for (int y = foe.YUnits, step = 0; y > 0 && step < 90; step++)
+        {
+            x += vx;
+            y += vy;
+            vy -= gravity;
+        }
+
+        bool crosses = Math.Sign(x - me.XUnits) != Math.Sign(foe.XUnits - me.XUnits);
+        if (crosses && _random.Percent(Profile.CrossUpReadPercent))
+        {
+            _plan.ClearPresses();
+            _plan.HoldGuardToward(foe.XUnits > me.XUnits, 40);
+        }
+    }
+
+    /// <summary>
+    /// A dash in from throwing distance is a throw more often than not: the opponent times a break for the grab
+    /// it expects, pressing throw a few steps into where the hold would be.
+    /// </summary>
+    private void AnticipateThrow(in FighterSnapshot me, in FighterSnapshot foe, int distance)
+    {
+        if (foe.State != FighterState.Dash)
+        {
+            _dashJudged = false;
+            return;
+        }
+
+        if (_dashJudged)
+        {
+            return;
+        }
+
+        _dashJudged = true;
+        MoveSet theirs = _theirs.Setup.Moves;
+        int dashLeft = Math.Max(0, theirs.DashFrames - foe.StateFrame);
+        int arrives = distance - theirs.DashSpeed * dashLeft;
+        bool inThrowRange = arrives <= _theirs.Reach(MoveId.Throw) + _mine.HalfWidth + s_margin;
+        int grabIn = dashLeft + theirs[MoveId.Throw].Startup + 1 - Profile.ReactionFrames;
+        if (!inThrowRange || !_random.Percent(Profile.ThrowReadPercent))
+        {
+            return;
+        }
+
+        _plan.Clear();
+        _plan.Hold(AiPosture.Neutral, Math.Max(1, grabIn + ThrowBreakLead));
+        _plan.Queue(PressOf(MoveId.Throw), Math.Max(0, grabIn + ThrowBreakLead));
     }
 
     /// <summary>Held in a throw: throws back to break it if there is still time.</summary>

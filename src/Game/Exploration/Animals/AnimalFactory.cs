@@ -17,9 +17,9 @@ public static class AnimalFactory
     /// <summary>The object name the player's probe knows the dog by.</summary>
     public const string DogName = "dog";
 
-    public static DogControl Dog(Vector3 position, Transform? parent = null)
+    public static DogControl Dog(World world, Vector3 position, Transform? parent = null)
     {
-        SceneObject dog = QuadrupedRig.Build(DogName, AnimalLooks.Dog, parent);
+        SceneObject dog = AnimalRig.Build(world, DogName, AnimalLooks.Dog, parent);
         dog.Transform.Position = position;
         NavAgent agent = Agent(dog, 0.35f);
         agent.StoppingDistance = 1.2f;
@@ -30,9 +30,9 @@ public static class AnimalFactory
         return dog.AddComponent<DogControl>();
     }
 
-    public static FSM Grazer(bool cow, Vector3 position, Rng random, Transform? parent = null)
+    public static FSM Grazer(World world, bool cow, Vector3 position, Rng random, Transform? parent = null)
     {
-        SceneObject animal = QuadrupedRig.Build(cow ? "Cow" : "Sheep", cow ? AnimalLooks.Cow : AnimalLooks.Sheep, parent);
+        SceneObject animal = AnimalRig.Build(world, cow ? "Cow" : "Sheep", cow ? AnimalLooks.Cow : AnimalLooks.Sheep, parent);
         animal.Transform.Position = position;
         animal.Transform.Rotation = Engine.Math.Mathf.FromEuler(0f, random.Range(0f, 360f), 0f);
         NavAgent agent = Agent(animal, cow ? 0.6f : 0.4f);

@@ -42,8 +42,14 @@ public sealed class FSM : Behaviour
     public Vector3 homePosition;
     private ClipPlayer? _clips;
 
+    private Rng? _random;
+
     /// <summary>The random numbers of the wandering; a scene may give each animal its own seeded source.</summary>
-    public Rng Random { get; set; } = Rng.Shared;
+    public Rng Random
+    {
+        get => _random ?? Services.Rng;
+        set => _random = value;
+    }
 
     public bool Eating => idling;
 

@@ -9,9 +9,14 @@ public sealed class EventManager : Component
     public const string MissingLine = "There needs to be one active EventManager in the scene.";
 
     private Dictionary<string, List<Action>>? eventDictionary;
+    private static readonly List<EventManager> s_live = new();
     private static EventManager? eventManager;
 
-    static EventManager() => ClassWideState.Register(static () => eventManager = null);
+    static EventManager() => ClassWideState.Register(static () =>
+    {
+        eventManager = null;
+        s_live.Clear();
+    });
 
     public static EventManager? instance
     {
@@ -22,7 +27,8 @@ public sealed class EventManager : Component
                 return eventManager;
             }
 
-            eventManager = World.Current.FindObjectOfType<EventManager>();
+            // The buses register themselves as they become live, so finding one needs no world to search.
+            eventManager = s_live.Count > 0 ? s_live[0] : null;
             if (eventManager is null)
             {
                 DevLog.Write(MissingLine);
@@ -32,6 +38,18 @@ public sealed class EventManager : Component
             eventManager.Init();
             return eventManager;
         }
+    }
+
+    protected override void OnBecameLive()
+    {
+        base.OnBecameLive();
+        s_live.Add(this);
+    }
+
+    protected override void OnStoppedBeingLive()
+    {
+        s_live.Remove(this);
+        base.OnStoppedBeingLive();
     }
 
     /// <summary>Subscriptions per event name (for inspection).</summary>

@@ -81,8 +81,14 @@ public sealed class Enemy : Behaviour
 
     public Vector3 Target => target;
 
+    private Rng? _random;
+
     /// <summary>The random numbers of the state steps; a scene may give each enemy its own seeded source.</summary>
-    public Rng Random { get; set; } = Rng.Shared;
+    public Rng Random
+    {
+        get => _random ?? Services.Rng;
+        set => _random = value;
+    }
 
     protected override void OnActivate() => Initialise();
 

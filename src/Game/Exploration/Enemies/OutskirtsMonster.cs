@@ -20,10 +20,10 @@ public static class OutskirtsMonster
 
     private static readonly string[] s_limbs = { LeftUpperArm, LeftLowerArm, RightUpperArm, RightLowerArm, LeftUpperLeg, LeftLowerLeg, RightUpperLeg, RightLowerLeg };
 
-    public static Enemy Build(string name, Vector3 position, Transform[] waypoints, Transform? restPoint, Transform? parent = null)
+    public static Enemy Build(World world, string name, Vector3 position, Transform[] waypoints, Transform? restPoint, Transform? parent = null)
     {
         HumanoidLook look = VillageLooks.Monster;
-        SceneObject root = MonsterRig.Build(name, look, parent);
+        SceneObject root = MonsterRig.Build(world, name, look, parent);
         root.Transform.Position = position;
         Rig rig = root.GetComponent<Rig>()!;
         float s = look.Height / 1.8f;

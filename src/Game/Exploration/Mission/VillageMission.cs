@@ -3,10 +3,9 @@ using ArenaSaga.Engine.Animation;
 using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Game.Campaign;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Exploration.Mission;
 
@@ -74,11 +73,12 @@ public sealed class VillageMission : Behaviour
 
     public int RidingBonus => (int)MathF.Min(MetresRidden / MetresPerRide, int.MaxValue / CoinsPerRide) * CoinsPerRide;
 
-    public int Reward => Saturating.Multiply(LevelIndex + 1, RewardPerLevel);
+    /// <summary>100 coins per level number, stopping at the largest balance; a level index below 0 (an edited save) earns nothing.</summary>
+    public int Reward => (int)System.Math.Clamp(((long)LevelIndex + 1) * RewardPerLevel, 0, int.MaxValue);
 
     protected override void OnFirstActivation()
     {
-        LevelIndex = Prefs.GetInt(PrefKeys.PanelLevel, 0);
+        LevelIndex = Services.Prefs.ReadInt(PrefKeys.PanelLevel, 0);
         if (Result?.GetComponent<ResultActions>() is ResultActions actions)
         {
             actions.LevelIndex = LevelIndex;
@@ -189,7 +189,7 @@ public sealed class VillageMission : Behaviour
 
     private void Win()
     {
-        Prefs.SetInt(PrefKeys.FinishedPanelLevel, LevelIndex);
+        Services.Prefs.WriteInt(PrefKeys.FinishedPanelLevel, LevelIndex);
         Finish(MissionPhase.Won, RidingBonus, Reward, WonTitle);
     }
 

@@ -18,7 +18,7 @@ public sealed class FootstepSounds : Behaviour
     {
         if (_source is not null && steps.Length > 0)
         {
-            _source.PlayOneShot(steps[Rng.Shared.Range(0, steps.Length)], volume);
+            _source.PlayOneShot(steps[Services.Rng.Range(0, steps.Length)], volume);
         }
     }
 }

@@ -161,7 +161,7 @@ public sealed class LocomotionPlayer : Behaviour
             return;
         }
 
-        m_AudioSource.Clip = clips[Rng.Shared.Range(0, clips.Length)];
+        m_AudioSource.Clip = clips[Services.Rng.Range(0, clips.Length)];
         m_AudioSource.Play();
     }
 

@@ -56,8 +56,8 @@ public sealed class VillageHud : Behaviour
 
     protected override void OnFrame()
     {
-        Show(Coins, VillagePurse.Coins, ref _shownCoins, "Coins  ");
-        Show(Diamonds, VillagePurse.Diamonds, ref _shownDiamonds, "Diamonds  ");
+        Show(Coins, VillagePurse.Coins(Services.Prefs), ref _shownCoins, "Coins  ");
+        Show(Diamonds, VillagePurse.Diamonds(Services.Prefs), ref _shownDiamonds, "Diamonds  ");
         if (Player is not null)
         {
             Show(Health, (int)MathF.Ceiling(MathF.Max(Player.health, 0f)), ref _shownHealth, "Health  ");

@@ -17,18 +17,18 @@ public sealed class AnimalSounds : Behaviour
 
     protected override void OnFrame()
     {
-        int i = Rng.Shared.Range(1, 3);
+        int i = Services.Rng.Range(1, 3);
         timer += Clock.FrameTime;
         if (timer >= timeBetweenSounds)
         {
             Say(i);
             timer = 0f;
-            timeBetweenSounds = Rng.Shared.Range(minTime, maxTime);
+            timeBetweenSounds = Services.Rng.Range(minTime, maxTime);
         }
     }
 
     /// <summary>Plays one of the two voices now, cutting off the one playing.</summary>
-    public void PlaySound() => Say(Rng.Shared.Range(1, 3));
+    public void PlaySound() => Say(Services.Rng.Range(1, 3));
 
     private void Say(int index)
     {

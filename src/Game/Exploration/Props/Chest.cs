@@ -71,7 +71,7 @@ public sealed class Chest : Behaviour
 
     private void Spawning()
     {
-        goldCount = Rng.Shared.Range(1, 10);
+        goldCount = Services.Rng.Range(1, 10);
         if (loot is null)
         {
             return;
@@ -80,7 +80,7 @@ public sealed class Chest : Behaviour
         Vector3 p = Transform.Position;
         for (int i = 0; i < goldCount; i++)
         {
-            Vector3 r = Rng.Shared.InsideUnitSphere;
+            Vector3 r = Services.Rng.InsideUnitSphere;
             World.Instantiate(loot, new Vector3(p.X + 4f * r.X, p.Y, p.Z + 4f * r.Z), Quaternion.Identity).SetActive(true);
         }
     }

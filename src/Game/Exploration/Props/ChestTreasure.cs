@@ -27,7 +27,7 @@ public sealed class ChestTreasure : Behaviour
         }
 
         _settled = true;
-        if (Diamond is null || Rng.Shared.Value >= Chance)
+        if (Diamond is null || Services.Rng.Value >= Chance)
         {
             return;
         }

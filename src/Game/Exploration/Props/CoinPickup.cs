@@ -1,8 +1,8 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
-using ArenaSaga.Fighting.Settings;
+using ArenaSaga.Fighting.Audio;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Exploration;
 
@@ -29,7 +29,7 @@ public sealed class CoinPickup : Behaviour
         }
 
         Taken = true;
-        VillagePurse.Add(Diamond ? PrefKeys.PanelDiamonds : PrefKeys.PanelCoins, 1);
+        VillagePurse.Add(Services.Prefs, Diamond ? PrefKeys.PanelDiamonds : PrefKeys.PanelCoins, 1);
         other.GetComponent<AudioSource>()?.PlayOneShot(SoundLibrary.Get(SoundNames.Coin));
         EventManager.TriggerEvent(PickedUpEvent);
         Destroy(SceneObject);

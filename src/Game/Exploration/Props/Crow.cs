@@ -18,8 +18,8 @@ public sealed class Crow : Behaviour
         }
 
         Vector3 t = target.Position;
-        Vector3 r = Rng.Shared.InsideUnitSphere;
-        int m = Rng.Shared.Range(-50, 50);
+        Vector3 r = Services.Rng.InsideUnitSphere;
+        int m = Services.Rng.Range(-50, 50);
         Vector3 p = Transform.Position;
         Vector3 f = Transform.Forward;
         Vector3 aim = t + 50f * r + m * Directions.Up;

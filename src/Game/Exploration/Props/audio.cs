@@ -38,7 +38,7 @@ public sealed class audio : Behaviour
         if (_source is not null && !_source.IsPlaying && clips.Length > 0)
         {
             _source.Loop = false;
-            _source.Clip = clips[Rng.Shared.Range(0, clips.Length)];
+            _source.Clip = clips[Services.Rng.Range(0, clips.Length)];
             _source.Play();
         }
 

@@ -7,9 +7,9 @@ namespace ArenaSaga.Game.Exploration.Rigs;
 /// <summary>The looks of the village's animals: the horse, the dog, the cow and the sheep.</summary>
 public static class AnimalLooks
 {
-    public static QuadrupedLook Horse { get; } = new() { HasMane = true };
+    public static AnimalLook Horse { get; } = new(new QuadrupedLook()) { Mane = true };
 
-    public static QuadrupedLook Dog { get; } = new()
+    public static AnimalLook Dog { get; } = new(new QuadrupedLook
     {
         Coat = new Color(0.85f, 0.6f, 0.3f),
         Accent = new Color(0.45f, 0.28f, 0.12f),
@@ -26,9 +26,9 @@ public static class AnimalLooks
         HeadSize = 0.18f,
         TailLength = 0.3f,
         HasFloppyEars = true,
-    };
+    });
 
-    public static QuadrupedLook Cow { get; } = new()
+    public static AnimalLook Cow { get; } = new(new QuadrupedLook
     {
         Coat = new Color(0.95f, 0.95f, 0.92f),
         Accent = new Color(0.12f, 0.12f, 0.12f),
@@ -44,11 +44,9 @@ public static class AnimalLooks
         HeadLength = 0.45f,
         HeadSize = 0.3f,
         TailLength = 0.6f,
-        HasHorns = true,
-        HasPatches = true,
-    };
+    }) { Horns = true, Patches = true };
 
-    public static QuadrupedLook Sheep { get; } = new()
+    public static AnimalLook Sheep { get; } = new(new QuadrupedLook
     {
         Coat = new Color(0.18f, 0.16f, 0.15f),
         Accent = new Color(0.97f, 0.96f, 0.9f),
@@ -64,7 +62,6 @@ public static class AnimalLooks
         HeadLength = 0.28f,
         HeadSize = 0.2f,
         TailLength = 0.15f,
-        IsWoolly = true,
         HasFloppyEars = true,
-    };
+    }) { Wool = true };
 }

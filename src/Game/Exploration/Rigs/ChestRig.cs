@@ -19,9 +19,9 @@ public static class ChestRig
     private static readonly Color s_darkWood = new(0.42f, 0.23f, 0.1f);
     private static readonly Color s_iron = new(0.85f, 0.7f, 0.2f);
 
-    public static SceneObject Build(string name = "chest", Transform? parent = null)
+    public static SceneObject Build(World world, string name = "chest", Transform? parent = null)
     {
-        var rig = new RigBuilder(name, parent);
+        var rig = new RigBuilder(world, name, parent);
         Transform root = rig.Root.Transform;
         rig.Box(root, s_wood, new Vector3(0f, BaseHeight * 0.5f, 0f), new Vector3(Width, BaseHeight, Depth), name: "Base");
         rig.Box(root, s_darkWood, new Vector3(0f, BaseHeight * 0.5f, 0f), new Vector3(Width * 1.02f, 0.06f, Depth * 1.02f), name: "Band");

@@ -19,9 +19,9 @@ public static class CrowRig
     private static readonly Color s_wingTips = new(0.16f, 0.16f, 0.2f);
     private static readonly Color s_beak = new(0.95f, 0.7f, 0.1f);
 
-    public static SceneObject Build(string name = "crow", Transform? parent = null)
+    public static SceneObject Build(World world, string name = "crow", Transform? parent = null)
     {
-        var rig = new RigBuilder(name, parent);
+        var rig = new RigBuilder(world, name, parent);
         Transform body = rig.Bone(Body, null, Vector3.Zero);
         rig.Sphere(body, s_feathers, Vector3.Zero, new Vector3(0.22f, 0.2f, 0.45f), "Trunk");
         Transform head = rig.Bone(Head, body, new Vector3(0f, 0.06f, 0.22f));

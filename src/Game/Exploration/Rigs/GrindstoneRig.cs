@@ -15,9 +15,9 @@ public static class GrindstoneRig
     private static readonly Color s_wood = new(0.5f, 0.3f, 0.14f);
     private static readonly Color s_stone = new(0.62f, 0.6f, 0.56f);
 
-    public static SceneObject Build(string name = "GrindingStone", Transform? parent = null)
+    public static SceneObject Build(World world, string name = "GrindingStone", Transform? parent = null)
     {
-        var rig = new RigBuilder(name, parent);
+        var rig = new RigBuilder(world, name, parent);
         Transform root = rig.Root.Transform;
         rig.Box(root, s_wood, new Vector3(-0.22f, 0.4f, 0f), new Vector3(0.08f, 0.8f, 0.12f), name: "LeftPost");
         rig.Box(root, s_wood, new Vector3(0.22f, 0.4f, 0f), new Vector3(0.08f, 0.8f, 0.12f), name: "RightPost");

@@ -24,12 +24,12 @@ public static class HorseRig
     private static readonly Color s_blanket = new(0.8f, 0.15f, 0.15f);
 
     /// <summary>Height of a rider's feet once seated on the default horse: the back bone plus the 0.1 the mount adds.</summary>
-    public static float SeatHeight => QuadrupedRig.BodyCentreHeight(AnimalLooks.Horse) + 0.1f;
+    public static float SeatHeight => QuadrupedRig.BodyCentreHeight(AnimalLooks.Horse.Body) + 0.1f;
 
-    public static SceneObject Build(string name = "horse", QuadrupedLook? look = null, Transform? parent = null)
+    public static SceneObject Build(World world, string name = "horse", Transform? parent = null)
     {
-        QuadrupedLook l = look ?? AnimalLooks.Horse;
-        SceneObject root = QuadrupedRig.Build(name, l, parent);
+        QuadrupedLook l = AnimalLooks.Horse.Body;
+        SceneObject root = AnimalRig.Build(world, name, AnimalLooks.Horse, parent);
         var rig = new RigBuilder(root);
         Transform body = root.GetComponent<Rig>()!.Bone(BackBone)!;
         rig.Box(body, s_blanket, new Vector3(0f, l.BodyHeight * 0.5f, 0f), new Vector3(l.BodyWidth * 1.08f, l.BodyHeight * 0.05f, l.BodyLength * 0.32f), name: "Blanket");

@@ -11,10 +11,10 @@ public static class MonsterRig
 {
     private static readonly Color s_horn = new(0.95f, 0.9f, 0.72f);
 
-    public static SceneObject Build(string name, HumanoidLook? look = null, Transform? parent = null)
+    public static SceneObject Build(World world, string name, HumanoidLook? look = null, Transform? parent = null)
     {
         HumanoidLook l = look ?? VillageLooks.Monster;
-        SceneObject root = HumanoidRig.Build(name, l, parent);
+        SceneObject root = HumanoidRig.Build(world, name, l, parent);
         var rig = new RigBuilder(root);
         Transform head = root.GetComponent<Rig>()!.Bone(HumanoidBones.Head)!;
         float h = l.HeadSize;

@@ -5,7 +5,7 @@ using ArenaSaga.Fighting.Fight.Presentation;
 
 namespace ArenaSaga.Game.Exploration;
 
-/// <summary>A button's switch for the fight camera's cinematic freeze.</summary>
+/// <summary>A button's switch for the cinematic freeze of the scene's fight camera.</summary>
 public sealed class freeephy : Component
 {
     public void freezphy()
@@ -16,7 +16,7 @@ public sealed class freeephy : Component
             return;
         }
 
-        FightCamera.CinematicFreeze = !FightCamera.CinematicFreeze;
+        camera.CinematicFreeze = !camera.CinematicFreeze;
         DevLog.Write(camera.Name);
     }
 }

@@ -57,8 +57,14 @@ public sealed class NPC : Behaviour
     public float timeForWorkMin;
     public float timeForWorkMax;
 
+    private Rng? _random;
+
     /// <summary>The random numbers of the draws; a scene may give each villager its own seeded source.</summary>
-    public Rng Random { get; set; } = Rng.Shared;
+    public Rng Random
+    {
+        get => _random ?? Services.Rng;
+        set => _random = value;
+    }
 
     /// <summary>The four work flags, A to D, as the animation reads them.</summary>
     public (bool A, bool B, bool C, bool D) Actions => (doingActionA, doingActionB, doingActionC, doingActionD);

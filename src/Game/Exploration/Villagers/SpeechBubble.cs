@@ -33,7 +33,7 @@ public sealed class SpeechBubble : Behaviour
     protected override void OnFirstActivation()
     {
         _villager = GetComponent<NPC>();
-        _canvas = UiFactory.CreateCanvas(Name + " speech", sortOrder: 5);
+        _canvas = UiFactory.CreateCanvas(World, Name + " speech", sortOrder: 5);
         Image paper = UiFactory.CreateImage("Bubble", _canvas.Transform, Vector2.Zero, Vector2.Zero, s_size, s_paper);
         _bubble = paper.SceneObject.GetComponent<RectTransform>()!;
         _bubble.Pivot = new Vector2(0.5f, 1f);

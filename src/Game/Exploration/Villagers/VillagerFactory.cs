@@ -15,9 +15,9 @@ namespace ArenaSaga.Game.Exploration.Villagers;
 public static class VillagerFactory
 {
     /// <summary>A villager with up to four workplaces, one per work animation (A hammers, B sweeps, C bends to the stone, D digs); it sets off for C first.</summary>
-    public static NPC Build(VillagerRole role, Vector3 position, VillagerWorkplaces workplaces, IReadOnlyList<string> lines, Transform? parent = null)
+    public static NPC Build(World world, VillagerRole role, Vector3 position, VillagerWorkplaces workplaces, IReadOnlyList<string> lines, Transform? parent = null)
     {
-        SceneObject root = HumanoidRig.Build(role.ToString(), VillageLooks.Villager((int)role), parent);
+        SceneObject root = HumanoidRig.Build(world, role.ToString(), VillageLooks.Villager((int)role), parent);
         root.Transform.Position = position;
         CharacterController controller = root.AddComponent<CharacterController>();
         controller.Radius = 0.3f;

@@ -24,9 +24,9 @@ internal static class AdventurePanels
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomCentre = new(0.5f, 1f);
 
-    public static CANVASMANAGER Build(IReadOnlyList<RobotDefinition> robots, SceneObject[] robotFigures, string rateAddress)
+    public static CANVASMANAGER Build(World world, IReadOnlyList<RobotDefinition> robots, SceneObject[] robotFigures, string rateAddress)
     {
-        Canvas canvas = UiFactory.CreateCanvas("PanelMenu");
+        Canvas canvas = UiFactory.CreateCanvas(world, "PanelMenu");
         CANVASMANAGER menu = canvas.SceneObject.AddComponent<CANVASMANAGER>();
         Transform root = canvas.Transform;
         UiKit.Backdrop(root, 0.55f);
@@ -150,8 +150,9 @@ internal static class AdventurePanels
         }
 
         TextLabel status = UiKit.Label("Status", bt, TopCentre, new Vector2(0f, 236f), new Vector2(640f, 28f), "", 20f, UiPalette.TextSoft);
-        panel.AddComponent<QualityStatus>().Label = status;
-        UiKit.MenuButton("AUTO", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f)), new ButtonFace("AUTO", UiPalette.Teal, 24f), QualityStatus.LeaveToAdapter);
+        QualityStatus quality = panel.AddComponent<QualityStatus>();
+        quality.Label = status;
+        UiKit.MenuButton("AUTO", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-110f, -28f), new Vector2(190f, 58f)), new ButtonFace("AUTO", UiPalette.Teal, 24f), quality.LeaveToAdapter);
         UiKit.MenuButton("CLOSE", bt, new UiSpot(new Vector2(0.5f, 1f), new Vector2(110f, -28f), new Vector2(190f, 58f)), new ButtonFace("CLOSE", UiPalette.Rose, 24f), menu.back);
         PanelEntrance entrance = panel.AddComponent<PanelEntrance>();
         entrance.First = first;

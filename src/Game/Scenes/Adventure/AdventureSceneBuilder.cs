@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Campaign;
@@ -18,12 +17,12 @@ public sealed class AdventureSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build(World world)
     {
-        GameContent content = GameContent.Current;
+        GameContent content = GameContent.Of(world.Services);
         Lighting(world);
-        RobotShowroom showroom = RobotShowroom.Build(content.Robots);
+        RobotShowroom showroom = RobotShowroom.Build(world, content.Robots);
         yield return 0.6f;
 
-        CANVASMANAGER menu = AdventurePanels.Build(content.Robots, showroom.Robots, AppController.Instance?.RateUs ?? AppController.RateUsAddress);
+        CANVASMANAGER menu = AdventurePanels.Build(world, content.Robots, showroom.Robots, AppController.Instance?.RateUs ?? AppController.RateUsAddress);
         menu.LeaveMenu = () => BackToArenaMenu(menu.World);
         showroom.Camera.Inspection = menu.CharacterscreenPanel;
         Music(menu.SceneObject);
@@ -33,8 +32,7 @@ public sealed class AdventureSceneBuilder : SceneBuilder
     /// <summary>Back on the panel's main menu goes to the framework's main menu rather than quitting the game from a sub-menu.</summary>
     private static void BackToArenaMenu(World world)
     {
-        ArenaSceneBuilder.NextStartSlot = ScreenSlot.MainMenu;
-        world.LoadSceneAsync(ArenaSceneBuilder.SceneName);
+        world.LoadSceneAsync(ArenaSceneBuilder.SceneName, new ArenaSceneArguments(ScreenSlot.MainMenu));
     }
 
     private static void Lighting(World world)
@@ -52,7 +50,7 @@ public sealed class AdventureSceneBuilder : SceneBuilder
     private static void Music(SceneObject owner)
     {
         AudioSource music = owner.AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Get(SoundNames.MusicAdventure);
+        music.Clip = SceneMusic.Get(SceneMusic.Adventure);
         music.Channel = AudioChannel.Music;
         music.Loop = true;
         music.PlayOnAwake = true;

@@ -28,13 +28,13 @@ public sealed class RobotShowroom
 
     public ShowroomCamera Camera { get; private set; } = null!;
 
-    public static RobotShowroom Build(IReadOnlyList<RobotDefinition> robots)
+    public static RobotShowroom Build(World world, IReadOnlyList<RobotDefinition> robots)
     {
         var showroom = new RobotShowroom();
-        var root = new SceneObject("Showroom");
+        var root = new SceneObject(world, "Showroom");
         BuildRoom(root.Transform);
-        showroom.Robots = BuildRobots(robots);
-        showroom.Camera = BuildCamera();
+        showroom.Robots = BuildRobots(world, robots);
+        showroom.Camera = BuildCamera(world);
         return showroom;
     }
 
@@ -107,14 +107,14 @@ public sealed class RobotShowroom
         FireLight.Add(brazier.Transform, new Vector3(0f, 1.6f, 0f), 1.6f, 7f);
     }
 
-    private static SceneObject[] BuildRobots(IReadOnlyList<RobotDefinition> robots)
+    private static SceneObject[] BuildRobots(World world, IReadOnlyList<RobotDefinition> robots)
     {
-        var holder = new SceneObject("Robots");
+        var holder = new SceneObject(world, "Robots");
         holder.Transform.Position = new Vector3(0f, TurntableTop, 0f);
         var built = new SceneObject[robots.Count];
         for (int i = 0; i < robots.Count; i++)
         {
-            built[i] = RobotLooks.Build("Robot " + robots[i].Name, robots[i].Appearance, holder.Transform);
+            built[i] = RobotLooks.Build(world, "Robot " + robots[i].Name, robots[i].Appearance, holder.Transform);
             built[i].Transform.LocalRotation = Mathf.FromEuler(0f, 180f, 0f);
             built[i].SetActive(i == 0);
         }
@@ -123,11 +123,11 @@ public sealed class RobotShowroom
     }
 
     /// <summary>The main camera: the turntable turns it slowly around the robot until the player drags or zooms on the robot screen.</summary>
-    private static ShowroomCamera BuildCamera()
+    private static ShowroomCamera BuildCamera(World world)
     {
-        var focus = new SceneObject("RobotFocus");
+        var focus = new SceneObject(world, "RobotFocus");
         focus.Transform.Position = Focus;
-        var cameraObject = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        var cameraObject = new SceneObject(world, "Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         cameraObject.Transform.Position = Focus + Vector3.Transform(new Vector3(0f, 0f, -StartDistance), Mathf.FromEuler(StartPitch, 0f, 0f));
         cameraObject.AddComponent<Camera>().FieldOfView = 42f;
 

@@ -1,7 +1,9 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Setup;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
+using ArenaSaga.Game.Shell;
 
 namespace ArenaSaga.Game.Scenes.Arena;
 
@@ -16,9 +18,9 @@ public sealed class ArenaRoster
     public IReadOnlyList<StageRecord> Stages => _stages;
 
     /// <summary>Creates the records; yields after each one.</summary>
-    public IEnumerable<int> Build(GameContent content)
+    public IEnumerable<int> Build(World world, GameContent content)
     {
-        SceneObject templates = FightRoster.CreateTemplateRoot();
+        SceneObject templates = FightRoster.CreateTemplateRoot(world);
         foreach (FighterDefinition fighter in content.Fighters)
         {
             _fighters.Add(FightRoster.CreateFighter(fighter, templates.Transform));
@@ -32,5 +34,11 @@ public sealed class ArenaRoster
         }
     }
 
-    public FightConfiguration CreateConfiguration() => new(_fighters, _stages);
+    /// <summary>The framework's configuration for these rosters, under the game's name and credits.</summary>
+    public FightConfiguration CreateConfiguration() => new(_fighters, _stages)
+    {
+        Title = GameIdentity.Title,
+        Tagline = GameIdentity.Tagline,
+        Credits = GameCredits.Lines,
+    };
 }

@@ -16,7 +16,7 @@ public static class MenuBackdrop
         Scene scene = world.CreationScene;
         int rootsBefore = scene.Roots.Count;
         ShowcaseArena.Build(world, "Backdrop");
-        var stage = new SceneObject(Name);
+        var stage = new SceneObject(world, Name);
         for (int i = scene.Roots.Count - 1; i >= rootsBefore; i--)
         {
             SceneObject root = scene.Roots[i];

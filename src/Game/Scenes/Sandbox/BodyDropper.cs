@@ -63,7 +63,7 @@ public sealed class BodyDropper : Behaviour
         Color colour = s_colours[_count % s_colours.Length];
         Vector3 at = DropPoint();
         float size = _rng.Range(0.5f, 0.9f);
-        SceneObject body = SandboxParts.Part(null, ball ? "Ball" : "Crate", ball ? PrimitiveMeshes.Sphere : PrimitiveMeshes.Box, at, new Vector3(size), colour, Mathf.FromEuler(_rng.Range(0f, 90f), _rng.Range(0f, 90f), 0f));
+        SceneObject body = SandboxParts.Part(World, ball ? "Ball" : "Crate", ball ? PrimitiveMeshes.Sphere : PrimitiveMeshes.Box, at, new Vector3(size), colour, Mathf.FromEuler(_rng.Range(0f, 90f), _rng.Range(0f, 90f), 0f));
         if (ball)
         {
             body.AddComponent<SphereCollider>().Radius = 0.5f;

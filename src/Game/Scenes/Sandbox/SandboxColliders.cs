@@ -14,7 +14,7 @@ public static class SandboxColliders
     public static BoxCollider Box(SceneObject part) => part.AddComponent<BoxCollider>();
 
     /// <summary>A slab whose top face runs from <paramref name="foot"/> up to <paramref name="top"/>, <paramref name="width"/> across.</summary>
-    public static BoxCollider Slope(Transform? parent, string name, Vector3 foot, Vector3 top, float width)
+    public static BoxCollider Slope(Transform parent, string name, Vector3 foot, Vector3 top, float width)
     {
         Vector3 along = top - foot;
         float length = along.Length();

@@ -9,9 +9,9 @@ namespace ArenaSaga.Game.Scenes.Sandbox;
 /// <summary>The sandbox's flames: a campfire with fire, smoke and a flickering light, and torches on poles.</summary>
 public static class SandboxFires
 {
-    public static SceneObject Campfire(Vector3 at)
+    public static SceneObject Campfire(World world, Vector3 at)
     {
-        var root = new SceneObject("Campfire");
+        var root = new SceneObject(world, "Campfire");
         root.Transform.Position = at;
         for (int i = 0; i < 8; i++)
         {
@@ -32,9 +32,9 @@ public static class SandboxFires
         return root;
     }
 
-    public static SceneObject Torch(Vector3 at)
+    public static SceneObject Torch(World world, Vector3 at)
     {
-        var root = new SceneObject("Torch");
+        var root = new SceneObject(world, "Torch");
         root.Transform.Position = at;
         SandboxParts.Part(root.Transform, "Pole", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(0.12f, 0.9f, 0.12f), SandboxPalette.Trunk);
         SandboxParts.Part(root.Transform, "Bowl", SandboxMeshes.Cone, new Vector3(0f, 2.2f, 0f), new Vector3(0.35f, 0.25f, 0.35f), SandboxPalette.DarkStone, Mathf.FromEuler(180f, 0f, 0f));

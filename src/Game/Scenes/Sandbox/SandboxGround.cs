@@ -15,9 +15,9 @@ public static class SandboxGround
     /// <summary>The walkable box of the east lanes, for the navigation bake.</summary>
     public static Aabb LanesArea => new(LanesOrigin + new Vector3(-1f, -1f, -10f), LanesOrigin + new Vector3(17f, 4f, 10f));
 
-    public static SceneObject Build()
+    public static SceneObject Build(World world)
     {
-        var root = new SceneObject("Ground");
+        var root = new SceneObject(world, "Ground");
         SandboxParts.Part(root.Transform, "Meadow", PrimitiveMeshes.Plane, new Vector3(0f, -0.04f, 0f), new Vector3(40f, 1f, 40f), SandboxPalette.Grass);
         var meadowSolid = new SceneObject("Meadow solid", root.Transform);
         meadowSolid.Transform.LocalPosition = new Vector3(0f, -0.54f, 0f);
@@ -26,11 +26,11 @@ public static class SandboxGround
         SceneObject mosaic = SandboxParts.Part(root.Transform, "Mosaic", SandboxSurfaces.MosaicRing, new Vector3(0f, 0.01f, 0f), Vector3.One, Color.White);
         mosaic.GetComponent<MeshRenderer>()!.Material = SandboxSurfaces.VertexColours;
         SandboxParts.Part(root.Transform, "Plaza rim", PrimitiveMeshes.Cylinder, new Vector3(0f, -0.07f, 0f), new Vector3(18.2f, 0.05f, 18.2f), SandboxPalette.Stone);
-        BuildLanes(root.Transform);
+        BuildLanes(world, root.Transform);
         return root;
     }
 
-    private static void BuildLanes(Transform root)
+    private static void BuildLanes(World world, Transform root)
     {
         Vector3 o = LanesOrigin;
         SceneObject floor = SandboxParts.Part(root, "Lane floor", PrimitiveMeshes.Box, o + new Vector3(8f, -0.05f, 0f), new Vector3(18f, 0.1f, 20f), SandboxPalette.Meadow);

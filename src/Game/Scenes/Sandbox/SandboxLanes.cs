@@ -18,25 +18,25 @@ public static class SandboxLanes
     private static readonly Color s_padGlow = new(1f, 0.78f, 0.3f);
 
     /// <summary>Builds the lanes' movers; returns the humanoid.</summary>
-    public static Transform Build()
+    public static Transform Build(World world)
     {
         Vector3 o = SandboxGround.LanesOrigin;
-        NavSurface surface = AddSurface();
-        Transform strider = AddStrider(surface, o);
-        AddClimber("Slope climber", o + new Vector3(0f, 0f, -4.2f), legSeconds: 8f, new Color(0.3f, 0.75f, 0.9f));
-        AddClimber("Steep climber", o + new Vector3(2f, 0f, 5f), legSeconds: 4f, new Color(0.95f, 0.55f, 0.3f));
-        AddPad(o + new Vector3(14.5f, 0f, -4f));
-        AddPad(o + new Vector3(4f, 0f, 5f));
-        AddPad(o + new Vector3(6f, 0f, 1.5f));
-        var dropper = new SceneObject("Dropper");
+        NavSurface surface = AddSurface(world);
+        Transform strider = AddStrider(world, surface, o);
+        AddClimber(world, "Slope climber", o + new Vector3(0f, 0f, -4.2f), legSeconds: 8f, new Color(0.3f, 0.75f, 0.9f));
+        AddClimber(world, "Steep climber", o + new Vector3(2f, 0f, 5f), legSeconds: 4f, new Color(0.95f, 0.55f, 0.3f));
+        AddPad(world, o + new Vector3(14.5f, 0f, -4f));
+        AddPad(world, o + new Vector3(4f, 0f, 5f));
+        AddPad(world, o + new Vector3(6f, 0f, 1.5f));
+        var dropper = new SceneObject(world, "Dropper");
         dropper.Transform.Position = o + new Vector3(14f, 6f, 6.5f);
         dropper.AddComponent<BodyDropper>().Spread = 1.5f;
         return strider;
     }
 
-    private static NavSurface AddSurface()
+    private static NavSurface AddSurface(World world)
     {
-        var surfaceObject = new SceneObject("Lanes walkable surface");
+        var surfaceObject = new SceneObject(world, "Lanes walkable surface");
         NavSurface surface = surfaceObject.AddComponent<NavSurface>();
         surface.Area = SandboxGround.LanesArea;
         surface.AgentRadius = 0.35f;
@@ -46,9 +46,9 @@ public static class SandboxLanes
     }
 
     /// <summary>A humanoid walking between lane points by the surface's paths, moved by its walk through a character controller.</summary>
-    private static Transform AddStrider(NavSurface surface, Vector3 o)
+    private static Transform AddStrider(World world, NavSurface surface, Vector3 o)
     {
-        SceneObject strider = HumanoidRig.Build("Strider", VillageLooks.Player);
+        SceneObject strider = HumanoidRig.Build(world, "Strider", VillageLooks.Player);
         strider.Transform.Position = o + new Vector3(2f, 0f, 1.5f);
         AddController(strider, radius: 0.3f, height: 1.8f);
         strider.AddComponent<AnimationStateMachine>().Graph = PlayerGraph.Instance;
@@ -64,9 +64,9 @@ public static class SandboxLanes
         return strider.Transform;
     }
 
-    private static void AddClimber(string name, Vector3 at, float legSeconds, Color colour)
+    private static void AddClimber(World world, string name, Vector3 at, float legSeconds, Color colour)
     {
-        SceneObject climber = SandboxParts.Part(null, name, PrimitiveMeshes.Capsule, at, Vector3.One, colour);
+        SceneObject climber = SandboxParts.Part(world, name, PrimitiveMeshes.Capsule, at, Vector3.One, colour);
         SandboxParts.Part(climber.Transform, "Visor", PrimitiveMeshes.Box, new Vector3(0f, 0.55f, 0.4f), new Vector3(0.6f, 0.2f, 0.25f), new Color(0.15f, 0.18f, 0.25f));
         climber.Transform.Position = at + new Vector3(0f, 1f, 0f);
         AddController(climber, radius: 0.5f, height: 2f).Center = Vector3.Zero;
@@ -85,10 +85,10 @@ public static class SandboxLanes
     }
 
     /// <summary>A flat pad with a trigger volume above it, a hidden lamp, and the lamp's switch.</summary>
-    private static void AddPad(Vector3 at)
+    private static void AddPad(World world, Vector3 at)
     {
         (Material off, Material on) = TriggerLamp.Looks(s_padGlow);
-        SceneObject pad = SandboxParts.Part(null, "Pad", PrimitiveMeshes.Box, at + new Vector3(0f, 0.03f, 0f), new Vector3(1.8f, 0.06f, 1.8f), SandboxPalette.Stone);
+        SceneObject pad = SandboxParts.Part(world, "Pad", PrimitiveMeshes.Box, at + new Vector3(0f, 0.03f, 0f), new Vector3(1.8f, 0.06f, 1.8f), SandboxPalette.Stone);
         var volume = new SceneObject("Pad volume", pad.Transform);
         volume.Transform.Position = at + new Vector3(0f, 1f, 0f);
         BoxCollider trigger = volume.AddComponent<BoxCollider>();

@@ -16,13 +16,13 @@ public static class SandboxProps
     private const float OuterRadius = 55f;
 
     /// <summary>Builds both versions; the combined one starts hidden.</summary>
-    public static (SceneObject Separate, SceneObject Combined) Build(int seed, int trees = 90, int rocks = 60, int crates = 40, int flowers = 60)
+    public static (SceneObject Separate, SceneObject Combined) Build(World world, int seed, int trees = 90, int rocks = 60, int crates = 40, int flowers = 60)
     {
-        var separate = new SceneObject(SeparateName);
+        var separate = new SceneObject(world, SeparateName);
         var rng = new Rng((ulong)seed);
         for (int i = 0; i < trees; i++)
         {
-            AddTree(separate.Transform, ScatterPoint(rng), rng);
+            AddTree(world, separate.Transform, ScatterPoint(rng), rng);
         }
 
         for (int i = 0; i < rocks; i++)
@@ -41,15 +41,15 @@ public static class SandboxProps
             SandboxParts.Part(separate.Transform, "Flower", SandboxMeshes.CoarseCone, ScatterPoint(rng), new Vector3(0.3f, 0.35f, 0.3f), SandboxPalette.Flower, SandboxParts.Yaw(rng.Range(0f, 90f)));
         }
 
-        SceneObject combined = BuildCombined(separate);
+        SceneObject combined = BuildCombined(world, separate);
         combined.SetActive(false);
         return (separate, combined);
     }
 
     /// <summary>One "Combined mesh" child per material, holding every part with that material in the root's space.</summary>
-    public static SceneObject BuildCombined(SceneObject source)
+    public static SceneObject BuildCombined(World world, SceneObject source)
     {
-        var root = new SceneObject(CombinedName);
+        var root = new SceneObject(world, CombinedName);
         root.Transform.SetPositionAndRotation(source.Transform.Position, source.Transform.Rotation);
         root.Transform.LocalScale = source.Transform.LocalScale;
         Matrix4x4 toRoot = source.Transform.WorldToLocal;
@@ -84,7 +84,7 @@ public static class SandboxProps
         return root;
     }
 
-    private static void AddTree(Transform parent, Vector3 at, Rng rng)
+    private static void AddTree(World world, Transform parent, Vector3 at, Rng rng)
     {
         float height = rng.Range(0.8f, 1.4f);
         Color leaves = rng.Value < 0.5f ? SandboxPalette.Leaves : SandboxPalette.LightLeaves;

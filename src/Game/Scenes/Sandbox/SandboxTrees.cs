@@ -9,13 +9,13 @@ public static class SandboxTrees
 {
     private static readonly float[] s_switchDistances = { 18f, 36f };
 
-    public static SceneObject DetailedTree(Transform? parent, Vector3 at, float height)
+    public static SceneObject DetailedTree(World world, Transform parent, Vector3 at, float height)
     {
         var tree = new SceneObject("Detailed tree", parent);
         tree.Transform.Position = at;
-        SceneObject fine = Level(tree.Transform, "Fine", height, SandboxMeshes.Cone, crown: true);
-        SceneObject middle = Level(tree.Transform, "Middle", height, SandboxMeshes.Cone, crown: false);
-        SceneObject coarse = Level(tree.Transform, "Coarse", height, SandboxMeshes.CoarseCone, crown: false);
+        SceneObject fine = Level(world, tree.Transform, "Fine", height, SandboxMeshes.Cone, crown: true);
+        SceneObject middle = Level(world, tree.Transform, "Middle", height, SandboxMeshes.Cone, crown: false);
+        SceneObject coarse = Level(world, tree.Transform, "Coarse", height, SandboxMeshes.CoarseCone, crown: false);
         LodGroup lod = tree.AddComponent<LodGroup>();
         lod.Models = new SceneObject?[] { fine, middle, coarse };
         lod.Distances = s_switchDistances;
@@ -25,7 +25,7 @@ public static class SandboxTrees
         return tree;
     }
 
-    private static SceneObject Level(Transform tree, string name, float height, Mesh canopy, bool crown)
+    private static SceneObject Level(World world, Transform tree, string name, float height, Mesh canopy, bool crown)
     {
         var level = new SceneObject(name, tree);
         SandboxParts.Part(level.Transform, "Trunk", PrimitiveMeshes.Cylinder, new Vector3(0f, 0.7f * height, 0f), new Vector3(0.35f, 0.7f * height, 0.35f), SandboxPalette.Trunk);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Gui;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.WindowKit;
@@ -15,7 +16,7 @@ public sealed class SpinnerPanel
 
     public UIAnimation Animation => _animation;
 
-    public void Update() => _animation.Update();
+    public void Update(GameClock clock) => _animation.Update(clock);
 
     public void Draw()
     {

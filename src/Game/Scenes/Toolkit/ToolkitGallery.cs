@@ -20,6 +20,9 @@ public sealed class ToolkitGallery : Behaviour
     private static ToolkitGallery? s_active;
 
     private Skin _skin = null!;
+
+    /// <summary>The toolkit skin the gallery draws with.</summary>
+    public Skin Skin => _skin;
     private string _capturedTooltip = "";
     private string _shownTooltip = "";
 
@@ -56,7 +59,7 @@ public sealed class ToolkitGallery : Behaviour
     protected override void OnFrame()
     {
         Loading = (float)(Clock.GameTime * 0.2 % 1.0);
-        Spinner.Update();
+        Spinner.Update(World.Clock);
     }
 
     protected override void OnGuiPass()

@@ -14,9 +14,9 @@ public static class VillageAnchors
     public const string SurfaceName = "Village walkable surface";
 
     /// <summary>"enemy waypoint 1" … in patrol order, children of "Enemy waypoints".</summary>
-    public static SceneObject AddEnemyWaypoints()
+    public static SceneObject AddEnemyWaypoints(World world)
     {
-        var root = new SceneObject(WaypointsName);
+        var root = new SceneObject(world, WaypointsName);
         for (int i = 0; i < VillageLayout.EnemyWaypoints.Length; i++)
         {
             var point = new SceneObject(WaypointPrefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
@@ -28,9 +28,9 @@ public static class VillageAnchors
     }
 
     /// <summary>The walkable surface over the whole map, baked once every solid of the scene is in place (build it last).</summary>
-    public static NavSurface AddWalkableSurface()
+    public static NavSurface AddWalkableSurface(World world)
     {
-        var surfaceObject = new SceneObject(SurfaceName);
+        var surfaceObject = new SceneObject(world, SurfaceName);
         NavSurface surface = surfaceObject.AddComponent<NavSurface>();
         float min = VillageLayout.MapMin.X;
         float max = min + VillageLayout.MapSize;

@@ -16,9 +16,9 @@ public static class VillageArrival
     public const string CameraName = "Arrival camera";
     public const float Seconds = 3f;
 
-    public static SceneObject Build(LocomotionPlayer player)
+    public static SceneObject Build(World world, LocomotionPlayer player)
     {
-        var shot = new SceneObject(CameraName);
+        var shot = new SceneObject(world, CameraName);
         shot.Transform.Position = player.Transform.Position + new Vector3(3f, 2.5f, 6f);
         VirtualCamera camera = shot.AddComponent<VirtualCamera>();
         camera.FollowOffset = new Vector3(2.2f, 1.9f, 4.5f);
@@ -31,7 +31,7 @@ public static class VillageArrival
         shot.AddComponent<ScOf>();
 
         player.Enabled = false;
-        customAction end = new SceneObject("Arrival end").AddComponent<customAction>();
+        customAction end = new SceneObject(world, "Arrival end").AddComponent<customAction>();
         end.TimeToWait = Seconds;
         end.List.Add(() => player.Enabled = true);
         end.List.Add(() => shot.World.Destroy(shot));

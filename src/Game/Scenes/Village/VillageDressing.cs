@@ -14,22 +14,22 @@ public static class VillageDressing
     private static readonly Color[] s_flowers = { new(0.98f, 0.85f, 0.3f), new(0.95f, 0.4f, 0.55f), new(0.6f, 0.5f, 0.95f), Color.White };
 
     /// <summary>Adds the dressing under <paramref name="root"/> (a merged root).</summary>
-    public static void Build(Transform root, int seed)
+    public static void Build(World world, Transform root, int seed)
     {
         var rng = new Rng((ulong)seed);
-        AddHouseYard(root, PlayerHouse, 0f, rng);
+        AddHouseYard(world, root, PlayerHouse, 0f, rng);
         foreach ((Vector3 at, float yaw) in Houses)
         {
-            AddHouseYard(root, at, yaw, rng);
+            AddHouseYard(world, root, at, yaw, rng);
         }
 
-        AddLakeStones(root, rng);
+        AddLakeStones(world, root, rng);
         AddLaneFence(root);
-        AddHayBales(root, rng);
+        AddHayBales(world, root, rng);
     }
 
     /// <summary>A flower bed under the front windows and a barrel and crates beside the house.</summary>
-    private static void AddHouseYard(Transform root, Vector3 house, float yaw, Rng rng)
+    private static void AddHouseYard(World world, Transform root, Vector3 house, float yaw, Rng rng)
     {
         var yard = new SceneObject("Yard", root);
         yard.Transform.SetPositionAndRotation(house, SandboxParts.Yaw(yaw));
@@ -58,7 +58,7 @@ public static class VillageDressing
     }
 
     /// <summary>Stones along the lake's steep banks.</summary>
-    private static void AddLakeStones(Transform root, Rng rng)
+    private static void AddLakeStones(World world, Transform root, Rng rng)
     {
         for (int i = 0; i < 24; i++)
         {
@@ -85,7 +85,7 @@ public static class VillageDressing
         }
     }
 
-    private static void AddHayBales(Transform root, Rng rng)
+    private static void AddHayBales(World world, Transform root, Rng rng)
     {
         Vector3 field = Pasture + new Vector3(26f, 0f, -2f);
         for (int i = 0; i < 8; i++)

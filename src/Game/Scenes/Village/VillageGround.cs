@@ -16,11 +16,11 @@ public static class VillageGround
     private const float Min = -40f;
     private const float Max = 200f;
 
-    public static SceneObject Build()
+    public static SceneObject Build(World world)
     {
-        var root = new SceneObject("Ground");
+        var root = new SceneObject(world, "Ground");
         AddGroundAround(root.Transform);
-        AddLake(root.Transform);
+        AddLake(world, root.Transform);
         AddPaths(root.Transform);
         AddHill(root.Transform, BannerHill, BannerHillRadius, BannerHillHeight);
         foreach ((Vector3 at, float radius, float height) in Hills)
@@ -29,7 +29,7 @@ public static class VillageGround
         }
 
         root.AddComponent<CombineMeshes>();
-        AddWater();
+        AddWater(world);
         return root;
     }
 
@@ -51,7 +51,7 @@ public static class VillageGround
     }
 
     /// <summary>The pit: a bed at 5.5, steep banks on three sides and a walkable slope up to the ground on the east.</summary>
-    private static void AddLake(Transform root)
+    private static void AddLake(World world, Transform root)
     {
         Vector2 size = LakeMax - LakeMin;
         float depth = Ground - LakeBed;
@@ -66,16 +66,16 @@ public static class VillageGround
     }
 
     /// <summary>The water above the bed: a see-through surface at 8.8 and the volume that makes the player swim.</summary>
-    private static void AddWater()
+    private static void AddWater(World world)
     {
         Vector2 size = LakeMax - LakeMin;
         var centre = new Vector3((LakeMin.X + LakeMax.X) * 0.5f, WaterTop, (LakeMin.Y + LakeMax.Y) * 0.5f);
-        SceneObject surface = VillageParts.Part(null, "Lake surface", PrimitiveMeshes.Plane, centre, new Vector3(size.X / 10f, 1f, size.Y / 10f), FlatMaterials.Get(VillagePalette.Water));
+        SceneObject surface = VillageParts.Part(world, "Lake surface", PrimitiveMeshes.Plane, centre, new Vector3(size.X / 10f, 1f, size.Y / 10f), FlatMaterials.Get(VillagePalette.Water));
         surface.GetComponent<MeshRenderer>()!.CastsShadow = false;
         SceneObject underside = VillageParts.Part(surface.Transform, "Lake underside", PrimitiveMeshes.Plane, Vector3.Zero, Vector3.One, FlatMaterials.Get(VillagePalette.Water), Engine.Math.Mathf.FromEuler(180f, 0f, 0f));
         underside.GetComponent<MeshRenderer>()!.CastsShadow = false;
 
-        var volume = new SceneObject("Lake water", null) { Tag = LocomotionPlayer.WaterTag };
+        var volume = new SceneObject(world, "Lake water") { Tag = LocomotionPlayer.WaterTag };
         float height = WaterTop - LakeBed;
         volume.Transform.Position = new Vector3(centre.X - 0.4f, LakeBed + height * 0.5f, centre.Z);
         BoxCollider water = volume.AddComponent<BoxCollider>();

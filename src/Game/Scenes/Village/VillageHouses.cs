@@ -30,32 +30,32 @@ public static class VillageHouses
     private static readonly Color s_lamp = new(1f, 0.78f, 0.5f);
 
     /// <summary>Builds the player's house and the others under one combined root; returns the root.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build(World world)
     {
-        var root = new SceneObject("Houses");
-        House(root.Transform, "Player house", VillageLayout.PlayerHouse, 0f, VillagePalette.BlueRoof);
+        var root = new SceneObject(world, "Houses");
+        House(world, root.Transform, "Player house", VillageLayout.PlayerHouse, 0f, VillagePalette.BlueRoof);
         for (int i = 0; i < VillageLayout.Houses.Length; i++)
         {
             (Vector3 at, float yaw) = VillageLayout.Houses[i];
-            House(root.Transform, "House " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), at, yaw, i % 2 == 0 ? VillagePalette.Roof : VillagePalette.BlueRoof);
+            House(world, root.Transform, "House " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), at, yaw, i % 2 == 0 ? VillagePalette.Roof : VillagePalette.BlueRoof);
         }
 
         root.AddComponent<CombineMeshes>();
         return root;
     }
 
-    public static SceneObject House(Transform parent, string name, Vector3 at, float yaw, Color roof)
+    public static SceneObject House(World world, Transform parent, string name, Vector3 at, float yaw, Color roof)
     {
         var house = new SceneObject(name, parent);
         house.Transform.SetPositionAndRotation(at, SandboxParts.Yaw(yaw));
         Transform t = house.Transform;
-        AddShell(t, roof);
+        AddShell(world, t, roof);
         AddRoom(t);
         AddDoorways(t);
         return house;
     }
 
-    private static void AddShell(Transform t, Color roof)
+    private static void AddShell(World world, Transform t, Color roof)
     {
         float h = WallHeight;
         SolidPart(t, "Back wall", new Vector3(0f, h * 0.5f, -Depth * 0.5f + Wall * 0.5f), new Vector3(Width, h, Wall), VillagePalette.Plaster);

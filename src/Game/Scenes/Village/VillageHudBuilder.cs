@@ -19,9 +19,9 @@ public static class VillageHudBuilder
     private static readonly Color s_text = Color.White;
     private static readonly Color s_gold = new(1f, 0.88f, 0.35f);
 
-    public static (VillageHud Hud, PlayerMap Map) Build(LocomotionPlayer player, List<Chest> chests, SceneObject questTarget)
+    public static (VillageHud Hud, PlayerMap Map) Build(World world, LocomotionPlayer player, List<Chest> chests, SceneObject questTarget)
     {
-        Canvas canvas = UiFactory.CreateCanvas("Village HUD", sortOrder: 5);
+        Canvas canvas = UiFactory.CreateCanvas(world, "Village HUD", sortOrder: 5);
         var topLeft = new Vector2(0f, 0f);
         UiFactory.CreateImage("Purse backing", canvas.Transform, topLeft, new Vector2(12f, 12f), new Vector2(230f, 104f), s_backing);
         VillageHud hud = canvas.SceneObject.AddComponent<VillageHud>();
@@ -65,9 +65,9 @@ public static class VillageHudBuilder
     }
 
     /// <summary>The pause menu's panel (hidden) and its buttons, wired to <paramref name="menu"/>.</summary>
-    public static SceneObject BuildPauseMenu(PauseMenu menu)
+    public static SceneObject BuildPauseMenu(World world, PauseMenu menu)
     {
-        Canvas canvas = UiFactory.CreateCanvas("Pause menu", sortOrder: 20);
+        Canvas canvas = UiFactory.CreateCanvas(world, "Pause menu", sortOrder: 20);
         Image dim = UiFactory.CreatePanel("Pause panel", canvas.Transform, new Color(0.02f, 0.03f, 0.08f, 0.6f));
         var centre = new Vector2(0.5f, 0.5f);
         UiFactory.CreateImage("Pause box", dim.Transform, centre, Vector2.Zero, new Vector2(460f, 300f), new Color(0.1f, 0.14f, 0.25f, 0.95f));

@@ -25,28 +25,28 @@ public static class VillageLife
     /// <summary>How many enemies patrol the outskirts on the level of index <paramref name="levelIndex"/>: three, one more per level, at most twelve.</summary>
     public static int EnemiesFor(int levelIndex) => Math.Clamp(FirstLevelEnemies + levelIndex, FirstLevelEnemies, MaxEnemies);
 
-    public static void AddVillagers(SceneObject smithy)
+    public static void AddVillagers(World world, SceneObject smithy)
     {
-        VillagerLines lines = GameContent.Current.Villagers;
-        var root = new SceneObject("Villagers");
+        VillagerLines lines = GameContent.Of(smithy.World.Services).Villagers;
+        var root = new SceneObject(world, "Villagers");
         Transform r = root.Transform;
-        AddVillager(r, VillagerRole.Smith, lines, new VillagerWorkplaces(
+        AddVillager(world, r, VillagerRole.Smith, lines, new VillagerWorkplaces(
             Spot(r, "smith at the anvil", Smithy + new Vector3(0.4f, 0f, -1.1f), 0f),
             Spot(r, "smith sweeping", Smithy + new Vector3(0f, 0f, -4.5f), 90f),
             Spot(r, "smith at the grinding stone", Smithy + new Vector3(2.2f, 0f, -0.5f), 0f),
             null,
             smithy));
-        AddVillager(r, VillagerRole.Farmer, lines, new VillagerWorkplaces(
+        AddVillager(world, r, VillagerRole.Farmer, lines, new VillagerWorkplaces(
             Spot(r, "farmer mending the fence", Pasture + new Vector3(13.2f, 0f, 0f), -90f),
             Spot(r, "farmer sweeping the yard", Pasture + new Vector3(22f, 0f, -10f), 90f),
             Spot(r, "farmer at the feeder", Pasture + new Vector3(3f, 0f, -3.2f), 0f),
             Spot(r, "farmer in the field", Pasture + new Vector3(20f, 0f, -5f), 0f)));
-        AddVillager(r, VillagerRole.Fisher, lines, new VillagerWorkplaces(
+        AddVillager(world, r, VillagerRole.Fisher, lines, new VillagerWorkplaces(
             null,
             null,
             Spot(r, "fisher on the shore", Shore(84f), -90f),
             Spot(r, "fisher digging bait", Shore(92f) + new Vector3(4f, 0f, 0f), 180f)));
-        AddVillager(r, VillagerRole.Woodcutter, lines, new VillagerWorkplaces(
+        AddVillager(world, r, VillagerRole.Woodcutter, lines, new VillagerWorkplaces(
             Spot(r, "woodcutter at the block", PlayerHouse + new Vector3(-4.9f, 0f, -0.2f), 0f),
             Spot(r, "woodcutter sweeping chips", PlayerHouse + new Vector3(-9.5f, 0f, -3.5f), 90f),
             Spot(r, "woodcutter resting by the pile", PlayerHouse + new Vector3(-6.5f, 0f, 2.6f), 180f),
@@ -54,9 +54,9 @@ public static class VillageLife
     }
 
     /// <summary>The pack: each enemy patrols every waypoint of the outskirts in order, starting from its own, and rests in the cave.</summary>
-    public static List<Enemy> AddEnemies(int levelIndex, SceneObject waypoints, Transform? cave)
+    public static List<Enemy> AddEnemies(World world, int levelIndex, SceneObject waypoints, Transform? cave)
     {
-        var root = new SceneObject("Enemies");
+        var root = new SceneObject(world, "Enemies");
         var route = new Transform[waypoints.Transform.ChildCount];
         for (int i = 0; i < route.Length; i++)
         {
@@ -74,7 +74,7 @@ public static class VillageLife
             }
 
             Vector3 start = own[0].Position + new Vector3(k / route.Length * 5f, 0f, k / route.Length * -4f);
-            Enemy enemy = OutskirtsMonster.Build("Monster " + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), start, own, cave, root.Transform);
+            Enemy enemy = OutskirtsMonster.Build(world, "Monster " + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), start, own, cave, root.Transform);
             enemy.Random = new Rng(101UL + (ulong)k);
             enemy.currentWaypoint = 1;
             enemy.fatigue = k * 3f % 15f;
@@ -84,10 +84,10 @@ public static class VillageLife
         return enemies;
     }
 
-    public static DogControl AddDog()
+    public static DogControl AddDog(World world)
     {
         // Before the kennel's door, which faces west towards the player's house.
-        DogControl dog = AnimalFactory.Dog(Kennel + new Vector3(-1.8f, 0f, 0f));
+        DogControl dog = AnimalFactory.Dog(world, Kennel + new Vector3(-1.8f, 0f, 0f));
         dog.Transform.Rotation = Mathf.FromEuler(0f, -90f, 0f);
         dog.SceneObject.Layer = ExplorationLayers.Animals;
         AnimalSounds voice = dog.SceneObject.AddComponent<AnimalSounds>();
@@ -97,9 +97,9 @@ public static class VillageLife
         return dog;
     }
 
-    public static List<FSM> AddHerd()
+    public static List<FSM> AddHerd(World world)
     {
-        var root = new SceneObject("Herd");
+        var root = new SceneObject(world, "Herd");
         var random = new Rng(61);
         var herd = new List<FSM>();
         for (int i = 0; i < Cows + Sheep; i++)
@@ -108,7 +108,7 @@ public static class VillageLife
             float angle = i * MathF.PI * 2f / (Cows + Sheep) + 0.3f;
             float radius = 3f + (i % 3) * 2f;
             Vector3 at = Pasture + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
-            FSM animal = AnimalFactory.Grazer(cow, at, new Rng(random.NextULong()), root.Transform);
+            FSM animal = AnimalFactory.Grazer(world, cow, at, new Rng(random.NextULong()), root.Transform);
             AnimalSounds voice = animal.SceneObject.AddComponent<AnimalSounds>();
             string a = cow ? VillageSoundNames.Moo1 : VillageSoundNames.Baa1;
             string b = cow ? VillageSoundNames.Moo2 : VillageSoundNames.Baa2;
@@ -122,13 +122,13 @@ public static class VillageLife
     }
 
     /// <summary>The mission and its tally; the mission's end takes the player's controls (the throw among them), and the pause menu leaves them taken.</summary>
-    public static VillageMission AddMission(LocomotionPlayer player, SceneObject banner, PlayerMap map, PauseMenu pause)
+    public static VillageMission AddMission(World world, LocomotionPlayer player, SceneObject banner, PlayerMap map, PauseMenu pause)
     {
         StoneThrower? thrower = player.GetComponent<StoneThrower>();
-        Transform well = WellMarker();
-        Canvas canvas = UiFactory.CreateCanvas("Mission HUD", sortOrder: 6);
+        Transform well = WellMarker(world);
+        Canvas canvas = UiFactory.CreateCanvas(world, "Mission HUD", sortOrder: 6);
         TextLabel objective = UiFactory.CreateLabel("Objective", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(640f, 40f), "", 28f, new Color(1f, 0.93f, 0.6f));
-        VillageMission mission = MissionBuilder.Build(player, banner.Transform, well, VillageSceneBuilder.SceneName, objective);
+        VillageMission mission = MissionBuilder.Build(world, player, banner.Transform, well, VillageSceneBuilder.SceneName, objective);
         mission.Map = map;
         mission.Controls.Add(player);
         if (thrower is not null)
@@ -140,16 +140,16 @@ public static class VillageLife
         return mission;
     }
 
-    private static Transform WellMarker()
+    private static Transform WellMarker(World world)
     {
-        var marker = new SceneObject("mission well");
+        var marker = new SceneObject(world, "mission well");
         marker.Transform.Position = Well;
         return marker.Transform;
     }
 
-    private static void AddVillager(Transform root, VillagerRole role, VillagerLines lines, VillagerWorkplaces workplaces)
+    private static void AddVillager(World world, Transform root, VillagerRole role, VillagerLines lines, VillagerWorkplaces workplaces)
     {
-        VillagerFactory.Build(role, workplaces.C.Transform.Position + new Vector3(0.6f, 0f, -1.5f), workplaces, lines.Of(role), root);
+        VillagerFactory.Build(world, role, workplaces.C.Transform.Position + new Vector3(0.6f, 0f, -1.5f), workplaces, lines.Of(role), root);
     }
 
     private static SceneObject Spot(Transform root, string name, Vector3 at, float yaw)

@@ -25,19 +25,19 @@ public static class VillageNature
         new(140f, 8f, 95f), new(60f, 8f, 140f),
     };
 
-    public static SceneObject Build(Camera viewer, int seed)
+    public static SceneObject Build(World world, Camera viewer, int seed)
     {
-        var root = new SceneObject("Groves");
+        var root = new SceneObject(world, "Groves");
         var rng = new Rng((ulong)seed);
         for (int i = 0; i < s_groves.Length; i++)
         {
-            Grove(root.Transform, s_groves[i], viewer, rng);
+            Grove(world, root.Transform, s_groves[i], viewer, rng);
         }
 
         return root;
     }
 
-    private static void Grove(Transform root, Vector3 at, Camera viewer, Rng rng)
+    private static void Grove(World world, Transform root, Vector3 at, Camera viewer, Rng rng)
     {
         var grove = new SceneObject("Grove", root);
         grove.Transform.Position = at;
@@ -52,9 +52,9 @@ public static class VillageNature
             float height = rng.Range(0.9f, 1.5f);
             float yaw = rng.Range(0f, 360f);
             Color leaves = rng.Value < 0.5f ? VillagePalette.Leaves : VillagePalette.LightLeaves;
-            Tree(fine.Transform, local, height, yaw, leaves, SandboxMeshes.Cone, crown: true);
-            Tree(middle.Transform, local, height, yaw, leaves, SandboxMeshes.Cone, crown: false);
-            Tree(coarse.Transform, local, height, yaw, leaves, SandboxMeshes.CoarseCone, crown: false);
+            Tree(world, fine.Transform, local, height, yaw, leaves, SandboxMeshes.Cone, crown: true);
+            Tree(world, middle.Transform, local, height, yaw, leaves, SandboxMeshes.Cone, crown: false);
+            Tree(world, coarse.Transform, local, height, yaw, leaves, SandboxMeshes.CoarseCone, crown: false);
             Solid(solids.Transform, local + new Vector3(0f, 1.2f * height, 0f), new Vector3(0.4f, 2.4f * height, 0.4f));
         }
 
@@ -84,7 +84,7 @@ public static class VillageNature
         return level;
     }
 
-    private static void Tree(Transform level, Vector3 at, float height, float yaw, Color leaves, Mesh canopy, bool crown)
+    private static void Tree(World world, Transform level, Vector3 at, float height, float yaw, Color leaves, Mesh canopy, bool crown)
     {
         VillageParts.Part(level, "Trunk", PrimitiveMeshes.Cylinder, at + new Vector3(0f, 0.7f * height, 0f), new Vector3(0.35f, 0.7f * height, 0.35f), VillagePalette.Trunk);
         VillageParts.Part(level, "Canopy", canopy, at + new Vector3(0f, 1.2f * height, 0f), new Vector3(2.4f, 2.8f, 2.4f) * height, leaves, SandboxParts.Yaw(yaw));

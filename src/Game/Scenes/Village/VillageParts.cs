@@ -18,9 +18,19 @@ public static class VillageParts
     /// <summary>White and lit, so each part shows its vertices' colour.</summary>
     public static Material Painted => s_vertexColours ??= new Material("Village paint", Color.White);
 
-    public static SceneObject Part(Transform? parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color colour, Quaternion? rotation = null)
+    public static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color colour, Quaternion? rotation = null) =>
+        Dress(new SceneObject(name, parent), mesh, position, scale, colour, rotation);
+
+    /// <summary>A part with a material of its own (see-through water, a glowing lamp).</summary>
+    public static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null) =>
+        WithMaterial(Part(parent, name, mesh, position, scale, Color.White, rotation), mesh, material);
+
+    /// <summary>A part with a material of its own at the root of the scene <paramref name="world"/> is building.</summary>
+    public static SceneObject Part(World world, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null) =>
+        WithMaterial(Dress(new SceneObject(world, name), mesh, position, scale, Color.White, rotation), mesh, material);
+
+    private static SceneObject Dress(SceneObject part, Mesh mesh, Vector3 position, Vector3 scale, Color colour, Quaternion? rotation)
     {
-        var part = new SceneObject(name, parent);
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = scale;
         part.Transform.LocalRotation = rotation ?? Quaternion.Identity;
@@ -29,10 +39,8 @@ public static class VillageParts
         return part;
     }
 
-    /// <summary>A part with a material of its own (see-through water, a glowing lamp).</summary>
-    public static SceneObject Part(Transform? parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null)
+    private static SceneObject WithMaterial(SceneObject part, Mesh mesh, Material material)
     {
-        SceneObject part = Part(parent, name, mesh, position, scale, Color.White, rotation);
         part.GetComponent<MeshFilter>()!.Mesh = mesh;
         part.GetComponent<MeshRenderer>()!.Material = material;
         return part;

@@ -25,10 +25,10 @@ public static class VillagePlayer
     public const float SwimGravity = 2f;
 
     /// <summary>The explorer, wearing the robot chosen on the carousel ("SelectedRobot").</summary>
-    public static LocomotionPlayer Build()
+    public static LocomotionPlayer Build(World world)
     {
-        RobotDefinition robot = RobotLooks.Selected(GameContent.Current.Robots);
-        SceneObject player = RobotLooks.Build(PlayerName, robot.Appearance, idle: false);
+        RobotDefinition robot = RobotLooks.Selected(world.Services.Prefs, GameContent.Of(world.Services).Robots);
+        SceneObject player = RobotLooks.Build(world, PlayerName, robot.Appearance, idle: false);
         player.Tag = LocomotionPlayer.PlayerTag;
         player.Layer = ExplorationLayers.Player;
         player.Transform.SetPositionAndRotation(VillageLayout.PlayerStart, Quaternion.Identity);
@@ -54,14 +54,14 @@ public static class VillagePlayer
         BlobShadow shadow = player.AddComponent<BlobShadow>();
         shadow.Size = 0.9f;
         shadow.GroundHeight = VillageLayout.Ground;
-        player.AddComponent<StoneThrower>().Stone = StoneTemplate();
+        player.AddComponent<StoneThrower>().Stone = StoneTemplate(world);
         return locomotion;
     }
 
     /// <summary>An inactive fist-sized stone: a body that falls and bounces, tagged for the enemies' hit zones.</summary>
-    private static SceneObject StoneTemplate()
+    private static SceneObject StoneTemplate(World world)
     {
-        var stone = new SceneObject("stone") { Tag = StoneThrower.StoneTag };
+        var stone = new SceneObject(world, "stone") { Tag = StoneThrower.StoneTag };
         VillageParts.Part(stone.Transform, "Pebble", PrimitiveMeshes.Sphere, Vector3.Zero, new Vector3(0.18f), VillagePalette.DarkStone);
         stone.AddComponent<SphereCollider>().Radius = 0.09f;
         RigidBody body = stone.AddComponent<RigidBody>();
@@ -74,9 +74,9 @@ public static class VillagePlayer
     /// The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays
     /// clear of the underwater fog. While the player rides, a chase camera behind the horse has the view.
     /// </summary>
-    public static MouseOrbitImproved AddCamera(LocomotionPlayer player)
+    public static MouseOrbitImproved AddCamera(World world, LocomotionPlayer player)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var cameraObject = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FarClip = 320f;
         camera.Background = VillagePalette.SkyHorizon;

@@ -31,27 +31,27 @@ public static class VillageProps
     };
 
     /// <summary>Builds the static props under one combined root; returns it and the banner (the quest target).</summary>
-    public static (SceneObject Root, SceneObject Banner) Build()
+    public static (SceneObject Root, SceneObject Banner) Build(World world)
     {
-        var root = new SceneObject("Props");
-        AddWell(root.Transform);
+        var root = new SceneObject(world, "Props");
+        AddWell(world, root.Transform);
         SceneObject banner = AddBanner(root.Transform);
-        AddCave(root.Transform);
-        AddMarketStall(root.Transform);
-        AddWoodpile(root.Transform);
+        AddCave(world, root.Transform);
+        AddMarketStall(world, root.Transform);
+        AddWoodpile(world, root.Transform);
         AddField(root.Transform);
         foreach ((Vector3 at, float yaw, float length) in s_walls)
         {
-            AddWall(root.Transform, at, yaw, length);
+            AddWall(world, root.Transform, at, yaw, length);
         }
 
-        AddTorches(root.Transform);
-        VillageDressing.Build(root.Transform, seed: 21);
+        AddTorches(world, root.Transform);
+        VillageDressing.Build(world, root.Transform, seed: 21);
         root.AddComponent<CombineMeshes>();
         return (root, banner);
     }
 
-    private static void AddWell(Transform root)
+    private static void AddWell(World world, Transform root)
     {
         var well = new SceneObject(WellName, root);
         well.Transform.Position = Well;
@@ -79,7 +79,7 @@ public static class VillageProps
     }
 
     /// <summary>A ring of boulders round a hollow; the enemies rest at its middle.</summary>
-    private static void AddCave(Transform root)
+    private static void AddCave(World world, Transform root)
     {
         var cave = new SceneObject("Cave", root);
         cave.Transform.Position = Cave;
@@ -97,7 +97,7 @@ public static class VillageProps
         rest.Transform.LocalPosition = Vector3.Zero;
     }
 
-    private static void AddMarketStall(Transform root)
+    private static void AddMarketStall(World world, Transform root)
     {
         var stall = new SceneObject(MarketStallName, root);
         stall.Transform.SetPositionAndRotation(Plaza + new Vector3(-6f, 0f, 5f), SandboxParts.Yaw(20f));
@@ -115,7 +115,7 @@ public static class VillageProps
         }
     }
 
-    private static void AddWoodpile(Transform root)
+    private static void AddWoodpile(World world, Transform root)
     {
         var pile = new SceneObject(WoodpileName, root);
         pile.Transform.Position = PlayerHouse + new Vector3(-6.5f, 0f, 1f);
@@ -141,7 +141,7 @@ public static class VillageProps
         }
     }
 
-    private static void AddWall(Transform root, Vector3 at, float yaw, float length)
+    private static void AddWall(World world, Transform root, Vector3 at, float yaw, float length)
     {
         SceneObject wall = VillageParts.Part(root, "Low wall", PrimitiveMeshes.Box, at + new Vector3(0f, 0.45f, 0f), new Vector3(length, 0.9f, 0.45f), VillagePalette.Stone, SandboxParts.Yaw(yaw));
         wall.Tag = LocomotionPlayer.WallTag;
@@ -150,16 +150,16 @@ public static class VillageProps
     }
 
     /// <summary>Torches round the plaza and by the stable, their poles merged with the props, their flames and lights their own.</summary>
-    private static void AddTorches(Transform root)
+    private static void AddTorches(World world, Transform root)
     {
         for (int i = 0; i < 6; i++)
         {
             float angle = i * MathF.PI / 3f + MathF.PI / 6f;
-            SandboxFires.Torch(Plaza + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 9.5f).Transform.SetParent(root);
+            SandboxFires.Torch(world, Plaza + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 9.5f).Transform.SetParent(root);
         }
 
-        SandboxFires.Torch(Stable + new Vector3(-4f, 0f, -3.2f)).Transform.SetParent(root);
-        SandboxFires.Torch(Stable + new Vector3(4f, 0f, -3.2f)).Transform.SetParent(root);
-        SandboxFires.Torch(VillageLayout.Smithy + new Vector3(-4f, 0f, -3f)).Transform.SetParent(root);
+        SandboxFires.Torch(world, Stable + new Vector3(-4f, 0f, -3.2f)).Transform.SetParent(root);
+        SandboxFires.Torch(world, Stable + new Vector3(4f, 0f, -3.2f)).Transform.SetParent(root);
+        SandboxFires.Torch(world, VillageLayout.Smithy + new Vector3(-4f, 0f, -3f)).Transform.SetParent(root);
     }
 }

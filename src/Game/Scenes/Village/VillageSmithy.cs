@@ -23,9 +23,9 @@ public static class VillageSmithy
     public const string WorkshopName = "Smithy";
 
     /// <summary>Builds the workshop; returns its <see cref="audio"/>.</summary>
-    public static audio Build()
+    public static audio Build(World world)
     {
-        var shed = new SceneObject(WorkshopName);
+        var shed = new SceneObject(world, WorkshopName);
         shed.Transform.Position = VillageLayout.Smithy;
         Transform t = shed.Transform;
         for (int x = -1; x <= 1; x += 2)
@@ -44,18 +44,18 @@ public static class VillageSmithy
         anvil.AddComponent<BoxCollider>();
         VillageParts.Part(anvil.Transform, "Anvil top", PrimitiveMeshes.Box, new Vector3(0f, 0.6f, 0f), new Vector3(2f, 0.3f, 1.2f), VillagePalette.Iron);
         shed.AddComponent<CombineMeshes>();
-        return AddWorkshopSound(t);
+        return AddWorkshopSound(world, t);
     }
 
-    private static audio AddWorkshopSound(Transform shed)
+    private static audio AddWorkshopSound(World world, Transform shed)
     {
-        SceneObject stone = GrindstoneRig.Build("GrindingStone");
+        SceneObject stone = GrindstoneRig.Build(world, "GrindingStone");
         stone.Transform.SetPositionAndRotation(shed.Position + new Vector3(2.2f, 0f, 0.8f), SandboxParts.Yaw(90f));
         ClipPlayer clips = stone.AddComponent<ClipPlayer>();
         clips.AddClip(PropClips.NoGrinding);
         clips.AddClip(PropClips.GrindingIdle);
 
-        var sparksObject = new SceneObject("Sparks");
+        var sparksObject = new SceneObject(world, "Sparks");
         sparksObject.Transform.Position = shed.Position + new Vector3(1.9f, 0.95f, 0.8f);
         ParticleSystem sparks = sparksObject.AddComponent<ParticleSystem>();
         sparks.EmissionRate = 0f;
@@ -70,7 +70,7 @@ public static class VillageSmithy
         sparks.Additive = true;
         sparks.MaxParticles = 64;
 
-        var workshop = new SceneObject("Workshop sounds");
+        var workshop = new SceneObject(world, "Workshop sounds");
         workshop.Transform.Position = shed.Position;
         workshop.AddComponent<AudioSource>();
         audio sounds = workshop.AddComponent<audio>();

@@ -22,24 +22,24 @@ public static class VillageTreasure
     /// <summary>How many chests a level has: six on level 1, one fewer every second level, at least three.</summary>
     public static int ChestCount(int level) => System.Math.Clamp(6 - (System.Math.Max(level, 1) - 1) / 2, 3, VillageLayout.ChestSpots.Length);
 
-    public static List<Chest> Build(int level)
+    public static List<Chest> Build(World world, int level)
     {
-        SceneObject coin = Pickup(CoinName, diamond: false);
-        SceneObject diamond = Pickup(DiamondName, diamond: true);
+        SceneObject coin = Pickup(world, CoinName, diamond: false);
+        SceneObject diamond = Pickup(world, DiamondName, diamond: true);
         var chests = new List<Chest>();
         int count = ChestCount(level);
         for (int i = 0; i < count; i++)
         {
             (Vector3 at, float yaw) = VillageLayout.ChestSpots[i];
-            chests.Add(AddChest(at, yaw, coin, diamond));
+            chests.Add(AddChest(world, at, yaw, coin, diamond));
         }
 
         return chests;
     }
 
-    private static Chest AddChest(Vector3 at, float yaw, SceneObject coin, SceneObject diamond)
+    private static Chest AddChest(World world, Vector3 at, float yaw, SceneObject coin, SceneObject diamond)
     {
-        SceneObject chestObject = ChestRig.Build(ChestName);
+        SceneObject chestObject = ChestRig.Build(world, ChestName);
         chestObject.Transform.SetPositionAndRotation(at, SandboxParts.Yaw(yaw));
         BoxCollider solid = chestObject.AddComponent<BoxCollider>();
         solid.Center = new Vector3(0f, ChestRig.BaseHeight * 0.5f, 0f);
@@ -58,9 +58,9 @@ public static class VillageTreasure
     }
 
     /// <summary>An inactive template: a spinning coin or gem over a trigger the player walks through.</summary>
-    private static SceneObject Pickup(string name, bool diamond)
+    private static SceneObject Pickup(World world, string name, bool diamond)
     {
-        var pickup = new SceneObject(name);
+        var pickup = new SceneObject(world, name);
         if (diamond)
         {
             VillageParts.Part(pickup.Transform, "Gem", PrimitiveMeshes.Sphere, new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.5f, 0.35f), VillagePalette.Diamond);
