@@ -37,7 +37,7 @@ public class HeadlessSceneBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        GameStartup.Stop();
+        GameStartup.Stop(_host.World.Services);
         File.Delete(_prefs);
     }
 
