@@ -17,7 +17,7 @@ public static class Quality
         new("Very Low", 0.5f, 0, 0, 64, 0.5f, 2, true),
         new("Low", 0.6f, 0, 8, 256, 0.7f, 4, true),
         new("Medium", 1f, 0, 24, 768, 0.85f, 6, true),
-        new("High", 1f, 2, 64, 2048, 1f, 8, false),
+        new("High", 1f, 2, 64, 2048, 1f, 8, true),
         new("Very High", 1f, 4, 128, 4096, 1.5f, 8, false),
         new("Ultra", 1f, 4, 256, 8192, 2f, 8, false),
     };
