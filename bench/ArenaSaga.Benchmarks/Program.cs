@@ -1,4 +1,5 @@
 using ArenaSaga.Benchmarks.Ladder;
+using ArenaSaga.Benchmarks.Online;
 using BenchmarkDotNet.Running;
 
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
@@ -6,6 +7,12 @@ using BenchmarkDotNet.Running;
 // Campaign level 1 against a masher: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- level1 [matches]
 // The computer against the cheap strategies: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- strategies [matches]
 // The fighters' balance: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches]
+// The rollback sync test over whole matches: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- synctest [matches]
+if (args.Length > 0 && args[0] == "synctest")
+{
+    return SyncTestDriver.Run(args);
+}
+
 if (args.Length > 0 && args[0] == "balance")
 {
     return BalanceTable.Run(args);

@@ -23,6 +23,13 @@ public static class CommandLine
           --bench                  with --frames: print one JSON line of frame timings at exit
           --demo                   the fights play themselves (computer against computer)
           --replay FILE            play a saved fight back in the window (headless with --headless or no display) and print its result
+          --host PORT              host an online match on PORT (with --headless: the computer plays this side and the result is printed)
+          --join ADDR:PORT         join the online match hosted at ADDR:PORT (an IPv4 address or localhost)
+          --fighter ID             online: the fighter this side plays (its id in content/fighters.json)
+          --stage ID               online, hosting: the stage (its id in content/stages.json)
+          --input-delay N          online: steps between a key and its effect, 0 to 4 (default 2)
+          --round-seconds N        online, hosting: the length of a round (default 60)
+          --simulate-link R,J,L    online: play as over a network of R ms round trip, +-J ms jitter and L % loss
           --help                   this text
         """;
 
@@ -49,6 +56,13 @@ public static class CommandLine
                 "--bench" => options with { Bench = true },
                 "--demo" => options with { Demo = true },
                 "--replay" => options with { ReplayPath = ReplayFile(PathValue(args, ref i)) },
+                "--host" => WithOnline(options, o => o with { HostPort = OnlineArguments.Port(arg, Value(args, ref i)) }),
+                "--join" => WithOnline(options, o => o with { Join = OnlineArguments.Endpoint(Value(args, ref i)) }),
+                "--fighter" => WithOnline(options, o => o with { FighterId = OnlineArguments.Id(arg, Value(args, ref i)) }),
+                "--stage" => WithOnline(options, o => o with { StageId = OnlineArguments.Id(arg, Value(args, ref i)) }),
+                "--input-delay" => WithOnline(options, o => o with { InputDelay = OnlineArguments.InputDelay(Value(args, ref i)) }),
+                "--round-seconds" => WithOnline(options, o => o with { RoundSeconds = OnlineArguments.RoundSeconds(Value(args, ref i)) }),
+                "--simulate-link" => WithOnline(options, o => o with { Conditions = OnlineArguments.Conditions(Value(args, ref i)) }),
                 "--help" => options,
                 _ => throw new CommandLineException($"unknown option '{ShownText.Of(arg)}'"),
             };
@@ -60,6 +74,7 @@ public static class CommandLine
         }
 
         CheckScreenshots(options, screenshots);
+        OnlineArguments.Check(options.Online);
         return options with { Screenshots = screenshots };
     }
 
@@ -84,6 +99,9 @@ public static class CommandLine
             }
         }
     }
+
+    private static LaunchOptions WithOnline(LaunchOptions options, Func<Game.Online.OnlineOptions, Game.Online.OnlineOptions> change) =>
+        options with { Online = change(options.Online ?? new Game.Online.OnlineOptions()) };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -22,6 +22,18 @@ if (args.Contains("--help"))
     return 0;
 }
 
+if (options.Online is { } online)
+{
+    // The window's online screens are reached from the main menu; the command line plays headless.
+    if (!options.Headless)
+    {
+        Console.Error.WriteLine("error: --host and --join play without a window; add --headless (in the window, choose ONLINE on the main menu)");
+        return 2;
+    }
+
+    return ArenaSaga.Game.Online.OnlineRun.Run(online, options.Seed, Console.Out, Console.Error);
+}
+
 if (options.ReplayPath is not null)
 {
     // A replay plays in the window when there is one, and headless (printing the same result) otherwise.

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
@@ -69,10 +70,11 @@ public sealed partial class FightFramework
         SetPauseScreen(pause);
     }
 
-    /// <summary>The after-battle step: in the story the victory or defeat screen by the winner, otherwise the versus after-battle screen.</summary>
+    /// <summary>The after-battle step: in the story the victory or defeat screen by the winner, after an online match the online screen, otherwise the versus after-battle screen.</summary>
     public void RunAfterBattle()
     {
-        ScreenSlot slot = !IsCampaign ? ScreenSlot.VersusAfterBattle
+        ScreenSlot slot = Runner is Online.OnlineFightRunner ? ScreenSlot.Online
+            : !IsCampaign ? ScreenSlot.VersusAfterBattle
             : Player1Won ? ScreenSlot.StoryVictory
             : ScreenSlot.StoryDefeat;
         ShowScreen(slot, Config.FightFadeDuration);
@@ -101,10 +103,10 @@ public sealed partial class FightFramework
         _menuLook = RenderLook.Capture(World.Rendering.Settings);
         MenuStage?.SetActive(false);
         Runner.Begin(request);
-        if (Player1Control == PlayerControl.Human && !Settings.ControlsShown)
+        if (Player1Control == PlayerControl.Human && !Settings.ControlsShown && Runner is not Online.OnlineFightRunner)
         {
             _controlsCard ??= new ControlsCard(Transform);
-            _controlsCard.Show(Clock.FrameCount);
+            _controlsCard.Show(Clock.FrameCount, FightKeyBindings.Load(Services.Prefs, 1));
         }
 
         _fightShown = true;

@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
@@ -34,6 +35,7 @@ public static class GameStartup
     {
         services.Rng.Reseed(options.Seed);
         services.UsePrefs(OpenPreferences(options.PrefsPath));
+        CoinPurse.WriteStartingBalance(services.Prefs);
         services.Font = LoadFont(options.FontPath);
         LoadContent(services);
         var world = new World(BuildList.Create(options), services);

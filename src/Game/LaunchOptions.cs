@@ -37,4 +37,7 @@ public sealed record LaunchOptions
 
     /// <summary>The saved fight, read from <see cref="ReplayPath"/>, that the fighting scene shows in the window.</summary>
     public Fighting.Simulation.FightRecording? Replay { get; init; }
+
+    /// <summary>An online match to host or join (--host, --join and their companions), or null.</summary>
+    public Online.OnlineOptions? Online { get; init; }
 }

@@ -78,15 +78,21 @@ public sealed class FightScene
         FightEventBuffer events = fight.Events;
         for (int i = 0; i < events.Count; i++)
         {
-            ref readonly FightEvent e = ref events[i];
-            Display.OnEvent(e, fight);
-            Effects.OnEvent(e, fight);
-            Sounds.OnEvent(e);
-            Crowd.OnEvent(e);
-            Kick(e);
+            OnEvent(events[i], fight);
         }
 
         Display.Training?.Observe(fight);
+    }
+
+    /// <summary>Shows one event: its call, spark, sound, the crowd's answer and the camera's kick.</summary>
+    public void OnEvent(in FightEvent e, FightSimulation fight)
+    {
+        ArgumentNullException.ThrowIfNull(fight);
+        Display.OnEvent(e, fight);
+        Effects.OnEvent(e, fight);
+        Sounds.OnEvent(e);
+        Crowd.OnEvent(e);
+        Kick(e);
     }
 
     /// <summary>Draws this frame of the fight: figures, camera, display and crowd.</summary>

@@ -14,14 +14,14 @@ public static class ReplayStore
         return Path.Combine(app.DataFolder, "replays");
     }
 
-    /// <summary>Writes the recording to a new file in <paramref name="folder"/> (made when missing) and returns its path.</summary>
-    public static string Save(FightRecording recording, string folder)
+    /// <summary>Writes the recording to a new file in <paramref name="folder"/> (made when missing) and returns its path; <paramref name="kind"/> starts the file's name.</summary>
+    public static string Save(FightRecording recording, string folder, string kind = "fight")
     {
         ArgumentNullException.ThrowIfNull(recording);
         ArgumentNullException.ThrowIfNull(folder);
         Directory.CreateDirectory(folder);
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string name = $"fight-{stamp}-{recording.Seed.ToString(CultureInfo.InvariantCulture)}";
+        string name = $"{kind}-{stamp}-{recording.Seed.ToString(CultureInfo.InvariantCulture)}";
         string path = Path.Combine(folder, name + ".json");
         for (int n = 2; File.Exists(path); n++)
         {

@@ -25,6 +25,9 @@ public sealed class SimulationFightRunner : IFightRunner
     private readonly Action _onStep;
     private FightRequest? _built;
     private int _fights;
+    private FightKeyBindings _keysOne = FightKeyBindings.PlayerOne;
+    private FightKeyBindings _keysTwo = FightKeyBindings.PlayerTwo;
+    private PadBindings _padButtons = PadBindings.Default;
 
     /// <summary>A runner for <paramref name="world"/>; the styles are <paramref name="library"/>, or the game's content when none is given.</summary>
     public SimulationFightRunner(World world, MoveLibrary? library = null)
@@ -94,6 +97,7 @@ public sealed class SimulationFightRunner : IFightRunner
     public void Begin(FightRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
+        LoadBindings();
         Training.Reset();
         if (Scene is null || _built != request)
         {
@@ -120,10 +124,6 @@ public sealed class SimulationFightRunner : IFightRunner
         Session = new FightSession(simulation, one, two) { Stepped = _onStep };
         Outcome = null;
         Scene!.Show(simulation);
-        if (setup.Training)
-        {
-            Scene.Display.ToggleMoveList(simulation);
-        }
     }
 
     /// <summary>A saved fight to show instead of a new one: the next fights begun replay its setup and inputs step for step (the request only dresses the scene).</summary>
@@ -229,8 +229,16 @@ public sealed class SimulationFightRunner : IFightRunner
         InputState input = _world.Input;
 
         // Player one plays on the first pad; player two on the second, or on the first when it is the only human.
-        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, gamepad: 0));
-        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, gamepad: Player1Keys is null ? 0 : 1));
+        Player1Keys?.SetHeld(FightKeys.Held(input, _keysOne, gamepad: 0, _padButtons));
+        Player2Keys?.SetHeld(FightKeys.Held(input, _keysTwo, gamepad: Player1Keys is null ? 0 : 1, _padButtons));
+    }
+
+    /// <summary>The players' own keys and pad buttons, read once per fight from the save.</summary>
+    private void LoadBindings()
+    {
+        _keysOne = FightKeyBindings.Load(_world.Services.Prefs, 1);
+        _keysTwo = FightKeyBindings.Load(_world.Services.Prefs, 2);
+        _padButtons = PadBindings.Load(_world.Services.Prefs);
     }
 
     private void Finish()

@@ -8,7 +8,7 @@ namespace ArenaSaga.Fighting.Simulation;
 /// step t + startup. Slow motion is not done here: the simulation always advances whole logical steps,
 /// and the host steps it <see cref="TimeScale"/> times as often as usual (see <see cref="FightSession"/>).
 /// </remarks>
-public sealed class FightSimulation
+public sealed partial class FightSimulation
 {
     private readonly Fighter[] _fighters;
     private readonly RoundDirector _director;

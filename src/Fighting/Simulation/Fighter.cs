@@ -6,7 +6,7 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <see cref="State"/> with <see cref="StateFrame"/>, and while attacking <see cref="Move"/> with
 /// <see cref="MoveFrame"/> and <see cref="MovePhase"/>. Only the simulation changes a fighter.
 /// </remarks>
-public sealed class Fighter
+public sealed partial class Fighter
 {
     private readonly HitBox[] _boxes = new HitBox[MoveSet.AttackCount + 1];
 

@@ -7,7 +7,7 @@ namespace ArenaSaga.Fighting.Simulation;
 /// reaches <see cref="MatchSetup.RoundsToWin"/>; when both reach it together the match is drawn (no winner,
 /// player one has not won). Every round gives a point to someone, so a match always ends.
 /// </remarks>
-internal sealed class RoundDirector
+internal sealed partial class RoundDirector
 {
     private readonly MatchSetup _setup;
     private readonly Fighter[] _fighters;

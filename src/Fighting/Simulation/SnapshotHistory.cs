@@ -5,7 +5,7 @@ namespace ArenaSaga.Fighting.Simulation;
 /// A controller deciding the input of step t sees the snapshots of steps up to t − 1, never step t itself,
 /// and never any input. Asking further back than the ring holds gives the oldest snapshot kept.
 /// </remarks>
-public sealed class SnapshotHistory
+public sealed partial class SnapshotHistory
 {
     /// <summary>Snapshots kept: more than the slowest reaction of any controller.</summary>
     public const int Capacity = 64;

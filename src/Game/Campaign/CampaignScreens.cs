@@ -3,7 +3,7 @@ using ArenaSaga.Game.ContentTables;
 
 namespace ArenaSaga.Game.Campaign;
 
-/// <summary>The game's screens in the framework's slots: main menu, versus, fighter shop, level buttons, story cinematics, battle loading, intro, credits, pause, victory and defeat.</summary>
+/// <summary>The game's screens in the framework's slots: main menu, versus, fighter shop, level buttons, story cinematics, battle loading, intro, credits, pause, victory and defeat, online.</summary>
 public static class CampaignScreens
 {
     public static void PlugInto(ScreenSlots slots, GameContent content)
@@ -16,8 +16,10 @@ public static class CampaignScreens
         slots.Set(ScreenSlot.BattleLoading, CampaignStoryBuilder.BuildLoading);
         slots.Set(ScreenSlot.Intro, IntroTitleScreenBuilder.Build<IntroScreen>);
         slots.Set(ScreenSlot.Credits, CreditsRollScreenBuilder.Build<CreditsScreen>);
+        slots.Set(ScreenSlot.Options, GameOptionsBuilder.Build);
         slots.Set(ScreenSlot.Pause, PauseMenuScreenBuilder.Build<PauseScreen>);
         slots.Set(ScreenSlot.StoryVictory, CampaignResultBuilder.BuildVictory);
         slots.Set(ScreenSlot.StoryDefeat, CampaignResultBuilder.BuildDefeat);
+        slots.Set(ScreenSlot.Online, Online.OnlineScreenBuilder.Build);
     }
 }

@@ -16,4 +16,7 @@ public enum ScreenSlot
     StoryVictory,
     StoryDefeat,
     VersusAfterBattle,
+
+    /// <summary>Playing against someone on another machine; the game fills it (the framework has no network of its own).</summary>
+    Online,
 }

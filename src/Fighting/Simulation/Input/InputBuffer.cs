@@ -9,7 +9,7 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <see cref="DoubleTapFrames"/> make a dash request, which is buffered the same way. Each press keeps
 /// the directions held when it was made, so a buffered low is still a low when it comes out.
 /// </remarks>
-internal sealed class InputBuffer
+internal sealed partial class InputBuffer
 {
     public const int BufferFrames = 6;
     public const int DoubleTapFrames = 12;

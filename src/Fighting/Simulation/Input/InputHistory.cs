@@ -1,7 +1,7 @@
 namespace ArenaSaga.Fighting.Simulation;
 
 /// <summary>The recent inputs of one player as runs of held buttons, newest first, for an input display.</summary>
-public sealed class InputHistory
+public sealed partial class InputHistory
 {
     /// <summary>Runs kept; older ones fall off.</summary>
     public const int Capacity = 20;

@@ -45,6 +45,13 @@ public sealed class FightRecording
 
     internal void Add(FighterInput input) => _inputs.Add((byte)input.Held);
 
+    /// <summary>Adds one step's inputs, player one's first.</summary>
+    internal void AddStep(byte playerOne, byte playerTwo)
+    {
+        _inputs.Add(playerOne);
+        _inputs.Add(playerTwo);
+    }
+
     internal void AddRaw(ReadOnlySpan<byte> inputs)
     {
         foreach (byte input in inputs)
