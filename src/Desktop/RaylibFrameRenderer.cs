@@ -7,8 +7,8 @@ namespace ArenaSaga.Desktop;
 /// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's or the camera's render scale, the lower), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
-    /// <summary>Frames a mesh may go undrawn before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
-    private const int UnusedMeshFrames = 600;
+    /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
+    private const int UnusedFrames = 600;
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
@@ -36,8 +36,9 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
+        float qualityScale = world.Services.Quality.RenderScale;
         float cameraScale = Camera.Main(world)?.RenderScale ?? 1f;
-        float scale = System.Math.Clamp(System.Math.Min(Quality.RenderScale, cameraScale), 0.1f, 1f);
+        float scale = System.Math.Clamp(System.Math.Min(qualityScale, cameraScale), 0.1f, 1f);
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);
@@ -46,11 +47,17 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             // A low quality level saves most with the cheapest stretch (nearest pixel); a backdrop kept soft
             // by its camera is smoothed.
-            RenderScaled(world, width, height, scale, smooth: cameraScale <= Quality.RenderScale);
+            RenderScaled(world, width, height, scale, smooth: cameraScale <= qualityScale);
         }
 
         _overlay.Render(world.Overlay, world.Services.Font);
-        _meshes.ReleaseUnused(UnusedMeshFrames);
+
+        // Both caches count every frame, hence the non-short-circuit or.
+        if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
+        {
+            NativeHeap.Trim();
+        }
+
         if (ShowFps)
         {
             DrawFrameFigures();
