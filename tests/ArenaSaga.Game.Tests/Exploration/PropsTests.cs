@@ -98,6 +98,14 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
+    public void AChestOpenedInASceneWithoutABusWritesNoBusComplaint()
+    {
+        EventManager.NoBusLog.Clear();
+        Assert.True(PressEAt(1f));
+        Assert.False(EventManager.NoBusLog.Contains(EventManager.MissingLine));
+    }
+
+    [Fact]
     public void AChestWithoutLootStillOpens()
     {
         _chest.loot = null;
