@@ -50,7 +50,7 @@ public sealed class Font
     public Texture Atlas { get; }
 
     /// <summary>The system's default font, resolved once on first use: what a world draws with until its host chooses another.</summary>
-    public static Font Default => s_default ??= LoadDefault(null, s_sharedFontLog);
+    public static Font Default => LazyInitializer.EnsureInitialized(ref s_default, static () => LoadDefault(null, s_sharedFontLog));
 
     /// <summary>A bold face matching <see cref="Default"/> when the system has one, else the default itself.</summary>
     [AllowNull]
@@ -61,7 +61,8 @@ public sealed class Font
     }
 
     /// <summary>The small pixel font built into the game, for machines without fonts.</summary>
-    public static Font BuiltIn => s_builtIn ??= PixelFontBuilder.Build();
+    /// <remarks>Worlds on several threads (parallel tests) may ask for it first at once; all of them get the one instance.</remarks>
+    public static Font BuiltIn => LazyInitializer.EnsureInitialized(ref s_builtIn, PixelFontBuilder.Build);
 
     /// <summary>Loads a TrueType or OpenType file; a missing, unreadable or invalid file throws with a message naming it.</summary>
     public static Font Load(string path) => FontLoader.Load(path);
