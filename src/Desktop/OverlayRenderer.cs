@@ -19,7 +19,7 @@ internal sealed class OverlayRenderer
         _text = new TextRenderer(textures);
     }
 
-    public void Render(DrawList2D list)
+    public void Render(DrawList2D list, Engine.Text.Font font)
     {
         _clipDepth = 0;
         ReadOnlySpan<DrawCommand> commands = list.Commands;
@@ -32,7 +32,7 @@ internal sealed class OverlayRenderer
                     DrawQuad(command);
                     break;
                 case DrawCommandKind.Text:
-                    _text.Draw(command);
+                    _text.Draw(command, font);
                     break;
                 case DrawCommandKind.PushClip:
                     PushClip(command.Rect);

@@ -42,7 +42,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
             RenderScaled(world, width, height, scale);
         }
 
-        _overlay.Render(world.Overlay);
+        _overlay.Render(world.Overlay, world.Services.Font);
         _meshes.ReleaseUnused(UnusedMeshFrames);
         // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
         if (ShowFps && Game.Render.AdaptQuality.instance is null)

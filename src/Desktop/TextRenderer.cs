@@ -17,7 +17,7 @@ internal sealed class TextRenderer
         _textures = textures;
     }
 
-    public void Draw(in DrawCommand command)
+    public void Draw(in DrawCommand command, Font font)
     {
         string? text = command.Text;
         if (string.IsNullOrEmpty(text))
@@ -25,7 +25,6 @@ internal sealed class TextRenderer
             return;
         }
 
-        Font font = Font.Default;
         Texture2D atlas = _textures.Get(font.Atlas);
         var settings = new TextSettings(command.FontSize, command.Color)
         {

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
@@ -105,7 +106,7 @@ public sealed partial class FightFramework
         if (Player1Control == PlayerControl.Human && !Settings.ControlsShown && Runner is not Online.OnlineFightRunner)
         {
             _controlsCard ??= new ControlsCard(Transform);
-            _controlsCard.Show(Clock.FrameCount);
+            _controlsCard.Show(Clock.FrameCount, FightKeyBindings.Load(Services.Prefs, 1));
         }
 
         _fightShown = true;

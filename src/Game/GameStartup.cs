@@ -5,6 +5,7 @@ using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Setup;
 using ArenaSaga.Fighting.Simulation;
+using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Shell;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Scenes;
@@ -34,7 +35,8 @@ public static class GameStartup
     {
         services.Rng.Reseed(options.Seed);
         services.UsePrefs(OpenPreferences(options.PrefsPath));
-        Font.Default = LoadFont(options.FontPath);
+        CoinPurse.WriteStartingBalance(services.Prefs);
+        services.Font = LoadFont(options.FontPath);
         LoadContent(services);
         var world = new World(BuildList.Create(options), services);
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);

@@ -17,7 +17,7 @@ public sealed class ArenaWindowTests : IDisposable
     [InlineData("FighterSelection", 50, 170, "blue")]
     [InlineData("FighterSelection", 1230, 170, "red")]
     [InlineData("StageSelection", 560, 672, "orange")]
-    [InlineData("StoryVictory", 862, 446, "orange")]
+    [InlineData("StoryVictory", 900, 615, "orange")]
     public void ScreenIsDrawnWithItsLandmark(string screen, int x, int y, string colour)
     {
         string shot = Path.Combine(_folder, screen + ".png");
@@ -59,9 +59,9 @@ public sealed class ArenaWindowTests : IDisposable
     public void FocusedAndChosenButtonsLookDifferentAndOthersPlain()
     {
         Texture picture = Shoot("Options", withAdverts: false);
-        Color focusRing = picture.GetPixel(431, 255).ToColor();
-        Color chosenRing = picture.GetPixel(587, 465).ToColor();
-        Color plain = picture.GetPixel(887, 465).ToColor();
+        Color focusRing = picture.GetPixel(433, 177).ToColor();
+        Color chosenRing = picture.GetPixel(587, 313).ToColor();
+        Color plain = picture.GetPixel(885, 313).ToColor();
         Assert.True(focusRing.R > 0.8f && focusRing.G > 0.8f && focusRing.B > 0.8f, $"white focus ring, got {focusRing}");
         Assert.True(chosenRing.R > 0.85f && chosenRing.G > 0.65f && chosenRing.B < 0.45f, $"gold chosen ring, got {chosenRing}");
         Assert.True(plain.R < 0.35f && plain.G < 0.35f, $"no ring round EXPERT, got {plain}");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using ArenaSaga.Desktop.Audio;
+using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Input;
@@ -24,6 +26,61 @@ public sealed class BackendTableTests
         }
 
         Assert.Equal(Key.None, KeyMap.FromRaylib(KeyboardKey.Menu));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheSoundOutputLeavesTheWorldSilentNotOnAClosedDevice(bool anotherTookOver)
+    {
+        var world = new World();
+        var opened = new CountingDevice();
+        var other = new CountingDevice();
+        AudioSource music = new SceneObject(world, "Music").AddComponent<AudioSource>();
+        music.Clip = new AudioClip("tune", new float[4410], 44100);
+        music.Loop = true;
+        IDisposable sound = RaylibAudio.Attach(world, opened);
+        music.Play();
+        if (anotherTookOver)
+        {
+            world.Audio.Device = other;
+        }
+
+        sound.Dispose();
+        music.Stop();
+        music.Play();
+
+        Assert.Same(anotherTookOver ? other : NullAudioDevice.Instance, world.Audio.Device);
+        Assert.Equal((1, 1), (opened.Disposed, opened.Played));
+        Assert.True(music.IsPlaying, "a source keeps its state on the silent device");
+    }
+
+    private sealed class CountingDevice : IAudioDevice
+    {
+        public int Played;
+        public int Disposed;
+
+        public bool IsAudible => true;
+
+        public int Play(AudioClip clip, float volume, float pitch, bool loop) => ++Played;
+
+        public void Stop(int voice)
+        {
+        }
+
+        public void SetVolume(int voice, float volume)
+        {
+        }
+
+        public void SetPitch(int voice, float pitch)
+        {
+        }
+
+        public void Update()
+        {
+        }
+
+        public void Dispose() => Disposed++;
     }
 
     [Fact]

@@ -1,2 +1,2 @@
-// The world, the developer log and the game's class-wide state are process-wide: tests run one at a time.
+// The window tests drive real windows on one X display, clicking and capturing it: tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

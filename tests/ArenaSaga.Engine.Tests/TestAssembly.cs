@@ -1,2 +1,3 @@
-// The world, the developer log and the game's class-wide state are process-wide: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test builds its own world with its own services, so tests run in parallel; the few that touch
+// class-wide state join ClassWideCollection and run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -56,6 +56,20 @@ public sealed class ContentLoadingTests : FreshState
         Assert.Equal(before, File.ReadAllText(path));
     }
 
+    /// <summary>A syntax error on the third line, at its third character: the place a player opening the file in an editor looks at.</summary>
+    private const string BrokenOnLineThree = "{\n  \"first\": 1,\n  ]\n}\n";
+
+    [Fact]
+    public void ASyntaxErrorIsPlacedByTheLineAndPositionAnEditorShows()
+    {
+        File.WriteAllText(Path.Combine(_folder, "fighters.json"), BrokenOnLineThree);
+        ContentException content = Assert.Throws<ContentException>(() => GameContent.Load(_folder));
+        MoveDataException moves = Assert.Throws<MoveDataException>(() => MoveLibrary.Parse(BrokenOnLineThree, "content/moves.json"));
+
+        Assert.EndsWith("not valid JSON at line 3, position 3", content.Message, StringComparison.Ordinal);
+        Assert.EndsWith("is not valid JSON at line 3, position 3", moves.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AMoveSetAFighterReliesOnCannotBeRenamed()
     {

@@ -50,12 +50,22 @@ public sealed class FighterSelectionTests : FreshState
         screen.SetHoverIndex(1, 2);
         fixture.Host.Step();
         Assert.Equal(2, previews.ShownOn(0));
+        Assert.Equal(new[] { false, false, true }, Visible(previews, 0));
         screen.TrySelectCharacter(2);
         screen.SetHoverIndex(2, 0);
         fixture.Framework.SetPlayer1(fixture.Config.Fighters[1]);
         fixture.Host.Step();
         Assert.Equal((1, 0), (previews.ShownOn(0), previews.ShownOn(1)));
+        Assert.Equal(new[] { false, true, false }, Visible(previews, 0));
+        Assert.Equal(new[] { true, false, false }, Visible(previews, 1));
+
+        fixture.Framework.ShowScreen(ScreenSlot.MainMenu, 0f);
+        fixture.Host.Step();
+        Assert.False(previews.SceneObject.ActiveInHierarchy, "the previews stay on the menu's stage after the selection closed");
     }
+
+    /// <summary>Which fighters' preview copies are visible on a side, by fighter id.</summary>
+    private static bool[] Visible(FighterPreviewStage previews, int side) => previews.Models[side].Select(model => model!.ActiveSelf).ToArray();
 
     [Fact]
     public void CursorUpdateTakesTheRightRequestFirstAndClearsOnlyTheOneUsed()

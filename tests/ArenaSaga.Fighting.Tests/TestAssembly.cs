@@ -1,2 +1,2 @@
-// The world, the developer log and the game's class-wide state are process-wide: tests run one at a time.
+// The framework, the advert manager and the developer log are class-wide, and nearly every test builds them: tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

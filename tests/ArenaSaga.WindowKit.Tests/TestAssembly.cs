@@ -1,2 +1,2 @@
-// The world, the developer log and the game's class-wide state are process-wide: tests run one at a time.
+// Every test draws through the class-wide window registry: tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -10,10 +10,13 @@ public static class RaylibAudio
     public const string NoDeviceLine = "no sound device; running silently";
 
     /// <summary>Gives the world the machine's sound output for as long as the returned handle lives; disposing it falls silent and closes the device.</summary>
-    public static IDisposable Attach(World world)
+    public static IDisposable Attach(World world) => Attach(world, Open());
+
+    /// <summary>Gives the world <paramref name="device"/> until the returned handle is disposed, which falls silent (unless another device took over) and closes it.</summary>
+    public static IDisposable Attach(World world, IAudioDevice device)
     {
         ArgumentNullException.ThrowIfNull(world);
-        IAudioDevice device = Open();
+        ArgumentNullException.ThrowIfNull(device);
         world.Audio.Device = device;
         return new Attachment(world, device);
     }

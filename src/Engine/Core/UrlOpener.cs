@@ -10,10 +10,14 @@ public static class UrlOpener
     {
         s_opened.Clear();
         Browser = null;
+        LastReachedBrowser = false;
     });
 
     /// <summary>Hands a checked address to the browser; set by the desktop backend.</summary>
     public static Action<Uri>? Browser { get; set; }
+
+    /// <summary>Whether the last address accepted reached a browser (false when none could be started, or there is no backend).</summary>
+    public static bool LastReachedBrowser { get; private set; }
 
     /// <summary>The addresses accepted so far, in order.</summary>
     public static IReadOnlyList<string> Opened => s_opened;
@@ -46,9 +50,11 @@ public static class UrlOpener
         }
 
         s_opened.Add(uri!.AbsoluteUri);
+        LastReachedBrowser = false;
         try
         {
             Browser?.Invoke(uri);
+            LastReachedBrowser = Browser is not null;
         }
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

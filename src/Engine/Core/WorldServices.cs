@@ -1,8 +1,9 @@
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Core;
 
-/// <summary>The services a world's objects read, as they read its physics: the preference store, the random source, and the higher layers' own (content, moves).</summary>
+/// <summary>The services a world's objects read, as they read its physics: the preference store, the random source, the font, and the higher layers' own (content, moves).</summary>
 /// <remarks>
 /// The composition root builds one and hands it to the world; a test builds its own world and gets fresh
 /// services with it, so two worlds never share a save or a random sequence.
@@ -10,6 +11,7 @@ namespace ArenaSaga.Engine.Core;
 public sealed class WorldServices
 {
     private readonly Dictionary<Type, object> _shared = new();
+    private Font? _font;
 
     /// <summary>Fresh services: an in-memory save and a random source seeded with 1.</summary>
     public WorldServices()
@@ -21,6 +23,14 @@ public sealed class WorldServices
 
     /// <summary>The random source the game logic draws from; the host reseeds it from --seed.</summary>
     public Rng Rng { get; } = new(1);
+
+    /// <summary>The font the world's text is measured and drawn with: the host's choice (--font), else the system's default font.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public Font Font
+    {
+        get => _font ?? Font.Default;
+        set => _font = value;
+    }
 
     /// <summary>Makes <paramref name="store"/> the save every later read and write goes to; the store it replaces gives up its lock.</summary>
     public void UsePrefs(PreferenceStore store)

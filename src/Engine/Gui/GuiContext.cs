@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Gui;
 
@@ -47,6 +48,7 @@ internal sealed partial class GuiContext
     public int KeyboardId;                           // control with keyboard focus, 0 for none
     public IClipboard Clipboard = new MemoryClipboard();
     public Skin? Skin;                               // the skin the passes draw with; set by the world's GUI code
+    public Font Font = Font.Default;                 // the world's font, taken at the start of each frame
     private int _idScope;                            // seeds ids: 0 in the main layer, the window id inside a window
     private int _mainRoot = -1;                      // root entry of the main layer's layout
     private int _mainGeneration = -1;
@@ -60,9 +62,10 @@ internal sealed partial class GuiContext
 
     public bool Control => _input.IsHeld(Key.LeftControl) || _input.IsHeld(Key.RightControl);
 
-    public void BeginFrame(DrawList2D list)
+    public void BeginFrame(DrawList2D list, Font font)
     {
         List = list;
+        Font = font;
         ScreenSize = _input.ScreenSize;
         PrimaryWentDown = _input.WentDown(PointerButton.Primary);
         PrimaryCameUp = _input.CameUp(PointerButton.Primary);

@@ -48,7 +48,7 @@ public sealed class GuiSystem
             return;
         }
 
-        _context.BeginFrame(overlay);
+        _context.BeginFrame(overlay, _world.Services.Font);
         try
         {
             InputEvent none = default;

@@ -8,19 +8,22 @@ internal static class GuiText
 {
     private static readonly TextMeasureCache s_measured = new();  // GUI thread only, like the rest of the GUI
 
-    public static float LineHeight(float size) => Font.Default.LineHeight(size);
+    /// <summary>The font of the world whose passes run on this thread; the system font outside a pass.</summary>
+    public static Font Font => GuiContext.Current?.Font ?? Font.Default;
+
+    public static float LineHeight(float size) => Font.LineHeight(size);
 
     /// <summary>As the span form, remembered per string and size: controls measure the same texts pass after pass.</summary>
-    public static Vector2 Measure(string text, float size) => s_measured.Measure(Font.Default, text, size);
+    public static Vector2 Measure(string text, float size) => s_measured.Measure(Font, text, size);
 
     /// <summary>Width of the longest line and height of all lines, without wrapping.</summary>
-    public static Vector2 Measure(ReadOnlySpan<char> text, float size) => Font.Default.Measure(text, size);
+    public static Vector2 Measure(ReadOnlySpan<char> text, float size) => Font.Measure(text, size);
 
     /// <summary>Width of one line of text (no line breaks considered).</summary>
-    public static float LineWidth(ReadOnlySpan<char> text, float size) => Font.Default.Measure(text, size).X;
+    public static float LineWidth(ReadOnlySpan<char> text, float size) => Font.Measure(text, size).X;
 
     /// <summary>Height of the text wrapped at word boundaries to <paramref name="width"/>.</summary>
-    public static float HeightAtWidth(ReadOnlySpan<char> text, float size, float width) => Font.Default.HeightAtWidth(text, size, width);
+    public static float HeightAtWidth(ReadOnlySpan<char> text, float size, float width) => Font.HeightAtWidth(text, size, width);
 
     /// <summary>The caret index nearest to <paramref name="x"/> pixels from the start of a single line.</summary>
     public static int IndexAt(ReadOnlySpan<char> text, float size, float x)

@@ -86,9 +86,9 @@ internal sealed partial class LayoutTree
             _rootCount = 0;
             _changed = false;
             Generation++;
-            if (!ReferenceEquals(Text.Font.Default, _font))
+            if (!ReferenceEquals(GuiText.Font, _font))
             {
-                _font = Text.Font.Default;
+                _font = GuiText.Font;
                 Array.Clear(_measuredTexts);
                 Array.Clear(_keys);
                 _solvedCount = -1;

@@ -45,13 +45,8 @@ public sealed class Font
     /// <summary>White pixels with glyph coverage in alpha; smooth sampling, nearest for the pixel font.</summary>
     public Texture Atlas { get; }
 
-    /// <summary>The font UI code measures and draws with; the host sets it at start-up, else it is resolved on first use.</summary>
-    [AllowNull]
-    public static Font Default
-    {
-        get => s_default ??= LoadDefault(null);
-        set => s_default = value;
-    }
+    /// <summary>The system's default font, resolved once on first use: what a world draws with until its host chooses another.</summary>
+    public static Font Default => s_default ??= LoadDefault(null);
 
     /// <summary>A bold face matching <see cref="Default"/> when the system has one, else the default itself.</summary>
     [AllowNull]

@@ -7,13 +7,31 @@ using ArenaSaga.Engine.Rendering;
 namespace ArenaSaga.Engine.UI;
 
 /// <summary>Lays out and records the live canvases, and routes the pointer and the menu keys to their controls.</summary>
-/// <remarks>Hits are tested against the rectangles recorded last frame: what the player saw is what they clicked.</remarks>
+/// <remarks>
+/// Hits are tested against the rectangles recorded last frame: what the player saw is what they clicked.
+/// While a <see cref="ModalDialog"/> is shown it is drawn above every screen canvas (below the notices and
+/// the fade, from <see cref="ModalLayer"/> up), and only its own controls take the pointer and the keys.
+/// A focused button without a focus look of its own gets a white ring drawn around it.
+/// </remarks>
 public sealed class UiSystem
 {
+    /// <summary>Canvases of this sort order and above (notices, the fade) draw over modal dialogs.</summary>
+    public const int ModalLayer = 950;
+
+    /// <summary>The colour of the ring around a focused button.</summary>
+    public static readonly Color FocusRingColor = new(0.92f, 0.97f, 1f, 0.95f);
+
+    private const float RingWidth = 3f;
+    private const float RingGap = 4f;
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly List<HitEntry> _hits = new(128);
     private readonly List<HitEntry> _recording = new(128);
+    private readonly List<ModalDialog> _modals = new(4);
+    private readonly List<DeferredModal> _deferred = new(4);
+    private readonly List<Button> _modalButtons = new(8);
+    private Rect? _focusRing;
     private Component? _pressed;
     private Button? _hovered;
     private Vector2 _lastPointer;
@@ -27,6 +45,24 @@ public sealed class UiSystem
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     public void Focus(Button? button) => Focused = button;
+
+    /// <summary>The modal dialog shown last, which alone takes input; null when none is shown.</summary>
+    public ModalDialog? TopModal => _modals.Count > 0 ? _modals[^1] : null;
+
+    /// <summary>Whether <paramref name="control"/> may take input now: no dialog is shown, or it sits in the one on top.</summary>
+    public bool Reachable(Component control) => TopModal is not { } modal || control.Transform.IsChildOf(modal.Transform);
+
+    /// <summary>The rectangle of every drawn control that takes the pointer (buttons and sliders), as last recorded; for layout checks.</summary>
+    public void DrawnControls(List<(Component Control, Rect Rect)> results)
+    {
+        foreach (HitEntry hit in _hits)
+        {
+            if (hit.Control is not null)
+            {
+                results.Add((hit.Control, hit.Rect));
+            }
+        }
+    }
 
     /// <summary>The screen rectangle the control was drawn in last frame, or null when it was not drawn.</summary>
     public Rect? ScreenRectOf(Component control)
@@ -45,6 +81,11 @@ public sealed class UiSystem
     /// <summary>True when a graphic that takes the pointer was drawn under <paramref name="point"/> last frame (so a press there belongs to the interface, not the 3D view).</summary>
     public bool IsOverInterface(Vector2 point)
     {
+        if (TopModal is not null)
+        {
+            return true;
+        }
+
         for (int i = _hits.Count - 1; i >= 0; i--)
         {
             if (_hits[i].Graphic.IsLive && _hits[i].Rect.Contains(point))
@@ -68,6 +109,23 @@ public sealed class UiSystem
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void OpenModal(ModalDialog modal)
+    {
+        _modals.Remove(modal);
+        _modals.Add(modal);
+        Focused = null;
+        FocusInsideModal();
+    }
+
+    internal void CloseModal(ModalDialog modal)
+    {
+        _modals.Remove(modal);
+        if (Focused is not null && Focused.Transform.IsChildOf(modal.Transform))
+        {
+            Focused = null;
+        }
+    }
 
     internal void ForgetFocus(Button button)
     {
@@ -131,7 +189,40 @@ public sealed class UiSystem
             Release(HitTest(input.PointerPosition));
         }
 
+        bool modalBefore = TopModal is not null;
         ProcessKeys(input);
+        if (modalBefore || TopModal is not null)
+        {
+            // The dialog had this frame's presses; nothing beneath acts on them, nor on the press that opened or closed it.
+            input.ConsumePresses();
+        }
+    }
+
+    /// <summary>Keeps the focus inside the dialog on top: on its default button, else its first live one.</summary>
+    private void FocusInsideModal()
+    {
+        if (TopModal is not { } modal || (Focused is { IsLive: true, Interactable: true } current && Reachable(current)))
+        {
+            return;
+        }
+
+        if (modal.DefaultFocus is { IsLive: true, Interactable: true } preferred)
+        {
+            Focused = preferred;
+            return;
+        }
+
+        _modalButtons.Clear();
+        modal.SceneObject.GetComponentsInChildren(_modalButtons);
+        Focused = null;
+        foreach (Button button in _modalButtons)
+        {
+            if (button is { IsLive: true, Interactable: true })
+            {
+                Focused = button;
+                break;
+            }
+        }
     }
 
     /// <summary>Pointer and keyboard share one focus: moving the pointer onto a button focuses it, so only one button ever looks current.</summary>
@@ -141,7 +232,7 @@ public sealed class UiSystem
         bool pointerMoved = _pointerSeen && pointer != _lastPointer;
         _pointerSeen |= pointer != Vector2.Zero;
         _lastPointer = pointer;
-        if (pointerMoved && _hovered is { Interactable: true } hovered)
+        if (pointerMoved && _hovered is { Interactable: true } hovered && Reachable(hovered))
         {
             Focused = hovered;
         }
@@ -184,28 +275,93 @@ public sealed class UiSystem
     internal void Record(DrawList2D list)
     {
         _recording.Clear();
+        _deferred.Clear();
         Vector2 screen = _world.Input.ScreenSize;
+        bool modalsDrawn = false;
         for (int i = 0; i < _canvases.Count; i++)
         {
             Canvas canvas = _canvases[i];
+            if (!modalsDrawn && canvas.SortOrder >= ModalLayer)
+            {
+                RecordDeferredModals(list);
+                modalsDrawn = true;
+            }
+
             canvas.Fit(screen);
-            RecordTree(list, canvas, canvas.SceneObject, canvas.Bounds);
+            RecordRoot(list, canvas, canvas.SceneObject, canvas.Bounds, deferModals: true);
+        }
+
+        if (!modalsDrawn)
+        {
+            RecordDeferredModals(list);
         }
 
         _hits.Clear();
         _hits.AddRange(_recording);
     }
 
-    private void RecordTree(DrawList2D list, Canvas canvas, SceneObject target, Rect parentRect)
+    /// <summary>Records the dialogs met on the way, in the order they were opened, so the last one opened is on top.</summary>
+    private void RecordDeferredModals(DrawList2D list)
+    {
+        for (int m = 0; m < _modals.Count; m++)
+        {
+            for (int i = 0; i < _deferred.Count; i++)
+            {
+                DeferredModal entry = _deferred[i];
+                if (entry.Root.GetComponent<ModalDialog>() == _modals[m])
+                {
+                    RecordRoot(list, entry.Canvas, entry.Root, entry.ParentRect, deferModals: false);
+                }
+            }
+        }
+
+        _deferred.Clear();
+    }
+
+    private void RecordRoot(DrawList2D list, Canvas canvas, SceneObject root, Rect parentRect, bool deferModals)
+    {
+        _focusRing = null;
+        RecordTree(list, canvas, root, parentRect, deferModals);
+        if (_focusRing is { } ring)
+        {
+            AddRing(list, ring, RingWidth * canvas.Scale, RingGap * canvas.Scale);
+            _focusRing = null;
+        }
+    }
+
+    private static void AddRing(DrawList2D list, Rect around, float width, float gap)
+    {
+        float x = around.X - gap - width;
+        float y = around.Y - gap - width;
+        float w = around.Width + 2f * (gap + width);
+        float h = around.Height + 2f * (gap + width);
+        list.AddQuad(new Rect(x, y, w, width), FocusRingColor);
+        list.AddQuad(new Rect(x, y + h - width, w, width), FocusRingColor);
+        list.AddQuad(new Rect(x, y + width, width, h - 2f * width), FocusRingColor);
+        list.AddQuad(new Rect(x + w - width, y + width, width, h - 2f * width), FocusRingColor);
+    }
+
+    private void RecordTree(DrawList2D list, Canvas canvas, SceneObject target, Rect parentRect, bool deferModals)
     {
         if (!target.ActiveInHierarchy)
         {
             return;
         }
 
+        if (deferModals && target.GetComponent<ModalDialog>() is { IsLive: true })
+        {
+            _deferred.Add(new DeferredModal(canvas, target, parentRect));
+            return;
+        }
+
         Rect rect = target.GetComponent<RectTransform>() is { } rt ? rt.Resolve(parentRect) : parentRect;
         Rect screenRect = canvas.ToScreen(rect);
         Button? button = target.GetComponent<Button>();
+        if (button is { IsLive: true, TintsOnFocus: true } && button == Focused)
+        {
+            _focusRing = screenRect;
+        }
+
         IReadOnlyList<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -224,7 +380,7 @@ public sealed class UiSystem
         IReadOnlyList<Transform> children = target.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            RecordTree(list, canvas, children[i].SceneObject, rect);
+            RecordTree(list, canvas, children[i].SceneObject, rect, deferModals);
         }
     }
 
@@ -235,7 +391,7 @@ public sealed class UiSystem
             HitEntry hit = _hits[i];
             if (hit.Graphic.IsLive && hit.Rect.Contains(point))
             {
-                return hit.Control is { IsLive: true } ? hit.Control : null;
+                return hit.Control is { IsLive: true } control && Reachable(hit.Graphic) ? control : null;
             }
         }
 
@@ -263,6 +419,13 @@ public sealed class UiSystem
 
     private void ProcessKeys(InputState input)
     {
+        FocusInsideModal();
+        if (TopModal is { } modal && input.MenuBack)
+        {
+            modal.Cancel?.Click();
+            return;
+        }
+
         if (input.MenuSubmit)
         {
             if (Focused is { IsLive: true } focused && ScreenRectOf(focused) is not null)
@@ -287,7 +450,7 @@ public sealed class UiSystem
         float bestScore = float.MaxValue;
         foreach (HitEntry hit in _hits)
         {
-            if (hit.Control is not Button { Interactable: true, IsLive: true } candidate || candidate == Focused)
+            if (hit.Control is not Button { Interactable: true, IsLive: true } candidate || candidate == Focused || !Reachable(candidate))
             {
                 continue;
             }
@@ -324,4 +487,6 @@ public sealed class UiSystem
     }
 
     private readonly record struct HitEntry(Rect Rect, Graphic Graphic, Component? Control);
+
+    private readonly record struct DeferredModal(Canvas Canvas, SceneObject Root, Rect ParentRect);
 }

@@ -66,7 +66,6 @@ public sealed class AdvertManager : Behaviour
         _nextAdvert %= Adverts.Count;
         _view.Show(Adverts[_nextAdvert]);
         _nextAdvert = (_nextAdvert + 1) % Adverts.Count;
-        World.Ui.Focus(null);
     }
 
     /// <summary>Closes the advert on screen; the next one loads 5 s later. The key or click that closed it is used up, so the screen beneath does not act on it too.</summary>
@@ -125,11 +124,11 @@ public sealed class AdvertManager : Behaviour
 
     private void UpdateShowing()
     {
-        _view!.Update((float)(Clock.RealTime - _shownAt), CloseButtonDelay);
-        World.Ui.Focus(_view.CloseShown ? _view.Close : null);
-        if (_view.CloseShown && Input.WentDown(Key.Escape))
+        bool closeWasShown = _view!.CloseShown;
+        _view.Update((float)(Clock.RealTime - _shownAt), CloseButtonDelay);
+        if (!closeWasShown && _view.CloseShown)
         {
-            CloseAdvert();
+            World.Ui.Focus(_view.Close);
         }
     }
 

@@ -8,6 +8,7 @@ using ArenaSaga.Fighting.Screens;
 namespace ArenaSaga.Fighting.Ads;
 
 /// <summary>The full-screen advert overlay: a dimmer, the advert's poster, and a close button that appears after a countdown.</summary>
+/// <remarks>It is a modal dialog: above the house banner and every screen, and Esc presses its close button once that is shown.</remarks>
 internal sealed class AdvertView
 {
     public const int SortOrder = 900;
@@ -37,6 +38,9 @@ internal sealed class AdvertView
         UiKit.Tag("AdTag", poster, new Vector2(0f, 0f), new Vector2(18f, 18f), "AD", UiPalette.Slate);
         _countdown = UiKit.OutlinedLabel("Countdown", poster, new Vector2(1f, 0f), new Vector2(-24f, 16f), new Vector2(60f, 50f), "", 30f, UiPalette.TextSoft, 2f);
         Close = UiKit.MenuButton("Close", poster, new UiSpot(new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(64f, 56f)), new ButtonFace("X", UiPalette.Rose, 30f), close);
+        ModalDialog modal = _root.AddComponent<ModalDialog>();
+        modal.DefaultFocus = Close;
+        modal.Cancel = Close;
         _root.SetActive(false);
     }
 

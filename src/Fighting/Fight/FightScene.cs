@@ -1,6 +1,5 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
-using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Fight.Presentation;
 using ArenaSaga.Fighting.Flow;

@@ -10,14 +10,12 @@ namespace ArenaSaga.Fighting.Fight;
 
 /// <summary>Runs the framework's fights on the fight simulation: builds the scene, feeds the players' keys or the computer to it, and shows every step.</summary>
 /// <remarks>
-/// Training's tools (<see cref="Training"/>) and the replay recorder (<see cref="Recorder"/>) are parts of
-/// their own that the runner hands each fight to.
-/// </remarks>
-/// <remarks>
 /// The framework's fight clock drives the fight from one call a frame (<see cref="Advance"/>): the session
 /// runs the steps due, each step's events reach the display, the sparks and the sounds, then the frame is
 /// shown. Once the match is decided the figures keep posing for the moments before the after-battle screen.
 /// Player one uses A / D / W / S with J K L U and the first gamepad; player two the arrows, numpad 1 to 4 and the second gamepad.
+/// Training's tools (<see cref="Training"/>) and the replay recorder (<see cref="Recorder"/>) are parts of
+/// their own that the runner hands each fight to.
 /// </remarks>
 public sealed class SimulationFightRunner : IFightRunner
 {
@@ -27,6 +25,9 @@ public sealed class SimulationFightRunner : IFightRunner
     private readonly Action _onStep;
     private FightRequest? _built;
     private int _fights;
+    private FightKeyBindings _keysOne = FightKeyBindings.PlayerOne;
+    private FightKeyBindings _keysTwo = FightKeyBindings.PlayerTwo;
+    private PadBindings _padButtons = PadBindings.Default;
 
     /// <summary>A runner for <paramref name="world"/>; the styles are <paramref name="library"/>, or the game's content when none is given.</summary>
     public SimulationFightRunner(World world, MoveLibrary? library = null)
@@ -96,6 +97,7 @@ public sealed class SimulationFightRunner : IFightRunner
     public void Begin(FightRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
+        LoadBindings();
         Training.Reset();
         if (Scene is null || _built != request)
         {
@@ -122,10 +124,6 @@ public sealed class SimulationFightRunner : IFightRunner
         Session = new FightSession(simulation, one, two) { Stepped = _onStep };
         Outcome = null;
         Scene!.Show(simulation);
-        if (setup.Training)
-        {
-            Scene.Display.ToggleMoveList(simulation);
-        }
     }
 
     /// <summary>A saved fight to show instead of a new one: the next fights begun replay its setup and inputs step for step (the request only dresses the scene).</summary>
@@ -231,8 +229,16 @@ public sealed class SimulationFightRunner : IFightRunner
         InputState input = _world.Input;
 
         // Player one plays on the first pad; player two on the second, or on the first when it is the only human.
-        Player1Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerOne, gamepad: 0));
-        Player2Keys?.SetHeld(FightKeys.Held(input, FightKeyBindings.PlayerTwo, gamepad: Player1Keys is null ? 0 : 1));
+        Player1Keys?.SetHeld(FightKeys.Held(input, _keysOne, gamepad: 0, _padButtons));
+        Player2Keys?.SetHeld(FightKeys.Held(input, _keysTwo, gamepad: Player1Keys is null ? 0 : 1, _padButtons));
+    }
+
+    /// <summary>The players' own keys and pad buttons, read once per fight from the save.</summary>
+    private void LoadBindings()
+    {
+        _keysOne = FightKeyBindings.Load(_world.Services.Prefs, 1);
+        _keysTwo = FightKeyBindings.Load(_world.Services.Prefs, 2);
+        _padButtons = PadBindings.Load(_world.Services.Prefs);
     }
 
     private void Finish()

@@ -76,6 +76,7 @@ public sealed class TrainingTools
         }
 
         _stepRequested |= Frozen && input.WentDown(TrainingPanel.StepKey);
+        scene.Display.Training?.ShowSpeed(Speed, Frozen);
         if (input.WentDown(BoxOverlay.Key))
         {
             scene.Display.Training?.Boxes.Toggle();

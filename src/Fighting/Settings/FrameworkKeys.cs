@@ -15,8 +15,20 @@ public static class FrameworkKeys
     /// <summary>1 once the player has seen the card of fight keys (it shows over the first fight ever).</summary>
     public const string ControlsShown = "fw.controlsShown";
 
+    /// <summary>"fw.keys.p1." / "fw.keys.p2." + a fight action ("left", "punch" …): the key code the player chose for it.</summary>
+    public const string KeyBindingPrefix = "fw.keys.p";
+
+    /// <summary>"fw.pad." + a fight action ("jump", "punch" …): the gamepad button chosen for it.</summary>
+    public const string PadBindingPrefix = "fw.pad.";
+
     public const string FighterOwnedPrefix = "u";
     public const string FighterXpPrefix = "xp";
+
+    /// <summary>"fw.keys.p1.punch" and the like.</summary>
+    public static string KeyBinding(int player, string action) => KeyBindingPrefix + (player == 2 ? "2." : "1.") + action;
+
+    /// <summary>"fw.pad.punch" and the like.</summary>
+    public static string PadBinding(string action) => PadBindingPrefix + action;
 
     /// <summary>"u" + fighter id, e.g. "u0": 1 when the fighter is owned.</summary>
     public static string FighterOwned(int fighterId) => NumberedKeys.Compose(FighterOwnedPrefix, fighterId);

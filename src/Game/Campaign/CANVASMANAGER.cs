@@ -115,7 +115,7 @@ public sealed class CANVASMANAGER : Behaviour
 
     public void SetGraphics(int i)
     {
-        GraphicsQuality.Set(World, i, applyExpensiveChanges: true);
+        ApplyGraphics(World, i);
         for (int b = 0; b < GraphicsButton.Length; b++)
         {
             GraphicsButton[b].Texture = GraphicsSprite[0];
@@ -128,9 +128,24 @@ public sealed class CANVASMANAGER : Behaviour
             {
                 GraphicsButton[chosen].Texture = GraphicsSprite[1];
             }
-
-            Services.Prefs.WriteInt(PrefKeys.SelectedGraphics, i);
         }
+    }
+
+    /// <summary>Sets graphics level <paramref name="i"/> with its expensive changes and keeps it when it is one the settings offer.</summary>
+    public static void ApplyGraphics(World world, int i)
+    {
+        GraphicsQuality.Set(world, i, applyExpensiveChanges: true);
+        if (Array.IndexOf(GraphicsLevels, i) >= 0)
+        {
+            world.Services.Prefs.WriteInt(PrefKeys.SelectedGraphics, i);
+        }
+    }
+
+    /// <summary>The player's own pick of a graphics level, from this panel or the options: applied, kept, and left alone by the adapter.</summary>
+    public static void PickGraphicsLevel(World world, int i)
+    {
+        QualityChoice.PickByHand(world.Services.Prefs);
+        ApplyGraphics(world, i);
     }
 
     /// <summary>A graphics button pressed by the player: their own pick, which the automatic adapter then leaves alone.</summary>

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Game.Campaign;
@@ -9,6 +10,9 @@ public sealed class CampaignFighterSelectionScreen : FighterSelectionScreen
     public customCharacterSelection? Shop;
 
     private static bool IsCampaign => customLevelSelection.mode == customLevelSelection.Campaign;
+
+    /// <summary>In the shop the focus falls back on Buy or Select, whichever the browsed fighter offers.</summary>
+    protected override Button? FallbackFocus => IsCampaign && Shop?.MainAction is { } action ? action : base.FallbackFocus;
 
     public override void OnShow()
     {

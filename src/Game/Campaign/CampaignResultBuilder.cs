@@ -30,11 +30,25 @@ public static class CampaignResultBuilder
         screen.xpText = Counter("XpText", p, new Vector2(40f, 158f), UiPalette.Teal);
         screen.Stars = Stars(p);
         Buttons(screen, c);
+        screen.ReplayNote = ReplayButton(c, screen.SaveReplay, -172f);
         screen.RateUsDialogue = RateDialog(screen, root);
+        screen.Links = LinkDialog.Build(root);
         return screen;
     }
 
-    public static GameDefeatScreen BuildDefeat(ScreenBuildContext context) => StoryScreensBuilder.BuildDefeat<GameDefeatScreen>(context);
+    public static GameDefeatScreen BuildDefeat(ScreenBuildContext context)
+    {
+        GameDefeatScreen screen = StoryScreensBuilder.BuildDefeat<GameDefeatScreen>(context);
+        screen.ReplayNote = ReplayButton(screen.Transform, screen.SaveReplay, -BannerStrip.Clearance - 96f);
+        return screen;
+    }
+
+    /// <summary>A SAVE REPLAY button centred <paramref name="fromBottom"/> above the bottom edge, with its note under it; returns the note.</summary>
+    private static TextLabel ReplayButton(Transform parent, Action save, float fromBottom)
+    {
+        UiKit.MenuButton("SaveReplay", parent, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, fromBottom), new Vector2(240f, 44f)), new ButtonFace("SAVE REPLAY", UiPalette.Slate, 20f), save);
+        return UiKit.OutlinedLabel("ReplayNote", parent, new Vector2(0.5f, 1f), new Vector2(0f, fromBottom + 22f), new Vector2(760f, 20f), "", 15f, UiPalette.TextSoft, 1.5f);
+    }
 
     private static TextLabel Counter(string name, Transform parent, Vector2 position, Color colour)
     {
@@ -77,7 +91,7 @@ public static class CampaignResultBuilder
         UiKit.Title("Question", b, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(520f, 60f), "ENJOYING THE FIGHT?", 44f, UiPalette.Gold);
         UiKit.Label("Ask", b, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(520f, 60f), "Rate Arena Saga on the store - it helps a lot!", 24f, UiPalette.Text);
         SceneObject shown = dialog.SceneObject;
-        UiKit.MenuButton("RateNo", b, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-130f, -30f), new Vector2(220f, 62f)), new ButtonFace("NOT NOW", UiPalette.Slate, 26f), () =>
+        Button notNow = UiKit.MenuButton("RateNo", b, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-130f, -30f), new Vector2(220f, 62f)), new ButtonFace("NOT NOW", UiPalette.Slate, 26f), () =>
         {
             screen.RateNo();
             shown.SetActive(false);
@@ -87,6 +101,9 @@ public static class CampaignResultBuilder
             screen.RateYes();
             shown.SetActive(false);
         });
+        ModalDialog modal = shown.AddComponent<ModalDialog>();
+        modal.DefaultFocus = screen.RateFocus;
+        modal.Cancel = notNow;
         shown.SetActive(false);
         return shown;
     }

@@ -16,6 +16,7 @@ public static class CampaignScreens
         slots.Set(ScreenSlot.BattleLoading, CampaignStoryBuilder.BuildLoading);
         slots.Set(ScreenSlot.Intro, IntroTitleScreenBuilder.Build<IntroScreen>);
         slots.Set(ScreenSlot.Credits, CreditsRollScreenBuilder.Build<CreditsScreen>);
+        slots.Set(ScreenSlot.Options, GameOptionsBuilder.Build);
         slots.Set(ScreenSlot.Pause, PauseMenuScreenBuilder.Build<PauseScreen>);
         slots.Set(ScreenSlot.StoryVictory, CampaignResultBuilder.BuildVictory);
         slots.Set(ScreenSlot.StoryDefeat, CampaignResultBuilder.BuildDefeat);

@@ -10,6 +10,16 @@ public static class CoinPurse
 
     public static int Balance(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.FighterCoins, StartingCoins);
 
+    /// <summary>On a save that has no balance yet, writes the starting coins and flushes, so every reader of "coins" (the robot shop's too) sees the same 500.</summary>
+    public static void WriteStartingBalance(PreferenceStore prefs)
+    {
+        if (!prefs.HasKey(PrefKeys.FighterCoins))
+        {
+            prefs.WriteInt(PrefKeys.FighterCoins, StartingCoins);
+            prefs.Flush();
+        }
+    }
+
     /// <summary>Adds coins, stopping at the largest balance (not flushed); returns the new balance.</summary>
     public static int CreditCoins(PreferenceStore prefs, int amount) => prefs.Credit(PrefKeys.FighterCoins, amount, StartingCoins);
 

@@ -26,6 +26,9 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     public SceneObject? RateUsDialogue;
 
+    /// <summary>Where SAVE REPLAY says where the fight went (or why not).</summary>
+    public TextLabel? ReplayNote;
+
     /// <summary>The button keyboard focus starts on while the rating dialog covers the screen.</summary>
     public Button? RateFocus;
 
@@ -44,14 +47,18 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     private Routine? _starRoutine;
 
+    /// <summary>Real seconds before the rating question covers the screen: after the reward and experience have counted up and the stars have come.</summary>
+    public float RatingQuestionDelay = 2.2f;
+
     public override void OnShow()
     {
-        if (VictoryRecord.OffersRating(Services.Prefs))
+        bool askRating = VictoryRecord.OffersRating(Services.Prefs);
+        base.OnShow();
+        if (ReplayNote is not null)
         {
-            RateUsDialogue?.SetActive(true);
+            ReplayNote.Text = "";
         }
 
-        base.OnShow();
         int level = LevelManager.SelectedLevel;
         int reward = LevelManager.LevelReward;
         EarnedXp = VictoryRecord.Experience(level, Services.Rng);
@@ -75,9 +82,9 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         }
 
         Services.Prefs.Flush();
-        if (RateUsDialogue is { ActiveSelf: true })
+        if (askRating)
         {
-            World.Ui.Focus(RateFocus);
+            StartRoutine(AskForRatingLater());
         }
 
         PlayLater();
@@ -116,9 +123,14 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         CampaignAdverts.Request();
     }
 
+    public void SaveReplay() => ReplaySaving.SaveInto(Framework, ReplayNote);
+
+    /// <summary>Shows the rating page's address where no browser could be opened.</summary>
+    public LinkDialog? Links;
+
     public void RateYes()
     {
-        StoreLinks.OpenRateUs();
+        StoreLinks.OpenRateUs(Links);
         Services.Prefs.WriteInt(PrefKeys.RateYes, 1);
         Services.Prefs.Flush();
     }
@@ -163,6 +175,12 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         }
 
         _starRoutine = null;
+    }
+
+    private System.Collections.IEnumerator AskForRatingLater()
+    {
+        yield return Wait.RealSeconds(RatingQuestionDelay);
+        RateUsDialogue?.SetActive(true);
     }
 
     private void PlayLater()

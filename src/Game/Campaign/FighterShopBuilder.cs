@@ -66,8 +66,12 @@ public static class FighterShopBuilder
         Transform b = bar.Transform;
         shop.preArrow = UiKit.MenuButton("PreChr", b, new UiSpot(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70f, 66f)), new ButtonFace("<", UiPalette.Violet, 40f), shop.PreChr).Transform.Parent!.SceneObject;
         shop.nextArrow = UiKit.MenuButton("NextChr", b, new UiSpot(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(70f, 66f)), new ButtonFace(">", UiPalette.Violet, 40f), shop.NextChr).Transform.Parent!.SceneObject;
-        Image plate = UiKit.Panel("PricePlate", b, new Vector2(0.5f, 0.5f), new Vector2(-100f, 0f), new Vector2(170f, 56f), UiPalette.Panel, 16);
-        shop.Price = UiKit.Title("Price", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160f, 50f), "", 32f, UiPalette.Gold);
+        RectTransform priceHolder = UiFactory.CreateElement("PricePlate", b, new Vector2(0.5f, 0.5f), new Vector2(-100f, 0f), new Vector2(170f, 56f));
+        Image plate = UiKit.Panel("Plate", priceHolder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170f, 56f), UiPalette.Panel, 16);
+        UiFactory.CreateImage("Coin", plate.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 30f), UiPalette.Gold, BadgePictures.Coin).RaycastTarget = false;
+        shop.Price = UiKit.Title("Price", plate.Transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(116f, 50f), "", 32f, UiPalette.Gold);
+        shop.Price.Anchor = Engine.Rendering.TextAnchor.MiddleLeft;
+        shop.pricePlate = priceHolder.SceneObject;
         shop.buybtn = UiKit.MenuButton("Buy", b, new UiSpot(new Vector2(0.5f, 0.5f), new Vector2(100f, 0f), new Vector2(190f, 62f)), new ButtonFace("BUY", UiPalette.Leaf, 30f), shop.Buy).Transform.Parent!.SceneObject;
         shop.SelectBtn = UiKit.MenuButton("Select", b, new UiSpot(new Vector2(0.5f, 0.5f), new Vector2(100f, 0f), new Vector2(190f, 62f)), new ButtonFace("SELECT", UiPalette.Orange, 30f), static () => { }).Transform.Parent!.SceneObject;
     }
@@ -92,16 +96,27 @@ public static class FighterShopBuilder
     private static void Dialogs(customCharacterSelection shop, Transform root)
     {
         shop.nocashD = Dialog(root, "NoCash", "NOT ENOUGH COINS", "Win fights or add coins with +1000.", out Transform noCash);
-        UiKit.MenuButton("NoCashOk", noCash, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("OK", UiPalette.Orange, 28f), shop.NoCashOk);
+        Button ok = UiKit.MenuButton("NoCashOk", noCash, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("OK", UiPalette.Orange, 28f), shop.NoCashOk);
+        Hold(shop.nocashD, ok, ok);
 
         shop.confirmD = Dialog(root, "Confirm", "BUY THIS FIGHTER?", "It costs", out Transform confirm);
         UiFactory.CreateImage("Coin", confirm, new Vector2(0.5f, 0f), new Vector2(-50f, 140f), new Vector2(34f, 34f), UiPalette.Gold, BadgePictures.Coin).RaycastTarget = false;
         shop.rPrice = UiKit.Title("rPrice", confirm, new Vector2(0.5f, 0f), new Vector2(30f, 132f), new Vector2(160f, 50f), "", 38f, UiPalette.Gold);
-        UiKit.MenuButton("NoConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-120f, -28f), new Vector2(200f, 60f)), new ButtonFace("NO", UiPalette.Slate, 28f), shop.NoConfirm);
-        UiKit.MenuButton("YesConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(120f, -28f), new Vector2(200f, 60f)), new ButtonFace("YES", UiPalette.Leaf, 28f), shop.YesConfirm);
+        Button no = UiKit.MenuButton("NoConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(-120f, -28f), new Vector2(200f, 60f)), new ButtonFace("NO", UiPalette.Slate, 28f), shop.NoConfirm);
+        Button yes = UiKit.MenuButton("YesConfirm", confirm, new UiSpot(new Vector2(0.5f, 1f), new Vector2(120f, -28f), new Vector2(200f, 60f)), new ButtonFace("YES", UiPalette.Leaf, 28f), shop.YesConfirm);
+        Hold(shop.confirmD, yes, no);
 
         shop.unlockedD = Dialog(root, "Unlocked", "FIGHTER UNLOCKED!", "Your new fighter is ready to fight.", out Transform unlocked);
-        UiKit.MenuButton("Unlockedoks", unlocked, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("GREAT!", UiPalette.Orange, 28f), shop.Unlockedoks);
+        Button great = UiKit.MenuButton("Unlockedoks", unlocked, new UiSpot(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(200f, 60f)), new ButtonFace("GREAT!", UiPalette.Orange, 28f), shop.Unlockedoks);
+        Hold(shop.unlockedD, great, great);
+    }
+
+    /// <summary>Makes a dialog modal: the focus starts on <paramref name="first"/>, Esc presses <paramref name="cancel"/>.</summary>
+    private static void Hold(SceneObject dialog, Button first, Button cancel)
+    {
+        ModalDialog modal = dialog.AddComponent<ModalDialog>();
+        modal.DefaultFocus = first;
+        modal.Cancel = cancel;
     }
 
     /// <summary>A dimmed, centred dialog box with a heading and a line of text; hidden.</summary>
@@ -117,13 +132,14 @@ public static class FighterShopBuilder
         return dialog.SceneObject;
     }
 
-    /// <summary>The first-play hint over the browsing bar: a short line and a GO button that picks the free fighter.</summary>
+    /// <summary>The first-play hint in the slim band under the prompt, above the fighters' heads: a short line and a GO button that picks the free fighter.</summary>
     private static SceneObject FirstPlay(customCharacterSelection shop, Transform root, out SceneObject go)
     {
-        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(600f, 64f));
-        Image panel = UiKit.Panel("Plate", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 64f), UiPalette.Rose.WithAlpha(0.92f), 20);
-        UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(440f, 50f), "New here? Fight with the free fighter!", 20f, UiPalette.Text, 1.5f);
-        Button button = UiKit.MenuButton("Go", panel.Transform, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 48f)), new ButtonFace("GO!", UiPalette.Orange, 26f), shop.GoWithFreeFighter);
+        var size = new Vector2(560f, 42f);
+        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 124f), size);
+        Image panel = UiKit.Panel("Plate", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, UiPalette.Rose.WithAlpha(0.92f), 18);
+        UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(430f, 36f), "New here? Fight with the free fighter!", 19f, UiPalette.Text, 1.5f);
+        Button button = UiKit.MenuButton("Go", panel.Transform, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(96f, 32f)), new ButtonFace("GO!", UiPalette.Orange, 21f), shop.GoWithFreeFighter);
         go = button.SceneObject;
         holder.SceneObject.SetActive(false);
         return holder.SceneObject;

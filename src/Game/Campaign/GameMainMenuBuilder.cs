@@ -34,6 +34,7 @@ public static class GameMainMenuBuilder
         GameMainMenuScreen screen = MainMenuScreenBuilder.Build<GameMainMenuScreen>(context, Entries);
         screen.tCoins = CoinBalance(screen.CornerArea!);
         screen.highlightpanel = Highlight(screen.EntryButtons[0]);
+        screen.Links = LinkDialog.Build(screen.Transform);
         return screen;
     }
 
@@ -58,9 +59,10 @@ public static class GameMainMenuBuilder
         RectTransform panel = UiFactory.CreateElement("FirstPlayHighlight", holder.Parent!, rect.AnchorMin, rect.AnchoredPosition - new Vector2(0f, 8f), size);
         // A hollow ring, since the frame draws over the button it surrounds.
         Image frame = UiFactory.CreatePanel("Frame", panel.Transform, Color.White);
-        frame.Texture = ButtonPictures.Rounded((int)size.X, (int)size.Y, UiKit.ButtonRadius + 8, new Color(0f, 0f, 0f, 0f), UiPalette.Gold, 5, "first-play ring");
+        // Rose, not gold: gold marks the option in force everywhere else.
+        frame.Texture = ButtonPictures.Rounded((int)size.X, (int)size.Y, UiKit.ButtonRadius + 8, new Color(0f, 0f, 0f, 0f), UiPalette.Rose, 5, "first-play ring");
         frame.RaycastTarget = false;
-        UiKit.Tag("StartHere", panel.Transform, new Vector2(1f, 0f), new Vector2(20f, -14f), "START HERE", UiPalette.Rose);
+        UiKit.Tag("StartHere", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -28f), "START HERE", UiPalette.Rose, 150f);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }

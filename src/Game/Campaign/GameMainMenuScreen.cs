@@ -11,7 +11,7 @@ public sealed class GameMainMenuScreen : MainMenuScreen
     /// <summary>The coin balance.</summary>
     public TextLabel? tCoins;
 
-    /// <summary>The first-play highlight, shown until the first campaign win.</summary>
+    /// <summary>The first-play highlight, shown until the first campaign win (the screen is built once, so each showing decides).</summary>
     public SceneObject? highlightpanel;
 
     /// <summary>Whether the highlight may be shown.</summary>
@@ -21,11 +21,8 @@ public sealed class GameMainMenuScreen : MainMenuScreen
 
     public override void OnShow()
     {
-        _coins.Show(tCoins, Services.Prefs.ReadInt(PrefKeys.FighterCoins, 500));
-        if (showpanel && Services.Prefs.ReadInt(PrefKeys.Played, 0) != 1)
-        {
-            highlightpanel?.SetActive(true);
-        }
+        _coins.Show(tCoins, CoinPurse.Balance(Services.Prefs));
+        highlightpanel?.SetActive(showpanel && Services.Prefs.ReadInt(PrefKeys.Played, 0) != 1);
 
         base.OnShow();
     }
@@ -52,7 +49,10 @@ public sealed class GameMainMenuScreen : MainMenuScreen
         Framework.StartTraining(0f);
     }
 
-    public void RateUs() => StoreLinks.OpenRateUs();
+    /// <summary>Shows a store page's address where no browser could be opened.</summary>
+    public LinkDialog? Links;
 
-    public void MoreGames() => StoreLinks.OpenMoreGames();
+    public void RateUs() => StoreLinks.OpenRateUs(Links);
+
+    public void MoreGames() => StoreLinks.OpenMoreGames(Links);
 }

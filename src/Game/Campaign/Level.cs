@@ -54,10 +54,6 @@ public sealed class Level : Behaviour
         }
 
         xLock?.SetActive(locked);
-        if (SceneObject.GetComponent<Button>() is { } button)
-        {
-            button.Enabled = !locked;
-        }
 
         int stars = Services.Prefs.ReadInt(PrefKeys.LevelStars(LeveLId), 0);
         SetText(LevelText, LeveLId.ToString(CultureInfo.InvariantCulture));

@@ -37,6 +37,8 @@ public static class LevelButtonsBuilder
         Button next = UiKit.MenuButton("NextLevel", holder.Transform, new UiSpot(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(260f, 64f)), new ButtonFace("NEXT  >", UiPalette.Orange, 32f), manager.next);
         manager.nextbtn = next.Transform.Parent!.SceneObject;
         manager.nextbtn.SetActive(false);
+        manager.LockedNotice = UiKit.OutlinedLabel("LockedNotice", holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(620f, 40f), "", 22f, UiPalette.Rose, 2f);
+        manager.LockedNotice.SceneObject.SetActive(false);
         customLevelSelection chooser = screen.SceneObject.AddComponent<customLevelSelection>();
         chooser.customSelection = holder.SceneObject;
         chooser.oldSelection = screen.StageChoice;
@@ -98,7 +100,8 @@ public static class LevelButtonsBuilder
         Image cover = UiFactory.CreatePanel("Lock", card, UiPalette.Night.WithAlpha(0.72f));
         cover.Texture = UiKit.Rounded(s_card, UiKit.PanelRadius);
         cover.RaycastTarget = false;
-        Image padlock = UiFactory.CreateImage("Padlock", cover.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(72f, 72f), UiPalette.TextSoft, BadgePictures.Padlock);
+        // In the corner, clear of the number, the name and the reward, which stay readable under the dimming.
+        Image padlock = UiFactory.CreateImage("Padlock", cover.Transform, new Vector2(1f, 0f), new Vector2(-14f, 14f), new Vector2(40f, 40f), UiPalette.TextSoft, BadgePictures.Padlock);
         padlock.RaycastTarget = false;
         return cover.SceneObject;
     }

@@ -35,6 +35,11 @@ public sealed class LevelManager : Behaviour
     /// <summary>The next button's object, shown once a level is chosen.</summary>
     public SceneObject? nextbtn;
 
+    /// <summary>The line that answers a press on a locked level, shown for <see cref="LockedNoticeSeconds"/>.</summary>
+    public TextLabel? LockedNotice;
+
+    public float LockedNoticeSeconds = 2.5f;
+
     /// <summary>The framework whose configuration the choice fills.</summary>
     public FightFramework? Framework;
 
@@ -49,6 +54,12 @@ public sealed class LevelManager : Behaviour
     /// <summary>Chooses a level: outlines its button only, fills the level-selection state and the round time, shows the next button.</summary>
     public void SelectLevel(Level l)
     {
+        if (l.Locked)
+        {
+            SayLocked(l);
+            return;
+        }
+
         SetOutline(l, true);
         if (pl is not null && pl != l)
         {
@@ -60,6 +71,7 @@ public sealed class LevelManager : Behaviour
         Cid = l.CharacterId;
         Stageid = l.StageId;
         nextbtn?.SetActive(true);
+        World.Ui.Focus(nextbtn?.GetComponentInChildren<Button>());
         if (Framework is not null)
         {
             Framework.Config.RoundTime = l.levelTime;
@@ -120,6 +132,27 @@ public sealed class LevelManager : Behaviour
         Stageid = 0;
         LevelReward = 500;
         LevelTime = 60;
+    }
+
+    /// <summary>A locked level takes the press and says what opens it, instead of doing nothing.</summary>
+    private void SayLocked(Level level)
+    {
+        if (LockedNotice is null)
+        {
+            return;
+        }
+
+        LockedNotice.Text = "LEVEL " + level.LeveLId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " IS LOCKED: WIN LEVEL "
+            + (level.LeveLId - 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " TO OPEN IT";
+        LockedNotice.SceneObject.SetActive(true);
+        StopRoutine(nameof(HideLockedNotice));
+        StartRoutine(nameof(HideLockedNotice), HideLockedNotice());
+    }
+
+    private System.Collections.IEnumerator HideLockedNotice()
+    {
+        yield return Wait.RealSeconds(LockedNoticeSeconds);
+        LockedNotice?.SceneObject.SetActive(false);
     }
 
     private static void SetOutline(Level level, bool on)

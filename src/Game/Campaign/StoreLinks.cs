@@ -9,7 +9,19 @@ public static class StoreLinks
     /// <summary>The maker's games when no application controller is alive (a scene opened on its own).</summary>
     public const string DefaultMoreGames = "https://play.google.com/store/apps/developer?id=Arena+Saga+Games";
 
-    public static void OpenRateUs() => UrlOpener.Open(AppController.RateUsAddress);
+    public static string MoreGamesAddress => AppController.Instance?.MoreGamesAndroid ?? DefaultMoreGames;
 
-    public static void OpenMoreGames() => UrlOpener.Open(AppController.Instance?.MoreGamesAndroid ?? DefaultMoreGames);
+    /// <summary>Opens the rating page; where no browser could take it, <paramref name="fallback"/> shows the address instead.</summary>
+    public static void OpenRateUs(LinkDialog? fallback = null) => Open(AppController.RateUsAddress, "RATE ARENA SAGA", fallback);
+
+    /// <summary>Opens the maker's other games; where no browser could take them, <paramref name="fallback"/> shows the address instead.</summary>
+    public static void OpenMoreGames(LinkDialog? fallback = null) => Open(MoreGamesAddress, "MORE GAMES", fallback);
+
+    private static void Open(string address, string heading, LinkDialog? fallback)
+    {
+        if (UrlOpener.Open(address) && !UrlOpener.LastReachedBrowser)
+        {
+            fallback?.Show(heading, address);
+        }
+    }
 }

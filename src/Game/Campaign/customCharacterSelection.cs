@@ -1,5 +1,6 @@
 using System.Collections;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Fighters;
 using ArenaSaga.Fighting.Screens;
@@ -18,8 +19,11 @@ public sealed class customCharacterSelection : Behaviour
 {
     public TextLabel? totalCoinsText;
 
-    /// <summary>The browsed fighter's price, "$ " and the number.</summary>
+    /// <summary>The browsed fighter's price beside the coin icon.</summary>
     public TextLabel? Price;
+
+    /// <summary>The plate holding the price; shown for a fighter on sale only.</summary>
+    public SceneObject? pricePlate;
 
     /// <summary>The price inside the confirm dialog.</summary>
     public TextLabel? rPrice;
@@ -63,6 +67,9 @@ public sealed class customCharacterSelection : Behaviour
 
     private int FighterCount => Screen?.SelectableFighters.Count ?? 0;
 
+    /// <summary>The button the shop's keys come back to: Buy while the browsed fighter is for sale, else Select.</summary>
+    public Button? MainAction => ButtonOf(buybtn is { ActiveSelf: true } ? buybtn : SelectBtn);
+
     /// <summary>Starts a visit of the shop: the first-play highlight, fighter 0 owned, fighter 0 browsed, the opponent's panel filled.</summary>
     public void Open()
     {
@@ -83,6 +90,8 @@ public sealed class customCharacterSelection : Behaviour
             p.chkcars();
             P2?.updatestats(p);
         }
+
+        World.Ui.Focus(MainAction);
     }
 
     /// <summary>Refreshes the shop; <paramref name="pl"/> 1 reloads the browsed fighter's record first.</summary>
@@ -114,9 +123,10 @@ public sealed class customCharacterSelection : Behaviour
             buybtn?.SetActive(true);
         }
 
+        pricePlate?.SetActive(p.Locked && !playerSelected);
         if (Price is not null)
         {
-            Price.Text = "$ " + p.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Price.Text = p.Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -194,6 +204,7 @@ public sealed class customCharacterSelection : Behaviour
         unlockedD?.SetActive(false);
         buybtn?.SetActive(false);
         SelectionControls?.SetActive(true);
+        World.Ui.Focus(ButtonOf(SelectBtn));
     }
 
     /// <summary>Grants 1000 coins through the <see cref="AddCash"/> routine; each press starts its own, so two quick presses add 2000.</summary>
@@ -244,6 +255,12 @@ public sealed class customCharacterSelection : Behaviour
 
     protected override void OnFrame()
     {
+        // B (or the pad's north button) buys the fighter on show, as the Buy button does.
+        if (buybtn is { ActiveInHierarchy: true } && World.Ui.TopModal is null && (Input.WentDown(Key.B) || Input.WentDown(GamepadButton.FaceNorth)))
+        {
+            Buy();
+        }
+
         // A cursor moved on the grid (pointer or keys) brings the shop to that fighter; never while a dialog is open,
         // so a purchase being confirmed stays the fighter it was offered for.
         bool dialogOpen = SelectionControls is { ActiveSelf: false };
@@ -283,6 +300,8 @@ public sealed class customCharacterSelection : Behaviour
         // By player number, so a press never depends on where the framework's hover cursor has got to.
         Screen.TrySelectCharacter(_browsed.CharacterId, Screen.Player1Chosen ? 2 : 1);
     }
+
+    private static Button? ButtonOf(SceneObject? holder) => holder?.GetComponentInChildren<Button>();
 
     private void HideDialogs()
     {

@@ -48,6 +48,9 @@ public static class PrefKeys
     // Automatic quality: 1 (or absent) lets the adapter follow the frame rate, 0 means the player picked a level by hand
     public const string AutoQuality = "AutoQuality";
 
+    // Options: how far the pointer and the right stick turn the village camera, in percent (25 to 400, 100 by default)
+    public const string LookSensitivity = "LookSensitivity";
+
     /// <summary>"levelStars" + level number, e.g. "levelStars3".</summary>
     public static string LevelStars(int level) => NumberedKeys.Compose(LevelStarsPrefix, level);
 

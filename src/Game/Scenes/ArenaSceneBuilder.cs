@@ -9,7 +9,6 @@ using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.ContentTables;
 using ArenaSaga.Game.Demo;
-using ArenaSaga.Game.Render;
 using ArenaSaga.Game.Replay;
 using ArenaSaga.Game.Scenes.Arena;
 using ArenaSaga.Game.Shell;

@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Animation;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class StateMachineTests
 {
     private sealed class Listener : Behaviour

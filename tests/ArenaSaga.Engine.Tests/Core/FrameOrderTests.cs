@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class FrameOrderTests
 {
     private static (HeadlessHost Host, Recorder Recorder) LoadRecorder(bool withRoutine = false)

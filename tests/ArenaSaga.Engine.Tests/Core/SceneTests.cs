@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class SceneTests
 {
     private sealed class Holder : Behaviour

@@ -7,7 +7,7 @@ using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Gui;
 
-[Collection("Gui")]
+[Collection(ClassWideCollection.Name)]
 public sealed class GuiPassTests
 {
     private sealed class Probe : Behaviour
@@ -25,11 +25,37 @@ public sealed class GuiPassTests
 
     private static (HeadlessHost Host, Probe Probe) Make(Action draw)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         Probe probe = new SceneObject(host.World, "Probe").AddComponent<Probe>();
         probe.Draw = draw;
         return (host, probe);
+    }
+
+    [Fact]
+    public void EachWorldLaysItsTextOutWithItsOwnFont()
+    {
+        float Width(Engine.Text.Font? font)
+        {
+            float width = 0f;
+            (HeadlessHost host, Probe _) = Make(() =>
+            {
+                Layout.Label("A line of text to measure");
+                if (GuiEvent.Type == GuiEventType.Repaint)
+                {
+                    width = Layout.GetLastRect().Width;
+                }
+            });
+            host.World.Services.Font = font;
+            host.Step();
+            return width;
+        }
+
+        float system = Width(null);
+        float pixel = Width(Engine.Text.Font.BuiltIn);
+
+        Assert.Equal(system, Width(Engine.Text.Font.Default));
+        Assert.NotEqual(system, pixel);
+        Assert.Equal(pixel, Width(Engine.Text.Font.BuiltIn));
     }
 
     public static TheoryData<string, string> Schedules => new()

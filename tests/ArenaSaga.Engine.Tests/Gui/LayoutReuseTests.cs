@@ -6,7 +6,7 @@ using ArenaSaga.Engine.Math;
 namespace ArenaSaga.Engine.Tests.Gui;
 
 /// <summary>A layout that reuses last frame's records must still follow every change of style, text and options.</summary>
-[Collection("Gui")]
+[Collection(ClassWideCollection.Name)]
 public sealed class LayoutReuseTests
 {
     public enum Change
@@ -59,7 +59,6 @@ public sealed class LayoutReuseTests
     [InlineData(Change.GroupPadding)]
     public void AChangeBetweenFramesMovesOrResizesTheControl(Change change)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         Panel panel = new SceneObject(host.World, "Panel").AddComponent<Panel>();
         panel.Width = change == Change.WidthOption ? 100f : null;

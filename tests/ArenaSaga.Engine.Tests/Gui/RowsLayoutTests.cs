@@ -6,7 +6,7 @@ using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Gui;
 
-[Collection("Gui")]
+[Collection(ClassWideCollection.Name)]
 public sealed class RowsLayoutTests
 {
     private const int RowCount = 1000;
@@ -59,7 +59,6 @@ public sealed class RowsLayoutTests
 
     private static (HeadlessHost Host, List List) Make()
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         List list = new SceneObject(host.World, "List").AddComponent<List>();
         host.Step(3);

@@ -7,7 +7,7 @@ using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Tests.Gui;
 
-[Collection("Gui")]
+[Collection(ClassWideCollection.Name)]
 public sealed class ScrollLayoutTests
 {
     private sealed class Panel : Behaviour
@@ -37,7 +37,6 @@ public sealed class ScrollLayoutTests
     [Fact]
     public void WrappingTextNarrowsToTheViewInsteadOfWideningIt()
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         Panel panel = new SceneObject(host.World, "Panel").AddComponent<Panel>();
         host.Step(2);

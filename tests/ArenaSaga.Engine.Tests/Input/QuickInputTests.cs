@@ -7,12 +7,9 @@ using ArenaSaga.Engine.UI;
 namespace ArenaSaga.Engine.Tests.Input;
 
 /// <summary>Presses and releases that share one frame: the held state does not change, the queued events still count.</summary>
-public sealed class QuickInputTests : IDisposable
+[Collection(ClassWideCollection.Name)]
+public sealed class QuickInputTests
 {
-    public QuickInputTests() => ClassWideState.ResetAll();
-
-    public void Dispose() => ClassWideState.ResetAll();
-
     [Fact]
     public void AKeyTappedInsideOneFrameWentDownAndCameUpThatFrameOnly()
     {

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
-[Collection(PrefsCollection.Name)]
+[Collection(ClassWideCollection.Name)]
 public sealed class DefaultPathTests
 {
     private static readonly AppIdentity s_app = new("Test Game", "test-game");

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class FlushCrashTests
 {
     private const int KeyCount = 100;

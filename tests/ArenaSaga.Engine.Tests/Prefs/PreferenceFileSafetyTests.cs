@@ -6,6 +6,7 @@ using ArenaSaga.Engine.Prefs;
 namespace ArenaSaga.Engine.Tests.Prefs;
 
 /// <summary>What a save file may hold, what a preference path may name, and two running copies on one save.</summary>
+[Collection(ClassWideCollection.Name)]
 public sealed class PreferenceFileSafetyTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -7,6 +7,7 @@ using ArenaSaga.Engine.VirtualCameras;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class CameraDirectorTests : IDisposable
 {
     private readonly HeadlessHost _host;

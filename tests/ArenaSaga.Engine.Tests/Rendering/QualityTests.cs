@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class QualityTests : IDisposable
 {
     public QualityTests() => ClassWideState.ResetAll();

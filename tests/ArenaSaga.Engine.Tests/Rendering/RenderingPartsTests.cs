@@ -7,6 +7,7 @@ using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Tests.Rendering;
 
+[Collection(ClassWideCollection.Name)]
 public sealed class RenderingPartsTests : IDisposable
 {
     public RenderingPartsTests() => ClassWideState.ResetAll();

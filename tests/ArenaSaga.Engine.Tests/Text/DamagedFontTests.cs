@@ -6,6 +6,7 @@ using ArenaSaga.Engine.Text;
 namespace ArenaSaga.Engine.Tests.Text;
 
 /// <summary>Damaged fonts are refused with a reason before the outline reader sees them, and a damaged system font falls back to the pixel font.</summary>
+[Collection(ClassWideCollection.Name)]
 public sealed class DamagedFontTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -65,9 +65,10 @@ public sealed class TrainingTests : FreshState
         fixture.Tap(TrainingPanel.ResetKey);
         Assert.Equal(start, fixture.Fight.PlayerOne.X, 3);
 
-        Assert.True(fixture.Display.MoveList!.Shown);
+        // The move list waits for M, so the dummy is in full view from the start.
+        Assert.False(fixture.Display.MoveList is { Shown: true });
         fixture.Tap(MoveListPanel.Key);
-        Assert.False(fixture.Display.MoveList.Shown);
+        Assert.True(fixture.Display.MoveList!.Shown);
     }
 
     [Fact]
@@ -80,14 +81,17 @@ public sealed class TrainingTests : FreshState
         fixture.Host.Step(60);
         long fullSpeed = fixture.Fight.Frame - before;
 
+        Assert.Equal("", fixture.Display.Training!.SpeedText);
         fixture.Tap(TrainingPanel.SlowKey);
         Assert.Equal(0.5f, fixture.Runner.Training.Speed);
+        Assert.Equal("SLOW MOTION \u00BD", fixture.Display.Training.SpeedText);
         before = fixture.Fight.Frame;
         fixture.Host.Step(60);
         Assert.InRange(fixture.Fight.Frame - before, fullSpeed / 2 - 2, fullSpeed / 2 + 2);
 
         fixture.Tap(TrainingPanel.FreezeKey);
         Assert.True(fixture.Runner.Training.Frozen);
+        Assert.Equal("FROZEN: I STEPS", fixture.Display.Training.SpeedText);
         before = fixture.Fight.Frame;
         fixture.Host.Step(20);
         Assert.Equal(before, fixture.Fight.Frame);
@@ -99,6 +103,7 @@ public sealed class TrainingTests : FreshState
         fixture.Tap(TrainingPanel.SlowKey);
         fixture.Tap(TrainingPanel.SlowKey);
         Assert.Equal(1f, fixture.Runner.Training.Speed);
+        Assert.Equal("", fixture.Display.Training.SpeedText);
         before = fixture.Fight.Frame;
         fixture.Host.Step(10);
         Assert.True(fixture.Fight.Frame > before);

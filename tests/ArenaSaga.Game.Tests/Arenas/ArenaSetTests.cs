@@ -1,19 +1,20 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Art;
+using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Stages;
 using ArenaSaga.Game.Arenas;
 using ArenaSaga.Game.Render;
+using ArenaSaga.Game.Scenes;
 
 namespace ArenaSaga.Game.Tests.Arenas;
 
 /// <summary>Each arena is built as its own place, its static props merged into a few meshes, the temple's flames flickering.</summary>
-public sealed class ArenaSetTests : IDisposable
+public sealed class ArenaSetTests
 {
     private readonly HeadlessHost _host = new();
-
-    public void Dispose() => ClassWideState.ResetAll();
 
     [Theory]
     [InlineData(ArenaSets.Colosseum, 0)]
@@ -47,6 +48,17 @@ public sealed class ArenaSetTests : IDisposable
 
         Assert.Equal(5, shapes.Count);
         Assert.Same(StageBuilders.Plain, ArenaSets.For("nowhere"));
+    }
+
+    [Fact]
+    public void TheArenaSceneFillsASlotForEveryStageOfTheContent()
+    {
+        var host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true }));
+        host.World.LoadScene(ArenaSceneBuilder.SceneName);
+
+        FightConfiguration config = FightFramework.Instance!.Config;
+        Assert.All(config.Stages, stage => Assert.NotSame(StageBuilders.Plain, config.StageBuilders.For(stage.Look)));
+        Assert.Equal(ArenaSets.For(ArenaSets.Temple).GetType(), config.StageBuilders.For(config.Stages[2].Look).GetType());
     }
 
     private SceneObject Build(StageLook look) => ArenaSets.For(look.Set).Build(look, 1, "Arena", new SceneObject(_host.World, "Stage").Transform);

@@ -10,7 +10,7 @@ using static ArenaSaga.Game.Tests.Exploration.ExplorationFixture;
 
 namespace ArenaSaga.Game.Tests.Cameras;
 
-public sealed class MouseOrbitImprovedTests : IDisposable
+public sealed class MouseOrbitImprovedTests
 {
     private readonly HeadlessHost _host = NewHost();
     private readonly LocomotionPlayer _player;
@@ -28,8 +28,6 @@ public sealed class MouseOrbitImprovedTests : IDisposable
         _orbit.underWater = new Color(0f, 0.2f, 0.3f);
         _orbit.aboveWater = new Color(0.8f, 0.9f, 1f);
     }
-
-    public void Dispose() => ClassWideState.ResetAll();
 
     [Theory]
     [InlineData(-800f, -20f, 80f, -20f)]

@@ -2,7 +2,9 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Fighters;
+using ArenaSaga.Engine.Prefs;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Saves;
 
 namespace ArenaSaga.Game.Tests.Campaign;
 
@@ -27,7 +29,6 @@ public sealed class CampaignRulesTests
     [InlineData(int.MaxValue, 286_334, "6147/6147")]
     public void ExperienceFallsInItsLevelBand(int xp, int level, string progress)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         var panel = new SceneObject(host.World, "Panel");
         PlayerStatsDisplay display = panel.AddComponent<PlayerStatsDisplay>();
@@ -65,5 +66,36 @@ public sealed class CampaignRulesTests
 
         Assert.Equal(least, seen.Min());
         Assert.Equal(most, seen.Max());
+    }
+
+    [Theory]
+    [InlineData(null, 500)]
+    [InlineData(0, 0)]
+    [InlineData(1234, 1234)]
+    public void TheStartingBalanceIsWrittenOnceOnASaveWithoutOne(int? stored, int onDisk)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "arena-coins-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (PreferenceStore first = PreferenceStore.Open(path))
+            {
+                if (stored is { } coins)
+                {
+                    first.WriteInt(PrefKeys.FighterCoins, coins);
+                    first.Flush();
+                }
+            }
+
+            using (PreferenceStore second = PreferenceStore.Open(path))
+            {
+                CoinPurse.WriteStartingBalance(second);
+            }
+
+            Assert.Equal(onDisk, SavedPrefs.Read(path)[PrefKeys.FighterCoins]);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

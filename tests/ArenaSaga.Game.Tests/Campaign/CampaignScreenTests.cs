@@ -48,13 +48,17 @@ public sealed class CampaignScreenTests : IDisposable
     {
         _game.Saves.WriteInt(PrefKeys.RateNo, declines);
         _game.Saves.WriteInt(PrefKeys.RateYes, accepted);
-        Assert.Equal(offered, _game.Win(20f).RateUsDialogue!.ActiveSelf);
+        DefaultCongratulationsScreen won = _game.Win(20f);
+        Assert.False(won.RateUsDialogue!.ActiveSelf, "the question waits for the count-up and the stars");
+        _game.Host.Step(150);
+        Assert.Equal(offered, won.RateUsDialogue.ActiveSelf);
     }
 
     [Fact]
     public void RateYesOpensOnlyTheStorePageAndIsSaved()
     {
         DefaultCongratulationsScreen won = _game.Win(20f);
+        _game.Host.Step(150);
         _game.Click(won, "RateYes");
         Assert.Equal("https://play.google.com/store/apps/details?id=games.arenasaga", Assert.Single(UrlOpener.Opened));
         Assert.Equal(1, _game.SavedPrefs()[PrefKeys.RateYes]);

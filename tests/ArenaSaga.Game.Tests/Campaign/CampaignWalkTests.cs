@@ -33,7 +33,7 @@ public sealed class CampaignWalkTests : IDisposable
         CampaignFighterSelectionScreen shop = PickLevel(levels, 1);
         customCharacterSelection store = shop.Shop!;
         _game.Click(shop, "NextChr");
-        Assert.Equal("$ 800", store.Price!.Text);
+        Assert.Equal("800", store.Price!.Text);
         _game.Click(shop, "Buy");
         Assert.True(store.nocashD!.ActiveSelf);
         _game.Click(shop, "NoCashOk");
@@ -58,6 +58,7 @@ public sealed class CampaignWalkTests : IDisposable
         Assert.Equal(2, afterWin[PrefKeys.UnlockedCampaignLevels]);
         Assert.Equal(1, afterWin[PrefKeys.Played]);
         Assert.True(DevLog.Contains("Remaining time20"));
+        Assert.True(_game.Host.StepUntil(() => won.RateUsDialogue!.ActiveSelf, 300));
         _game.Click(won, "RateNo");
         _game.Click(won, "Next");
 
@@ -72,12 +73,18 @@ public sealed class CampaignWalkTests : IDisposable
         StoryDefeatScreen lost = FightTo<StoryDefeatScreen>(false, 0f);
         Assert.Equal(afterWin.Where(p => p.Key != PrefKeys.RateNo), _game.SavedPrefs().Where(p => p.Key != PrefKeys.RateNo));
         _game.Click(lost, "Retry");
-        FightTo<DefaultCongratulationsScreen>(true, 12f);
+        DefaultCongratulationsScreen wonAgain = FightTo<DefaultCongratulationsScreen>(true, 12f);
         Dictionary<string, int> afterRetry = _game.SavedPrefs();
         Assert.Equal(900 + 300, afterRetry[PrefKeys.FighterCoins]);
         Assert.Equal(2, afterRetry[PrefKeys.LevelStars(2)]);
         Assert.Equal(3, afterRetry[PrefKeys.UnlockedCampaignLevels]);
         Assert.InRange(afterRetry[FrameworkKeys.FighterXp(0)], 60, 69);
+
+        // The menu built on the first visit hides its first-play highlight once a fight has been won.
+        _game.Host.Step(150);
+        _game.Click(wonAgain, "RateNo");
+        _game.Click(wonAgain, "Home");
+        Assert.False(_game.WaitFor<GameMainMenuScreen>().highlightpanel!.ActiveSelf);
         Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 

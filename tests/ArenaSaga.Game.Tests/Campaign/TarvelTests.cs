@@ -13,7 +13,6 @@ public sealed class TarvelTests
     [InlineData(1f, true)]
     public void TheRageButtonShowsFromNinetyFivePercent(float fill, bool shown)
     {
-        ClassWideState.ResetAll();
         var host = new HeadlessHost();
         var gauge = new SceneObject(host.World, "Gauge").AddComponent<Image>();
         Tarvel tarvel = new SceneObject(host.World, "Hud").AddComponent<Tarvel>();

@@ -12,7 +12,6 @@ public sealed class LevelContentTests : IDisposable
 
     public LevelContentTests()
     {
-        ClassWideState.ResetAll();
         Directory.CreateDirectory(_folder);
         foreach (string file in Directory.GetFiles(GameContent.DefaultDirectory, "*.json"))
         {

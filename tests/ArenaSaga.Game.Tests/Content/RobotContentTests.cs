@@ -16,7 +16,6 @@ public sealed class RobotContentTests : IDisposable
 
     public RobotContentTests()
     {
-        ClassWideState.ResetAll();
         Directory.CreateDirectory(_folder);
         foreach (string file in Directory.GetFiles(GameContent.DefaultDirectory, "*.json"))
         {

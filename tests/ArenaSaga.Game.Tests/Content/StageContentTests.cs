@@ -11,7 +11,6 @@ public sealed class StageContentTests : IDisposable
 
     public StageContentTests()
     {
-        ClassWideState.ResetAll();
         Directory.CreateDirectory(_folder);
         foreach (string file in Directory.GetFiles(GameContent.DefaultDirectory, "*.json"))
         {

@@ -48,6 +48,9 @@ public sealed class HitDetectorTests
         Assert.Equal(after, fixture.Enemy.state);
         Assert.False(fixture.Enemy.aggro);
         Assert.True(fixture.Enemy.GetComponent<AudioSource>()!.IsPlaying);
+
+        fixture.Field.Step();
+        Assert.Equal("Hit", fixture.Enemy.GetComponent<Engine.Animation.AnimationStateMachine>()!.CurrentStateName);
     }
 
     [Fact]

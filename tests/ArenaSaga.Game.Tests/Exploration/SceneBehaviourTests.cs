@@ -23,10 +23,12 @@ public sealed class SceneBehaviourTests : IDisposable
         clips.AddClip(Game.Exploration.Animation.PropClips.GrindingIdle);
         ParticleSystem sparks = new SceneObject(_host.World, "Sparks").AddComponent<ParticleSystem>();
         var workshop = new SceneObject(_host.World, "Workshop sounds");
-        workshop.AddComponent<Engine.Audio.AudioSource>();
+        Engine.Audio.AudioSource source = workshop.AddComponent<Engine.Audio.AudioSource>();
         audio sounds = workshop.AddComponent<audio>();
         sounds.GrindingStone = stone;
         sounds.spakles = sparks;
+        sounds.clips = new[] { Game.Exploration.Sounds.VillageSoundLibrary.Sounds.Get(Game.Exploration.Sounds.VillageSoundNames.Hammer1) };
+        sounds.grindingSound = Game.Exploration.Sounds.VillageSoundLibrary.Sounds.Get(Game.Exploration.Sounds.VillageSoundNames.Grinding);
         _host.Step();
 
         sounds.StartHummer();
@@ -38,14 +40,20 @@ public sealed class SceneBehaviourTests : IDisposable
         _host.Step(4);
         Assert.Equal(0f, sparks.EmissionRate);
 
+        _host.Step(60);
+        Assert.False(source.IsPlaying, "a hammer blow plays once");
+
         sounds.StartGrinding();
         Assert.True(clips.IsPlaying("grindingIdle"));
+        Assert.True(source.IsPlaying && source.Loop && source.Clip == sounds.grindingSound, "the grinding sound loops while the stone turns");
         _host.Step(75);
         Assert.Equal(0f, sparks.EmissionRate);
         Assert.True(clips.IsPlaying("grindingIdle"), "the stone stopped with the sparks");
+        Assert.True(source.IsPlaying);
         _host.Step(130);
         Assert.True(clips.IsPlaying("NoGrinding"));
         Assert.False(sounds.Grinding);
+        Assert.False(source.IsPlaying, "the grinding loop goes on after the stone stopped");
     }
 
     [Fact]

@@ -8,13 +8,11 @@ using ArenaSaga.Game.Tests.Exploration;
 
 namespace ArenaSaga.Game.Tests.Render;
 
-public sealed class CombineMeshesTests : IDisposable
+public sealed class CombineMeshesTests
 {
     private readonly HeadlessHost _host = ExplorationFixture.NewHost();
     private readonly Material _red = new("Paint", new Color(1f, 0f, 0f));
     private readonly Material _blue = new("Paint", new Color(0f, 0f, 1f));
-
-    public void Dispose() => ClassWideState.ResetAll();
 
     [Fact]
     public void OneChildPerMaterialInTheOrderFirstMetDrawsTheSourcesWhereTheyStoodUnderAMovedRotatedScaledRoot()

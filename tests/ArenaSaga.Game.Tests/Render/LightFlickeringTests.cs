@@ -7,8 +7,6 @@ namespace ArenaSaga.Game.Tests.Render;
 
 public sealed class LightFlickeringTests
 {
-    public LightFlickeringTests() => ClassWideState.ResetAll();
-
     private static (HeadlessHost Host, Light Light) FlickeringLight(float smooth, bool enabled = true)
     {
         var host = new HeadlessHost();

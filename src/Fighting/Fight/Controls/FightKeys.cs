@@ -6,9 +6,9 @@ namespace ArenaSaga.Fighting.Fight.Controls;
 /// <summary>Reads a player's fight buttons from the keys held or tapped this frame and from that player's gamepad.</summary>
 /// <remarks>
 /// A key pressed and released within one frame counts as held for that frame, so the tap reaches the fight.
-/// The gamepad: the left stick or the pad's arrows move (up jumps, down crouches), the west face button
-/// punches, the north one kicks, the east one or the left shoulder guards, the south one jumps and the
-/// right shoulder rages.
+/// The gamepad: the left stick or the pad's arrows move (up jumps, down crouches); the face and shoulder
+/// buttons act as the <see cref="PadBindings"/> say (by default west punches, north kicks, east or the left
+/// shoulder guards, south jumps and the right shoulder rages).
 /// </remarks>
 public static class FightKeys
 {
@@ -25,7 +25,10 @@ public static class FightKeys
 
     /// <summary>The raw buttons held (both directions of an axis may be set).</summary>
     /// <param name="gamepad">The player's pad (0 the first connected, 1 the second), or <see cref="NoGamepad"/>.</param>
-    public static InputButtons Held(InputState input, FightKeyBindings keys, int gamepad)
+    public static InputButtons Held(InputState input, FightKeyBindings keys, int gamepad) => Held(input, keys, gamepad, PadBindings.Default);
+
+    /// <summary>The raw buttons held, the pad read through <paramref name="buttons"/>.</summary>
+    public static InputButtons Held(InputState input, FightKeyBindings keys, int gamepad, PadBindings buttons)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(keys);
@@ -37,23 +40,23 @@ public static class FightKeys
             | When(Down(input, keys.Kick), InputButtons.Kick)
             | When(Down(input, keys.Guard), InputButtons.Guard)
             | When(Down(input, keys.Rage), InputButtons.Rage);
-        return gamepad == NoGamepad ? held : held | Gamepad(input.Pad(gamepad));
+        return gamepad == NoGamepad ? held : held | Gamepad(input.Pad(gamepad), buttons);
     }
 
     private static bool Down(InputState input, Key key) => input.IsHeld(key) || input.WentDown(key);
 
-    private static InputButtons Gamepad(GamepadState pad)
+    private static InputButtons Gamepad(GamepadState pad, PadBindings buttons)
     {
         float x = pad.LeftStick.X;
         float y = pad.LeftStick.Y;
         return When(x <= -StickThreshold || pad.IsHeld(GamepadButton.DpadLeft), InputButtons.Left)
             | When(x >= StickThreshold || pad.IsHeld(GamepadButton.DpadRight), InputButtons.Right)
-            | When(y >= StickThreshold || pad.IsHeld(GamepadButton.DpadUp) || pad.IsHeld(GamepadButton.FaceSouth), InputButtons.Up)
+            | When(y >= StickThreshold || pad.IsHeld(GamepadButton.DpadUp) || pad.IsHeld(buttons.Jump), InputButtons.Up)
             | When(y <= -StickThreshold || pad.IsHeld(GamepadButton.DpadDown), InputButtons.Down)
-            | When(pad.IsHeld(GamepadButton.FaceWest), InputButtons.Punch)
-            | When(pad.IsHeld(GamepadButton.FaceNorth), InputButtons.Kick)
-            | When(pad.IsHeld(GamepadButton.FaceEast) || pad.IsHeld(GamepadButton.LeftShoulder), InputButtons.Guard)
-            | When(pad.IsHeld(GamepadButton.RightShoulder), InputButtons.Rage);
+            | When(pad.IsHeld(buttons.Punch), InputButtons.Punch)
+            | When(pad.IsHeld(buttons.Kick), InputButtons.Kick)
+            | When(pad.IsHeld(buttons.Guard) || (buttons.ShoulderGuards && pad.IsHeld(GamepadButton.LeftShoulder)), InputButtons.Guard)
+            | When(pad.IsHeld(buttons.Rage), InputButtons.Rage);
     }
 
     private static InputButtons When(bool held, InputButtons button) => held ? button : InputButtons.None;

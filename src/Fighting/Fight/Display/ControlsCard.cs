@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Fighting.Fight.Display;
@@ -11,14 +12,16 @@ internal sealed class ControlsCard
 {
     public const int SortOrder = 60;
 
+    /// <summary>The card's lines, in the player's own keys (see <see cref="MoveListPanel.Spell"/>; {L} and {R2} are left and right).</summary>
     private static readonly string[] s_lines =
     {
-        "A  D   walk          W   jump          S   crouch",
-        "J   punch          K   kick          L   guard (hold)",
-        "toward + K   heavy kick          U   rage, once the gauge is full",
+        "{L}  {R2}   walk          {U}   jump          {D}   crouch",
+        "{P}   punch          {K}   kick          {G}   guard (hold)",
+        "toward + {K}   heavy kick          {R}   rage, once the gauge is full",
     };
 
     private readonly SceneObject _root;
+    private readonly TextLabel[] _lines = new TextLabel[3];
     private long _shownFrame;
 
     public ControlsCard(Transform parent)
@@ -29,7 +32,7 @@ internal sealed class ControlsCard
         UiKit.Title("Title", panel, new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(780f, 60f), "HOW TO FIGHT", 46f, UiPalette.Gold);
         for (int i = 0; i < s_lines.Length; i++)
         {
-            UiKit.Label("Line", panel, new Vector2(0.5f, 0f), new Vector2(0f, 92f + i * 46f), new Vector2(780f, 40f), s_lines[i], 24f, UiPalette.Text);
+            _lines[i] = UiKit.Label("Line", panel, new Vector2(0.5f, 0f), new Vector2(0f, 92f + i * 46f), new Vector2(780f, 40f), "", 24f, UiPalette.Text);
         }
 
         UiKit.Label("Prompt", panel, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(780f, 36f), "press any key to fight", 22f, UiPalette.TextDim);
@@ -38,8 +41,15 @@ internal sealed class ControlsCard
 
     public bool IsShown => _root.ActiveSelf;
 
-    public void Show(long frame)
+    /// <summary>Shows the card with player one's <paramref name="keys"/>.</summary>
+    public void Show(long frame, FightKeyBindings keys)
     {
+        for (int i = 0; i < _lines.Length; i++)
+        {
+            string line = s_lines[i].Replace("{L}", ControlNames.Of(keys.Left), StringComparison.Ordinal).Replace("{R2}", ControlNames.Of(keys.Right), StringComparison.Ordinal);
+            _lines[i].Text = MoveListPanel.Spell(line, keys);
+        }
+
         _shownFrame = frame;
         _root.SetActive(true);
     }

@@ -3,6 +3,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Flow;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Fighting.Simulation;
@@ -94,7 +95,7 @@ public sealed class FightDisplay
     public void ToggleMoveList(FightSimulation fight)
     {
         ArgumentNullException.ThrowIfNull(fight);
-        MoveList ??= new MoveListPanel(_moveListParent, _moveListName, fight.PlayerOne.Moves);
+        MoveList ??= new MoveListPanel(_moveListParent, _moveListName, fight.PlayerOne.Moves, FightKeyBindings.Load(_moveListParent.SceneObject.World.Services.Prefs, 1));
         MoveList.Toggle();
     }
 

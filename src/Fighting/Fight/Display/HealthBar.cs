@@ -17,7 +17,10 @@ public sealed class HealthBar
     public const float TrailSpeed = 0.55f;
 
     private static readonly Color s_full = new(1f, 0.86f, 0.22f);
-    private static readonly Color s_low = new(1f, 0.3f, 0.22f);
+    private static readonly Color s_low = new(1f, 0.36f, 0.28f);
+
+    /// <summary>What a low bar's pulse brightens towards: it flashes lighter, never darker, so it stays clear of the dark back.</summary>
+    private static readonly Color s_glow = new(1f, 0.86f, 0.8f);
     private static readonly Color s_trail = new(1f, 0.45f, 0.4f);
     private static readonly Color s_back = new(0.05f, 0.04f, 0.12f, 0.92f);
 
@@ -74,8 +77,8 @@ public sealed class HealthBar
         _trail.Show(Trail);
         _pulse += dt;
         Color colour = Color.Lerp(s_low, s_full, Mathf.InverseLerp(0.15f, 0.45f, health));
-        float flash = health < 0.25f ? 0.75f + 0.25f * MathF.Sin(_pulse * 12f) : 1f;
-        _fill.Image.Color = colour * flash;
+        float glow = health < 0.25f ? 0.22f + 0.22f * MathF.Sin(_pulse * 12f) : 0f;
+        _fill.Image.Color = Color.Lerp(colour, s_glow, glow);
     }
 
     /// <summary>Back to full, without a trail (a new round).</summary>

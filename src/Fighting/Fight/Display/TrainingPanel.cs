@@ -44,6 +44,9 @@ public sealed class TrainingPanel
     private readonly TextLabel _reversal;
     private MoveId _shownReversal = (MoveId)255;
     private int _shownTape = -1;
+    private readonly TextLabel _speed;
+    private float _shownSpeed = 1f;
+    private bool _shownFrozen;
     private readonly TextLabel _comboHits;
     private readonly TextLabel _comboDamage;
     private DummyBehaviour _shownMode = (DummyBehaviour)255;
@@ -73,6 +76,7 @@ public sealed class TrainingPanel
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
         MeterPanel = new FrameMeterPanel(Root.Transform);
+        _speed = UiKit.OutlinedLabel("Speed", Root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(420f, 34f), "", 26f, UiPalette.Gold, 2f);
         UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 1000f, "T dummy   R reset   M moves   O slow   P freeze   I step   B boxes   G record   H play   V reversal");
     }
 
@@ -130,6 +134,25 @@ public sealed class TrainingPanel
             _tape.Text = shown == 0 ? "" : shown > s_recording.Length ? "PLAYBACK" : s_recording[shown - 1];
         }
     }
+
+    /// <summary>The speed as shown: empty at full speed, "SLOW MOTION ½", "SLOW MOTION ¼" or "FROZEN: I STEPS".</summary>
+    public string SpeedText => _speed.Text;
+
+    /// <summary>Names a slowed or frozen fight under the clock; the text changes only when the speed does.</summary>
+    public void ShowSpeed(float speed, bool frozen)
+    {
+        if (speed == _shownSpeed && frozen == _shownFrozen)
+        {
+            return;
+        }
+
+        _shownSpeed = speed;
+        _shownFrozen = frozen;
+        _speed.Text = frozen ? "FROZEN: " + ControlName(StepKey) + " STEPS" : speed >= 1f ? "" : speed >= 0.5f ? "SLOW MOTION \u00BD" : "SLOW MOTION \u00BC";
+        _speed.Color = frozen ? UiPalette.Teal : UiPalette.Gold;
+    }
+
+    private static string ControlName(Engine.Input.Key key) => Controls.ControlNames.Of(key);
 
     /// <summary>The reversal choice as shown.</summary>
     public string ReversalText => _reversal.Text;

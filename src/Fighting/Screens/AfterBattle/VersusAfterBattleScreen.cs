@@ -69,23 +69,7 @@ public class VersusAfterBattleScreen : FrameworkScreen
     }
 
     /// <summary>Saves the fight just finished as a replay file and says where (or why not).</summary>
-    public virtual void SaveReplay()
-    {
-        string text;
-        try
-        {
-            text = Framework.Runner.SaveReplay() is { } path ? "REPLAY SAVED: " + path : "NO FIGHT TO SAVE";
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            text = "COULD NOT SAVE THE REPLAY: " + error.Message;
-        }
-
-        if (ReplayNote is not null)
-        {
-            ReplayNote.Text = text;
-        }
-    }
+    public virtual void SaveReplay() => ReplaySaving.SaveInto(Framework, ReplayNote);
 
     /// <summary>The same fighters on the same stage again.</summary>
     public virtual void Rematch() => Framework.ShowBattleLoading(Config.ScreenFadeDuration);

@@ -20,6 +20,7 @@ public abstract class FrameworkScreen : Behaviour
 
     private double _shownAt;
     private long _shownFrame;
+    private bool _backPending;
 
     /// <summary>The framework that shows this screen; set when the screen is built.</summary>
     public FightFramework Framework { get; internal set; } = null!;
@@ -31,6 +32,9 @@ public abstract class FrameworkScreen : Behaviour
 
     /// <summary>The button that keyboard focus starts on when the screen is shown.</summary>
     public Button? DefaultFocus { get; set; }
+
+    /// <summary>Where the focus goes when the button it was on disappears (hidden or disabled): the default button unless a screen knows better.</summary>
+    protected virtual Button? FallbackFocus => DefaultFocus;
 
     /// <summary>A content element that rises into place when the screen is shown.</summary>
     public RectTransform? EntranceContent { get; set; }
@@ -48,6 +52,7 @@ public abstract class FrameworkScreen : Behaviour
     {
         _shownAt = Clock.RealTime;
         _shownFrame = Clock.FrameCount;
+        _backPending = false;
         World.Ui.Focus(DefaultFocus);
         PlaceEntrance(0f);
     }
@@ -69,9 +74,23 @@ public abstract class FrameworkScreen : Behaviour
             PlaceEntrance(SecondsShown / EntranceSeconds);
         }
 
-        if (AcceptsInput && Input.MenuBack)
+        // Esc pressed while the screen fades in is kept for the moment it takes keys, not lost.
+        _backPending |= IsShown && Clock.FrameCount > _shownFrame && Input.MenuBack && !AdvertManager.IsShowingAdvert;
+        if (AcceptsInput && _backPending)
         {
+            _backPending = false;
             OnBack();
+        }
+
+        KeepFocus();
+    }
+
+    /// <summary>The keys always have a button to move from: a focus lost to a hidden button goes back to the fallback.</summary>
+    private void KeepFocus()
+    {
+        if (IsShown && World.Ui.TopModal is null && World.Ui.Focused is not { IsLive: true, Interactable: true } && FallbackFocus is { IsLive: true, Interactable: true } fallback)
+        {
+            World.Ui.Focus(fallback);
         }
     }
 

@@ -31,6 +31,8 @@ public static class CreditsRollScreenBuilder
 
         screen.Roll = roll;
         screen.RollHeight = y;
+        screen.TopBand = TitleBandHeight;
+        screen.BottomBand = ButtonBandHeight;
         // The names roll under solid bands: they fade in below the title and out above the back button, never across either.
         Band(screen.Transform, "TitleBand", new Vector2(0.5f, 0f), Vector2.Zero, TitleBandHeight, null);
         Band(screen.Transform, "TopFade", new Vector2(0.5f, 0f), new Vector2(0f, TitleBandHeight), FadeHeight, Art.ShapeTextures.VerticalFade);

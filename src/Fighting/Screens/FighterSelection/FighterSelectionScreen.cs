@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Input;
+using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Audio;
 using ArenaSaga.Fighting.Config;
 
@@ -21,6 +22,7 @@ public class FighterSelectionScreen : FrameworkScreen
 
     private readonly bool[] _chosenHere = new bool[3];
     private int _pointerCell = -1;
+    private Button? _followedFocus;
 
     static FighterSelectionScreen() => ClassWideState.Register(static () =>
     {
@@ -74,7 +76,12 @@ public class FighterSelectionScreen : FrameworkScreen
         Player1HoverIndex = 0;
         Player2HoverIndex = Math.Min(1, SelectableFighters.Count - 1);
         View?.Open(this);
+        _followedFocus = World.Ui.Focused;
     }
+
+    /// <summary>A lost focus comes back on the cell under the choosing player's cursor, so it never drags the cursor away.</summary>
+    protected override Button? FallbackFocus =>
+        View is { } view && ChoosingPlayer != 0 && HoverIndexOf(ChoosingPlayer) < view.Cells.Count ? view.Cells[HoverIndexOf(ChoosingPlayer)].Button : base.FallbackFocus;
 
     public override void OnHide() => View?.Close();
 
@@ -295,13 +302,19 @@ public class FighterSelectionScreen : FrameworkScreen
         }
     }
 
+    /// <summary>
+    /// Two players choosing at once each steer a cursor of their own (player one A / D / J on the first pad, player two
+    /// the arrows / Enter on the second), so no menu focus is kept. One player choosing uses the menu focus like every
+    /// screen: the arrows, the d-pad and the stick move it over the cells and buttons, Enter or the south button presses,
+    /// and the cursor follows a focused cell; A / D and J still steer and pick directly.
+    /// </summary>
     private void HandleKeys()
     {
-        World.Ui.Focus(null);
         bool twoPlayers = Framework.Player2Control == PlayerControl.Human && ChoosingPlayer == 1 && !Player2Chosen;
         int shared = ChoosingPlayer;
         if (twoPlayers)
         {
+            World.Ui.Focus(null);
             Steer(1, Key.A, Key.D, Key.J, Key.Space, Input.Pad(0));
             Steer(2, Key.Left, Key.Right, Key.Keypad1, Key.Enter, Input.Pad(1));
             return;
@@ -309,28 +322,67 @@ public class FighterSelectionScreen : FrameworkScreen
 
         if (shared != 0)
         {
-            Steer(shared, Key.A, Key.D, Key.J, Key.Space, Input.Pad(0));
-            Steer(shared, Key.Left, Key.Right, Key.Enter, Key.Keypad1, Input.Pad(1));
+            Steer(shared, Key.A, Key.D, Key.J, Key.Space, null);
+            FollowFocusedCell(shared);
         }
     }
 
+    /// <summary>The focus moved onto a cell carries the choosing player's cursor there; a cursor moved otherwise (A / D, the shop) takes a focus that sits on the grid along.</summary>
+    private void FollowFocusedCell(int player)
+    {
+        Button? focused = World.Ui.Focused;
+        int cell = CellOf(focused);
+        if (focused != _followedFocus)
+        {
+            _followedFocus = focused;
+            if (cell >= 0)
+            {
+                SetHoverIndex(player, cell);
+            }
+        }
+        else if (cell >= 0 && cell != HoverIndexOf(player) && View is not null && HoverIndexOf(player) < View.Cells.Count)
+        {
+            _followedFocus = View.Cells[HoverIndexOf(player)].Button;
+            World.Ui.Focus(_followedFocus);
+        }
+    }
+
+    private int CellOf(Button? button)
+    {
+        if (View is null || button is null)
+        {
+            return -1;
+        }
+
+        List<FighterCell> cells = View.Cells;
+        for (int i = 0; i < cells.Count && i < SelectableFighters.Count; i++)
+        {
+            if (cells[i].Button == button)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Moves or picks with the player's keys and pad (d-pad or left stick steps, the south button picks).</summary>
-    private void Steer(int player, Key left, Key right, Key select, Key alsoSelect, GamepadState pad)
+    private void Steer(int player, Key left, Key right, Key select, Key alsoSelect, GamepadState? pad)
     {
         if ((player == 1 ? Player1Chosen : Player2Chosen) || IsClosing)
         {
             return;
         }
 
-        if (Input.WentDown(left) || pad.WentDown(GamepadButton.DpadLeft) || pad.StickStep.X < 0f)
+        if (Input.WentDown(left) || (pad is not null && (pad.WentDown(GamepadButton.DpadLeft) || pad.StickStep.X < 0f)))
         {
             SetHoverIndex(player, HoverIndexOf(player) - 1);
         }
-        else if (Input.WentDown(right) || pad.WentDown(GamepadButton.DpadRight) || pad.StickStep.X > 0f)
+        else if (Input.WentDown(right) || (pad is not null && (pad.WentDown(GamepadButton.DpadRight) || pad.StickStep.X > 0f)))
         {
             SetHoverIndex(player, HoverIndexOf(player) + 1);
         }
-        else if (Input.WentDown(select) || Input.WentDown(alsoSelect) || pad.WentDown(GamepadButton.FaceSouth))
+        else if (Input.WentDown(select) || Input.WentDown(alsoSelect) || (pad is not null && pad.WentDown(GamepadButton.FaceSouth)))
         {
             TrySelectCharacter(HoverIndexOf(player), player);
         }

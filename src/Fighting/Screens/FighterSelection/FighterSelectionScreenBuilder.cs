@@ -15,6 +15,7 @@ public static class FighterSelectionScreenBuilder
 
     private static readonly Vector2 s_cellSize = new(136f, 168f);
     private const float CellGap = 14f;
+    private const float TagWidth = 52f;
 
     public static T Build<T>(ScreenBuildContext context)
         where T : FighterSelectionScreen, new()
@@ -34,6 +35,7 @@ public static class FighterSelectionScreenBuilder
         UiKit.MenuButton("Back", root, new UiSpot(new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(130f, 48f)), new ButtonFace("BACK", UiPalette.Slate, 22f), screen.GoBack);
         FighterPreviewStage previews = Previews(context, DefaultPreviewOrigin);
         screen.View = new FighterSelectionView(cells, panels, prompt, previews, MenuCameraRig.On(context.Framework.MenuStage));
+        screen.DefaultFocus = cells.Count > 0 ? cells[0].Button : null;
         return screen;
     }
 
@@ -87,8 +89,9 @@ public static class FighterSelectionScreenBuilder
         Image portrait = UiFactory.CreateImage("Portrait", face.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 7f), new Vector2(122f, 122f), Color.White);
         portrait.RaycastTarget = false;
         TextLabel name = UiKit.OutlinedLabel("Name", face.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(130f, 34f), "", 21f, UiPalette.Text, 1.5f);
-        tags[0] = UiKit.Tag("Player1Tag", holder.Transform, new Vector2(0f, 0f), new Vector2(-14f, -18f), "1P", UiPalette.PlayerOne);
-        tags[1] = UiKit.Tag("Player2Tag", holder.Transform, new Vector2(1f, 0f), new Vector2(14f, -18f), "2P", UiPalette.PlayerTwo);
+        // Inside the cell's own width, side by side, so tags of neighbouring cells never meet.
+        tags[0] = UiKit.Tag("Player1Tag", holder.Transform, new Vector2(0f, 0f), new Vector2(4f, -18f), "1P", UiPalette.PlayerOne, TagWidth);
+        tags[1] = UiKit.Tag("Player2Tag", holder.Transform, new Vector2(1f, 0f), new Vector2(-4f, -18f), "2P", UiPalette.PlayerTwo, TagWidth);
         return new FighterCell(button, portrait, name, frames, tags);
     }
 

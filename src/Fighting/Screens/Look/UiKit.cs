@@ -133,10 +133,10 @@ public static class UiKit
         return Label("Text", band.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width - 20f, 40f), text, 18f, UiPalette.TextSoft);
     }
 
-    /// <summary>A small rounded tag with a short text ("P1", "CPU").</summary>
-    public static Image Tag(string name, Transform parent, Vector2 anchor, Vector2 position, string text, Color color)
+    /// <summary>A small rounded tag with a short text ("P1", "CPU"), <paramref name="width"/> wide.</summary>
+    public static Image Tag(string name, Transform parent, Vector2 anchor, Vector2 position, string text, Color color, float width = 64f)
     {
-        var size = new Vector2(64f, 30f);
+        var size = new Vector2(width, 30f);
         Image tag = UiFactory.CreateImage(name, parent, anchor, position, size, color, Rounded(size, 15));
         tag.RaycastTarget = false;
         OutlinedLabel("Text", tag.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, text, 18f, UiPalette.Text, 1.5f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Config;
@@ -14,6 +15,12 @@ public class OptionsScreen : FrameworkScreen
     public AudioRow? Music;
     public AudioRow? Sound;
     public Button?[] DifficultyButtons = new Button?[4];
+
+    /// <summary>The panel of the rows; a game adds rows of its own under the framework's (see <see cref="OptionsScreenBuilder.RowY"/>).</summary>
+    public Transform? Panel;
+
+    /// <summary>The page of fight keys, opened by the CONTROLS button.</summary>
+    public ControlsPage? ControlsPage;
 
     private static readonly Color s_chosen = new(1.1f, 1.1f, 1.1f);
     private static readonly Color s_notChosen = new(0.5f, 0.5f, 0.58f);
@@ -72,7 +79,35 @@ public class OptionsScreen : FrameworkScreen
         Framework.ShowMainMenu();
     }
 
-    protected override void OnBack() => GoBack();
+    /// <summary>Opens the page of fight keys over the panel.</summary>
+    public void ShowControls()
+    {
+        if (ControlsPage is { } page)
+        {
+            page.OpenedFrom = World.Ui.Focused;
+            page.Open();
+        }
+    }
+
+    /// <summary>Esc leaves the controls page first, then the screen.</summary>
+    protected override void OnBack()
+    {
+        if (ControlsPage is { IsShown: true } page)
+        {
+            page.Close();
+            return;
+        }
+
+        GoBack();
+    }
+
+    public override void OnHide()
+    {
+        if (ControlsPage is { IsShown: true } page)
+        {
+            page.Close();
+        }
+    }
 
     /// <summary>Brings the controls in line with the stored settings.</summary>
     protected void Refresh()
