@@ -32,7 +32,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        float scale = Quality.RenderScale;
+        float scale = world.Services.Quality.RenderScale;
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);

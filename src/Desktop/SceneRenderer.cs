@@ -78,7 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         BeginCamera(camera, width, height);
         _cullingMirrored = false;
         _frustum = Frustum.Of(camera, width / (float)System.Math.Max(height, 1));
-        _lights.Apply(_shader, world.Rendering, eye);
+        _lights.Apply(_shader, world.Rendering, world.Services.Quality.PointLights, eye);
         _shader.SetView(eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
         DrawRenderers(world.Rendering.Renderers, transparent: false);
         Rlgl.DrawRenderBatchActive();
