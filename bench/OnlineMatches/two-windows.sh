@@ -35,13 +35,14 @@ DISPLAY=:81 xdotool keydown d
 for i in $(seq 1 900); do
   DISPLAY=:81 xdotool key j
   sleep 0.25
-  if grep -q "screen Online" <(tail -1 $OUT/host.log) && [ $i -gt 40 ]; then break; fi
+  if grep -q "online match" $OUT/host.log; then break; fi
   if [ $((i % 40)) -eq 0 ]; then DISPLAY=:81 import -window root $OUT/5-host-$i.png; DISPLAY=:82 import -window root $OUT/5-guest-$i.png; fi
 done
 DISPLAY=:81 xdotool keyup d
 sleep 6
 DISPLAY=:81 import -window root $OUT/6-host-result.png
 DISPLAY=:82 import -window root $OUT/6-guest-result.png
+grep -h "online match" $OUT/host.log $OUT/guest.log
 kill $H $G; sleep 1; kill $X1 $X2
 convert "$OUT/6-host-result.png" "$OUT/6-guest-result.png" +append "$OUT/results-side-by-side.png"
 echo "done: $OUT/results-side-by-side.png"
