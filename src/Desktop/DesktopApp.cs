@@ -46,7 +46,7 @@ public static class DesktopApp
         world.Renderer = renderer;
         try
         {
-            screenshotsSaved = RunFrames(world, options);
+            screenshotsSaved = RunFrames(world, options, renderer);
         }
         finally
         {
@@ -75,7 +75,7 @@ public static class DesktopApp
         string renderer = GlRenderer.Name();
         if (RendererQuality.ApplyDefault(world, renderer))
         {
-            DevLog.Write("renderer " + renderer + " rasterises in software: quality " + world.Services.Quality.Name + ", no multisampling");
+            world.Services.Log.Write("renderer " + renderer + " rasterises in software: quality " + world.Services.Quality.Name + ", no multisampling");
         }
         else if (world.Services.Quality.AntiAliasing > 0 && !RendererQuality.IsSoftwareRasteriser(renderer))
         {
@@ -112,12 +112,12 @@ public static class DesktopApp
     }
 
     /// <summary>Runs frames until the end; returns false when a screenshot could not be saved.</summary>
-    private static bool RunFrames(World world, LaunchOptions options)
+    private static bool RunFrames(World world, LaunchOptions options, RaylibFrameRenderer renderer)
     {
-        var input = new InputReader();
+        var input = new InputReader(world.Services.Log);
         var snapshot = new InputSnapshot();
-        var capture = new ScreenCapture(options.Screenshots);
-        var meter = new FrameMeter(options.Frames);
+        var capture = new ScreenCapture(options.Screenshots, world.Services.Log);
+        var meter = new FrameMeter(options.Frames, warmUp: options.Bench);
 
         // A run that takes screenshots steps 1/60 s a frame, so frame N shows the same moment on any machine.
         bool fixedStep = options.Screenshots.Count > 0;
@@ -129,8 +129,8 @@ public static class DesktopApp
             world.Tick(fixedStep ? CaptureFrameTime : Raylib.GetFrameTime(), snapshot);
             capture.CaptureDue(meter.Frames + 1);
             Raylib.EndDrawing();
-            meter.EndFrame();
-            if (options.Frames > 0 && meter.Frames >= options.Frames)
+            meter.EndFrame(renderer.DrawCalls);
+            if (options.Frames > 0 && (options.Bench ? meter.TimedFrames : meter.Frames) >= options.Frames)
             {
                 break;
             }

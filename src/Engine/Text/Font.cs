@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Text;
@@ -13,6 +14,9 @@ public sealed class Font
     private static Font? s_default;
     private static Font? s_defaultBold;
     private static Font? s_builtIn;
+
+    // The shared fonts belong to no world: a damaged system font found while loading them is reported on stderr.
+    private static readonly DevLog s_sharedFontLog = new() { EchoToStderr = true };
 
     private readonly Glyph[] _direct = new Glyph[DirectRange];
     private readonly bool[] _hasDirect = new bool[DirectRange];
@@ -46,27 +50,30 @@ public sealed class Font
     public Texture Atlas { get; }
 
     /// <summary>The system's default font, resolved once on first use: what a world draws with until its host chooses another.</summary>
-    public static Font Default => s_default ??= LoadDefault(null);
+    public static Font Default => LazyInitializer.EnsureInitialized(ref s_default, static () => LoadDefault(null, s_sharedFontLog));
 
     /// <summary>A bold face matching <see cref="Default"/> when the system has one, else the default itself.</summary>
     [AllowNull]
     public static Font DefaultBold
     {
-        get => s_defaultBold ??= FontLoader.LoadBoldFor(Default);
+        get => s_defaultBold ??= FontLoader.LoadBoldFor(Default, s_sharedFontLog);
         set => s_defaultBold = value;
     }
 
     /// <summary>The small pixel font built into the game, for machines without fonts.</summary>
-    public static Font BuiltIn => s_builtIn ??= PixelFontBuilder.Build();
+    /// <remarks>Worlds on several threads (parallel tests) may ask for it first at once; all of them get the one instance.</remarks>
+    public static Font BuiltIn => LazyInitializer.EnsureInitialized(ref s_builtIn, PixelFontBuilder.Build);
 
     /// <summary>Loads a TrueType or OpenType file; a missing, unreadable or invalid file throws with a message naming it.</summary>
     public static Font Load(string path) => FontLoader.Load(path);
 
     /// <summary>The override file when given (errors are thrown), else the system's DejaVu Sans, else <see cref="BuiltIn"/>.</summary>
-    public static Font LoadDefault(string? overridePath) => FontLoader.LoadDefault(overridePath);
+    /// <param name="overridePath">The font the host was asked for, or null.</param>
+    /// <param name="log">The log a damaged system font is reported to before falling back.</param>
+    public static Font LoadDefault(string? overridePath, DevLog log) => FontLoader.LoadDefault(overridePath, FontLoader.SystemFontPath, log);
 
-    /// <summary>As <see cref="LoadDefault(string?)"/>, with the system font looked for at <paramref name="systemFontPath"/>.</summary>
-    public static Font LoadDefault(string? overridePath, string systemFontPath) => FontLoader.LoadDefault(overridePath, systemFontPath);
+    /// <summary>As <see cref="LoadDefault(string?, DevLog)"/>, with the system font looked for at <paramref name="systemFontPath"/>.</summary>
+    public static Font LoadDefault(string? overridePath, string systemFontPath, DevLog log) => FontLoader.LoadDefault(overridePath, systemFontPath, log);
 
     public bool HasGlyph(char character) =>
         character < DirectRange ? _hasDirect[character] : _others.ContainsKey(character);
