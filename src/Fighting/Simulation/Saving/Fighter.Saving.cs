@@ -31,9 +31,6 @@ public sealed partial class Fighter
         writer.Put(LastComboHits);
         writer.Put(LastComboDamage);
         writer.Put(RoundsWon);
-        writer.Put(GuardSide);
-        writer.Put(OtherSide);
-        writer.Put(SideSwitchAge);
         writer.Put(Airborne);
         writer.Put(Crouching);
         writer.Put(JumpAttackUsed);
@@ -74,9 +71,6 @@ public sealed partial class Fighter
         LastComboHits = reader.Int();
         LastComboDamage = reader.Int();
         RoundsWon = reader.Int();
-        GuardSide = reader.Int();
-        OtherSide = reader.Int();
-        SideSwitchAge = reader.Int();
         Airborne = reader.Bool();
         Crouching = reader.Bool();
         JumpAttackUsed = reader.Bool();
