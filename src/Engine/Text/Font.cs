@@ -9,15 +9,17 @@ public sealed class Font
 {
     private const char Replacement = '?';
     private const int DirectRange = 256;
+    private const int KerningRange = 128;   // pairs of ASCII characters are read from a table, the rest from the dictionary
 
     private static Font? s_default;
     private static Font? s_defaultBold;
     private static Font? s_builtIn;
 
-    private readonly Glyph[] _direct = new Glyph[DirectRange];
+    private readonly Glyph[] _direct = new Glyph[DirectRange];   // the replacement where the font lacks the character
     private readonly bool[] _hasDirect = new bool[DirectRange];
     private readonly Dictionary<char, Glyph> _others = new();
     private readonly Dictionary<int, float> _kerning;
+    private readonly float[]? _asciiKerning;                       // [left * KerningRange + right]; null without kerning
     private readonly Glyph _replacement;
 
     internal Font(string name, string? sourcePath, FontMetrics metrics, Dictionary<char, Glyph> glyphs, Texture atlas, Dictionary<int, float> kerning)
@@ -33,6 +35,15 @@ public sealed class Font
         }
 
         _replacement = glyphs[Replacement];
+        for (int c = 0; c < DirectRange; c++)
+        {
+            if (!_hasDirect[c])
+            {
+                _direct[c] = _replacement;
+            }
+        }
+
+        _asciiKerning = AsciiKerning(kerning);
     }
 
     public string Name { get; }
@@ -76,7 +87,7 @@ public sealed class Font
     {
         if (character < DirectRange)
         {
-            return _hasDirect[character] ? _direct[character] : _replacement;
+            return _direct[character];
         }
 
         return _others.TryGetValue(character, out Glyph glyph) ? glyph : _replacement;
@@ -85,9 +96,14 @@ public sealed class Font
     /// <summary>The pen adjustment between two characters at the base size (0 for most pairs).</summary>
     public float Kerning(char left, char right)
     {
-        if (_kerning.Count == 0 || left == '\0')
+        if (_asciiKerning is null || left == '\0')
         {
             return 0f;
+        }
+
+        if (left < KerningRange && right < KerningRange)
+        {
+            return _asciiKerning[left * KerningRange + right];
         }
 
         return _kerning.TryGetValue(KerningKey(left, right), out float adjustment) ? adjustment : 0f;
@@ -115,6 +131,9 @@ public sealed class Font
 
         return new Vector2(widest * Scale(size), lines * LineHeight(size));
     }
+
+    /// <summary>The height of the text's lines, breaking only at '\n': what <see cref="Measure"/> gives as its height, without measuring widths.</summary>
+    public float LinesHeight(ReadOnlySpan<char> text, float size) => (text.Count('\n') + 1) * LineHeight(size);
 
     /// <summary>The height of the text word-wrapped at <paramref name="width"/> pixels.</summary>
     public float HeightAtWidth(ReadOnlySpan<char> text, float size, float width, bool colorMarkup = false)
@@ -152,6 +171,28 @@ public sealed class Font
     }
 
     internal static int KerningKey(char left, char right) => (left << 16) | right;
+
+    /// <summary>The adjustments between ASCII characters as a flat table, so the common pairs cost an index instead of a hash lookup.</summary>
+    private static float[]? AsciiKerning(Dictionary<int, float> kerning)
+    {
+        if (kerning.Count == 0)
+        {
+            return null;
+        }
+
+        var table = new float[KerningRange * KerningRange];
+        foreach (KeyValuePair<int, float> pair in kerning)
+        {
+            int left = pair.Key >> 16;
+            int right = pair.Key & 0xFFFF;
+            if (left < KerningRange && right < KerningRange)
+            {
+                table[left * KerningRange + right] = pair.Value;
+            }
+        }
+
+        return table;
+    }
 
     private void AddGlyph(char character, Glyph glyph)
     {
