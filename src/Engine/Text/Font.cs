@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Text;
@@ -83,17 +85,23 @@ public sealed class Font
         character < DirectRange ? _hasDirect[character] : _others.ContainsKey(character);
 
     /// <summary>The character's glyph, or the '?' glyph when the font lacks it.</summary>
-    public Glyph GlyphOrReplacement(char character)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Glyph GlyphOrReplacement(char character) => GlyphRef(character);
+
+    /// <summary>As <see cref="GlyphOrReplacement"/>, without copying the glyph: for the loops that walk every character.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ref readonly Glyph GlyphRef(char character)
     {
         if (character < DirectRange)
         {
-            return _direct[character];
+            return ref _direct[character];
         }
 
-        return _others.TryGetValue(character, out Glyph glyph) ? glyph : _replacement;
+        return ref OtherGlyph(character);
     }
 
     /// <summary>The pen adjustment between two characters at the base size (0 for most pairs).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Kerning(char left, char right)
     {
         if (_asciiKerning is null || left == '\0')
@@ -106,7 +114,7 @@ public sealed class Font
             return _asciiKerning[left * KerningRange + right];
         }
 
-        return _kerning.TryGetValue(KerningKey(left, right), out float adjustment) ? adjustment : 0f;
+        return OtherKerning(left, right);
     }
 
     /// <summary>The factor from base-size pixels to pixels at <paramref name="size"/>.</summary>
@@ -171,6 +179,15 @@ public sealed class Font
     }
 
     internal static int KerningKey(char left, char right) => (left << 16) | right;
+
+    private ref readonly Glyph OtherGlyph(char character)
+    {
+        ref Glyph other = ref CollectionsMarshal.GetValueRefOrNullRef(_others, character);
+        return ref Unsafe.IsNullRef(ref other) ? ref _replacement : ref other;
+    }
+
+    private float OtherKerning(char left, char right) =>
+        _kerning.TryGetValue(KerningKey(left, right), out float adjustment) ? adjustment : 0f;
 
     /// <summary>The adjustments between ASCII characters as a flat table, so the common pairs cost an index instead of a hash lookup.</summary>
     private static float[]? AsciiKerning(Dictionary<int, float> kerning)

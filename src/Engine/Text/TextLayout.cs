@@ -12,10 +12,13 @@ public ref struct TextLayout
     private readonly Vector2 _origin;
     private readonly float _scale;
     private readonly float _maxWidth;   // at the base size
+    private readonly float _ascent;     // at the base size
+    private readonly bool _widthsNeeded; // wrapping, aligning or colour tags need each line measured before it is drawn
     private ColorStack _colors;
     private TextLine _line;
     private int _lineNumber;
     private float _lineLeft;            // pixels
+    private float _lineTop;             // pixels
     private int _index;
     private float _pen;                 // from the line's left, at the base size
     private char _previous;
@@ -29,6 +32,8 @@ public ref struct TextLayout
         _origin = origin;
         _scale = font.Scale(settings.Size);
         _maxWidth = settings.WrapWidth / _scale;
+        _ascent = font.Metrics.Ascent;
+        _widthsNeeded = settings.WordWrap || settings.ColorMarkup || settings.Align != TextAlign.Left;
         _colors = new ColorStack(settings.Color);
     }
 
@@ -75,7 +80,7 @@ public ref struct TextLayout
             return false;
         }
 
-        Glyph glyph = _font.GlyphOrReplacement(c);
+        ref readonly Glyph glyph = ref _font.GlyphRef(c);
         float x = _pen + _font.Kerning(_previous, c);
         _pen = x + glyph.Advance;
         _previous = c;
@@ -85,10 +90,9 @@ public ref struct TextLayout
             return false;
         }
 
-        float top = _origin.Y + _lineNumber * _font.Metrics.LineHeight * _scale;
         var destination = new Rect(
             _lineLeft + (x + glyph.Offset.X) * _scale,
-            top + (_font.Metrics.Ascent + glyph.Offset.Y) * _scale,
+            _lineTop + (_ascent + glyph.Offset.Y) * _scale,
             glyph.Source.Width * _scale,
             glyph.Source.Height * _scale);
         Current = new GlyphQuad(destination, glyph.Source, _colors.Current);
@@ -97,10 +101,17 @@ public ref struct TextLayout
 
     private void StartLine(int start)
     {
-        _line = LineBreaker.Next(_font, _text, start, _maxWidth, _settings.ColorMarkup);
+        _line = _widthsNeeded ? LineBreaker.Next(_font, _text, start, _maxWidth, _settings.ColorMarkup) : UpToBreak(start);
         _index = start;
         _pen = 0f;
         _previous = '\0';
+        _lineTop = _origin.Y + _lineNumber * _font.Metrics.LineHeight * _scale;
+        if (!_widthsNeeded)
+        {
+            _lineLeft = _origin.X;
+            return;
+        }
+
         float slack = _settings.Width - _line.Width * _scale;
         _lineLeft = _origin.X + _settings.Align switch
         {
@@ -108,6 +119,13 @@ public ref struct TextLayout
             TextAlign.Right => slack,
             _ => 0f,
         };
+    }
+
+    /// <summary>The line from <paramref name="start"/> to the next '\n', unmeasured: a left-aligned line without wrapping needs no width.</summary>
+    private readonly TextLine UpToBreak(int start)
+    {
+        int length = _text[start..].IndexOf('\n');
+        return length < 0 ? new TextLine(start, _text.Length, -1, 0f) : new TextLine(start, start + length, start + length + 1, 0f);
     }
 
     // Tags inside the spaces or the line break that end a line still change the colour of what follows.

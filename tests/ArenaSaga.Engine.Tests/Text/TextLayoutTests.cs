@@ -58,6 +58,44 @@ public sealed class TextLayoutTests
 
     [Theory]
     [MemberData(nameof(TestFonts.Available), MemberType = typeof(TestFonts))]
+    public void EachLineAfterABreakIsTheLineAloneOneLineLower(string fontName)
+    {
+        Font font = TestFonts.Named(fontName);
+        var origin = new Vector2(7f, 11f);
+        float line = font.LineHeight(Size);
+
+        foreach (TextAlign align in new[] { TextAlign.Left, TextAlign.Center })
+        {
+            var settings = new TextSettings(Size, Color.White) { Width = 200f, Align = align };
+            GlyphQuad[] all = Quads(font, "Hi\nAVe\n\nok", origin, settings);
+            GlyphQuad[] expected = [
+                .. Quads(font, "Hi", origin, settings),
+                .. Quads(font, "AVe", origin + new Vector2(0f, line), settings),
+                .. Quads(font, "ok", origin + new Vector2(0f, 3f * line), settings)];
+
+            Assert.Equal(expected.Length, all.Length);
+            for (int i = 0; i < all.Length; i++)
+            {
+                Assert.Equal(expected[i].Source, all[i].Source);
+                Assert.Equal(expected[i].Destination.X, all[i].Destination.X, 3);
+                Assert.Equal(expected[i].Destination.Y, all[i].Destination.Y, 3);
+            }
+        }
+    }
+
+    private static GlyphQuad[] Quads(Font font, string text, Vector2 origin, in TextSettings settings)
+    {
+        var quads = new List<GlyphQuad>();
+        foreach (GlyphQuad quad in font.Layout(text, origin, settings))
+        {
+            quads.Add(quad);
+        }
+
+        return [.. quads];
+    }
+
+    [Theory]
+    [MemberData(nameof(TestFonts.Available), MemberType = typeof(TestFonts))]
     public void QuadsSkipSpacesStayInTheAtlasAndStartAtTheOrigin(string fontName)
     {
         Font font = TestFonts.Named(fontName);
