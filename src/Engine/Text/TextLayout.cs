@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Text;
@@ -71,12 +72,11 @@ public ref struct TextLayout
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryEmit(char c)
     {
-        if (_settings.ColorMarkup && c == '<' && ColorMarkup.TryRead(_text[_index..], out int length, out bool closes, out Color color))
+        if (_settings.ColorMarkup && c == '<' && TrySkipTag())
         {
-            _colors.Apply(closes, color);
-            _index += length;
             return false;
         }
 
@@ -96,6 +96,20 @@ public ref struct TextLayout
             glyph.Source.Width * _scale,
             glyph.Source.Height * _scale);
         Current = new GlyphQuad(destination, glyph.Source, _colors.Current);
+        return true;
+    }
+
+    /// <summary>Applies the colour tag at the current character and steps over it; false when it is not a tag.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool TrySkipTag()
+    {
+        if (!ColorMarkup.TryRead(_text[_index..], out int length, out bool closes, out Color color))
+        {
+            return false;
+        }
+
+        _colors.Apply(closes, color);
+        _index += length;
         return true;
     }
 
