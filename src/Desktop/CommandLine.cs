@@ -74,8 +74,32 @@ public static class CommandLine
         }
 
         CheckScreenshots(options, screenshots);
+        CheckReplay(options);
         OnlineArguments.Check(options.Online);
         return options with { Screenshots = screenshots };
+    }
+
+    /// <summary>A replay picks its own scene, fighters and end; options that would pick them too are refused.</summary>
+    private static void CheckReplay(LaunchOptions options)
+    {
+        if (options.ReplayPath is null)
+        {
+            return;
+        }
+
+        string? clash = options switch
+        {
+            { Scene: not null } => "--scene",
+            { Screen: not null } => "--screen",
+            { Demo: true } => "--demo",
+            { Frames: > 0 } => "--frames",
+            { Online: not null } => "--host, --join and their options",
+            _ => null,
+        };
+        if (clash is not null)
+        {
+            throw new CommandLineException($"--replay plays its fight in the arena to its end; it cannot be used with {clash}");
+        }
     }
 
     /// <summary>A screenshot needs the window and a frame the run reaches.</summary>
@@ -123,8 +147,25 @@ public static class CommandLine
             : throw new CommandLineException($"{option} needs a path, got an empty one");
     }
 
-    private static string ReplayFile(string path) =>
-        File.Exists(path) ? path : throw new CommandLineException($"--replay needs an existing file, got '{path}'");
+    /// <summary>Only a regular file: opening a FIFO would wait for a writer for ever.</summary>
+    private static string ReplayFile(string path) => KindOf(path) switch
+    {
+        FileKind.Regular => path,
+        FileKind.Missing => throw new CommandLineException($"--replay needs an existing file, got '{ShownText.Of(path, 200)}'"),
+        _ => throw new CommandLineException($"--replay needs a regular file, got '{ShownText.Of(path, 200)}' (a folder, a device or a FIFO)"),
+    };
+
+    private static FileKind KindOf(string path)
+    {
+        try
+        {
+            return FileProbe.Probe(path).Kind;
+        }
+        catch (IOException error)
+        {
+            throw new CommandLineException(error.Message);
+        }
+    }
 
     private static ulong ParseSeed(string text) =>
         ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed)

@@ -75,9 +75,9 @@ public static class DesktopApp
         string renderer = GlRenderer.Name();
         if (RendererQuality.ApplyDefault(world, renderer))
         {
-            DevLog.Write("renderer " + renderer + " rasterises in software: quality " + Quality.Name + ", no multisampling");
+            DevLog.Write("renderer " + renderer + " rasterises in software: quality " + world.Services.Quality.Name + ", no multisampling");
         }
-        else if (Quality.AntiAliasing > 0 && !RendererQuality.IsSoftwareRasteriser(renderer))
+        else if (world.Services.Quality.AntiAliasing > 0 && !RendererQuality.IsSoftwareRasteriser(renderer))
         {
             Raylib.CloseWindow();
 

@@ -30,16 +30,16 @@ internal sealed class EffectsRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        DrawShadows(world.Rendering.BlobShadows, camera.Position, disc, fog);
+        DrawShadows(world.Rendering.BlobShadows, world.Services.Quality.BlobShadows, camera.Position, disc, fog);
         DrawParticles(world.Rendering.ParticleSystems, camera, disc, fog);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShadows(IReadOnlyList<BlobShadow> shadows, Vector3 eye, uint disc, FogModel fog)
+    private void DrawShadows(IReadOnlyList<BlobShadow> shadows, int budget, Vector3 eye, uint disc, FogModel fog)
     {
-        ReadOnlySpan<BlobShadow> picked = _shadows.Nearest(shadows, eye, Quality.BlobShadows);
+        ReadOnlySpan<BlobShadow> picked = _shadows.Nearest(shadows, eye, budget);
         for (int i = 0; i < picked.Length; i++)
         {
             if (!picked[i].TryPlace(out Vector3 ground, out float strength))

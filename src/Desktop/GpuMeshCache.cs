@@ -49,13 +49,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return parts;
     }
 
-    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not drawn in the last <paramref name="interval"/>.</summary>
-    public void ReleaseUnused(int interval)
+    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not drawn in the last <paramref name="interval"/>; true when it freed any.</summary>
+    public bool ReleaseUnused(int interval)
     {
         _frame++;
         if (_frame % interval != 0)
         {
-            return;
+            return false;
         }
 
         foreach (KeyValuePair<EngineMesh, Entry> pair in _entries)
@@ -72,7 +72,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             _entries.Remove(mesh);
         }
 
+        bool freed = _stale.Count > 0;
         _stale.Clear();
+        return freed;
     }
 
     public void Dispose()

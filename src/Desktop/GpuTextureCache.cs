@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using ArenaSaga.Engine.Math;
 using Raylib_cs;
 using EngineTexture = ArenaSaga.Engine.Rendering.Texture;
@@ -5,10 +7,20 @@ using EngineTexture = ArenaSaga.Engine.Rendering.Texture;
 namespace ArenaSaga.Desktop;
 
 /// <summary>Engine textures uploaded to the GPU once each and refreshed when their version moves; render targets made on first use.</summary>
+/// <remarks>
+/// Scenes paint their own textures (portraits, buttons, badges, the village map) each time they load, so the
+/// GPU copies of those not sampled for a while are released by <see cref="ReleaseUnused"/>, as the mesh cache
+/// does; otherwise every scene change would leave its textures behind in video memory.
+/// </remarks>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(64, ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<EngineTexture, RenderTexture2D> _targets = new(4, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, Target> _targets = new(4, ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = new();
+    private long _frame;
+
+    /// <summary>Textures and render targets held on the GPU.</summary>
+    public int Count => _entries.Count + _targets.Count;
 
     /// <summary>The GPU texture to sample; for a render target, the picture its camera drew (stored bottom-up).</summary>
     public Texture2D Get(EngineTexture texture)
@@ -18,34 +30,84 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             return GetRenderTarget(texture).Texture;
         }
 
-        if (_entries.TryGetValue(texture, out Entry entry))
+        ref Entry entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture);
+        if (!Unsafe.IsNullRef(ref entry))
         {
             if (entry.Version != texture.Version || entry.Smooth != texture.Smooth)
             {
                 Refresh(texture, entry.Gpu);
-                _entries[texture] = new Entry(entry.Gpu, texture.Version, texture.Smooth);
+                entry.Version = texture.Version;
+                entry.Smooth = texture.Smooth;
             }
 
+            entry.LastUsed = _frame;
             return entry.Gpu;
         }
 
         Texture2D gpu = Upload(texture);
-        _entries[texture] = new Entry(gpu, texture.Version, texture.Smooth);
+        _entries[texture] = new Entry { Gpu = gpu, Version = texture.Version, Smooth = texture.Smooth, LastUsed = _frame };
         return gpu;
     }
 
     /// <summary>The off-screen target of a render-target texture, made at its size on first use.</summary>
     public RenderTexture2D GetRenderTarget(EngineTexture texture)
     {
-        if (!_targets.TryGetValue(texture, out RenderTexture2D target))
+        ref Target target = ref CollectionsMarshal.GetValueRefOrAddDefault(_targets, texture, out bool exists);
+        if (!exists)
         {
-            target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-            Raylib.SetTextureFilter(target.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-            _targets[texture] = target;
+            target.Gpu = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(target.Gpu.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib.SetTextureWrap(target.Gpu.Texture, TextureWrap.Clamp);
         }
 
-        return target;
+        target.LastUsed = _frame;
+        return target.Gpu;
+    }
+
+    /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not used in the last <paramref name="interval"/>; true when it freed any.</summary>
+    public bool ReleaseUnused(int interval)
+    {
+        _frame++;
+        if (_frame % interval != 0)
+        {
+            return false;
+        }
+
+        bool freed = false;
+
+        foreach (KeyValuePair<EngineTexture, Entry> pair in _entries)
+        {
+            if (_frame - pair.Value.LastUsed > interval)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        foreach (EngineTexture texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+
+        freed |= _stale.Count > 0;
+        _stale.Clear();
+        foreach (KeyValuePair<EngineTexture, Target> pair in _targets)
+        {
+            if (_frame - pair.Value.LastUsed > interval)
+            {
+                _stale.Add(pair.Key);
+            }
+        }
+
+        foreach (EngineTexture texture in _stale)
+        {
+            Raylib.UnloadRenderTexture(_targets[texture].Gpu);
+            _targets.Remove(texture);
+        }
+
+        freed |= _stale.Count > 0;
+        _stale.Clear();
+        return freed;
     }
 
     public void Dispose()
@@ -55,9 +117,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             Raylib.UnloadTexture(entry.Gpu);
         }
 
-        foreach (RenderTexture2D target in _targets.Values)
+        foreach (Target target in _targets.Values)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadRenderTexture(target.Gpu);
         }
 
         _entries.Clear();
@@ -98,5 +160,17 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
     }
 
-    private readonly record struct Entry(Texture2D Gpu, int Version, bool Smooth);
+    private struct Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public bool Smooth;
+        public long LastUsed;
+    }
+
+    private struct Target
+    {
+        public RenderTexture2D Gpu;
+        public long LastUsed;
+    }
 }

@@ -47,7 +47,7 @@ if (options.ReplayPath is not null)
         return 1;
     }
 
-    options = options with { Replay = replay.Recording, Scene = options.Scene ?? ArenaSaga.Game.Scenes.ArenaSceneBuilder.SceneName };
+    options = options with { Replay = replay.Recording, Scene = ArenaSaga.Game.Scenes.ArenaSceneBuilder.SceneName };
 }
 
 bool windowless = options.Headless;
@@ -63,6 +63,7 @@ if (!windowless && !DisplayProbe.CanOpenWindow())
     windowless = true;
 }
 
+using var signals = new QuitSignals();
 World world;
 try
 {
@@ -80,9 +81,16 @@ catch (StartupException error)
     return error.ExitCode;
 }
 
+signals.Attach(world);
 try
 {
-    return windowless ? HeadlessRun.Run(world, options.Frames, options.Bench) : DesktopApp.Run(world, options);
+    if (windowless)
+    {
+        return HeadlessRun.Run(world, options.Frames, options.Bench);
+    }
+
+    DisplayLoss.Install(() => GameStartup.Stop(world.Services));
+    return DesktopApp.Run(world, options);
 }
 catch (NoDisplayException)
 {

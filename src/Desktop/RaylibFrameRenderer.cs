@@ -7,14 +7,15 @@ namespace ArenaSaga.Desktop;
 /// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's or the camera's render scale, the lower), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
-    /// <summary>Frames a mesh may go undrawn before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
-    private const int UnusedMeshFrames = 600;
+    /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
+    private const int UnusedFrames = 600;
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly SceneRenderer _scene;
     private readonly OverlayRenderer _overlay;
     private RenderTexture2D _target;
+    private bool? _targetSmooth;
     private int _shownDrawCalls;
     private string? _drawCallsText;
 
@@ -35,18 +36,28 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        float scale = System.Math.Clamp(System.Math.Min(Quality.RenderScale, Camera.Main(world)?.RenderScale ?? 1f), 0.1f, 1f);
+        float qualityScale = world.Services.Quality.RenderScale;
+        float cameraScale = Camera.Main(world)?.RenderScale ?? 1f;
+        float scale = System.Math.Clamp(System.Math.Min(qualityScale, cameraScale), 0.1f, 1f);
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);
         }
         else
         {
-            RenderScaled(world, width, height, scale);
+            // A low quality level saves most with the cheapest stretch (nearest pixel); a backdrop kept soft
+            // by its camera is smoothed.
+            RenderScaled(world, width, height, scale, smooth: cameraScale <= qualityScale);
         }
 
         _overlay.Render(world.Overlay, world.Services.Font);
-        _meshes.ReleaseUnused(UnusedMeshFrames);
+
+        // Both caches count every frame, hence the non-short-circuit or.
+        if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
+        {
+            NativeHeap.Trim();
+        }
+
         if (ShowFps)
         {
             DrawFrameFigures();
@@ -94,8 +105,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window.</summary>
-    private void RenderScaled(World world, int width, int height, float scale)
+    /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window, smoothed or to the nearest pixel.</summary>
+    private void RenderScaled(World world, int width, int height, float scale, bool smooth)
     {
         int w = System.Math.Max(1, (int)(width * scale));
         int h = System.Math.Max(1, (int)(height * scale));
@@ -103,10 +114,16 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             ReleaseTarget();
             _target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _targetSmooth = null;
 
             // Clamped, or the stretch would blend the bottom row into the top edge.
             Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        }
+
+        if (_targetSmooth != smooth)
+        {
+            _targetSmooth = smooth;
+            Raylib.SetTextureFilter(_target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         }
 
         Raylib.BeginTextureMode(_target);

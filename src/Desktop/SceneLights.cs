@@ -15,7 +15,7 @@ internal sealed class SceneLights
     private readonly float[] _ranges = new float[LitShader.MaxPointLights];
     private readonly NearestPicker<Light> _nearest = new();
 
-    public void Apply(LitShader shader, RenderRegistry registry, Vector3 eye)
+    public void Apply(LitShader shader, RenderRegistry registry, int pointLights, Vector3 eye)
     {
         RenderSettings settings = registry.Settings;
         Vector3 ambient = RaylibConvert.Rgb(settings.AmbientColor) * settings.AmbientIntensity;
@@ -24,7 +24,7 @@ internal sealed class SceneLights
         Vector3 sunColour = sun is null ? Vector3.Zero : RaylibConvert.Rgb(sun.Color) * sun.Intensity;
         shader.SetSun(sunDirection, sunColour, ambient, settings.ReflectionIntensity);
 
-        int limit = System.Math.Min(Quality.PointLights, LitShader.MaxPointLights);
+        int limit = System.Math.Min(pointLights, LitShader.MaxPointLights);
         ReadOnlySpan<Light> points = _nearest.Nearest(registry.Lights, eye, limit, s_isPoint);
         for (int i = 0; i < points.Length; i++)
         {

@@ -98,12 +98,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _pixelsPerUnit = height * 0.5f / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
         Gather(world.Rendering.Renderers);
 
-        _shaders = Quality.PerVertexLighting ? _vertexLit : _pixelLit;
+        _shaders = world.Services.Quality.PerVertexLighting ? _vertexLit : _pixelLit;
         BeginCamera(camera, width, height);
         _cullingMirrored = false;
         foreach (LitShader shader in _shaders.Both)
         {
-            _lights.Apply(shader, world.Rendering, _eye);
+            _lights.Apply(shader, world.Rendering, world.Services.Quality.PointLights, _eye);
             shader.SetView(_eye, settings.Fog, RaylibConvert.Rgb(settings.FogColor), settings.FogStart, settings.FogEnd);
         }
 

@@ -51,14 +51,88 @@ internal sealed class ScreenCapture
     }
 
     /// <summary>Reads the back buffer before it is shown, so the picture is exactly the frame just drawn.</summary>
+    /// <remarks>
+    /// The PNG is encoded in memory and written by us, synced, under a temporary name beside its place, then
+    /// renamed over it: the library's own file writing reports success on a full disk and leaves an empty file.
+    /// </remarks>
     private static bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         string fullPath = System.IO.Path.GetFullPath(path);
+        string temporary = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(fullPath)!,
+            "." + System.IO.Path.GetFileName(fullPath) + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".tmp");
         Image image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, fullPath);
-        Raylib.UnloadImage(image);
-        DevLog.Write(saved ? $"screenshot saved: {fullPath}" : $"screenshot failed: {ShownText.Of(fullPath, 200)}");
-        return saved;
+        string? problem;
+        try
+        {
+            problem = Write(image, temporary) ?? Publish(temporary, fullPath);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        Discard(temporary);
+        DevLog.Write(problem is null ? $"screenshot saved: {fullPath}" : $"screenshot failed: {ShownText.Of(fullPath, 200)} ({problem})");
+        return problem is null;
+    }
+
+    /// <summary>Writes the image as a PNG; the reason when that fails.</summary>
+    private static unsafe string? Write(Image image, string path)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8)
+        {
+            png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+
+        if (png is null || size <= 0)
+        {
+            return "the picture could not be encoded";
+        }
+
+        try
+        {
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            file.Write(new ReadOnlySpan<byte>(png, size));
+            file.Flush(flushToDisk: true);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return ShownText.Of(error.Message, 200);
+        }
+        finally
+        {
+            Raylib.MemFree(png);
+        }
+    }
+
+    /// <summary>Renames the written picture into place; the reason when that fails.</summary>
+    private static string? Publish(string temporary, string path)
+    {
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return ShownText.Of(error.Message, 200);
+        }
+    }
+
+    /// <summary>Removes what a failed write left under the temporary name.</summary>
+    private static void Discard(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DevLog.Warn("could not remove " + ShownText.Of(temporary, 200) + ": " + error.Message);
+        }
     }
 }

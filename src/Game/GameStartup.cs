@@ -17,6 +17,7 @@ public static class GameStartup
 {
     public static World Start(LaunchOptions options)
     {
+        CheckLogIsNotTheSave(options);
         OpenLog(options.LogPath);
         var services = new WorldServices();
         try
@@ -60,6 +61,16 @@ public static class GameStartup
         return world;
     }
 
+    /// <summary>The log opens first and appends; pointed at the save, it would mix log lines into it.</summary>
+    private static void CheckLogIsNotTheSave(LaunchOptions options)
+    {
+        if (options.LogPath is not null
+            && string.Equals(Path.GetFullPath(options.LogPath), Path.GetFullPath(options.PrefsPath ?? PreferenceStore.DefaultPath(GameIdentity.App)), StringComparison.Ordinal))
+        {
+            throw new StartupException("--log names the preference file; give the developer log a file of its own", isUsageError: true);
+        }
+    }
+
     private static void OpenLog(string? path)
     {
         if (path is null)
@@ -82,7 +93,7 @@ public static class GameStartup
     {
         try
         {
-            return PreferenceStore.Open(path ?? PreferenceStore.DefaultPath(GameIdentity.App), GameIdentity.App);
+            return path is null ? PreferenceStore.OpenDefault(GameIdentity.App) : PreferenceStore.Open(path, GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {

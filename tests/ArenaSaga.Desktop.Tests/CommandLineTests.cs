@@ -58,4 +58,42 @@ public sealed class CommandLineTests
         CommandLineException error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
         Assert.False(string.IsNullOrWhiteSpace(error.Message));
     }
+
+    [Fact]
+    public void A_replay_refuses_options_that_choose_what_it_chooses_and_a_file_that_is_not_regular()
+    {
+        string folder = Directory.CreateTempSubdirectory("arena-saga-replay-args-").FullName;
+        try
+        {
+            string replay = Path.Combine(folder, "fight.json");
+            File.WriteAllText(replay, "{}");
+            string[][] clashes =
+            [
+                ["--scene", "Toolkit"], ["--scene", "Arena"], ["--screen", "MainMenu"], ["--demo"], ["--frames", "5"],
+                ["--frames", "5", "--bench"], ["--host", "7777"],
+            ];
+            foreach (string[] clash in clashes)
+            {
+                CommandLineException error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--replay", replay, .. clash]));
+                Assert.Contains(clash[0], error.Message, StringComparison.Ordinal);
+            }
+
+            string fifo = Path.Combine(folder, "fifo.json");
+            File.CreateSymbolicLink(Path.Combine(folder, "folder.json"), folder);
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", fifo))
+            {
+                mkfifo.WaitForExit();
+            }
+
+            foreach (string special in new[] { fifo, folder, Path.Combine(folder, "folder.json"), "/dev/zero" })
+            {
+                CommandLineException error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--replay", special]));
+                Assert.Contains("regular file", error.Message, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -14,7 +14,10 @@ internal static class DrivenGame
     private static readonly TimeSpan s_timeout = TimeSpan.FromMinutes(2);
 
     /// <summary>Starts the game, runs <paramref name="steps"/> (shell lines; <c>wait_for FILE</c> waits for a screenshot to be saved) and waits for the game to end.</summary>
-    public static (int ExitCode, string Output) Run(IReadOnlyList<string> steps, params string[] gameArguments)
+    public static (int ExitCode, string Output) Run(IReadOnlyList<string> steps, params string[] gameArguments) => Run(steps, s_timeout, gameArguments);
+
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, string[])"/>, for a run that may take up to <paramref name="timeout"/> (a whole fight on a busy machine).</summary>
+    public static (int ExitCode, string Output) Run(IReadOnlyList<string> steps, TimeSpan timeout, params string[] gameArguments)
     {
         Assert.True(OnPath("xdotool"), "xdotool is missing: apt-get install xdotool (.ci/run installs it)");
         string game = Path.Combine(AppContext.BaseDirectory, "ArenaSaga.dll");
@@ -47,10 +50,10 @@ internal static class DrivenGame
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start xvfb-run");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(s_timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"the driven game did not finish within {s_timeout.TotalSeconds} s");
+            Assert.Fail($"the driven game did not finish within {timeout.TotalSeconds} s");
         }
 
         return (process.ExitCode, output.Result + errors.Result);

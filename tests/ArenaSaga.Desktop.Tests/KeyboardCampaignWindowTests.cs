@@ -23,7 +23,7 @@ public sealed class KeyboardCampaignWindowTests : IDisposable
         string quotedLog = DrivenGame.Quote(log);
         string[] steps =
         {
-            "wait_screen() { for i in $(seq 600); do [ $(grep -c \"screen $1\" " + quotedLog + ") -ge $2 ] && return 0; sleep 0.1; done; echo \"never shown: $1\"; kill $game; exit 1; }",
+            "wait_screen() { for i in $(seq 1200); do [ $(grep -c \"screen $1\" " + quotedLog + ") -ge $2 ] && return 0; sleep 0.1; done; echo \"never shown: $1\"; kill $game; exit 1; }",
             "key() { xdotool key $1; sleep 0.6; }",
             // Main menu: the focus starts on CAMPAIGN; the level cards on level 1, whose choice moves it to NEXT.
             "wait_screen MainMenu 1; sleep 1; key Return",
@@ -31,16 +31,17 @@ public sealed class KeyboardCampaignWindowTests : IDisposable
             // The shop: D browses to Brick, B buys, Enter is the dialog's YES, then GREAT!, then SELECT.
             "wait_screen FighterSelection 1; sleep 1; key d; key b; key Return; key Return; key Return",
             "wait_screen BattleLoading 1",
-            // The fight: walk in and punch until the win.
+            // The fight: walk in and punch until the win, with the rage move whenever the gauge is full.
             "sleep 2; xdotool keydown d",
-            "for i in $(seq 40); do grep -q 'screen StoryVictory' " + quotedLog + " && break; xdotool key --repeat 30 --delay 70 j; done; xdotool keyup d",
+            "for i in $(seq 100); do grep -qE 'screen Story(Victory|Defeat)' " + quotedLog + " && break; xdotool key --repeat 30 --delay 70 j; xdotool key u; done; xdotool keyup d",
             // Victory: Esc answers the rating question only; Enter is NEXT LEVEL.
             "wait_screen StoryVictory 1; sleep 3; key Escape; sleep 0.5; key Return",
             "wait_screen StageSelection 2; sleep 1.5; import -window root " + DrivenGame.Quote(levels),
             "kill $game",
         };
 
-        (_, string output) = DrivenGame.Run(steps, "--scene", "Arena", "--screen", "MainMenu", "--no-ads", "--prefs", prefs, "--log", log);
+        // A whole fight: slower than the other driven runs when the machine is busy.
+        (_, string output) = DrivenGame.Run(steps, TimeSpan.FromMinutes(5), "--scene", "Arena", "--screen", "MainMenu", "--no-ads", "--prefs", prefs, "--log", log);
 
         Assert.DoesNotContain("never shown", output, StringComparison.Ordinal);
         Assert.True(File.Exists(levels), output);

@@ -27,6 +27,25 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.Contains("other fight content", message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_replay_that_ends_before_its_fight_is_refused_alike_in_the_window_and_headless()
+    {
+        MoveLibrary library = MoveLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content", "moves.json"));
+        (string path, _) = Record(library, library.Version, "full.json");
+        string json = File.ReadAllText(path);
+        int inputs = json.IndexOf("\"inputs\": \"", StringComparison.Ordinal) + 11;
+        string cut = Path.Combine(_folder, "cut.json");
+        File.WriteAllText(cut, json[..(inputs + 400)] + "\"\n}\n");
+
+        (int headless, string headlessOutput) = GameProcess.Run("--replay", cut, "--headless");
+        (int window, string windowOutput) = GameProcess.Run("--replay", cut);
+
+        Assert.Equal(1, headless);
+        Assert.Equal(1, window);
+        Assert.Contains("ends after 150 steps, before its fight does", headlessOutput, StringComparison.Ordinal);
+        Assert.Equal(headlessOutput, windowOutput);
+    }
+
     /// <summary>Records a computer fight and saves it; returns the file and the fight's final state hash.</summary>
     private (string Path, ulong Hash) Record(MoveLibrary library, string contentVersion, string name)
     {

@@ -53,7 +53,7 @@ public sealed class SandboxSceneTests : IDisposable
         _host.Tap(Key.V);
         _host.Step(2);
 
-        Assert.Equal(Quality.DefaultLevel - 1, Quality.Level);
+        Assert.Equal(Quality.DefaultLevel - 1, _host.World.Services.Quality.Level);
         Assert.Equal("Campfire", director.ActiveCamera!.Name);
     }
 

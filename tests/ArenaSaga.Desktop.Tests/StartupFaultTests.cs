@@ -20,6 +20,8 @@ public sealed class StartupFaultTests : IDisposable
         { 1, "error: cannot write the developer log to '/nonexistent/x'", ["--headless", "--log", "/nonexistent/x"] },
         { 1, "error: cannot write the developer log to '{folder}'", ["--headless", "--log", "{folder}"] },
         { 1, "error: cannot write the developer log to '/dev/full'", ["--headless", "--log", "/dev/full"] },
+        { 1, "error: cannot write the developer log to '{folder}/notes.txt': it is not a developer log", ["--headless", "--log", "{folder}/notes.txt"] },
+        { 2, "error: --log names the preference file", ["--headless", "--log", "{folder}/prefs.json"] },
         { 2, "error: --prefs needs a path, got an empty one", ["--headless", "--prefs", ""] },
         { 2, "error: preferences path '/dev/null' is a device, not a regular file", ["--headless", "--prefs", "/dev/null"] },
         { 2, "error: preferences path '{folder}' is a folder, not a regular file", ["--headless", "--prefs", "{folder}"] },

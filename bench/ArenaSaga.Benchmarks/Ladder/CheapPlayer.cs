@@ -84,6 +84,10 @@ public sealed class CheapPlayer : IFighterController
             case CheapStrategy.RandomInput: RandomPresses(8, 15); break;
             case CheapStrategy.HeldOutWalkKickPressure: WalkKick(distance); break;
             case CheapStrategy.HeldOutBackOffCounter: BackOffCounter(foe, distance); break;
+            case CheapStrategy.HeldOutEmptyJumpMixUp: EmptyJump(distance); break;
+            case CheapStrategy.HeldOutCrouchCounter: CrouchCounter(foe, distance); break;
+            case CheapStrategy.HeldOutDashString: DashString(distance); break;
+            case CheapStrategy.HeldOutJumpBackRunaway: Runaway(distance); break;
             case CheapStrategy.NewcomerMasher: RandomPresses(10, 15); break;
             case CheapStrategy.NewcomerWalkIn: WalkIn(distance); break;
         }
@@ -127,6 +131,100 @@ public sealed class CheapPlayer : IFighterController
         JumpWithAttack(0.8);
         Hold(InputButtons.None, _mine.Moves.LandingFrames - 1);
         Press(landing, 20);
+    }
+
+    /// <summary>A jump from far that lands in front with no attack, then one of throw, low and kick as it lands.</summary>
+    private void EmptyJump(int distance)
+    {
+        int far = JumpLength() + Units.FromMetres(0.15);
+        if (distance > far + Units.FromMetres(0.25))
+        {
+            Hold(Toward, 4);
+            return;
+        }
+
+        if (distance < far - Units.FromMetres(0.35))
+        {
+            Hold(Back, 4);
+            return;
+        }
+
+        ReadOnlySpan<InputButtons> landings = [InputButtons.Guard | InputButtons.Punch, InputButtons.Down | InputButtons.Kick, InputButtons.Kick];
+        Hold(InputButtons.Up | Toward, 2);
+        Hold(InputButtons.None, _mine.Moves.JumpSquatFrames - 2 + AirSteps() + _mine.Moves.LandingFrames - 1);
+        Press(landings[_random.Next(landings.Length)], 22);
+    }
+
+    /// <summary>Crouch-guards close by; a recovery within reach gets the low and the kick after it, an idle fighter a throw.</summary>
+    private void CrouchCounter(in FighterSnapshot foe, int distance)
+    {
+        if (distance > Reach(MoveId.Kick) + Units.FromMetres(0.1))
+        {
+            Hold(Toward, 3);
+            return;
+        }
+
+        if (foe.MovePhase == MovePhase.Recovery && distance <= Reach(MoveId.CrouchAttack))
+        {
+            Press(InputButtons.Down | InputButtons.Kick, _mine.Moves[MoveId.CrouchAttack].Startup + 2);
+            Press(InputButtons.Kick, 14);
+            return;
+        }
+
+        if (foe.State == FighterState.Idle && distance <= Reach(MoveId.Throw) && _random.Percent(30))
+        {
+            Press(InputButtons.Guard | InputButtons.Punch, 24);
+            return;
+        }
+
+        Hold(InputButtons.Guard | InputButtons.Down, 3);
+    }
+
+    /// <summary>From just outside the kick, a dash in and punch, punch, kick; then back out.</summary>
+    private void DashString(int distance)
+    {
+        int start = TheirReach(MoveId.Kick) + Units.FromMetres(0.3);
+        if (distance > start + Units.FromMetres(0.3))
+        {
+            Hold(Toward, 4);
+            return;
+        }
+
+        if (distance < start - Units.FromMetres(0.2))
+        {
+            Hold(Back, 6);
+            return;
+        }
+
+        Press(Toward, 1);
+        Hold(InputButtons.None, 1);
+        Press(Toward, 1);
+        Hold(InputButtons.None, _mine.Moves.DashFrames / 2);
+        Press(InputButtons.Punch, _mine.Moves[MoveId.Punch].Startup + 3);
+        Press(InputButtons.Punch, _mine.Moves[MoveId.Punch].Startup + 3);
+        Press(InputButtons.Kick, _mine.Moves[MoveId.Kick].TotalFrames);
+        Hold(Back, 10 + _random.Next(10));
+    }
+
+    /// <summary>Keeps away: a back jump with a kick on the way when the other fighter gets near its kick, a kick from range, else waits.</summary>
+    private void Runaway(int distance)
+    {
+        if (distance < TheirReach(MoveId.Kick) + Units.FromMetres(0.3))
+        {
+            int air = AirSteps();
+            Hold(InputButtons.Up | Back, 2);
+            Hold(InputButtons.None, _mine.Moves.JumpSquatFrames - 2 + air / 3);
+            Press(InputButtons.Kick, air * 2 / 3 + _mine.Moves.LandingFrames);
+            return;
+        }
+
+        if (distance <= Reach(MoveId.Kick))
+        {
+            Press(InputButtons.Kick, _mine.Moves[MoveId.Kick].TotalFrames);
+            return;
+        }
+
+        Hold(distance > Reach(MoveId.Kick) + Units.FromMetres(0.6) ? Toward : InputButtons.Guard, 4);
     }
 
     private void CrossUp(int distance)

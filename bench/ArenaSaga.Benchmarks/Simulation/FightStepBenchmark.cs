@@ -4,10 +4,19 @@ using BenchmarkDotNet.Attributes;
 namespace ArenaSaga.Benchmarks.Simulation;
 
 /// <summary>Cost of one fight step: the bare simulation with scripted inputs, and with two computer opponents.</summary>
+/// <remarks>
+/// A match ends every few thousand steps and the next one is a new object graph of some kilobytes; those are
+/// built before each iteration, enough for all its steps, so the figures are the step's own.
+/// </remarks>
 [MemoryDiagnoser]
+[InvocationCount(InvokesPerIteration)]
 public class FightStepBenchmark
 {
     private const int StepsPerInvoke = 1000;
+    private const int InvokesPerIteration = 2000;
+
+    /// <summary>Matches made ready per iteration: a match lasts well over 2,000 steps.</summary>
+    private const int MatchesPerIteration = StepsPerInvoke * InvokesPerIteration / 2000 + 1;
 
     private static readonly InputButtons[] s_script =
     {
@@ -15,6 +24,8 @@ public class FightStepBenchmark
         InputButtons.Guard, InputButtons.Guard, InputButtons.Down | InputButtons.Kick, 0, InputButtons.Up | InputButtons.Left,
     };
 
+    private readonly Queue<FightSimulation> _nextScripted = new();
+    private readonly Queue<FightSession> _nextComputers = new();
     private MatchSetup _setup = null!;
     private FightSimulation _scripted = null!;
     private FightSession _computers = null!;
@@ -33,6 +44,20 @@ public class FightStepBenchmark
         _computers = NewComputerFight();
     }
 
+    [IterationSetup]
+    public void MakeMatchesReady()
+    {
+        while (_nextScripted.Count < MatchesPerIteration)
+        {
+            _nextScripted.Enqueue(new FightSimulation(_setup));
+        }
+
+        while (_nextComputers.Count < MatchesPerIteration)
+        {
+            _nextComputers.Enqueue(NewComputerFight());
+        }
+    }
+
     [Benchmark(OperationsPerInvoke = StepsPerInvoke)]
     public void StepScripted()
     {
@@ -40,7 +65,7 @@ public class FightStepBenchmark
         {
             if (_scripted.IsMatchOver)
             {
-                _scripted = new FightSimulation(_setup);
+                _scripted = _nextScripted.TryDequeue(out FightSimulation? next) ? next : new FightSimulation(_setup);
             }
 
             FighterInput one = FighterInput.FromHeldKeys(s_script[_scriptIndex]);
@@ -57,7 +82,7 @@ public class FightStepBenchmark
         {
             if (_computers.Simulation.IsMatchOver)
             {
-                _computers = NewComputerFight();
+                _computers = _nextComputers.TryDequeue(out FightSession? next) ? next : NewComputerFight();
             }
 
             _computers.StepOnce();

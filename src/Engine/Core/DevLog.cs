@@ -5,6 +5,11 @@ public static class DevLog
 {
     private const int KeptLineLimit = 10_000;
 
+    /// <summary>The first words of every log file (then the application's name), by which a later run knows it may append.</summary>
+    public const string Header = "developer log of ";
+
+    private static readonly byte[] s_headerBytes = System.Text.Encoding.UTF8.GetBytes(Header);
+
     // Room for the lines of a session up front, so a line written during play (an object starting its work) grows nothing.
     private static readonly List<string> s_lines = new(1024);
     private static readonly object s_gate = new();
@@ -62,8 +67,13 @@ public static class DevLog
         }
     }
 
-    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option), under a first line naming <paramref name="appName"/>.</summary>
-    /// <exception cref="IOException">The file cannot be created or written (a folder, a full device); the message says why.</exception>
+    /// <summary>Also writes every line to the file at <paramref name="path"/> (the --log option), after the lines of its earlier runs, each run under a line naming <paramref name="appName"/>.</summary>
+    /// <remarks>
+    /// Only a new file, an empty one or an earlier developer log is written: the log opens before anything else
+    /// is read, so a path given by mistake (the save, a document) must be refused untouched, and a FIFO would
+    /// block the open.
+    /// </remarks>
+    /// <exception cref="IOException">The file cannot be used or written (not a log, a folder, a full device); the message says why.</exception>
     public static void OpenFile(string path, string appName)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -74,18 +84,45 @@ public static class DevLog
             StreamWriter? file = null;
             try
             {
-                file = new StreamWriter(path, append: false);
+                CheckIsLogOrNew(path);
+                file = new StreamWriter(path, append: true);
 
-                // A device that accepts the open but no data (/dev/full) shows itself at the first flush.
-                file.WriteLine("developer log of " + appName);
+                // A full device shows itself at the first flush.
+                file.WriteLine(Header + appName);
                 file.Flush();
                 s_file = file;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
             {
                 TryDispose(file);
-                throw new IOException("cannot write the developer log to '" + ShownText.Of(path, 200) + "': " + ex.Message, ex);
+                throw new IOException("cannot write the developer log to '" + ShownText.Of(path, 200) + "': " + ShownText.Of(ex.Message, 200), ex);
             }
+        }
+    }
+
+    private static void CheckIsLogOrNew(string path)
+    {
+        (FileKind kind, long size) = FileProbe.Probe(path);
+        if (kind == FileKind.Missing || kind == FileKind.Regular && size == 0)
+        {
+            return;
+        }
+
+        if (kind != FileKind.Regular)
+        {
+            throw new IOException("it is not a regular file (a folder, a device or a FIFO)");
+        }
+
+        byte[] start = new byte[s_headerBytes.Length];
+        int read;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            read = stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+        }
+
+        if (read < start.Length || !start.AsSpan().SequenceEqual(s_headerBytes))
+        {
+            throw new IOException("it is not a developer log and was left untouched; give --log a new file or an earlier log");
         }
     }
 
@@ -115,7 +152,7 @@ public static class DevLog
         {
             TryDispose(s_file);
             s_file = null;
-            Console.Error.WriteLine("warning: the developer log file stopped: " + ex.Message);
+            Console.Error.WriteLine("warning: the developer log file stopped: " + ShownText.Of(ex.Message, 200));
         }
     }
 

@@ -48,7 +48,7 @@ public static class FileProbe
                 return (FileKind.Missing, 0);
             }
 
-            throw new IOException("cannot look at '" + path + "': " + Marshal.GetPInvokeErrorMessage(error));
+            throw new IOException("cannot look at '" + ShownText.Of(path, 200) + "': " + Marshal.GetPInvokeErrorMessage(error));
         }
 
         int mode = MemoryMarshal.Read<ushort>(record.AsSpan(ModeOffset));

@@ -96,7 +96,7 @@ public sealed partial class World
 
         // 8. After-each-frame callbacks; then particles move and emit, from where this frame left their emitters.
         Walk(_onAfterFrame, Moment.AfterFrame);
-        Rendering.SimulateParticles(Clock.FrameTime);
+        Rendering.SimulateParticles(Clock.FrameTime, Services.Quality.ParticleBudget);
 
         // 9. Deferred destroys land last, so everything this frame saw the objects; then a finished load swaps scenes.
         FlushDestroys();

@@ -1,9 +1,10 @@
 using ArenaSaga.Engine.Prefs;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Core;
 
-/// <summary>The services a world's objects read, as they read its physics: the preference store, the random source, the font, and the higher layers' own (content, moves).</summary>
+/// <summary>The services a world's objects read, as they read its physics: the preference store, the random source, the graphics quality, the font, and the higher layers' own (content, moves).</summary>
 /// <remarks>
 /// The composition root builds one and hands it to the world; a test builds its own world and gets fresh
 /// services with it, so two worlds never share a save or a random sequence.
@@ -23,6 +24,9 @@ public sealed class WorldServices
 
     /// <summary>The random source the game logic draws from; the host reseeds it from --seed.</summary>
     public Rng Rng { get; } = new(1);
+
+    /// <summary>The graphics level the world draws at; the renderer and the game's quality controls read and switch it.</summary>
+    public Quality Quality { get; } = new();
 
     /// <summary>The font the world's text is measured and drawn with: the host's choice (--font), else the system's default font.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]

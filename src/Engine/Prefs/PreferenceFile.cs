@@ -16,6 +16,10 @@ internal static class PreferenceFile
     private static readonly byte[] s_utf8Mark = [0xEF, 0xBB, 0xBF];
     private static readonly JsonWriterOptions s_writerOptions = new() { Indented = true };
 
+    // One key's value nested past the usual depth must not make the whole save unreadable; the token reader
+    // skips any depth in linear time, where a document tree of deep nesting takes quadratic time to build.
+    private static readonly JsonReaderOptions s_readerOptions = new() { MaxDepth = int.MaxValue };
+
     /// <summary>The keys of a JSON object of 32-bit integers; keys holding anything else are left out and named.</summary>
     /// <exception cref="FormatException">The content is not a JSON object (bad JSON, invalid UTF-8, another top level).</exception>
     public static (Dictionary<string, int> Values, List<string> LeftOut) Parse(ReadOnlyMemory<byte> json)
@@ -27,24 +31,43 @@ internal static class PreferenceFile
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(json);
-            return ReadObject(document.RootElement);
+            return ReadObject(json.Span);
         }
         catch (JsonException ex)
         {
-            throw new FormatException("it is not valid JSON (" + ex.Message + ")", ex);
+            // The reader's own message quotes the file, which may be anything; the position says enough.
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture,
+                $"it is not valid JSON at line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}"), ex);
         }
         catch (InvalidOperationException ex)
         {
-            // Invalid UTF-8 inside a string surfaces when the name or value is decoded.
-            throw new FormatException("it is not valid UTF-8 text (" + ex.Message + ")", ex);
+            // Invalid UTF-8 or a lone escaped surrogate in a key surfaces when the name is decoded.
+            throw new FormatException("a key is not valid UTF-8 text", ex);
         }
     }
 
-    public static byte[] Serialize(Dictionary<string, int> values)
+    public static byte[] Serialize(Dictionary<string, int> values) => Serialize(values, s_writerOptions);
+
+    /// <summary>The save as it is written: indented, or compact when that would pass <see cref="MaxBytes"/>, so the game never writes a save it would refuse to read.</summary>
+    /// <exception cref="IOException">Even the compact form is larger than a save may be; nothing should be written.</exception>
+    public static byte[] SerializeWithinLimit(Dictionary<string, int> values)
+    {
+        byte[] content = Serialize(values, s_writerOptions);
+        if (content.Length > MaxBytes)
+        {
+            content = Serialize(values, default);
+        }
+
+        return content.Length <= MaxBytes
+            ? content
+            : throw new IOException("the save would be " + (content.Length >> 20).ToString(CultureInfo.InvariantCulture) + " MB, more than the "
+                + (MaxBytes >> 20).ToString(CultureInfo.InvariantCulture) + " MB a save may hold");
+    }
+
+    private static byte[] Serialize(Dictionary<string, int> values, JsonWriterOptions options)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
+        using (var writer = new Utf8JsonWriter(buffer, options))
         {
             writer.WriteStartObject();
             foreach (KeyValuePair<string, int> entry in values)
@@ -133,6 +156,33 @@ internal static class PreferenceFile
     /// <summary>Renames the file to a fresh "broken-" name beside it and returns that name.</summary>
     public static string MoveAside(string path)
     {
+        string candidate = AsideName(path);
+        File.Move(path, candidate, overwrite: false);
+        return candidate;
+    }
+
+    /// <summary>Copies the file, synced, to a fresh "broken-" name beside it and returns that name; a copy cut short (a full disk) is removed.</summary>
+    public static string CopyAside(string path)
+    {
+        string candidate = AsideName(path);
+        try
+        {
+            using var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var copy = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            source.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(candidate);
+            throw;
+        }
+
+        return candidate;
+    }
+
+    private static string AsideName(string path)
+    {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string baseName = path + BrokenInfix + stamp;
         string candidate = baseName;
@@ -141,7 +191,6 @@ internal static class PreferenceFile
             candidate = baseName + "-" + attempt.ToString(CultureInfo.InvariantCulture);
         }
 
-        File.Move(path, candidate, overwrite: false);
         return candidate;
     }
 
@@ -165,27 +214,37 @@ internal static class PreferenceFile
         }
     }
 
-    private static (Dictionary<string, int>, List<string>) ReadObject(JsonElement root)
+    private static (Dictionary<string, int>, List<string>) ReadObject(ReadOnlySpan<byte> json)
     {
-        if (root.ValueKind != JsonValueKind.Object)
+        var reader = new Utf8JsonReader(json, s_readerOptions);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
-            throw new FormatException("its top level is " + root.ValueKind + ", not an object of integers");
+            throw new FormatException("its top level is " + (reader.TokenType == JsonTokenType.None ? "empty" : reader.TokenType.ToString()) + ", not an object of integers");
         }
 
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         var leftOut = new List<string>();
-        foreach (JsonProperty property in root.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int value))
+            string name = reader.GetString()!;
+            reader.Read();
+            if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value))
             {
-                values[property.Name] = value;
-                leftOut.Remove(property.Name);
+                values[name] = value;
+                leftOut.Remove(name);
             }
             else
             {
-                values.Remove(property.Name);
-                leftOut.Add(property.Name);
+                reader.Skip();
+                values.Remove(name);
+                leftOut.Add(name);
             }
+        }
+
+        // The reader throws on anything after the object (a second value, stray text).
+        if (reader.Read())
+        {
+            throw new FormatException("it holds more than one JSON value");
         }
 
         return (values, leftOut);

@@ -52,20 +52,35 @@ public sealed class PreferenceStore : IDisposable
     /// </exception>
     /// <param name="path">The save file.</param>
     /// <param name="app">The application the save belongs to, named in the notice a second running copy shows.</param>
-    public static PreferenceStore Open(string path, AppIdentity? app = null)
+    public static PreferenceStore Open(string path, AppIdentity? app = null) => Open(path, app ?? AppIdentity.Unnamed, namedOnCommandLine: true);
+
+    /// <summary>Opens the save at <see cref="DefaultPath"/>: as <see cref="Open(string, AppIdentity?)"/>, but a file too large to be a save is kept aside too.</summary>
+    /// <remarks>Nobody asked for this path, so what is there is the application's own save, however it was damaged.</remarks>
+    public static PreferenceStore OpenDefault(AppIdentity app) => Open(DefaultPath(app), app, namedOnCommandLine: false);
+
+    private static PreferenceStore Open(string path, AppIdentity app, bool namedOnCommandLine)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         string target = FollowLinks(path);
-        long size = CheckIsRegularOrMissing(path, target);
+        long size = CheckIsRegularOrMissing(path, target, namedOnCommandLine);
         var store = new PreferenceStore(path, target, new Dictionary<string, int>(StringComparer.Ordinal));
 
         // The file is read and judged before the lock is taken, so a refused path gets nothing beside it.
-        (List<string>? leftOut, string? unreadable) = size >= 0 ? store.Read(size) : (null, null);
-        store.TakeLock(app ?? AppIdentity.Unnamed);
+        (List<string>? leftOut, string? unreadable) = size > PreferenceFile.MaxBytes
+            ? (null, "it is " + Megabytes(size) + " MB, far larger than a save can be")
+            : size >= 0 ? store.Read(size) : (null, null);
+        store.TakeLock(app);
         if (unreadable is not null)
         {
-            store.KeepAside(unreadable, "started from defaults");
-            store._notices.Add("Your saved progress could not be read and was kept aside; the game starts afresh.");
+            // A save that could not be moved aside has its own notice already.
+            if (store.KeepAside(unreadable, "started from defaults"))
+            {
+                store._notices.Add("Your saved progress could not be read and was kept aside; the game starts afresh.");
+            }
+            else if (store.SavingDisabled)
+            {
+                store._notices.Add("Your saved progress could not be read; the game starts afresh.");
+            }
         }
         else if (leftOut is { Count: > 0 })
         {
@@ -124,7 +139,7 @@ public sealed class PreferenceStore : IDisposable
                 throw new IOException("it is now a " + Describe(kind) + ", not a regular file");
             }
 
-            PreferenceFile.WriteAtomically(_target, PreferenceFile.Serialize(_values));
+            PreferenceFile.WriteAtomically(_target, PreferenceFile.SerializeWithinLimit(_values));
             _dirty = false;
             _failing = false;
         }
@@ -156,12 +171,12 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (IOException ex)
         {
-            throw new PreferenceFileException("preferences path " + Shown(path) + " cannot be followed (" + ex.Message + ")", ex);
+            throw new PreferenceFileException("preferences path " + Shown(path) + " cannot be followed (" + ShownText.Of(ex.Message, 200) + ")", ex);
         }
     }
 
     /// <summary>The size of the regular file at <paramref name="target"/>, or -1 when nothing is there.</summary>
-    private static long CheckIsRegularOrMissing(string path, string target)
+    private static long CheckIsRegularOrMissing(string path, string target, bool namedOnCommandLine)
     {
         (FileKind kind, long size) = FileProbe.Probe(target);
         if (kind == FileKind.Missing)
@@ -175,7 +190,7 @@ public sealed class PreferenceStore : IDisposable
                 + ", not a regular file; give --prefs the path of a save file (it was left untouched)");
         }
 
-        if (size > PreferenceFile.MaxBytes)
+        if (size > PreferenceFile.MaxBytes && namedOnCommandLine)
         {
             throw new PreferenceFileException("preferences file " + Shown(path) + " is " + Megabytes(size)
                 + " MB, far larger than a save can be; it was not read (give --prefs another file)");
@@ -186,12 +201,21 @@ public sealed class PreferenceStore : IDisposable
 
     private void TakeLock(AppIdentity app)
     {
-        _lock = PreferenceLock.TryTake(_target!);
+        (_lock, string? problem) = PreferenceLock.TryTake(_target!);
         if (_lock is null)
         {
             SavingDisabled = true;
-            _notices.Add("Another copy of " + app.Name + " is running: progress made in this one will not be saved.");
-            DevLog.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
+            if (problem is null)
+            {
+                _notices.Add("Another copy of " + app.Name + " is running: progress made in this one will not be saved.");
+                DevLog.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
+            }
+            else
+            {
+                _notices.Add("Progress made in this run cannot be saved: " + problem + ".");
+                DevLog.Warn("preferences file " + Shown(FilePath) + " cannot be locked: " + problem + "; this copy will not save");
+            }
+
             return;
         }
 
@@ -215,12 +239,12 @@ public sealed class PreferenceStore : IDisposable
         {
             if (!IsSaveName(_target!))
             {
-                string what = size == 0 ? "an empty file" : "not a save (" + ex.Message + ")";
+                string what = size == 0 ? "an empty file" : "not a save (" + ShownText.Of(ex.Message, 200) + ")";
                 throw new PreferenceFileException("preferences path " + Shown(FilePath) + " is " + what
                     + "; it was left untouched: give --prefs a new file or a .json save", ex);
             }
 
-            return (null, ex.Message);
+            return (null, ShownText.Of(ex.Message, 200));
         }
     }
 
@@ -231,15 +255,19 @@ public sealed class PreferenceStore : IDisposable
         _notices.Add(leftOut.Count == 1
             ? "One saved value could not be read and was left out (" + keys + "); the rest of your progress is loaded."
             : leftOut.Count.ToString(CultureInfo.InvariantCulture) + " saved values could not be read and were left out (" + keys + "); the rest of your progress is loaded.");
-        if (KeepAside("keys " + keys + " hold values that are not 32-bit integers", "loaded every other key"))
+        if (KeepAside("keys " + keys + " hold values that are not 32-bit integers", "loaded every other key", copy: true))
         {
             _dirty = true;
             Flush();
         }
     }
 
-    /// <summary>Moves the file aside (the owner only) and logs why; false when it stayed where it was.</summary>
-    private bool KeepAside(string reason, string outcome)
+    /// <summary>Sets the file aside (the owner only) and logs why; false when it stayed where it was.</summary>
+    /// <remarks>
+    /// A file with readable keys is copied, not moved: the original stays the save until the rewrite of its
+    /// good keys has landed, so a full disk between the two cannot leave the game with no save at all.
+    /// </remarks>
+    private bool KeepAside(string reason, string outcome, bool copy = false)
     {
         if (SavingDisabled)
         {
@@ -249,14 +277,15 @@ public sealed class PreferenceStore : IDisposable
 
         try
         {
-            string aside = PreferenceFile.MoveAside(_target!);
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + "); kept it as '" + aside + "' and " + outcome);
+            string aside = copy ? PreferenceFile.CopyAside(_target!) : PreferenceFile.MoveAside(_target!);
+            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + "); kept " + (copy ? "a copy" : "it") + " as '" + ShownText.Of(aside, 200) + "' and " + outcome);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _fileUntouchable = true;
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor moved aside (" + ex.Message + "); " + outcome + " and this run's changes will not be saved over it");
+            _notices.Add("Your save could not be " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 120) + "), so it was left as it is and progress made in this run will not be saved.");
+            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 200) + "); " + outcome + " and this run's changes will not be saved over it");
             return false;
         }
     }
@@ -266,7 +295,7 @@ public sealed class PreferenceStore : IDisposable
         // One warning per run of failures: a full disk must not flood the log at every write.
         if (!_failing)
         {
-            DevLog.Warn("preferences could not be saved to '" + ShownText.Of(FilePath, 200) + "' (" + ex.Message + "); values stay in memory and the old file is unchanged");
+            DevLog.Warn("preferences could not be saved to '" + ShownText.Of(FilePath, 200) + "' (" + ShownText.Of(ex.Message, 200) + "); values stay in memory and the old file is unchanged");
         }
 
         _failing = true;

@@ -22,7 +22,7 @@ public sealed class LodGroup : Behaviour
     /// <summary>The level for a camera at <paramref name="distance"/> under the current quality.</summary>
     public int LevelAt(float distance)
     {
-        float scale = Quality.DetailDistance;
+        float scale = Services.Quality.DetailDistance;
         int level = 0;
         while (level < Distances.Length && distance >= Distances[level] * scale)
         {

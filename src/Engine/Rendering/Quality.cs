@@ -1,14 +1,12 @@
-using ArenaSaga.Engine.Core;
-
 namespace ArenaSaga.Engine.Rendering;
 
-/// <summary>The process-wide graphics quality: six levels from "Very Low" to "Ultra", each changing real drawing cost.</summary>
+/// <summary>A world's graphics quality: six levels from "Very Low" to "Ultra", each changing real drawing cost.</summary>
 /// <remarks>
 /// Anti-aliasing is an expensive change: a switch made without applying expensive changes keeps the current
 /// anti-aliasing. The desktop window reads <see cref="AntiAliasing"/> when it opens, so a new multisample
 /// count shows from the next start; everything else takes effect on the next frame.
 /// </remarks>
-public static class Quality
+public sealed class Quality
 {
     public const int DefaultLevel = 5;
 
@@ -22,34 +20,32 @@ public static class Quality
         new("Ultra", 1f, 4, 256, 8192, 2f, 8, false),
     };
 
-    private static int s_level = DefaultLevel;
-    private static int s_antiAliasing = s_levels[DefaultLevel].AntiAliasing;
-
-    static Quality() => ClassWideState.Register(Reset);
+    private int _level = DefaultLevel;
+    private int _antiAliasing = s_levels[DefaultLevel].AntiAliasing;
 
     public static int LevelCount => s_levels.Length;
 
     /// <summary>The index of the current level, 0 ("Very Low") to 5 ("Ultra").</summary>
-    public static int Level => s_level;
+    public int Level => _level;
 
-    public static QualityLevel Current => s_levels[s_level];
+    public QualityLevel Current => s_levels[_level];
 
-    public static string Name => s_levels[s_level].Name;
+    public string Name => s_levels[_level].Name;
 
-    public static float RenderScale => s_levels[s_level].RenderScale;
+    public float RenderScale => s_levels[_level].RenderScale;
 
     /// <summary>The multisample count in effect: the level's, as of the last switch that applied expensive changes.</summary>
-    public static int AntiAliasing => s_antiAliasing;
+    public int AntiAliasing => _antiAliasing;
 
-    public static int BlobShadows => s_levels[s_level].BlobShadows;
+    public int BlobShadows => s_levels[_level].BlobShadows;
 
-    public static int ParticleBudget => s_levels[s_level].ParticleBudget;
+    public int ParticleBudget => s_levels[_level].ParticleBudget;
 
-    public static float DetailDistance => s_levels[s_level].DetailDistance;
+    public float DetailDistance => s_levels[_level].DetailDistance;
 
-    public static int PointLights => s_levels[s_level].PointLights;
+    public int PointLights => s_levels[_level].PointLights;
 
-    public static bool PerVertexLighting => s_levels[s_level].PerVertexLighting;
+    public bool PerVertexLighting => s_levels[_level].PerVertexLighting;
 
     public static QualityLevel GetLevel(int index) => s_levels[index];
 
@@ -70,19 +66,13 @@ public static class Quality
 
     /// <summary>Switches to a level; an index outside 0..5 is clamped to the nearest level.</summary>
     /// <param name="applyExpensiveChanges">Also switch anti-aliasing (otherwise it stays as it is).</param>
-    public static void SetQualityLevel(int index, bool applyExpensiveChanges)
+    public void SetQualityLevel(int index, bool applyExpensiveChanges)
     {
         int level = System.Math.Clamp(index, 0, s_levels.Length - 1);
-        s_level = level;
+        _level = level;
         if (applyExpensiveChanges)
         {
-            s_antiAliasing = s_levels[level].AntiAliasing;
+            _antiAliasing = s_levels[level].AntiAliasing;
         }
-    }
-
-    private static void Reset()
-    {
-        s_level = DefaultLevel;
-        s_antiAliasing = s_levels[DefaultLevel].AntiAliasing;
     }
 }

@@ -20,8 +20,8 @@ public sealed class RenderRegistry
     /// <summary>Particles alive across every system after the last simulation step.</summary>
     public int LiveParticles { get; private set; }
 
-    /// <summary>Moves every live particle system on by <paramref name="dt"/> and emits within the quality level's particle budget.</summary>
-    public void SimulateParticles(float dt)
+    /// <summary>Moves every live particle system on by <paramref name="dt"/> and emits within <paramref name="budget"/> (the quality level's particle budget).</summary>
+    public void SimulateParticles(float dt, int budget)
     {
         int alive = 0;
         for (int i = 0; i < _particleSystems.Count; i++)
@@ -29,7 +29,6 @@ public sealed class RenderRegistry
             alive += _particleSystems[i].Simulate(dt);
         }
 
-        int budget = Quality.ParticleBudget;
         for (int i = 0; i < _particleSystems.Count; i++)
         {
             alive += _particleSystems[i].EmitDue(dt, budget - alive);

@@ -60,6 +60,8 @@ internal sealed class FontTables
     /// <summary>The character-to-glyph map, read with checked reads.</summary>
     public CharacterMap Characters { get; private set; } = null!;
 
+    private bool[] _undrawable = [];
+
     /// <summary>Checks the whole font; throws <see cref="InvalidDataException"/> with the reason when it cannot be used safely.</summary>
     public static FontTables Read(byte[] file)
     {
@@ -78,9 +80,12 @@ internal sealed class FontTables
 
         var font = new FontTables(tables, file);
         font.CheckHeaders(tables["maxp"]);
-        GlyphCheck.CheckAll(font);
+        font._undrawable = GlyphCheck.CheckAll(font);
         return font;
     }
+
+    /// <summary>False for a glyph the outline reader cannot draw safely (a composite of a glyph past 32,767).</summary>
+    public bool CanDraw(int glyph) => glyph >= 0 && glyph < _undrawable.Length && !_undrawable[glyph];
 
     /// <summary>Where glyph <paramref name="glyph"/> lies in the glyf table: (start, end), equal for an empty glyph.</summary>
     public (long Start, long End) GlyphRange(int glyph)

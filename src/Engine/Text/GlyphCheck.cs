@@ -1,8 +1,16 @@
 namespace ArenaSaga.Engine.Text;
 
 /// <summary>Walks every glyph of a font as the outline reader will, proving each contour, point and component lies inside its glyph.</summary>
+/// <remarks>
+/// A component names its glyph with an unsigned 16-bit number, so a font of more than 32,767 glyphs is valid;
+/// the outline reader reads that number signed, so a composite built (at any depth) from a glyph past 32,767
+/// is marked as one it must never draw, and the rest of the font is used.
+/// </remarks>
 internal static class GlyphCheck
 {
+    /// <summary>The highest glyph the outline reader can follow as a component.</summary>
+    private const int MaxReadableComponent = short.MaxValue;
+
     /// <summary>Composite glyphs nest at most this deep; the outline reader follows components by recursion.</summary>
     private const int MaxDepth = 16;
 
@@ -15,7 +23,8 @@ internal static class GlyphCheck
     private const int HasXYScale = 0x0040;
     private const int HasTwoByTwo = 0x0080;
 
-    public static void CheckAll(FontTables font)
+    /// <summary>Checks every glyph; returns the glyphs the outline reader must not draw (none for most fonts).</summary>
+    public static bool[] CheckAll(FontTables font)
     {
         var parts = new List<int>?[font.GlyphCount];
         for (int glyph = 0; glyph < font.GlyphCount; glyph++)
@@ -33,7 +42,7 @@ internal static class GlyphCheck
             }
         }
 
-        CheckNesting(parts);
+        return CheckNesting(parts);
     }
 
     /// <summary>Checks one glyph; returns the glyphs a composite is made of, or null for a simple one.</summary>
@@ -111,7 +120,7 @@ internal static class GlyphCheck
         do
         {
             flags = data.U16(offset);
-            int part = data.S16(offset + 2);
+            int part = data.U16(offset + 2);
             if (part < 0 || part >= glyphCount)
             {
                 data.Fail("a component names glyph " + part + ", which the font does not have");
@@ -131,17 +140,20 @@ internal static class GlyphCheck
         return parts;
     }
 
-    /// <summary>No composite contains itself, nests deeper than the reader recurses, or expands past the part limit.</summary>
-    private static void CheckNesting(List<int>?[] parts)
+    /// <summary>No composite contains itself, nests deeper than the reader recurses, or expands past the part limit; returns the undrawable glyphs.</summary>
+    private static bool[] CheckNesting(List<int>?[] parts)
     {
-        var known = new (int Parts, int Height)[parts.Length];   // Parts 0: not yet known, -1: being walked
+        var known = new (int Parts, int Height, bool Undrawable)[parts.Length];   // Parts 0: not yet known, -1: being walked
+        var undrawable = new bool[parts.Length];
         for (int glyph = 0; glyph < parts.Length; glyph++)
         {
-            Expand(parts, known, glyph, 0);
+            undrawable[glyph] = Expand(parts, known, glyph, 0).Undrawable;
         }
+
+        return undrawable;
     }
 
-    private static (int Parts, int Height) Expand(List<int>?[] parts, (int Parts, int Height)[] known, int glyph, int depth)
+    private static (int Parts, int Height, bool Undrawable) Expand(List<int>?[] parts, (int Parts, int Height, bool Undrawable)[] known, int glyph, int depth)
     {
         if (known[glyph].Parts > 0)
         {
@@ -156,11 +168,13 @@ internal static class GlyphCheck
         known[glyph].Parts = -1;
         long total = 1;
         int height = 0;
+        bool undrawable = false;
         if (parts[glyph] is List<int> children)
         {
             foreach (int child in children)
             {
-                (int childParts, int childHeight) = Expand(parts, known, child, depth + 1);
+                (int childParts, int childHeight, bool childUndrawable) = Expand(parts, known, child, depth + 1);
+                undrawable |= childUndrawable || child > MaxReadableComponent;
                 total += childParts;
                 height = System.Math.Max(height, childHeight + 1);
                 if (total > MaxExpandedParts || height > MaxDepth)
@@ -170,7 +184,7 @@ internal static class GlyphCheck
             }
         }
 
-        known[glyph] = ((int)total, height);
+        known[glyph] = ((int)total, height, undrawable);
         return known[glyph];
     }
 

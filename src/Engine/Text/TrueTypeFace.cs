@@ -20,7 +20,12 @@ internal sealed unsafe class TrueTypeFace : IDisposable
     }
 
     /// <summary>The glyph index of a character, 0 when the font lacks it.</summary>
-    public int GlyphIndex(int codepoint) => _tables.Characters.GlyphIndex(codepoint);
+    /// <summary>The glyph of the character; 0 (missing) also for one the outline reader cannot draw.</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        int glyph = _tables.Characters.GlyphIndex(codepoint);
+        return _tables.CanDraw(glyph) ? glyph : 0;
+    }
 
     public float ScaleForEmSize(float pixels) => stbtt_ScaleForMappingEmToPixels(_info, pixels);
 
@@ -52,9 +57,14 @@ internal sealed unsafe class TrueTypeFace : IDisposable
         return (x0, y0, x1, y1);
     }
 
-    /// <summary>Renders the glyph's coverage into <paramref name="coverage"/> (row-major, <paramref name="width"/> wide).</summary>
+    /// <summary>Renders the glyph's coverage into <paramref name="coverage"/> (row-major, <paramref name="width"/> wide); one it cannot draw stays blank.</summary>
     public void Rasterize(int glyph, float scale, byte[] coverage, int width, int height)
     {
+        if (!_tables.CanDraw(glyph))
+        {
+            return;
+        }
+
         fixed (byte* output = coverage)
         {
             stbtt_MakeGlyphBitmap(_info, output, width, height, width, scale, scale, glyph);

@@ -1,5 +1,4 @@
 using ArenaSaga.Engine.Core;
-using ArenaSaga.Engine.Input;
 using ArenaSaga.Fighting.Screens;
 
 namespace ArenaSaga.Fighting.Ads;

@@ -33,15 +33,19 @@ public static class MatchSetupFactory
             Stat(stats?.health), Stat(stats?.stamina), Stat(stats?.power), style.ReachPercent);
     }
 
-    /// <summary>The computer's skill for a framework difficulty.</summary>
+    /// <summary>The computer's skill for a framework difficulty; a newcomer's fight counts as the lowest level.</summary>
     public static AiDifficulty ComputerSkill(Difficulty difficulty) => difficulty switch
     {
-        Difficulty.Beginner => AiDifficulty.Beginner,
+        Difficulty.Newcomer or Difficulty.Beginner => AiDifficulty.Beginner,
         Difficulty.Easy => AiDifficulty.Easy,
         Difficulty.Hard => AiDifficulty.Hard,
         Difficulty.Expert => AiDifficulty.Expert,
         _ => AiDifficulty.Normal,
     };
+
+    /// <summary>The computer's tendencies for a framework difficulty: a level's profile, or the newcomer's gentler one.</summary>
+    public static AiProfile ComputerProfile(Difficulty difficulty) =>
+        difficulty == Difficulty.Newcomer ? AiProfile.Newcomer : AiProfile.For(ComputerSkill(difficulty));
 
     private static int Stat(int? value) => Math.Clamp(value ?? DefaultStat, 0, 100);
 }

@@ -15,6 +15,7 @@ public static class ReplayStore
     }
 
     /// <summary>Writes the recording to a new file in <paramref name="folder"/> (made when missing) and returns its path; <paramref name="kind"/> starts the file's name.</summary>
+    /// <remarks>A write that fails (a full disk) removes the file it began, so no cut replay is left behind.</remarks>
     public static string Save(FightRecording recording, string folder, string kind = "fight")
     {
         ArgumentNullException.ThrowIfNull(recording);
@@ -28,9 +29,21 @@ public static class ReplayStore
             path = Path.Combine(folder, $"{name}-{n.ToString(CultureInfo.InvariantCulture)}.json");
         }
 
-        using (FileStream stream = new(path, FileMode.CreateNew, FileAccess.Write))
+        using var content = new MemoryStream();
+        FightRecordingFile.Write(recording, content);
+        FileStream stream = new(path, FileMode.CreateNew, FileAccess.Write);
+        try
         {
-            FightRecordingFile.Write(recording, stream);
+            using (stream)
+            {
+                stream.Write(content.GetBuffer(), 0, (int)content.Length);
+                stream.Flush(flushToDisk: true);
+            }
+        }
+        catch
+        {
+            File.Delete(path);
+            throw;
         }
 
         return path;

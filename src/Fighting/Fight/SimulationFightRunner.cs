@@ -278,7 +278,7 @@ public sealed class SimulationFightRunner : IFightRunner
             return dummy;
         }
 
-        return new ComputerOpponent(index, setup, AiProfile.For(skill), seed);
+        return new ComputerOpponent(index, setup, MatchSetupFactory.ComputerProfile(request.Difficulty), seed);
     }
 
     private void RequestPause(bool pause)

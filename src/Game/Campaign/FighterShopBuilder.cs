@@ -132,14 +132,15 @@ public static class FighterShopBuilder
         return dialog.SceneObject;
     }
 
-    /// <summary>The first-play hint in the slim band under the prompt, above the fighters' heads: a short line and a GO button that picks the free fighter.</summary>
+    /// <summary>The first-play hint in the free corner between BACK and player one's panel, clear of the fighters and the captions: a short line and a GO button that picks the free fighter.</summary>
     private static SceneObject FirstPlay(customCharacterSelection shop, Transform root, out SceneObject go)
     {
-        var size = new Vector2(560f, 42f);
-        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, new Vector2(0.5f, 0f), new Vector2(0f, 124f), size);
+        var size = new Vector2(272f, 66f);
+        RectTransform holder = UiFactory.CreateElement("FirstPlay", root, Vector2.Zero, new Vector2(24f, 76f), size);
         Image panel = UiKit.Panel("Plate", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, UiPalette.Rose.WithAlpha(0.92f), 18);
-        UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(430f, 36f), "New here? Fight with the free fighter!", 19f, UiPalette.Text, 1.5f);
-        Button button = UiKit.MenuButton("Go", panel.Transform, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(96f, 32f)), new ButtonFace("GO!", UiPalette.Orange, 21f), shop.GoWithFreeFighter);
+        TextLabel text = UiKit.OutlinedLabel("Text", panel.Transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(168f, 58f), "New here? Fight with the free fighter!", 16f, UiPalette.Text, 1.5f);
+        text.WordWrap = true;
+        Button button = UiKit.MenuButton("Go", panel.Transform, new UiSpot(new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(76f, 40f)), new ButtonFace("GO!", UiPalette.Orange, 22f), shop.GoWithFreeFighter);
         go = button.SceneObject;
         holder.SceneObject.SetActive(false);
         return holder.SceneObject;

@@ -56,7 +56,7 @@ public sealed class GameOptionsScreen : OptionsScreen
         {
             if (GraphicsButtons[i] is { } button)
             {
-                bool chosen = i == CANVASMANAGER.GraphicsLevels.Length ? auto : !auto && Quality.Level == CANVASMANAGER.GraphicsLevels[i];
+                bool chosen = i == CANVASMANAGER.GraphicsLevels.Length ? auto : !auto && Services.Quality.Level == CANVASMANAGER.GraphicsLevels[i];
                 UiKit.SetChosen(button, chosen);
             }
         }

@@ -73,7 +73,7 @@ internal readonly struct ContentEntry
     public string Text(string field, int maxLength)
     {
         JsonElement value = Required(field);
-        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        string? text = JsonText.Of(value);
         if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || ShownText.HasControlCharacters(text))
         {
             throw Fault(field, $"must be a text of 1 to {maxLength} characters without control characters, found {Show(value)}");
@@ -86,7 +86,7 @@ internal readonly struct ContentEntry
     public Color Colour(string field)
     {
         JsonElement value = Required(field);
-        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        string? text = JsonText.Of(value);
         if (text is null || text.Length != 7 || !Color.TryParseHex(text, out Color colour))
         {
             throw Fault(field, "must be a colour written \"#RRGGBB\", found " + Show(value));
@@ -100,7 +100,7 @@ internal readonly struct ContentEntry
         where T : struct, Enum
     {
         JsonElement value = Required(field);
-        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        string? text = JsonText.Of(value);
         if (text is null || !Enum.TryParse(text, ignoreCase: true, out T choice) || int.TryParse(text, out _))
         {
             throw Fault(field, $"must be one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}, found {Show(value)}");

@@ -28,7 +28,16 @@ internal static class ContentFile
                 throw new ContentException(shownName, entry, null, "each entry must be an object { ... }");
             }
 
-            entries.Add(read(new ContentEntry(shownName, entry, element), index));
+            try
+            {
+                entries.Add(read(new ContentEntry(shownName, entry, element), index));
+            }
+            catch (InvalidOperationException error)
+            {
+                // A field name holding a lone escaped surrogate is refused only when it is decoded.
+                throw new ContentException(shownName, entry, null, "a field name is not valid text (" + ShownText.Of(error.Message, 80) + ")");
+            }
+
             index++;
         }
 
@@ -48,11 +57,11 @@ internal static class ContentFile
         }
         catch (InvalidDataException error)
         {
-            throw new ContentException(shownName, null, null, "cannot be used: " + error.Message);
+            throw new ContentException(shownName, null, null, "cannot be used: " + ShownText.Of(error.Message, 200));
         }
         catch (IOException error)
         {
-            throw new ContentException(shownName, null, null, "cannot be read: " + error.Message);
+            throw new ContentException(shownName, null, null, "cannot be read: " + ShownText.Of(error.Message, 200));
         }
 
         try
@@ -71,7 +80,7 @@ internal static class ContentFile
         string label = "entry " + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (element.ValueKind == JsonValueKind.Object && element.TryGetProperty("name", out JsonElement name) && name.ValueKind == JsonValueKind.String)
         {
-            label += " (" + ShownText.Quoted(name.GetString(), 40) + ")";
+            label += " (" + ShownText.Quoted(JsonText.Of(name), 40) + ")";
         }
 
         return label;

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Flow;
@@ -18,20 +19,16 @@ public static class ReplayRun
             return 1;
         }
 
-        try
-        {
-            output.WriteLine(Play(loaded.Recording, loaded.Library, loaded.Content).ToJsonLine());
-            return 0;
-        }
-        catch (ReplayException error)
-        {
-            errors.WriteLine($"error: {path}: {error.Message}");
-            return 1;
-        }
+        output.WriteLine(loaded.Result.ToJsonLine());
+        return 0;
     }
 
-    /// <summary>Reads a saved fight and the content it needs; null, with the reason written to <paramref name="errors"/>, when it cannot be used.</summary>
-    public static (FightRecording Recording, MoveLibrary Library, GameContent Content)? Load(string path, TextWriter errors)
+    /// <summary>Reads a saved fight and plays it through headless; null, with the reason written to <paramref name="errors"/>, when it cannot be used.</summary>
+    /// <remarks>
+    /// The window shows only a replay that passed this, so a file that ends before its fight does is refused
+    /// the same way wherever it is played, and the result the window prints is the one found here.
+    /// </remarks>
+    public static (FightRecording Recording, FightOutcome Result)? Load(string path, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(errors);
@@ -39,15 +36,28 @@ public static class ReplayRun
         {
             GameContent content = GameContent.Load(GameContent.DefaultDirectory);
             MoveLibrary library = FightMoves.Read();
-            using FileStream stream = File.OpenRead(path);
-            return (FightRecordingFile.Read(stream, library), library, content);
+            FightRecording recording = ReadFile(path, library);
+            return (recording, Play(recording, library, content));
         }
         catch (Exception error) when (error is ReplayException or IOException or UnauthorizedAccessException
             or ContentException or MoveDataException)
         {
-            errors.WriteLine($"error: {path}: {error.Message}");
+            errors.WriteLine($"error: {ShownText.Of(path, 200)}: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>Opens only a regular file: a FIFO would block the open, a device could be read for ever.</summary>
+    private static FightRecording ReadFile(string path, MoveLibrary library)
+    {
+        (FileKind kind, _) = FileProbe.Probe(path);
+        if (kind != FileKind.Regular)
+        {
+            throw new ReplayException(kind == FileKind.Missing ? "The replay file does not exist." : "The replay is not a regular file (a folder, a device or a FIFO); it was not opened.");
+        }
+
+        using FileStream stream = File.OpenRead(path);
+        return FightRecordingFile.Read(stream, library);
     }
 
     /// <summary>Runs the recorded fight to its end and describes it as the demo does.</summary>

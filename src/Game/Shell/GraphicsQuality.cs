@@ -14,6 +14,6 @@ public static class GraphicsQuality
     public static void Set(World world, int index, bool applyExpensiveChanges)
     {
         LastApplied = (index, applyExpensiveChanges);
-        Quality.SetQualityLevel(index, applyExpensiveChanges);
+        world.Services.Quality.SetQualityLevel(index, applyExpensiveChanges);
     }
 }

@@ -48,7 +48,7 @@ public static class RendererQuality
     /// <summary>On a software rasteriser, unless a level was picked by hand, switches to <see cref="SoftwareLevel"/>; returns whether multisampling was turned off.</summary>
     public static bool ApplyDefault(World world, string renderer)
     {
-        if (QualityChoice.IsHandPicked(world.Services.Prefs) || Quality.AntiAliasing == 0 || !IsSoftwareRasteriser(renderer))
+        if (QualityChoice.IsHandPicked(world.Services.Prefs) || world.Services.Quality.AntiAliasing == 0 || !IsSoftwareRasteriser(renderer))
         {
             return false;
         }

@@ -89,6 +89,20 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_on_a_broken_save_says_it_starts_afresh_and_never_claims_it_kept_the_file_aside()
+    {
+        using PreferenceStore owner = PreferenceStore.Open(_path);
+        File.WriteAllText(_path, "{ broken");
+
+        using PreferenceStore second = PreferenceStore.Open(_path);
+
+        Assert.Equal(2, second.Notices.Count);
+        Assert.Contains(second.Notices, notice => notice.StartsWith("Your saved progress could not be read; the game starts afresh", StringComparison.Ordinal));
+        Assert.DoesNotContain(second.Notices, notice => notice.Contains("kept aside", StringComparison.Ordinal));
+        Assert.Equal("{ broken", File.ReadAllText(_path));
+    }
+
+    [Fact]
     public void OnlyTheOwnerRemovesTemporaryFilesAKilledWriterLeft()
     {
         string leftover = _path + ".tmp-4242-0123456789ab";
@@ -200,6 +214,69 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         Assert.DoesNotContain('\u0007', notice);
         Assert.Contains("\\u0007", notice, StringComparison.Ordinal);
         Assert.All(DevLog.Lines, line => Assert.DoesNotContain('\u001b', line));
+    }
+
+    [Fact]
+    public void A_value_nested_past_any_reader_depth_is_left_out_and_the_other_keys_load()
+    {
+        File.WriteAllText(_path, "{\"coins\": 900, \"deep\": " + new string('[', 100_000) + new string(']', 100_000) + ", \"uLevels\": 4}");
+
+        using PreferenceStore store = PreferenceStore.Open(_path);
+
+        Assert.Equal(900, store.ReadInt("coins", 0));
+        Assert.Equal(4, store.ReadInt("uLevels", 0));
+        Assert.Contains("(\"deep\")", Assert.Single(store.Notices), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_save_grown_near_the_limit_is_written_so_that_it_can_be_read_again()
+    {
+        // Indented, these keys pass the limit a save is read up to; written compact, they stay within it.
+        using (PreferenceStore store = PreferenceStore.Open(_path))
+        {
+            for (int i = 0; i < 620_000; i++)
+            {
+                store.WriteInt("key-" + i.ToString("D16", System.Globalization.CultureInfo.InvariantCulture), 1);
+            }
+
+            store.Flush();
+        }
+
+        Assert.InRange(new FileInfo(_path).Length, 1, 16L * 1024 * 1024);
+        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        Assert.Equal(620_000, reopened.Count);
+    }
+
+    public static TheoryData<string, string> UnlockableSaves => new()
+    {
+        { "lock folder", "is not a lock file" },
+        { "file for folder", "cannot be written" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnlockableSaves))]
+    public void A_lock_that_cannot_be_made_says_what_is_wrong_and_saves_nothing(string kind, string reason)
+    {
+        string path = _path;
+        if (kind == "lock folder")
+        {
+            Directory.CreateDirectory(_path + ".lock");
+        }
+        else
+        {
+            File.WriteAllText(_folder.File("saves"), "not a folder");
+            path = Path.Combine(_folder.File("saves"), "prefs.json");
+        }
+
+        using PreferenceStore store = PreferenceStore.Open(path);
+        store.WriteInt("coins", 5);
+        store.Flush();
+
+        Assert.True(store.SavingDisabled);
+        string notice = Assert.Single(store.Notices);
+        Assert.Contains(reason, notice, StringComparison.Ordinal);
+        Assert.DoesNotContain("Another copy", notice, StringComparison.Ordinal);
+        Assert.False(File.Exists(path));
     }
 
     private IDisposable? Make(string kind, string path)

@@ -6,12 +6,8 @@ using ArenaSaga.Engine.Rendering;
 namespace ArenaSaga.Engine.Tests.Rendering;
 
 [Collection(ClassWideCollection.Name)]
-public sealed class QualityTests : IDisposable
+public sealed class QualityTests
 {
-    public QualityTests() => ClassWideState.ResetAll();
-
-    public void Dispose() => ClassWideState.ResetAll();
-
     [Fact]
     public void SixNamedLevelsEachCostingMoreThanTheOneBelow()
     {
@@ -37,23 +33,25 @@ public sealed class QualityTests : IDisposable
     [InlineData(9, 5)]
     public void SetQualityLevelSwitchesWithOutOfRangeIndicesClamped(int index, int expected)
     {
-        Quality.SetQualityLevel(index, true);
+        var quality = new Quality();
+        quality.SetQualityLevel(index, true);
 
-        Assert.Equal(expected, Quality.Level);
-        Assert.Equal(Quality.GetLevel(expected).Name, Quality.Name);
+        Assert.Equal(expected, quality.Level);
+        Assert.Equal(Quality.GetLevel(expected).Name, quality.Name);
     }
 
     [Fact]
     public void AntiAliasingFollowsOnlyWhenExpensiveChangesAreApplied()
     {
-        Quality.SetQualityLevel(0, applyExpensiveChanges: true);
-        Quality.SetQualityLevel(5, applyExpensiveChanges: false);
+        var quality = new Quality();
+        quality.SetQualityLevel(0, applyExpensiveChanges: true);
+        quality.SetQualityLevel(5, applyExpensiveChanges: false);
 
-        Assert.Equal(5, Quality.Level);
-        Assert.Equal(0, Quality.AntiAliasing);
+        Assert.Equal(5, quality.Level);
+        Assert.Equal(0, quality.AntiAliasing);
 
-        Quality.SetQualityLevel(5, applyExpensiveChanges: true);
-        Assert.Equal(Quality.GetLevel(5).AntiAliasing, Quality.AntiAliasing);
+        quality.SetQualityLevel(5, applyExpensiveChanges: true);
+        Assert.Equal(Quality.GetLevel(5).AntiAliasing, quality.AntiAliasing);
     }
 
     [Fact]
@@ -68,11 +66,11 @@ public sealed class QualityTests : IDisposable
             system.MaxParticles = 1000;
         }
 
-        Quality.SetQualityLevel(0, true);
+        host.World.Services.Quality.SetQualityLevel(0, true);
         host.Step(30);
         Assert.Equal(Quality.GetLevel(0).ParticleBudget, host.World.Rendering.LiveParticles);
 
-        Quality.SetQualityLevel(2, true);
+        host.World.Services.Quality.SetQualityLevel(2, true);
         host.Step(30);
         Assert.Equal(Quality.GetLevel(2).ParticleBudget, host.World.Rendering.LiveParticles);
     }
@@ -91,12 +89,12 @@ public sealed class QualityTests : IDisposable
         lod.Models = new SceneObject?[] { near, far };
         lod.Distances = new[] { 20f };
 
-        Quality.SetQualityLevel(3, true);
+        host.World.Services.Quality.SetQualityLevel(3, true);
         host.Step();
         Assert.Equal(1, lod.ShownLevel);
         Assert.True(far.ActiveSelf && !near.ActiveSelf);
 
-        Quality.SetQualityLevel(5, true);
+        host.World.Services.Quality.SetQualityLevel(5, true);
         host.Step();
         Assert.Equal(0, lod.ShownLevel);
         Assert.True(near.ActiveSelf && !far.ActiveSelf);

@@ -55,4 +55,19 @@ public sealed class FontLoadingTests
 
         Assert.Contains("cut short", error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_font_of_more_than_32767_glyphs_passes_the_glyph_check()
+    {
+        // 49,382 glyphs, CJK only: its tables are sound, and it is refused only because it cannot show the game's text.
+        const string Large = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
+        if (!File.Exists(Large))
+        {
+            return; // the font ships with the desktop's fallback fonts; machines without it have nothing to check
+        }
+
+        InvalidDataException error = Assert.Throws<InvalidDataException>(() => Font.Load(Large));
+
+        Assert.Contains("no glyph for '?'", error.Message, StringComparison.Ordinal);
+    }
 }

@@ -15,12 +15,22 @@ namespace ArenaSaga.Fighting.Tests.Fight;
 public sealed class SimulationFightRunnerTests : FreshState
 {
     [Theory]
+    [InlineData(Difficulty.Newcomer, AiDifficulty.Beginner)]
     [InlineData(Difficulty.Beginner, AiDifficulty.Beginner)]
     [InlineData(Difficulty.Easy, AiDifficulty.Easy)]
     [InlineData(Difficulty.Normal, AiDifficulty.Normal)]
     [InlineData(Difficulty.Expert, AiDifficulty.Expert)]
     public void EachDifficultyFightsWithItsOwnComputerSkill(Difficulty difficulty, AiDifficulty skill) =>
         Assert.Equal(skill, MatchSetupFactory.ComputerSkill(difficulty));
+
+    [Fact]
+    public void ANewcomersFightGetsAGentlerComputerThanTheLowestLevel()
+    {
+        AiProfile newcomer = MatchSetupFactory.ComputerProfile(Difficulty.Newcomer);
+        AiProfile beginner = MatchSetupFactory.ComputerProfile(Difficulty.Beginner);
+        Assert.True(newcomer.ReactionFrames > beginner.ReactionFrames);
+        Assert.True(newcomer.GuardPercent < beginner.GuardPercent && newcomer.PunishPercent < beginner.PunishPercent);
+    }
 
     [Fact]
     public void AScriptedFightRunsToItsEndAndTheAfterBattleScreenShowsTheWinnerWithTheTimerFrozen()
@@ -144,6 +154,8 @@ public sealed class SimulationFightRunnerTests : FreshState
         MoveSet moves = fixture.Fight.PlayerOne.Moves;
         Assert.Contains(moves[MoveId.SpecialOne].Name, texts);
         Assert.Contains(MoveListPanel.InputText(moves[MoveId.SpecialTwo]), texts);
+        Assert.Contains("Quick rise (hold S: stay down)", texts);
+        Assert.DoesNotContain(texts, text => text.Contains('{', StringComparison.Ordinal));
 
         fixture.Framework.Pause(false);
         fixture.Host.Step(2);

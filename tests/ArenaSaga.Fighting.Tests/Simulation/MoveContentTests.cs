@@ -107,7 +107,8 @@ public sealed class MoveContentTests
         Assert.Equal("moves.ragee", unknown.Field);
 
         MoveDataException missing = Assert.Throws<MoveDataException>(() => MoveLibrary.Load("/nonexistent/moves.json"));
-        Assert.Equal("/nonexistent/moves.json", missing.File);
+        Assert.Equal("nonexistent/moves.json", missing.File);
+        Assert.Contains("looked for /nonexistent/moves.json", missing.Message, StringComparison.Ordinal);
     }
 
     private static string Build(string punch, string other) =>

@@ -66,12 +66,60 @@ public sealed class ReplayTests
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>Hostile texts: refused with a message of one short line that shows no raw control character.</summary>
+    [Theory]
+    [InlineData("\"moveSet\": \"balanced\"", "\"moveSet\": \"\\ud800\"")]
+    [InlineData("\"content\": \"VERSION\"", "\"content\": \"\\udc00x\"")]
+    [InlineData("\"inputs\": \"", "\"inputs\": \"\\ud800")]
+    [InlineData("\"moveSet\": \"balanced\"", "\"moveSet\": \"\\u001b[2J\\nforged line\"")]
+    [InlineData("\"moveSet\": \"balanced\"", "\"moveSet\": \"LONG\"")]
+    [InlineData("\"content\": \"VERSION\"", "\"content\": \"LONG\"")]
+    [InlineData("\"seed\"", "\"LONG\": 1, \"\\u001b\": [}, \"seed\"")]
+    [InlineData("\"moveSet\": \"balanced\"", "\"moveSet\": \"\u001b\"")]
+    public void Bad_text_in_a_replay_is_refused_in_one_short_escaped_line(string find, string replace)
+    {
+        string json = SavedJson().Replace(find.Replace("VERSION", Library.Version, StringComparison.Ordinal),
+            replace.Replace("LONG", new string('m', 3_000_000), StringComparison.Ordinal), StringComparison.Ordinal);
+
+        AssertRefusedInOneShortLine(Encoding.UTF8.GetBytes(json));
+    }
+
+    [Fact]
+    public void Invalid_utf8_in_a_text_is_refused_and_a_byte_order_mark_is_not()
+    {
+        byte[] good = Encoding.UTF8.GetBytes(SavedJson());
+        Assert.Equal(1, FightRecordingFile.Read(new MemoryStream([0xEF, 0xBB, 0xBF, .. good]), Library).Steps);
+
+        byte[] bad = good.ToArray();
+        bad[good.AsSpan().IndexOf("balanced"u8) + 3] = 0xFF;
+        AssertRefusedInOneShortLine(bad);
+    }
+
     [Fact]
     public void A_file_larger_than_any_replay_is_refused_before_it_is_parsed()
     {
         var huge = new MemoryStream(new byte[FightRecordingFile.MaxBytes + 1]);
         ReplayException error = Assert.Throws<ReplayException>(() => FightRecordingFile.Read(huge, Library));
         Assert.Contains("larger than", error.Message, StringComparison.Ordinal);
+    }
+
+    private static void AssertRefusedInOneShortLine(byte[] file)
+    {
+        ReplayException error = Assert.Throws<ReplayException>(() => FightRecordingFile.Read(new MemoryStream(file), Library));
+        Assert.InRange(error.Message.Length, 1, 399);
+        Assert.DoesNotContain(error.Message, char.IsControl);
+    }
+
+    /// <summary>A saved one-step recording of the current moves.</summary>
+    private static string SavedJson()
+    {
+        FightRecording recording = NewRecording();
+        (IFighterController one, IFighterController two) = recording.Record(new Idle(), new Idle());
+        one.NextInput(new SnapshotHistory());
+        two.NextInput(new SnapshotHistory());
+        using var file = new MemoryStream();
+        FightRecordingFile.Write(recording, file);
+        return Encoding.UTF8.GetString(file.ToArray());
     }
 
     private static FightRecording NewRecording() => new()

@@ -71,7 +71,7 @@ public sealed class OptionsControlsTests : IDisposable
     {
         GameOptionsScreen options = ShowOptions();
         _game.Click(options, "Graphics LOW");
-        Assert.Equal((0, 1, 1), (_game.Saves.ReadInt(PrefKeys.AutoQuality, -1), _game.Saves.ReadInt(PrefKeys.SelectedGraphics, -1), Quality.Level));
+        Assert.Equal((0, 1, 1), (_game.Saves.ReadInt(PrefKeys.AutoQuality, -1), _game.Saves.ReadInt(PrefKeys.SelectedGraphics, -1), _game.Host.World.Services.Quality.Level));
         _game.Click(options, "Graphics AUTO");
         Assert.Equal(1, _game.Saves.ReadInt(PrefKeys.AutoQuality, -1));
 

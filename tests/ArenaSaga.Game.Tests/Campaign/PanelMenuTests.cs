@@ -40,7 +40,7 @@ public sealed class PanelMenuTests
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[2].Texture);
         Assert.Same(menu.GraphicsSprite[0], menu.GraphicsButton[0].Texture);
         Assert.Equal((5, true), GraphicsQuality.LastApplied);
-        Assert.Equal(5, Quality.Level);
+        Assert.Equal(5, _services.Quality.Level);
         Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.RobotOwned(0), 0));
         Assert.True(menu.SelectButton!.ActiveSelf);
         Assert.False(menu.BuyButton!.ActiveSelf);
@@ -109,7 +109,7 @@ public sealed class PanelMenuTests
         Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
 
         menu.SetGraphics(2);
-        Assert.Equal(2, Quality.Level);
+        Assert.Equal(2, _services.Quality.Level);
         Assert.All(menu.GraphicsButton, button => Assert.Same(menu.GraphicsSprite[0], button.Texture));
         Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
         Assert.False(QualityChoice.IsHandPicked(_services.Prefs));
@@ -122,7 +122,7 @@ public sealed class PanelMenuTests
         CANVASMANAGER menu = driver.Menu;
         driver.Click(menu.MainMenuPanel, "SETTINGS");
         driver.Click(menu.SettingScreenPanel, "LOW");
-        Assert.Equal(1, Quality.Level);
+        Assert.Equal(1, _services.Quality.Level);
         Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
         Assert.True(QualityChoice.IsHandPicked(_services.Prefs));
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[0].Texture);

@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Math;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.Text;
 using ArenaSaga.Engine.UI;
+using ArenaSaga.Fighting.Ads;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Campaign;
 using ArenaSaga.Game.Shell;
@@ -38,6 +39,8 @@ public sealed class ScreenLayoutTests : IDisposable
         { ScreenSlot.StoryVictory, customLevelSelection.Campaign },
         { ScreenSlot.StoryDefeat, customLevelSelection.Campaign },
         { ScreenSlot.VersusAfterBattle, customLevelSelection.Versus },
+        { ScreenSlot.Intro, customLevelSelection.Campaign },
+        { ScreenSlot.Online, customLevelSelection.Versus },
     };
 
     [Theory]
@@ -77,6 +80,32 @@ public sealed class ScreenLayoutTests : IDisposable
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
+
+    [Fact]
+    public void AnAdvertCoversTheBannerWhoseCloseButtonThenTakesNoClickAndEscWaitsForTheAdvertsOwn()
+    {
+        GameMainMenuScreen menu = _game.WaitFor<GameMainMenuScreen>();
+        AdvertManager adverts = AdvertManager.Instance!;
+        adverts.NoAds = false;
+        _game.Host.Step(Frames(AdvertManager.FirstLoadDelay));
+        adverts.ShowInterstitial(0);
+        _game.Host.Step();
+        Assert.True(adverts.IsShowing);
+        Button close = PanelDriver.Find(CustomNativeBannerAd.instance!.nativeAd!, "Close")!.GetComponent<Button>()!;
+        _game.Host.ClickAndStep(_game.Host.World.Ui.ScreenRectOf(close)!.Value.Center);
+        Assert.True(CustomNativeBannerAd.instance.IsOnScreen, "the banner's close button took a click through the advert");
+
+        _game.Host.Tap(Engine.Input.Key.Escape);
+        _game.Host.Step(2);
+        Assert.True(adverts.IsShowing, "Esc closed the advert before its close button showed");
+        _game.Host.Step(Frames(AdvertManager.CloseButtonDelay));
+        _game.Host.Tap(Engine.Input.Key.Escape);
+        _game.Host.Step(2);
+        Assert.False(adverts.IsShowing);
+        Assert.Same(menu, _game.Framework.CurrentScreen);
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds * 60f) + 2;
 
     /// <summary>The overlapping pairs among the live texts and buttons, named by their paths.</summary>
     private static List<string> Overlaps(World world, Vector2 window)

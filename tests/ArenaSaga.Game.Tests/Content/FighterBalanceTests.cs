@@ -14,6 +14,15 @@ public sealed class FighterBalanceTests
 {
     private const int MatchesPerPairingAndSide = 24;
 
+    /// <summary>
+    /// Bounds of a fighter's share over all levels (1,200 matches each). The shipped fighters sit at 47–53 %,
+    /// so a change that moves one of them by ten points shows here; a level's 240 matches are too few for
+    /// that, and its wider bounds only catch a fighter that breaks away.
+    /// </summary>
+    private const int OverallLeast = 44;
+
+    private const int OverallMost = 56;
+
     private readonly ITestOutputHelper _output;
 
     public FighterBalanceTests(ITestOutputHelper output)
@@ -74,7 +83,7 @@ public sealed class FighterBalanceTests
         {
             int percent = 100 * totalWins[f] / totalPlayed[f];
             _output.WriteLine($"all levels {content.Fighters[f].Name}: {percent} %");
-            if (percent is < 40 or > 60)
+            if (percent is < OverallLeast or > OverallMost)
             {
                 unfair.Add($"{content.Fighters[f].Name} wins {percent} % over all levels");
             }

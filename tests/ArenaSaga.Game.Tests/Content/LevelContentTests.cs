@@ -35,7 +35,7 @@ public sealed class LevelContentTests : IDisposable
             Assert.True(levels[i].Difficulty >= levels[i - 1].Difficulty);
         }
 
-        Assert.Equal((Difficulty.Beginner, Difficulty.Beginner, Difficulty.Easy), (levels[0].Difficulty, levels[1].Difficulty, levels[2].Difficulty));
+        Assert.Equal((Difficulty.Newcomer, Difficulty.Beginner, Difficulty.Easy), (levels[0].Difficulty, levels[1].Difficulty, levels[2].Difficulty));
         Assert.Equal(Difficulty.Expert, levels[^1].Difficulty);
     }
 
@@ -43,7 +43,7 @@ public sealed class LevelContentTests : IDisposable
     {
         { "reward", "lots", "entry 2 (\"Temple Trial\"), field \"reward\"", "whole number" },
         { "level", 7, "entry 2 (\"Temple Trial\"), field \"level\"", "must be 3" },
-        { "difficulty", "brutal", "entry 2 (\"Temple Trial\"), field \"difficulty\"", "one of easy, normal, hard, expert, beginner" },
+        { "difficulty", "brutal", "entry 2 (\"Temple Trial\"), field \"difficulty\"", "one of easy, normal, hard, expert, newcomer, beginner" },
         { "time", null, "entry 2 (\"Temple Trial\"), field \"time\"", "is missing" },
     };
 

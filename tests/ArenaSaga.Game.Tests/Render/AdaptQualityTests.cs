@@ -89,11 +89,11 @@ public sealed class AdaptQualityTests
             adapter.FPSText = shown = UiFactory.CreateLabel("FPSText", canvas.Transform, default, default, default, "", 10f, default);
         });
         QualityChoice.PickByHand(host.World.Services.Prefs);
-        Quality.SetQualityLevel(5, true);
+        host.World.Services.Quality.SetQualityLevel(5, true);
 
         host.Step(90, 0.05f);
         Assert.Equal(-1, GraphicsQuality.LastApplied.Index);
-        Assert.Equal(5, Quality.Level);
+        Assert.Equal(5, host.World.Services.Quality.Level);
         Assert.Equal("20.0 FPS", shown!.Text);
 
         QualityChoice.LeaveToAdapter(host.World.Services.Prefs);

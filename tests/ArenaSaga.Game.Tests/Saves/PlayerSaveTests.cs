@@ -52,7 +52,7 @@ public sealed class PlayerSaveTests : IDisposable
     public void TheArenaShowsTheCoinsLevelsStarsFightersAndSettingsOfTheSave()
     {
         HeadlessHost host = Start(ArenaSceneBuilder.SceneName, "MainMenu");
-        Assert.Equal(1, Quality.Level);
+        Assert.Equal(1, host.World.Services.Quality.Level);
         Assert.True(host.StepUntil(() => FightFramework.Instance is { CurrentScreen: GameMainMenuScreen, IsTransitioning: false }, 900));
         FightFramework framework = FightFramework.Instance!;
         var menu = (GameMainMenuScreen)framework.CurrentScreen!;

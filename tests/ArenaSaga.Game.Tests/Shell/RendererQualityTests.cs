@@ -26,13 +26,13 @@ public sealed class RendererQualityTests : IDisposable
     public void ASoftwareRasteriserWithoutAPickedLevelStartsWithoutMultisampling(string renderer, bool software)
     {
         var world = new World();
-        Quality.SetQualityLevel(5, applyExpensiveChanges: true);
+        world.Services.Quality.SetQualityLevel(5, applyExpensiveChanges: true);
 
         bool changed = RendererQuality.ApplyDefault(world, renderer);
 
         Assert.Equal(software, changed);
-        Assert.Equal(software ? 0 : Quality.GetLevel(5).AntiAliasing, Quality.AntiAliasing);
-        Assert.Equal(software ? RendererQuality.SoftwareLevel : 5, Quality.Level);
+        Assert.Equal(software ? 0 : Quality.GetLevel(5).AntiAliasing, world.Services.Quality.AntiAliasing);
+        Assert.Equal(software ? RendererQuality.SoftwareLevel : 5, world.Services.Quality.Level);
     }
 
     [Fact]
@@ -40,10 +40,10 @@ public sealed class RendererQualityTests : IDisposable
     {
         var world = new World();
         QualityChoice.PickByHand(world.Services.Prefs);
-        Quality.SetQualityLevel(5, applyExpensiveChanges: true);
+        world.Services.Quality.SetQualityLevel(5, applyExpensiveChanges: true);
 
         Assert.False(RendererQuality.ApplyDefault(world, "llvmpipe (LLVM 15.0.6, 256 bits)"));
-        Assert.Equal(5, Quality.Level);
+        Assert.Equal(5, world.Services.Quality.Level);
         Assert.Equal(0, Quality.GetLevel(RendererQuality.SoftwareLevel).AntiAliasing);
     }
 }

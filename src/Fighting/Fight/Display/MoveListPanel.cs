@@ -20,8 +20,8 @@ public sealed class MoveListPanel
 
     /// <summary>The panel's width and its gap to the window's right edge, in canvas units.</summary>
     /// <remarks>Narrow enough to stay clear of the pause panel in the middle of a 1280-wide canvas.</remarks>
-    public const float Width = 400f;
-    public const float RightMargin = 16f;
+    public const float Width = 390f;
+    public const float RightMargin = 12f;
 
     private const float RowHeight = 24f;
 
@@ -45,14 +45,14 @@ public sealed class MoveListPanel
         ReadOnlySpan<MoveId> own = [MoveId.Signature, MoveId.SpecialOne, MoveId.SpecialTwo];
         int rows = s_common.Length + own.Length + 1;
         var size = new Vector2(Width, 48f + rows * RowHeight);
-        Image panel = UiKit.Panel("MoveListPanel", _root.Transform, new Vector2(1f, 0.5f), new Vector2(-RightMargin, 40f), size,
+        Image panel = UiKit.Panel("MoveListPanel", _root.Transform, new Vector2(1f, 0.5f), new Vector2(-RightMargin, 50f), size,
             UiPalette.Panel.WithAlpha(0.86f), 18);
         UiKit.OutlinedLabel("Title", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(Width - 30f, 28f),
             fighterName.ToUpperInvariant() + "  MOVES  (M)", 20f, UiPalette.Gold, 2f);
         int row = 0;
         foreach ((string template, string move) in s_common)
         {
-            Row(panel.Transform, row++, Spell(template, keys), move, UiPalette.Text);
+            Row(panel.Transform, row++, Spell(template, keys), Spell(move, keys), UiPalette.Text);
         }
 
         row++;
@@ -102,6 +102,6 @@ public sealed class MoveListPanel
     {
         float y = 42f + row * RowHeight;
         UiKit.Label("Keys", panel, new Vector2(0f, 0f), new Vector2(14f, y), new Vector2(190f, RowHeight), keys, 15f, keyColour, TextAnchor.MiddleLeft);
-        UiKit.Label("Move", panel, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(180f, RowHeight), move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
+        UiKit.Label("Move", panel, new Vector2(1f, 0f), new Vector2(-14f, y), new Vector2(172f, RowHeight), move, 15f, UiPalette.Text, TextAnchor.MiddleRight);
     }
 }

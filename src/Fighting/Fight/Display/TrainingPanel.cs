@@ -76,7 +76,8 @@ public sealed class TrainingPanel
         _comboDamage = UiKit.Label("Damage", combo.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 58f), new Vector2(180f, 22f), "", 18f, UiPalette.Text);
         Inputs = new InputDisplay(Root.Transform, new Vector2(0f, 0f), new Vector2(24f, 214f));
         MeterPanel = new FrameMeterPanel(Root.Transform);
-        _speed = UiKit.OutlinedLabel("Speed", Root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(420f, 34f), "", 26f, UiPalette.Gold, 2f);
+        // Just above the key hints, between the fighters' feet: clear of the panels, the dummy buttons and both figures.
+        _speed = UiKit.OutlinedLabel("Speed", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -122f), new Vector2(320f, 32f), "", 24f, UiPalette.Gold, 2f);
         UiKit.HintBand("TrainingKeys", Root.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 1000f, "T dummy   R reset   M moves   O slow   P freeze   I step   B boxes   G record   H play   V reversal");
     }
 
@@ -138,7 +139,7 @@ public sealed class TrainingPanel
     /// <summary>The speed as shown: empty at full speed, "SLOW MOTION ½", "SLOW MOTION ¼" or "FROZEN: I STEPS".</summary>
     public string SpeedText => _speed.Text;
 
-    /// <summary>Names a slowed or frozen fight under the clock; the text changes only when the speed does.</summary>
+    /// <summary>Names a slowed or frozen fight above the key hints; the text changes only when the speed does.</summary>
     public void ShowSpeed(float speed, bool frozen)
     {
         if (speed == _shownSpeed && frozen == _shownFrozen)

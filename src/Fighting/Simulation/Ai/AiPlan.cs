@@ -14,13 +14,15 @@ internal sealed class AiPlan
     private readonly int[] _delays = new int[QueueSize];
     private int _queued;
     private int _postureFrames;
+    private AiPosture _thenPosture;
+    private int _thenFrames;
     private InputButtons _previous;
     private InputButtons _heldSide;
 
     public AiPosture Posture { get; private set; }
 
     /// <summary>Nothing queued and the posture has run out: time for a new plan.</summary>
-    public bool IsIdle => _queued == 0 && _postureFrames <= 0;
+    public bool IsIdle => _queued == 0 && _postureFrames <= 0 && _thenFrames <= 0;
 
     public bool HasPresses => _queued > 0;
 
@@ -28,6 +30,15 @@ internal sealed class AiPlan
     {
         Posture = posture;
         _postureFrames = frames;
+        _thenFrames = 0;
+    }
+
+    /// <summary>Holds one posture, then another, as for guarding a jump-in standing and its landing crouched.</summary>
+    public void Hold(AiPosture first, int firstFrames, AiPosture then, int thenFrames)
+    {
+        Hold(first, firstFrames);
+        _thenPosture = then;
+        _thenFrames = thenFrames;
     }
 
     /// <summary>Guards holding one screen direction, whichever side the other fighter turns out to be on.</summary>
@@ -56,6 +67,7 @@ internal sealed class AiPlan
     {
         _queued = 0;
         _postureFrames = 0;
+        _thenFrames = 0;
         Posture = AiPosture.Neutral;
     }
 
@@ -64,7 +76,13 @@ internal sealed class AiPlan
     {
         InputButtons output = PostureButtons(towardRight);
         _postureFrames--;
-        if (_postureFrames <= 0)
+        if (_postureFrames <= 0 && _thenFrames > 0)
+        {
+            Posture = _thenPosture;
+            _postureFrames = _thenFrames;
+            _thenFrames = 0;
+        }
+        else if (_postureFrames <= 0)
         {
             Posture = AiPosture.Neutral;
         }

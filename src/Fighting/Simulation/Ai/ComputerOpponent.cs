@@ -40,6 +40,9 @@ public sealed class ComputerOpponent : IFighterController
     private bool _jumpJudged;
     private bool _dashJudged;
 
+    /// <summary>Steps left of an answer planned for a jump; meanwhile guarding reflexes leave the plan alone.</summary>
+    private int _airReadSteps;
+
     public ComputerOpponent(int selfIndex, MatchSetup setup, AiProfile profile, int seed)
     {
         ArgumentNullException.ThrowIfNull(setup);
@@ -78,9 +81,10 @@ public sealed class ComputerOpponent : IFighterController
         FighterSnapshot foeBefore = history.Get(Math.Min(Profile.ReactionFrames + 1, history.Count - 1)).Get(1 - _self);
         int distance = Math.Abs(foe.XUnits - me.XUnits);
         int elapsed = Profile.ReactionFrames - Math.Min(seen.HitStop, Profile.ReactionFrames);
+        _airReadSteps = Math.Max(0, _airReadSteps - 1);
         WatchHabits(me, foe, distance);
         React(me, foe, distance, elapsed);
-        ReadTheAir(me, foe, foeBefore);
+        ReadTheAir(me, foe, foeBefore, distance);
         AnticipateThrow(me, foe, distance);
         if (_plan.IsIdle)
         {
@@ -106,7 +110,19 @@ public sealed class ComputerOpponent : IFighterController
         if (newFoeMove)
         {
             _reads.Record(AiReads.HabitOf(_theirs[foe.Move]));
-            Defend(foe, distance);
+        }
+
+        if (newFoeMove && _airReadSteps == 0)
+        {
+            bool outOfReach = distance > _theirs.Reach(foe.Move) + _mine.HalfWidth + s_margin;
+            if (outOfReach && foe.Move != MoveId.Throw)
+            {
+                PunishWhiff(me, foe, distance, elapsed);
+            }
+            else
+            {
+                Defend(foe, distance);
+            }
         }
 
         if (grabbed)
@@ -114,7 +130,7 @@ public sealed class ComputerOpponent : IFighterController
             BreakThrow(me, elapsed);
         }
 
-        if (guardBegan && foe.Move != MoveId.None)
+        if (guardBegan && foe.Move != MoveId.None && _airReadSteps == 0)
         {
             _foeRecoveryJudged = true;
             AnswerGuardedMove(me, foe, distance, elapsed);
@@ -167,10 +183,12 @@ public sealed class ComputerOpponent : IFighterController
     }
 
     /// <summary>
-    /// A jump seen coming in is followed to where it lands: one that will pass over is guarded holding the
-    /// direction of the side it comes from, which is back from the side it lands on once it has crossed.
+    /// A jump seen coming in is followed to where and when it lands. One that will pass over is guarded holding
+    /// the direction of the side it comes from, which is back from the side it lands on once it has crossed.
+    /// One that lands deep in front is guarded standing and its landing crouched, where both the low and the
+    /// throw that follow fail; one that lands short is hit as it lands.
     /// </summary>
-    private void ReadTheAir(in FighterSnapshot me, in FighterSnapshot foe, in FighterSnapshot foeBefore)
+    private void ReadTheAir(in FighterSnapshot me, in FighterSnapshot foe, in FighterSnapshot foeBefore, int distance)
     {
         if (!foe.IsAirborne)
         {
@@ -188,7 +206,8 @@ public sealed class ComputerOpponent : IFighterController
         int vy = foe.YUnits - foeBefore.YUnits;
         int gravity = Math.Max(1, _theirs.Setup.Moves.Gravity);
         int x = foe.XUnits;
-        for (int y = foe.YUnits, step = 0; y > 0 && step < 90; step++)
+        int airSteps = 0;
+        for (int y = foe.YUnits; y > 0 && airSteps < 90; airSteps++)
         {
             x += vx;
             y += vy;
@@ -196,16 +215,52 @@ public sealed class ComputerOpponent : IFighterController
         }
 
         bool crosses = Math.Sign(x - me.XUnits) != Math.Sign(foe.XUnits - me.XUnits);
-        if (crosses && _random.Percent(Profile.CrossUpReadPercent))
+        if (crosses)
         {
-            _plan.ClearPresses();
-            _plan.HoldGuardToward(foe.XUnits > me.XUnits, 40);
+            if (_random.Percent(Profile.CrossUpReadPercent))
+            {
+                _plan.ClearPresses();
+                _plan.HoldGuardToward(foe.XUnits > me.XUnits, 40);
+            }
+
+            return;
+        }
+
+        int landsIn = airSteps - Profile.ReactionFrames;
+        int landsAt = Math.Abs(x - me.XUnits);
+        bool coming = landsAt < distance;
+        if (landsIn <= 0 || !coming || !me.IsFree || !_random.Percent(Profile.JumpReadPercent))
+        {
+            return;
+        }
+
+        MoveSet theirs = _theirs.Setup.Moves;
+        if (_theirs.Reaches(MoveId.CrouchAttack, landsAt - s_margin, _mine.HalfWidth))
+        {
+            int landing = theirs.LandingFrames + _theirs[MoveId.CrouchAttack].TotalFrames;
+            _plan.Clear();
+            _plan.Hold(AiPosture.Guard, landsIn + 1, AiPosture.CrouchGuard, landing);
+            _airReadSteps = landsIn + 1 + landing;
+            return;
+        }
+
+        MoveData kick = _mine[MoveId.Kick];
+        if (_mine.Reaches(MoveId.Kick, landsAt, _theirs.HalfWidth))
+        {
+            int delay = Math.Max(0, landsIn - kick.Startup + 1);
+            _plan.Clear();
+            _plan.Hold(AiPosture.Guard, delay);
+            _plan.Queue(PressOf(MoveId.Kick), delay);
+            _airReadSteps = delay + kick.TotalFrames;
         }
     }
 
     /// <summary>
-    /// A dash in from throwing distance is a throw more often than not: the opponent times a break for the grab
-    /// it expects, pressing throw a few steps into where the hold would be.
+    /// A dash in from throwing distance is a throw more often than not. The opponent guards the dash's strikes
+    /// and gets ready for the grab: one too slow to break a grab on sight times a break for the grab it expects,
+    /// pressing throw a few steps into where the hold would be; one quick enough to see it in time reads the dash
+    /// half as often (its eyes do the rest) and lets go of the guard just before it would see the grab, so that
+    /// its break goes in at once.
     /// </summary>
     private void AnticipateThrow(in FighterSnapshot me, in FighterSnapshot foe, int distance)
     {
@@ -226,13 +281,20 @@ public sealed class ComputerOpponent : IFighterController
         int arrives = distance - theirs.DashSpeed * dashLeft;
         bool inThrowRange = arrives <= _theirs.Reach(MoveId.Throw) + _mine.HalfWidth + s_margin;
         int grabIn = dashLeft + theirs[MoveId.Throw].Startup + 1 - Profile.ReactionFrames;
-        if (!inThrowRange || !_random.Percent(Profile.ThrowReadPercent))
+        bool seesGrabs = Profile.ReactionFrames < CombatRules.ThrowTechFrames;
+        if (!inThrowRange || !_random.Percent(seesGrabs ? Profile.ThrowReadPercent / 2 : Profile.ThrowReadPercent))
         {
             return;
         }
 
         _plan.Clear();
-        _plan.Hold(AiPosture.Neutral, Math.Max(1, grabIn + ThrowBreakLead));
+        if (seesGrabs)
+        {
+            _plan.Hold(AiPosture.Guard, Math.Max(1, grabIn + Profile.ReactionFrames - 1), AiPosture.Neutral, 1);
+            return;
+        }
+
+        _plan.Hold(AiPosture.Guard, Math.Max(1, grabIn + ThrowBreakLead));
         _plan.Queue(PressOf(MoveId.Throw), Math.Max(0, grabIn + ThrowBreakLead));
     }
 
@@ -273,7 +335,7 @@ public sealed class ComputerOpponent : IFighterController
         _plan.Hold(move.Height == AttackHeight.Low ? AiPosture.CrouchGuard : AiPosture.Guard, delay);
         if (!_mine.Reaches(MoveId.CrouchAttack, after - s_margin / 2, _theirs.HalfWidth))
         {
-            _plan.Hold(AiPosture.Toward, mineLeft + Profile.PlanFrames / 2);
+            StepOutOrIn(foe, after, mineLeft);
             return;
         }
 
@@ -281,6 +343,24 @@ public sealed class ComputerOpponent : IFighterController
             : _mine.Reaches(MoveId.Throw, after, _theirs.HalfWidth) && !_reads.FoeIsRestless && _random.Percent(50) ? PressOf(MoveId.Throw)
             : AiPress.Punch;
         _plan.Queue(answer, delay);
+    }
+
+    /// <summary>
+    /// After guarding a poke from out of its own reach: a poke from the tip of its range is left to whiff next
+    /// time, stepping back out of it, where walking in would only guard it again; a shorter one is walked in on.
+    /// </summary>
+    private void StepOutOrIn(in FighterSnapshot foe, int after, int mineLeft)
+    {
+        int outOfReach = _theirs.Reach(foe.Move) + _mine.HalfWidth + s_margin;
+        int walkBack = Math.Max(1, _mine.Setup.Moves.WalkBackSpeed);
+        bool fromTheTip = after + s_margin >= _theirs.Reach(foe.Move) + _mine.HalfWidth;
+        if (fromTheTip)
+        {
+            _plan.Hold(AiPosture.Guard, mineLeft, AiPosture.Back, Math.Max(1, (outOfReach - after + walkBack - 1) / walkBack));
+            return;
+        }
+
+        _plan.Hold(AiPosture.Toward, mineLeft + Profile.PlanFrames / 2);
     }
 
     /// <summary>Queues the strongest move that lands inside the window, pressed early enough to come out at once.</summary>
@@ -370,6 +450,25 @@ public sealed class ComputerOpponent : IFighterController
     }
 
     /// <summary>
+    /// A move started out of reach will whiff: the opponent waits out its active steps, walks in and hits its
+    /// recovery, as a player who knows the range does.
+    /// </summary>
+    private void PunishWhiff(in FighterSnapshot me, in FighterSnapshot foe, int distance, int elapsed)
+    {
+        MoveData move = _theirs[foe.Move];
+        if (foe.IsAirborne || !me.IsFree || !_random.Percent(Profile.ReadPercent) || !_random.Percent(Profile.PunishPercent))
+        {
+            return;
+        }
+
+        _foeRecoveryJudged = true;
+        int travelled = Math.Max(0, move.Lunge * (move.Startup + move.Active - foe.MoveFrame));
+        int activeLeft = Math.Max(0, move.Startup + move.Active - foe.MoveFrame - elapsed);
+        int remaining = move.TotalFrames - foe.MoveFrame - elapsed;
+        PunishIn(distance - travelled, remaining, activeLeft, foe.IsCrouching);
+    }
+
+    /// <summary>
     /// Hits back with the strongest move that lands before the other fighter recovers, walking in first
     /// when a whiffed move left it stuck a little out of reach.
     /// </summary>
@@ -382,16 +481,22 @@ public sealed class ComputerOpponent : IFighterController
             return;
         }
 
+        PunishIn(distance, remaining, 0, foe.IsCrouching);
+    }
+
+    /// <summary>Plans the strongest move that lands within <paramref name="remaining"/> steps, waiting first and walking in if it must.</summary>
+    private void PunishIn(int distance, int remaining, int wait, bool foeCrouching)
+    {
         ReadOnlySpan<MoveId> choices = [MoveId.Heavy, MoveId.Kick, MoveId.CrouchAttack, MoveId.Punch];
         foreach (MoveId choice in choices)
         {
             MoveData punish = _mine[choice];
-            if (punish.Startup >= remaining || (foe.IsCrouching && punish.Height == AttackHeight.High))
+            int walk = remaining - wait - punish.Startup - 1;
+            if (walk < 0 || (foeCrouching && punish.Height == AttackHeight.High))
             {
                 continue;
             }
 
-            int walk = remaining - punish.Startup - 1;
             int closed = _mine.Setup.Moves.WalkSpeed * walk;
             if (!_mine.Reaches(choice, distance - closed, _theirs.HalfWidth))
             {
@@ -400,8 +505,8 @@ public sealed class ComputerOpponent : IFighterController
 
             int steps = _mine.Reaches(choice, distance, _theirs.HalfWidth) ? 0 : WalkStepsToReach(choice, distance, walk);
             _plan.Clear();
-            _plan.Hold(AiPosture.Toward, steps);
-            _plan.Queue(PressOf(choice), steps);
+            _plan.Hold(AiPosture.Neutral, wait, AiPosture.Toward, steps);
+            _plan.Queue(PressOf(choice), wait + steps);
             return;
         }
     }

@@ -111,7 +111,7 @@ internal readonly struct ContentReader
     public string Text(string field, int maxLength = 32)
     {
         JsonElement value = Require(field);
-        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        string? text = JsonText.Of(value);
         if (string.IsNullOrWhiteSpace(text) || text.Length > maxLength || ShownText.HasControlCharacters(text))
         {
             throw Fail(field, $"must be a text of 1 to {maxLength} characters without control characters, found {Describe(value)}");
@@ -134,7 +134,7 @@ internal readonly struct ContentReader
 
     private static string Describe(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => ShownText.Quoted(value.GetString(), 40),
+        JsonValueKind.String => ShownText.Quoted(JsonText.Of(value), 40),
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
         _ => ShownText.Of(value.GetRawText(), 40),

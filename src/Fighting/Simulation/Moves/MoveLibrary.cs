@@ -23,8 +23,11 @@ public sealed class MoveLibrary
     public IReadOnlyList<MoveSet> Sets => _sets;
 
     /// <summary>Reads and validates a move file; a broken file throws <see cref="MoveDataException"/>.</summary>
+    /// <remarks>Messages name the file as the other content files do ("content/moves.json"); only a missing file shows where it was looked for.</remarks>
     public static MoveLibrary Load(string path)
     {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string shown = Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(path))) + "/" + Path.GetFileName(path);
         string json;
         try
         {
@@ -32,18 +35,18 @@ public sealed class MoveLibrary
         }
         catch (FileNotFoundException error)
         {
-            throw new MoveDataException(path, "(file)", "(file)", "is missing", error);
+            throw new MoveDataException(shown, "(file)", "(file)", "is missing (looked for " + ShownText.Of(path, 200) + ")", error);
         }
         catch (InvalidDataException error)
         {
-            throw new MoveDataException(path, "(file)", "(file)", "cannot be used: " + error.Message, error);
+            throw new MoveDataException(shown, "(file)", "(file)", "cannot be used: " + error.Message, error);
         }
         catch (IOException error)
         {
-            throw new MoveDataException(path, "(file)", "(file)", "cannot be read: " + error.Message, error);
+            throw new MoveDataException(shown, "(file)", "(file)", "cannot be read: " + error.Message, error);
         }
 
-        return Parse(json, path);
+        return Parse(json, shown);
     }
 
     /// <summary>Validates move JSON; <paramref name="fileName"/> only names the source in error messages.</summary>

@@ -33,6 +33,19 @@ internal static class MoveLibraryLoader
     public static MoveLibrary Parse(string json, string file)
     {
         using JsonDocument document = OpenDocument(json, file);
+        try
+        {
+            return ParseDocument(document, file);
+        }
+        catch (InvalidOperationException error)
+        {
+            // A field name holding a lone escaped surrogate is refused only when it is decoded.
+            throw new MoveDataException(file, "(root)", "(name)", "holds a field name that is not valid text (" + ShownText.Of(error.Message, 80) + ")", error);
+        }
+    }
+
+    private static MoveLibrary ParseDocument(JsonDocument document, string file)
+    {
         var root = new ContentReader(file, "(root)", string.Empty, document.RootElement);
         root.RejectUnknown("moveSets");
         JsonElement list = root.Require("moveSets");
@@ -48,7 +61,7 @@ internal static class MoveLibraryLoader
             MoveSet set = ReadSet(file, index, element);
             if (sets.Exists(existing => existing.Name == set.Name))
             {
-                throw new MoveDataException(file, $"moveSets[{index}] \"{set.Name}\"", "name", "is used by an earlier move set");
+                throw new MoveDataException(file, $"moveSets[{index}] {ShownText.Quoted(set.Name, 40)}", "name", "is used by an earlier move set");
             }
 
             sets.Add(set);
@@ -280,7 +293,7 @@ internal static class MoveLibraryLoader
 
     private static MoveId FindMove(ContentReader move, JsonElement item)
     {
-        string? name = item.ValueKind == JsonValueKind.String ? item.GetString() : item.GetRawText();
+        string? name = item.ValueKind == JsonValueKind.String ? JsonText.Of(item) : item.GetRawText();
         foreach ((string key, MoveId id, _) in s_moveKeys)
         {
             if (key == name)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ArenaSaga.Engine.Core;
 
 namespace ArenaSaga.Fighting.Simulation;
 
@@ -6,7 +7,8 @@ namespace ArenaSaga.Fighting.Simulation;
 /// <remarks>
 /// The file is outside input: it is read only up to <see cref="MaxBytes"/>, every number is range-checked,
 /// the move sets must exist, and a file made with another move file is refused with a message saying so.
-/// The inputs are one byte per player and step, in base64.
+/// Messages quote the file's values only escaped and cut short, so a hostile value cannot reach the terminal
+/// raw. The inputs are one byte per player and step, in base64.
 /// </remarks>
 public static class FightRecordingFile
 {
@@ -46,7 +48,12 @@ public static class FightRecordingFile
     {
         ArgumentNullException.ThrowIfNull(stream);
         ArgumentNullException.ThrowIfNull(library);
-        byte[] bytes = ReadCapped(stream);
+        ReadOnlyMemory<byte> bytes = ReadCapped(stream);
+        if (bytes.Span.StartsWith(Utf8Mark))
+        {
+            bytes = bytes[Utf8Mark.Length..];
+        }
+
         try
         {
             using JsonDocument document = JsonDocument.Parse(bytes);
@@ -54,9 +61,17 @@ public static class FightRecordingFile
         }
         catch (JsonException error)
         {
-            throw new ReplayException("The replay is not valid JSON: " + error.Message, error);
+            // The reader's own message quotes the file's names in its path; the position says enough.
+            throw new ReplayException($"The replay is not valid JSON (line {error.LineNumber + 1}, byte {error.BytePositionInLine + 1}).", error);
+        }
+        catch (InvalidOperationException error)
+        {
+            // Invalid UTF-8 or a lone escaped surrogate surfaces only when a name or a text is decoded.
+            throw new ReplayException("The replay holds text that is not valid UTF-8.", error);
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
     private static FightRecording Parse(JsonElement root, MoveLibrary library)
     {
@@ -74,7 +89,7 @@ public static class FightRecordingFile
         if (content != library.Version)
         {
             throw new ReplayException(
-                $"The replay was made with other fight content (moves {content}, this game has {library.Version}); it cannot be played.");
+                $"The replay was made with other fight content (moves {ShownText.Of(content, 40)}, this game has {library.Version}); it cannot be played.");
         }
 
         JsonElement fighters = Field(root, "fighters");
@@ -128,7 +143,7 @@ public static class FightRecordingFile
         string moveSet = Text(fighter, "moveSet");
         if (!library.Has(moveSet))
         {
-            throw new ReplayException($"The replay names a move set \"{moveSet}\" this game does not have.");
+            throw new ReplayException($"The replay names a move set {ShownText.Quoted(moveSet, 40)} this game does not have.");
         }
 
         return new RecordedFighter(Integer(fighter, "id", 0, 999), moveSet, Integer(fighter, "health", 0, 100),
@@ -148,7 +163,7 @@ public static class FightRecordingFile
         json.WriteEndObject();
     }
 
-    private static byte[] ReadCapped(Stream stream)
+    private static ReadOnlyMemory<byte> ReadCapped(Stream stream)
     {
         using var buffer = new MemoryStream();
         byte[] chunk = new byte[81920];
@@ -163,7 +178,7 @@ public static class FightRecordingFile
             buffer.Write(chunk, 0, read);
         }
 
-        return buffer.ToArray();
+        return buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
     }
 
     private static JsonElement Field(JsonElement element, string name) =>
@@ -174,7 +189,17 @@ public static class FightRecordingFile
     private static string Text(JsonElement element, string name)
     {
         JsonElement value = Field(element, name);
-        return value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 and <= MaxBytes } text
+        string? text = null;
+        try
+        {
+            text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new ReplayException($"The replay's \"{name}\" is not valid UTF-8 text.", error);
+        }
+
+        return text is { Length: > 0 }
             ? text
             : throw new ReplayException($"The replay's \"{name}\" must be a text.");
     }

@@ -28,12 +28,12 @@ public sealed class SandboxControls : Behaviour
     {
         if (Input.WentDown(Key.Q))
         {
-            Quality.SetQualityLevel(Quality.Level - 1, true);
+            Services.Quality.SetQualityLevel(Services.Quality.Level - 1, true);
         }
 
         if (Input.WentDown(Key.E))
         {
-            Quality.SetQualityLevel(Quality.Level + 1, true);
+            Services.Quality.SetQualityLevel(Services.Quality.Level + 1, true);
         }
 
         if (Input.WentDown(Key.V) && Cameras.Length > 0)
@@ -58,15 +58,15 @@ public sealed class SandboxControls : Behaviour
     private void RefreshStatus()
     {
         bool combined = Props?.ShowingCombined ?? false;
-        if (Status is null || (_shownQuality == Quality.Level && _shownCombined == combined && _shownCamera == _leadCamera))
+        if (Status is null || (_shownQuality == Services.Quality.Level && _shownCombined == combined && _shownCamera == _leadCamera))
         {
             return;
         }
 
-        _shownQuality = Quality.Level;
+        _shownQuality = Services.Quality.Level;
         _shownCombined = combined;
         _shownCamera = _leadCamera;
         string camera = Cameras.Length > 0 ? Cameras[_leadCamera].Name : "none";
-        Status.Text = $"Props: {(combined ? "combined" : "separate")}   Quality: {Quality.Name}   Camera: {camera}";
+        Status.Text = $"Props: {(combined ? "combined" : "separate")}   Quality: {Services.Quality.Name}   Camera: {camera}";
     }
 }
