@@ -159,7 +159,14 @@ public sealed class Font
     }
 
     /// <summary>The glyph quads of the text with its top-left corner at <paramref name="origin"/>; enumerate with foreach.</summary>
-    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings) => new(this, text, origin, settings);
+    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings) => new(this, text, origin, settings, float.NaN);
+
+    /// <summary>As the span form; a one-line text that is aligned but not wrapped reuses its width from earlier layouts.</summary>
+    public TextLayout Layout(string? text, Vector2 origin, in TextSettings settings)
+    {
+        bool aligned = settings.Align != TextAlign.Left && !settings.WordWrap && !settings.ColorMarkup && !string.IsNullOrEmpty(text);
+        return new(this, text, origin, settings, aligned ? LineWidthCache.Current.Width(this, text!) : float.NaN);
+    }
 
     /// <summary>Writes the glyph quads into <paramref name="quads"/> as far as they fit; returns how many the text has.</summary>
     public int Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings, Span<GlyphQuad> quads)

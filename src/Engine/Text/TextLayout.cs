@@ -15,6 +15,7 @@ public ref struct TextLayout
     private readonly float _maxWidth;   // at the base size
     private readonly float _ascent;     // at the base size
     private readonly bool _widthsNeeded; // wrapping, aligning or colour tags need each line measured before it is drawn
+    private readonly float _knownWidth; // the whole text's width as one line when the caller knew it, else NaN
     private ColorStack _colors;
     private TextLine _line;
     private int _lineNumber;
@@ -25,8 +26,9 @@ public ref struct TextLayout
     private char _previous;
     private bool _started;
 
-    internal TextLayout(Font font, ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings)
+    internal TextLayout(Font font, ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings, float knownWidth)
     {
+        _knownWidth = knownWidth;
         _font = font;
         _text = text;
         _settings = settings;
@@ -115,7 +117,9 @@ public ref struct TextLayout
 
     private void StartLine(int start)
     {
-        _line = _widthsNeeded ? LineBreaker.Next(_font, _text, start, _maxWidth, _settings.ColorMarkup) : UpToBreak(start);
+        _line = !_widthsNeeded ? UpToBreak(start)
+            : start == 0 && !float.IsNaN(_knownWidth) ? new TextLine(0, _text.Length, -1, _knownWidth)
+            : LineBreaker.Next(_font, _text, start, _maxWidth, _settings.ColorMarkup);
         _index = start;
         _pen = 0f;
         _previous = '\0';

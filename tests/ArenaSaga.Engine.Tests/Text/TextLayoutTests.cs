@@ -56,6 +56,24 @@ public sealed class TextLayoutTests
         Assert.Equal(left + width - lineWidth, FirstQuadX(font, "Play", TextAlign.Right, width), 3);
     }
 
+    [Fact]
+    public void CentredTextFollowsItsTextAndFontWhenEitherChanges()
+    {
+        const float width = 300f;
+        Font[] fonts = TestFonts.DejaVu is { } dejaVu ? [Font.BuiltIn, dejaVu] : [Font.BuiltIn];
+        string coins = "Coins: 5";
+
+        foreach (string text in new[] { coins, coins, "Coins: 12345", string.Concat("Coins: ", "5"), coins, "Coins:\n5" })
+        {
+            foreach (Font font in fonts)
+            {
+                float left = FirstQuadX(font, text, TextAlign.Left, width);
+                float lineWidth = font.Measure(text.Split('\n')[0], Size).X;
+                Assert.Equal(left + (width - lineWidth) * 0.5f, FirstQuadX(font, text, TextAlign.Center, width), 3);
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(TestFonts.Available), MemberType = typeof(TestFonts))]
     public void EachLineAfterABreakIsTheLineAloneOneLineLower(string fontName)
