@@ -47,6 +47,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // Both caches count every frame, hence the non-short-circuit or.
         if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
         {
+            ManagedHeap.Compact();
             NativeHeap.Trim();
         }
         // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
