@@ -56,8 +56,10 @@ public static class GameStartup
         world.LoadScene(first);
         PlayerNotice.Show(world, services.Prefs.Notices);
 
-        // The stored quality choice applies before the window opens: multisampling is chosen with the window.
+        // The stored quality choice applies before the window opens: multisampling is chosen with the window. A level the
+        // player picked by hand in the workshop comes last, so it survives a restart.
         AppController.Instance?.LoadQuality();
+        Render.QualityChoice.ApplyPick(world);
         return world;
     }
 

@@ -92,7 +92,7 @@ public abstract class Behaviour : Component
     public void Invoke(string operation, float delay) =>
         World.Routines.Start(this, operation, InvokeLater(operation, delay, -1f), invocation: true);
 
-    /// <summary>Calls the operation first after <paramref name="first"/> seconds, then every <paramref name="interval"/> seconds.</summary>
+    /// <summary>Calls the operation first after <paramref name="first"/> seconds, then every <paramref name="interval"/> seconds counted from when each call was due, so late frames do not add up.</summary>
     public void InvokeRepeating(string operation, float first, float interval) =>
         World.Routines.Start(this, operation, InvokeLater(operation, first, interval), invocation: true);
 
@@ -111,7 +111,7 @@ public abstract class Behaviour : Component
     private IEnumerator InvokeLater(string operation, float delay, float interval)
     {
         yield return Wait.Seconds(delay);
-        Wait? repeat = interval < 0f ? null : Wait.Seconds(interval);
+        Wait? repeat = interval < 0f ? null : Wait.SecondsAfterSchedule(interval);
         while (true)
         {
             CallOwnOrSibling(operation);

@@ -8,6 +8,7 @@ public sealed class Routine : IYieldCondition
     private readonly Stack<IEnumerator> _stack = new(2);
     private long _resumeFrame;
     private double _wakeTime;
+    private double? _lastScheduled;
     private bool _wakeOnRealTime;
     private Func<bool>? _condition;
     private IYieldCondition? _awaited;
@@ -90,7 +91,9 @@ public sealed class Routine : IYieldCondition
         {
             case Wait.TimeWait time:
                 _wakeOnRealTime = time.RealTime;
-                _wakeTime = (time.RealTime ? clock.RealTime : clock.GameTime) + time.Duration;
+                double now = time.RealTime ? clock.RealTime : clock.GameTime;
+                _wakeTime = (time.FromSchedule && _lastScheduled is { } due ? due : now) + time.Duration;
+                _lastScheduled = _wakeTime;
                 break;
             case Wait.ConditionWait condition:
                 _condition = condition.Condition;

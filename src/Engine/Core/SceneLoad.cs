@@ -26,6 +26,9 @@ public sealed class SceneLoad : IYieldCondition
 
     public float Progress { get; private set; }
 
+    /// <summary>While false, a scene that has finished building waits at <see cref="BuiltProgress"/> instead of replacing the active one (a loading screen that must stay up a while).</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
     internal Scene? Scene { get; }
 
     internal bool IsBuilt { get; private set; }

@@ -10,17 +10,23 @@ public abstract class Wait
 
     public static Wait Until(Func<bool> condition) => new ConditionWait(condition);
 
+    /// <summary>Waits until <paramref name="seconds"/> of game time after the moment the routine's previous timed wait was due (not the frame that noticed it), so a repeat keeps its beat however late the frames fall.</summary>
+    public static Wait SecondsAfterSchedule(float seconds) => new TimeWait(seconds, realTime: false, fromSchedule: true);
+
     internal sealed class TimeWait : Wait
     {
-        public TimeWait(float seconds, bool realTime)
+        public TimeWait(float seconds, bool realTime, bool fromSchedule = false)
         {
             Duration = seconds;
             RealTime = realTime;
+            FromSchedule = fromSchedule;
         }
 
         public float Duration { get; }
 
         public bool RealTime { get; }
+
+        public bool FromSchedule { get; }
     }
 
     internal sealed class ConditionWait : Wait

@@ -78,7 +78,7 @@ public sealed partial class World
         }
 
         SceneLoad load = _loads[0];
-        if (BuildSliceOf(load))
+        if (BuildSliceOf(load) && load.AllowSceneActivation)
         {
             _loads.RemoveAt(0);
             Activate(load);

@@ -4,18 +4,20 @@ namespace ArenaSaga.Engine.Input;
 
 /// <summary>This frame's input as the game reads it: keys, named axes and buttons, pointer, gamepads, menu steps.</summary>
 /// <remarks>
-/// Keyboard axes ease towards their target (3 units per second) and snap to 0 when reversed, so a tap
-/// gives a small value and a held key reaches 1 in a third of a second. The first gamepad feeds the same names.
+/// Keyboard axes ease in at 5 units per second and out at 3, and snap to 0 when reversed, so a tap gives a small
+/// value that fades over a moment and a held key reaches 1 in a fifth of a second. The first gamepad feeds the same names; its right
+/// stick adds to the pointer axes in proportion to the frame's time, so it turns a view at a steady rate whatever the frame rate.
 /// A key or button "went down" this frame when it is held now and was not before, or when the frame's
 /// events hold a press of it: a tap shorter than a frame still counts, and so does a release and
 /// press again within one frame.
 /// </remarks>
 public sealed class InputState
 {
-    private const float AxisSensitivity = 3f;
+    private const float AxisSensitivity = 5f;
     private const float AxisGravity = 3f;
     private const float PointerAxisScale = 0.1f;
-    private const float LookStickScale = 8f;
+    /// <summary>Pointer axis units a right stick held fully over turns per second (as 480 pixels a second of pointer motion would).</summary>
+    private const float LookStickUnitsPerSecond = 48f;
 
     private readonly bool[] _keysNow = new bool[(int)Key.Count];
     private readonly bool[] _keysBefore = new bool[(int)Key.Count];
@@ -29,6 +31,7 @@ public sealed class InputState
     private readonly List<InputEvent> _events = new(64);
     private float _horizontalKeys;
     private float _verticalKeys;
+    private float _frameSeconds = 1f / 60f;
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
@@ -83,8 +86,8 @@ public sealed class InputState
     {
         "Horizontal" => CombineAxis(_horizontalKeys, LeftStick.X),
         "Vertical" => CombineAxis(_verticalKeys, LeftStick.Y),
-        "Mouse X" => PointerDelta.X * PointerAxisScale + RightStick.X * LookStickScale * PointerAxisScale,
-        "Mouse Y" => -PointerDelta.Y * PointerAxisScale + RightStick.Y * LookStickScale * PointerAxisScale,
+        "Mouse X" => PointerDelta.X * PointerAxisScale + RightStick.X * LookStickUnitsPerSecond * _frameSeconds,
+        "Mouse Y" => -PointerDelta.Y * PointerAxisScale + RightStick.Y * LookStickUnitsPerSecond * _frameSeconds,
         "Mouse ScrollWheel" => Wheel * 0.1f,
         _ => 0f,
     };
@@ -143,6 +146,7 @@ public sealed class InputState
         PointerDelta = snapshot.PointerDelta;
         Wheel = snapshot.Wheel;
         ScreenSize = snapshot.ScreenSize;
+        _frameSeconds = realDt;
         _events.Clear();
         _events.AddRange(snapshot.Events);
         NotePresses();

@@ -45,6 +45,9 @@ public sealed class CANVASMANAGER : Behaviour
     /// <summary>The arena-coin balance that pays for robots, shown beside the price (read as the purchase reads it).</summary>
     public TextLabel? PurseText;
 
+    /// <summary>The mission rewards the village's tally credits ("Coins"), a purse of its own beside the village coins.</summary>
+    public TextLabel? MissionCoinsText;
+
     /// <summary>The name of each robot, shown in <see cref="RobotNameText"/> when the robot is shown.</summary>
     public string[] RobotNames = Array.Empty<string>();
     public TextLabel? RobotNameText;
@@ -56,6 +59,7 @@ public sealed class CANVASMANAGER : Behaviour
     private DecimalLabel _coinShown;
     private DecimalLabel _diamondShown;
     private DecimalLabel _purseShown;
+    private DecimalLabel _missionShown;
 
     public void Play() => Swap(MainMenuPanel, CharacterscreenPanel);
 
@@ -116,18 +120,21 @@ public sealed class CANVASMANAGER : Behaviour
     public void SetGraphics(int i)
     {
         ApplyGraphics(World, i);
+        ShowGraphics(i);
+    }
+
+    /// <summary>Gives the button of level <paramref name="i"/> the chosen look and the others the normal one.</summary>
+    private void ShowGraphics(int i)
+    {
         for (int b = 0; b < GraphicsButton.Length; b++)
         {
             GraphicsButton[b].Texture = GraphicsSprite[0];
         }
 
         int chosen = Array.IndexOf(GraphicsLevels, i);
-        if (chosen >= 0)
+        if (chosen >= 0 && chosen < GraphicsButton.Length)
         {
-            if (chosen < GraphicsButton.Length)
-            {
-                GraphicsButton[chosen].Texture = GraphicsSprite[1];
-            }
+            GraphicsButton[chosen].Texture = GraphicsSprite[1];
         }
     }
 
@@ -209,7 +216,15 @@ public sealed class CANVASMANAGER : Behaviour
             }
         }
 
-        SetGraphics(Services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 5));
+        // Opening the panel changes no level: a hand-picked level is re-applied as it stands, otherwise the buttons only show the level in force.
+        if (QualityChoice.IsHandPicked(Services.Prefs))
+        {
+            SetGraphics(Services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 5));
+        }
+        else
+        {
+            ShowGraphics(Services.Quality.Level);
+        }
     }
 
     protected override void OnFrame()
@@ -218,6 +233,7 @@ public sealed class CANVASMANAGER : Behaviour
         _coinShown.Show(Coin, Services.Prefs.ReadInt(PrefKeys.PanelCoins, 0));
         _diamondShown.Show(Daimond, Services.Prefs.ReadInt(PrefKeys.PanelDiamonds, 0));
         _purseShown.Show(PurseText, Services.Prefs.ReadInt(PrefKeys.FighterCoins, 0));
+        _missionShown.Show(MissionCoinsText, Services.Prefs.ReadInt(PrefKeys.ControllerCoins, 0));
     }
 
     private static bool IsActive(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;

@@ -6,7 +6,10 @@ using ArenaSaga.Game.Saves;
 namespace ArenaSaga.Game.Campaign;
 
 /// <summary>The mission's result panel: credits the earnings at once, then counts the riding bonus, the reward and the total up in steps of 10.</summary>
-/// <remarks>Home, Restart and Next become interactable only once all three figures have reached their targets.</remarks>
+/// <remarks>
+/// Home, Restart and Next become interactable only once all three figures have reached their targets. The world stops
+/// a behaviour's timed calls when its object is hidden, so a panel shown again picks its count up where it stopped.
+/// </remarks>
 public sealed class ResultScreen : Behaviour
 {
     private const int Step = 10;
@@ -29,6 +32,7 @@ public sealed class ResultScreen : Behaviour
     private readonly ShownNumber _driftShown = new();
     private readonly ShownNumber _rewardShown = new();
     private readonly ShownNumber _totalShown = new();
+    private bool _counting;
 
     protected override void OnFirstActivation()
     {
@@ -40,6 +44,15 @@ public sealed class ResultScreen : Behaviour
         TotalAmount = Purse.Add(DriftCoin, MissionReward);
         Services.Prefs.Credit(PrefKeys.ControllerCoins, TotalAmount, 0);
         InvokeRepeating(nameof(Incremental), 1f, Repeatrate);
+        _counting = true;
+    }
+
+    protected override void OnActivate()
+    {
+        if (_counting && !IsInvoking(nameof(Incremental)))
+        {
+            InvokeRepeating(nameof(Incremental), Repeatrate, Repeatrate);
+        }
     }
 
     /// <summary>One counting step: the first figure not yet at its target moves by 10; with all three there, the buttons open.</summary>

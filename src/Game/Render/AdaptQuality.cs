@@ -48,7 +48,14 @@ public sealed class AdaptQuality : Behaviour
 
     protected override void OnFirstActivation() => StartRoutine(nameof(AutoAdaptQuality), AutoAdaptQuality());
 
-    protected override void OnFrame() => UpdateCumulativeAverageFPS(1f / Clock.FrameTime);
+    /// <summary>A frame that took no game time (the game paused) says nothing about the rate and is left out: its sample would be infinite and turn the average into not-a-number.</summary>
+    protected override void OnFrame()
+    {
+        if (Clock.FrameTime > 0f)
+        {
+            UpdateCumulativeAverageFPS(1f / Clock.FrameTime);
+        }
+    }
 
     protected override void OnPhysicsStep()
     {

@@ -5,7 +5,10 @@ using ArenaSaga.Engine.Rendering;
 namespace ArenaSaga.Game.Render;
 
 /// <summary>Makes the light on its object flicker like a flame: each frame the intensity eases towards a fresh random level between 0 and 7.</summary>
-/// <remarks>The light's colour sets how bright the flame is on average (the intensity wavers around 3.5).</remarks>
+/// <remarks>
+/// The light's colour sets how bright the flame is on average (the intensity wavers around 3.5). The light is looked
+/// for until one is found, so a light given to the object after this component still flickers.
+/// </remarks>
 public sealed class LightFlickering : Behaviour
 {
     public const float MaxIntensity = 7f;
@@ -15,10 +18,13 @@ public sealed class LightFlickering : Behaviour
 
     private Light? _light;
 
-    protected override void OnCreate() => _light = GetComponent<Light>();
-
     protected override void OnAfterFrame()
     {
+        if (_light is null || !World.Exists(_light))
+        {
+            _light = GetComponent<Light>();
+        }
+
         if (_light is null || !_light.Enabled)
         {
             return;

@@ -86,6 +86,21 @@ public sealed class RoutineTests
         Assert.False(owner.IsInvoking("Ping"));
     }
 
+    [Theory]
+    [InlineData(144)]
+    [InlineData(100)]
+    [InlineData(60)]
+    public void ARepeatKeepsItsBeatFromTheScheduledTimeWhateverTheFrameRate(int framesPerSecond)
+    {
+        (HeadlessHost host, Owner owner) = Create();
+        owner.InvokeRepeating("Ping", 1f, 0.1f);
+        float dt = 1f / framesPerSecond;
+        Assert.True(host.StepUntil(() => owner.Steps.Count == 27, 10 * framesPerSecond, dt));
+
+        // The 27th call is due at 1 + 26 × 0.1 = 3.6 s and comes in the first frame at or after it.
+        Assert.InRange(host.World.Clock.GameTime, 3.6 - 1e-4, 3.6 + dt + 1e-4);
+    }
+
     [Fact]
     public void NestedRoutinesRunToTheirEndBeforeTheOuterGoesOn()
     {

@@ -9,11 +9,11 @@ public sealed class InputAxesTests
     private static float Horizontal(HeadlessHost host) => host.World.Input.GetAxis("Horizontal");
 
     [Theory]
-    [InlineData(1, 0.05f)]
-    [InlineData(10, 0.5f)]
-    [InlineData(20, 1f)]
+    [InlineData(1, 1f / 12f)]
+    [InlineData(6, 0.5f)]
+    [InlineData(12, 1f)]
     [InlineData(40, 1f)]
-    public void AHeldKeyEasesTheAxisInAtThreeUnitsASecondUpToOne(int frames, float expected)
+    public void AHeldKeyEasesTheAxisInAtFiveUnitsASecondUpToOne(int frames, float expected)
     {
         var host = new HeadlessHost();
         host.Hold(Key.D);
@@ -36,8 +36,8 @@ public sealed class InputAxesTests
         host.Release(Key.Right);
         host.Hold(Key.A);
         host.Step();
-        Assert.Equal(-0.05f, Horizontal(host), 3);
-        host.Step(19);
+        Assert.Equal(-1f / 12f, Horizontal(host), 3);
+        host.Step(11);
         Assert.Equal(-1f, Horizontal(host), 3);
     }
 
@@ -63,7 +63,7 @@ public sealed class InputAxesTests
         host.Hold(Key.W);
         host.Step(5);
         Assert.Equal(-0.5f, host.World.Input.GetAxis("Vertical"), 3);
-        host.Step(10);
+        host.Step(4);
         Assert.Equal(0.75f, host.World.Input.GetAxis("Vertical"), 3);
     }
 }

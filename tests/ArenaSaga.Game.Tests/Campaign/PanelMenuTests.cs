@@ -29,6 +29,7 @@ public sealed class PanelMenuTests
         Assert.Equal("0", menu.Coin!.Text);
         Assert.Equal("0", menu.Daimond!.Text);
         Assert.Equal("0", menu.PurseText!.Text);
+        Assert.Equal("0", menu.MissionCoinsText!.Text);
         Assert.True(menu.Levels[0].Interactable);
         Assert.False(menu.LevelLocks[0].ActiveSelf);
         for (int k = 1; k < menu.Levels.Length; k++)
@@ -39,7 +40,7 @@ public sealed class PanelMenuTests
 
         Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[2].Texture);
         Assert.Same(menu.GraphicsSprite[0], menu.GraphicsButton[0].Texture);
-        Assert.Equal((5, true), GraphicsQuality.LastApplied);
+        Assert.Equal(-1, GraphicsQuality.LastApplied.Index);
         Assert.Equal(5, _services.Quality.Level);
         Assert.Equal(1, _services.Prefs.ReadInt(PrefKeys.RobotOwned(0), 0));
         Assert.True(menu.SelectButton!.ActiveSelf);
@@ -113,6 +114,42 @@ public sealed class PanelMenuTests
         Assert.All(menu.GraphicsButton, button => Assert.Same(menu.GraphicsSprite[0], button.Texture));
         Assert.Equal(3, _services.Prefs.ReadInt(PrefKeys.SelectedGraphics, 0));
         Assert.False(QualityChoice.IsHandPicked(_services.Prefs));
+    }
+
+    [Fact]
+    public void OpeningTheWorkshopChangesNoLevelAndStoresNoneUntilAButtonIsPressed()
+    {
+        _services.Quality.SetQualityLevel(3, false);
+        CANVASMANAGER menu = PanelDriver.OpenAdventure(_services).Menu;
+        Assert.Equal(3, _services.Quality.Level);
+        Assert.False(_services.Prefs.HasKey(PrefKeys.SelectedGraphics));
+        Assert.Same(menu.GraphicsSprite[1], menu.GraphicsButton[1].Texture);
+    }
+
+    [Fact]
+    public void AHandPickedLevelIsAppliedAgainAtTheNextStartOverTheStoredDefault()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "arena-saga-pick-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var first = new WorldServices();
+            first.UsePrefs(Engine.Prefs.PreferenceStore.Open(path));
+            PanelDriver driver = PanelDriver.OpenAdventure(first);
+            driver.Click(driver.Menu.MainMenuPanel, "SETTINGS");
+            driver.Click(driver.Menu.SettingScreenPanel, "LOW");
+            Assert.Equal(1, first.Quality.Level);
+            GameStartup.Stop(first);
+
+            ClassWideState.ResetAll();
+            World restarted = GameStartup.Start(new LaunchOptions { PrefsPath = path, Scene = Scenes.Adventure.AdventureSceneBuilder.SceneName });
+            GameStartup.Stop(restarted.Services);
+            Assert.Equal(1, restarted.Services.Quality.Level);
+        }
+        finally
+        {
+            File.Delete(path);
+            File.Delete(path + ".lock");
+        }
     }
 
     [Fact]

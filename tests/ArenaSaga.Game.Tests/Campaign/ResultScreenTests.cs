@@ -93,6 +93,21 @@ public sealed class ResultScreenTests
         Assert.True(Open(screen));
     }
 
+    [Fact]
+    public void APanelHiddenAndShownAgainGoesOnCountingWithoutCreditingTwice()
+    {
+        ResultScreen screen = Panel(25, 100);
+        _host.Step(90);
+        int shown = screen.DriftCoinValue;
+        screen.SceneObject.SetActive(false);
+        _host.Step(60);
+        screen.SceneObject.SetActive(true);
+        Assert.True(_host.StepUntil(() => Open(screen), 300));
+        Assert.True(shown > 0);
+        Assert.Equal(125, screen.TotalAmountValue);
+        Assert.Equal(125, _host.World.Services.Prefs.ReadInt(PrefKeys.ControllerCoins, 0));
+    }
+
     [Theory]
     [InlineData(false, null, null, 2)]
     [InlineData(false, 2, null, 2)]

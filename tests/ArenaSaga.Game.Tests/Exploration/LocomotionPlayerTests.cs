@@ -204,6 +204,9 @@ public sealed class LocomotionPlayerTests : IDisposable
         MainCamera(_host.World);
         LocomotionPlayer player = Player(_host.World, Vector3.Zero);
         StoneThrower thrower = player.GetComponent<StoneThrower>()!;
+
+        // In play the orbit camera holds the pointer; a throw needs it held.
+        _host.World.Input.PointerLocked = true;
         _host.Step(2);
         _host.Input.PointerHeld[0] = true;
         _host.Step();

@@ -111,4 +111,20 @@ public sealed class MissionTests
         Walk(new Vector3(0f, 0f, 30f), riding: false);
         Assert.Equal(MissionPhase.Lost, _mission.Phase);
     }
+
+    [Fact]
+    public void AFailedFirstMissionOpensHomeAndRestartButLeavesNextClosed()
+    {
+        _field.Player!.health = 15f;
+        Enemy enemy = OutskirtsMonster.Build(_field.World, "Monster", new Vector3(1f, 0f, 0f), Array.Empty<Engine.Core.Transform>(), null);
+        _field.Step();
+        enemy.ApplyDamage(20f);
+        _field.Step(2);
+        Assert.Equal(MissionPhase.Lost, _mission.Phase);
+
+        ResultScreen result = _mission.Result!;
+        _field.Seconds(VillageMission.TallyDelay + 2f);
+        Assert.True(result.HomeButton!.Interactable && result.RestartButton!.Interactable);
+        Assert.False(result.NextButton!.Interactable);
+    }
 }

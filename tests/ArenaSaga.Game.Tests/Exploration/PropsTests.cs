@@ -98,6 +98,14 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
+    public void AChestOpenedInASceneWithoutABusWritesNoBusComplaint()
+    {
+        DevLog.Clear();
+        Assert.True(PressEAt(1f));
+        Assert.False(DevLog.Contains(EventManager.MissingLine));
+    }
+
+    [Fact]
     public void AChestWithoutLootStillOpens()
     {
         _chest.loot = null;

@@ -180,6 +180,26 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
+    public void AListenerThatUnsubscribesAnotherDuringAFiringSkipsNoOneAndCountsFromTheNextFiring()
+    {
+        new SceneObject(_host.World, "Bus").AddComponent<EventManager>();
+        var calls = new List<string>();
+        Action a = () => calls.Add("A");
+        Action c = () => calls.Add("C");
+        Action b = () =>
+        {
+            calls.Add("B");
+            EventManager.StopListening("Test", a);
+        };
+        EventManager.StartListening("Test", a);
+        EventManager.StartListening("Test", b);
+        EventManager.StartListening("Test", c);
+        EventManager.TriggerEvent("Test");
+        EventManager.TriggerEvent("Test");
+        Assert.Equal(new[] { "A", "B", "C", "B", "C" }, calls);
+    }
+
+    [Fact]
     public void FiringAnUnknownNameCreatesNothingAndWithoutABusOnlyALineIsWritten()
     {
         EventManager bus = new SceneObject(_host.World, "Bus").AddComponent<EventManager>();

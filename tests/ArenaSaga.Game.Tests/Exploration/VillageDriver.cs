@@ -55,9 +55,9 @@ public sealed class VillageDriver
     {
         for (int i = 0; i < 240 && MathF.Abs(Mathf.DeltaAngle(Orbit.Yaw, yaw)) > 0.5f; i++)
         {
-            // One pointer unit turns the view by 0.1 × 120 × distance × 0.02 degrees.
-            float perUnit = 0.1f * Orbit.xSpeed * Orbit.distance * 0.02f;
-            Host.Input.PointerDelta = new Vector2(Math.Clamp(Mathf.DeltaAngle(Orbit.Yaw, yaw) / perUnit, -40f, 40f), 0f);
+            // One pixel turns the view by 0.1 × xSpeed × distance × 0.02 degrees, times the sensitivity.
+            float perPixel = 0.1f * Orbit.xSpeed * MathF.Max(Orbit.distance, 0.5f) * 0.02f * Orbit.sensitivity;
+            Host.Input.PointerDelta = new Vector2(Math.Clamp(Mathf.DeltaAngle(Orbit.Yaw, yaw) / perPixel, -400f, 400f), 0f);
             Host.Step();
         }
 

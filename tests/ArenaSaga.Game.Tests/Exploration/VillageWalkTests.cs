@@ -127,18 +127,19 @@ public sealed class VillageWalkTests : IDisposable
         Vector3 start = horse.Transform.Position;
         Assert.True(v.HoldUntil(() => Flat(horse.Transform.Position - start) >= 50f, 900, Key.W, Key.LeftShift), $"the ride stopped at {horse.Transform.Position}");
         Assert.InRange(Flat(v.Position - horse.Transform.Position), 0f, 0.6f);
-        Assert.InRange(horse.Transform.Position.Y, 7.95f, 8.1f);
+        float ground = VillageGround.HeightAt(horse.Transform.Position);
+        Assert.InRange(horse.Transform.Position.Y, ground - 0.05f, ground + 0.1f);
         RidingCamera riding = v.Orbit.GetComponent<RidingCamera>()!;
-        Assert.True(riding.Following && !v.Orbit.Enabled);
+        Assert.True(riding.Riding && v.Orbit.Enabled);
         Vector3 behind = horse.Transform.InverseTransformPoint(v.Orbit.Transform.Position);
-        Assert.True(behind.Z < -3f, $"the chase camera is at {behind} from the horse");
+        Assert.True(behind.Z < -3f, $"the riding camera is at {behind} from the horse");
 
         Assert.True(v.HoldUntil(() => !v.Player.ridingHorse, 5, Key.F));
         Assert.False(horse.canControll);
         Assert.Null(v.Player.Transform.Parent);
         Assert.True(v.Host.StepUntil(() => v.Player.GetComponent<CharacterController>()!.Enabled, 120));
         Assert.True(v.Player.canRotate);
-        Assert.True(v.Orbit.Enabled && !riding.Following);
+        Assert.True(v.Orbit.Enabled && !riding.Riding);
         Vector3 horseAfter = horse.Transform.Position;
         v.Host.Step(30);
         Assert.Equal(horseAfter, horse.Transform.Position);
@@ -153,15 +154,18 @@ public sealed class VillageWalkTests : IDisposable
         Assert.Equal(5f, fog.FogStart);
 
         float highest = float.NegativeInfinity;
+        int surfaced = -1;
         v.Host.Hold(Key.Space);
-        for (int i = 0; i < 60 * 12; i++)
+        for (int i = 0; i < 60 * 8; i++)
         {
             v.Host.Step();
             highest = MathF.Max(highest, v.Position.Y);
+            surfaced = surfaced < 0 && highest >= 7.9f ? i : surfaced;
         }
 
         v.Host.Release(Key.Space);
         Assert.InRange(highest, 7.9f, 8.0f);
+        Assert.InRange(surfaced / 60f, 0f, 5f);
         Assert.Equal(40f, fog.FogStart);
         v.Host.Step(30);
         Assert.True(v.Position.Y < highest, "no sinking without Space");

@@ -80,6 +80,23 @@ public sealed class AdaptQualityTests
     }
 
     [Fact]
+    public void APauseLeavesTheShownRateANumber()
+    {
+        TextLabel? shown = null;
+        HeadlessHost host = TwoScenesWithAdapters(adapter =>
+        {
+            Canvas canvas = UiFactory.CreateCanvas(adapter.World, "Fps");
+            adapter.FPSText = shown = UiFactory.CreateLabel("FPSText", canvas.Transform, default, default, default, "", 10f, default);
+        });
+        host.Step(30, 0.05f);
+        host.World.Clock.TimeScale = 0f;
+        host.Step(30, 0.05f);
+        host.World.Clock.TimeScale = 1f;
+        host.Step(30, 0.05f);
+        Assert.Equal("20.0 FPS", shown!.Text);
+    }
+
+    [Fact]
     public void AHandPickedLevelIsOnlyMeasured()
     {
         TextLabel? shown = null;

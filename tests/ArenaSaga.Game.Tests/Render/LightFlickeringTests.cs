@@ -56,4 +56,17 @@ public sealed class LightFlickeringTests
             before = light.Intensity;
         }
     }
+
+    [Fact]
+    public void ALightAddedAfterTheFlickerStillFlickers()
+    {
+        var host = new HeadlessHost();
+        var torch = new SceneObject(host.World, "Torch");
+        torch.AddComponent<LightFlickering>().smooth = 1000f;
+        host.Step(3);
+        Light light = torch.AddComponent<Light>();
+        light.Intensity = 2f;
+        host.Step();
+        Assert.NotEqual(2f, light.Intensity);
+    }
 }

@@ -117,7 +117,7 @@ public sealed class PlayerSaveTests : IDisposable
         Assert.Equal(VillageLife.EnemiesFor(2), enemies.Count);
 
         VillageHud hud = host.World.FindObjectOfType<VillageHud>()!;
-        Assert.Equal(("Coins  37", "Diamonds  4"), (hud.Coins!.Text, hud.Diamonds!.Text));
+        Assert.Equal(("Village coins  37", "Diamonds  4"), (hud.Coins!.Text, hud.Diamonds!.Text));
 
         IReadOnlyList<RobotDefinition> robots = GameContent.Of(host.World.Services).Robots;
         string worn = Parts(host.World.FindWithTag(LocomotionPlayer.PlayerTag)!);

@@ -76,4 +76,19 @@ public sealed class SceneLoadingTests
         host.Step(10);
         Assert.NotNull(host.World.Find("LevelMarker"));
     }
+
+    [Fact]
+    public void APanelStaysUpTwoSecondsHoweverQuicklyItsSceneIsBuilt()
+    {
+        var scenes = new SceneList()
+            .Add(new TestScene("Menu", w => new SceneObject(w, "LoadingPanel").AddComponent<LoadingPanelHandler>().NameofScene = "Level"))
+            .Add(new TestScene("Level", w => new SceneObject(w, "LevelMarker")));
+        var host = new HeadlessHost(scenes);
+        host.World.LoadScene(0);
+
+        host.Step(114);
+        Assert.Null(host.World.Find("LevelMarker"));
+        host.Step(10);
+        Assert.NotNull(host.World.Find("LevelMarker"));
+    }
 }

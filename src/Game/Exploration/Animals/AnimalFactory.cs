@@ -4,6 +4,7 @@ using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Audio;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Navigation;
+using ArenaSaga.Engine.Physics;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Game.Exploration.Animation;
 using ArenaSaga.Game.Exploration.Rigs;
@@ -17,6 +18,9 @@ public static class AnimalFactory
     /// <summary>The object name the player's probe knows the dog by.</summary>
     public const string DogName = "dog";
 
+    /// <summary>How high the dog's collider reaches: above the player's probe ray.</summary>
+    public const float CallReachHeight = 1.3f;
+
     public static DogControl Dog(World world, Vector3 position, Transform? parent = null)
     {
         SceneObject dog = AnimalRig.Build(world, DogName, AnimalLooks.Dog, parent);
@@ -27,6 +31,12 @@ public static class AnimalFactory
         dog.AddComponent<AudioSource>().Channel = AudioChannel.Effects;
         dog.AddComponent<FootstepSounds>();
         dog.AddComponent<BlobShadow>().Size = 0.8f;
+
+        // Taller than the dog, so the player's probe (a metre up) meets it: E while facing the dog calls it.
+        CapsuleCollider reach = dog.AddComponent<CapsuleCollider>();
+        reach.Radius = 0.3f;
+        reach.Height = CallReachHeight;
+        reach.Center = new Vector3(0f, CallReachHeight * 0.5f, 0f);
         return dog.AddComponent<DogControl>();
     }
 

@@ -38,6 +38,9 @@ public sealed class DogControl : Behaviour, IDogCompanion
         agent = GetComponent<NavAgent>();
         animator = GetComponent<AnimationStateMachine>();
         Player = World.FindWithTag(ExplorationTags.Player);
+
+        // The first pass runs in Follow before any player was seen: it heads for where the dog already stands, so a dog never called never moves.
+        target = Transform.Position;
         state = State.Follow;
         StartRoutine(RoutineName, FSMach());
         idling = true;

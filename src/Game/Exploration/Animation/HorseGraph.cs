@@ -4,7 +4,7 @@ using ArenaSaga.Engine.Animation;
 namespace ArenaSaga.Game.Exploration.Animation;
 
 /// <summary>The horse's graph: a "Speed"/"Strafe" blend of standing, walking, backing and turning, and a gallop while "Running".</summary>
-/// <remarks>The horse is moved by its controller, not by root motion.</remarks>
+/// <remarks>The horse is moved by its controller; only the gallop adds root motion of its own (switch it on for the horse: <c>ApplyRootMotion = true</c>).</remarks>
 public static class HorseGraph
 {
     public const string Speed = "Speed";

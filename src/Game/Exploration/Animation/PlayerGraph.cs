@@ -21,6 +21,15 @@ public static class PlayerGraph
     public const string Swimming = "swimming";
     public const string Throw = "Throw";
 
+    /// <summary>The explorer's walking speed in metres per second: the shared walk cycle played faster.</summary>
+    public const float WalkSpeed = 2f;
+
+    /// <summary>The explorer's running speed in metres per second.</summary>
+    public const float RunSpeed = 5.5f;
+
+    private const float WalkRate = WalkSpeed / HumanoidClips.WalkSpeed;
+    private const float RunRate = RunSpeed / HumanoidClips.RunSpeed;
+
     private static AnimationGraph? s_graph;
 
     public static AnimationGraph Instance => s_graph ??= Build();
@@ -35,13 +44,13 @@ public static class PlayerGraph
             .Add(HumanoidClips.TurnLeft, -1f).Add(HumanoidClips.Idle, 0f).Add(HumanoidClips.TurnRight, 1f);
         graph.AddState("Locomotion", new Blend2D(Strafe, Speed)
             .Add(standing, 0f, 0f)
-            .Add(HumanoidClips.Walk, 0f, 1f)
-            .Add(HumanoidClips.WalkBack, 0f, -1f)
-            .Add(HumanoidClips.StrafeLeft, -1f, 0f)
-            .Add(HumanoidClips.StrafeRight, 1f, 0f));
+            .Add(HumanoidClips.Walk, 0f, 1f, WalkRate)
+            .Add(HumanoidClips.WalkBack, 0f, -1f, WalkRate)
+            .Add(HumanoidClips.StrafeLeft, -1f, 0f, WalkRate)
+            .Add(HumanoidClips.StrafeRight, 1f, 0f, WalkRate));
         graph.AddState("Run", new Blend2D(Strafe, Speed)
             .Add(standing, 0f, 0f)
-            .Add(HumanoidClips.Run, 0f, 1f)
+            .Add(HumanoidClips.Run, 0f, 1f, RunRate)
             .Add(HumanoidClips.WalkBack, 0f, -1f, 1.3f)
             .Add(HumanoidClips.StrafeLeft, -1f, 0f, 1.8f)
             .Add(HumanoidClips.StrafeRight, 1f, 0f, 1.8f));

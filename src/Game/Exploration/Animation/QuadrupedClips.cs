@@ -14,6 +14,9 @@ public static class QuadrupedClips
     private static AnimationClip? s_horseTurnLeft;
     private static AnimationClip? s_horseTurnRight;
     private static AnimationClip? s_horseGallop;
+
+    /// <summary>Metres per second the horse's gallop carries it on top of its controller's 8: a gallop of about 11.</summary>
+    public const float GallopSurge = 3f;
     private static AnimationClip? s_dogIdle;
     private static AnimationClip? s_dogTrot;
     private static AnimationClip? s_dogRun;
@@ -30,7 +33,8 @@ public static class QuadrupedClips
 
     public static AnimationClip HorseTurnRight => s_horseTurnRight ??= Turn("horseTurnRight", 1f);
 
-    public static AnimationClip HorseGallop => s_horseGallop ??= Gallop("horseGallop", 0.6f);
+    /// <summary>The horse's gallop; its root motion adds <see cref="GallopSurge"/> to the controller's running pace.</summary>
+    public static AnimationClip HorseGallop => s_horseGallop ??= Gallop("horseGallop", 0.6f, GallopSurge);
 
     public static AnimationClip DogIdle => s_dogIdle ??= Idle("dogIdle", 1.2f, 35f, 6f, tailCycles: 4);
 
@@ -85,8 +89,9 @@ public static class QuadrupedClips
             .Event(0.75f, "footStep")
             .Build();
 
-    private static AnimationClip Gallop(string name, float length) =>
+    private static AnimationClip Gallop(string name, float length, float surge = 0f) =>
         new ClipBuilder(name, length, ClipWrap.Loop)
+            .RootVelocity(new Vector3(0f, 0f, surge))
             .Swing(FrontLeftUpper, new Vector3(-45f, 0f, 0f), 0f)
             .Swing(FrontRightUpper, new Vector3(-45f, 0f, 0f), 0.08f)
             .Swing(BackLeftUpper, new Vector3(-40f, 0f, 0f), 0.5f)

@@ -32,6 +32,12 @@ public sealed class LocomotionPlayer : Behaviour
     private const float MountSeconds = 1.6f;
     private const float SwimCeiling = 8.0f;
 
+    /// <summary>Seconds a press of a movement key drives at least <see cref="StepDrive"/>, so a tap takes a visible step.</summary>
+    public const float StepSeconds = 0.35f;
+
+    /// <summary>The least "Speed"/"Strafe" a fresh press gives during its first <see cref="StepSeconds"/>.</summary>
+    public const float StepDrive = 0.8f;
+
     public SceneObject? currentHorse;
     public SceneObject? currentDoor;
     public bool atDoor;
@@ -57,6 +63,8 @@ public sealed class LocomotionPlayer : Behaviour
     public float gravity;
     public float health;
     private float _mouseX;
+    private float _stepLeft;
+    private Vector2 _stepDirection;
     public int tapCount;
 
     /// <summary>Drives "JumpOverObstcle": set by a jump press while facing a wall.</summary>
@@ -67,6 +75,9 @@ public sealed class LocomotionPlayer : Behaviour
 
     /// <summary>Whether the last probe met the horse straight ahead within reach.</summary>
     public bool HorseAhead { get; private set; }
+
+    /// <summary>Whether the last probe met the dog straight ahead within reach.</summary>
+    public bool DogAhead { get; private set; }
 
     /// <summary>The rider is seated on the horse's back bone (the mount has landed and no dismount has begun).</summary>
     public bool Seated { get; private set; }
@@ -183,7 +194,33 @@ public sealed class LocomotionPlayer : Behaviour
         _speed = Input.GetAxis("Vertical");
         _strafe = Input.GetAxis("Horizontal");
         _run = Input.IsHeld(Key.LeftShift);
+        TakeAStepOnAPress();
     }
+
+    /// <summary>The keys' axes ease in, so a quick tap alone would hardly move the explorer: a fresh press drives a short step at least.</summary>
+    private void TakeAStepOnAPress()
+    {
+        Vector2 pressed = new(Pressed(Key.D, Key.Right) - Pressed(Key.A, Key.Left), Pressed(Key.W, Key.Up) - Pressed(Key.S, Key.Down));
+        if (pressed != Vector2.Zero)
+        {
+            _stepDirection = pressed;
+            _stepLeft = StepSeconds;
+        }
+
+        if (_stepLeft <= 0f)
+        {
+            return;
+        }
+
+        _stepLeft -= Clock.FrameTime;
+        _speed = AtLeast(_speed, _stepDirection.Y);
+        _strafe = AtLeast(_strafe, _stepDirection.X);
+    }
+
+    private float Pressed(Key primary, Key secondary) => Input.WentDown(primary) || Input.WentDown(secondary) ? 1f : 0f;
+
+    private static float AtLeast(float axis, float direction) =>
+        direction == 0f || (MathF.Abs(axis) >= StepDrive && MathF.Sign(axis) == MathF.Sign(direction)) ? axis : direction * StepDrive;
 
     private void Face()
     {
@@ -215,7 +252,7 @@ public sealed class LocomotionPlayer : Behaviour
         }
 
         currentDoor = null;
-        EventManager.TriggerEvent(DoorUsedEvent);
+        EventManager.Notify(DoorUsedEvent);
         return true;
     }
 
@@ -223,6 +260,7 @@ public sealed class LocomotionPlayer : Behaviour
     {
         Vector3 origin = Transform.Position + Directions.Up * 1.0f;
         HorseAhead = false;
+        DogAhead = false;
         if (!World.Physics.Raycast(origin, Transform.Forward, out RaycastHit hit, 3.0f, ExplorationLayers.ProbeMask))
         {
             return;
@@ -245,9 +283,13 @@ public sealed class LocomotionPlayer : Behaviour
             }
         }
 
-        if (hitObject.Name == DogName && Input.IsHeld(Key.E))
+        if (hitObject.Name == DogName)
         {
-            CallDog(hitObject);
+            DogAhead = true;
+            if (Input.IsHeld(Key.E))
+            {
+                CallDog(hitObject);
+            }
         }
     }
 

@@ -3,7 +3,7 @@ using ArenaSaga.Engine.Input;
 
 namespace ArenaSaga.Game.Exploration;
 
-/// <summary>Esc pauses the village: time stops, the pointer is freed and the menu shows Resume and the way back to the Adventure menu.</summary>
+/// <summary>Esc pauses the village: time stops, the pointer is freed and the menu shows Resume, the way back to the Adventure menu and Quit.</summary>
 public sealed class PauseMenu : Behaviour
 {
     public const string MenuSceneName = "Adventure";
@@ -71,6 +71,9 @@ public sealed class PauseMenu : Behaviour
         Input.PointerLocked = false;
         World.LoadSceneAsync(MenuSceneName);
     }
+
+    /// <summary>Closes the game.</summary>
+    public void Quit() => World.Quit();
 
     private void SetControls(bool on)
     {

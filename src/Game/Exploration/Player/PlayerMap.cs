@@ -44,7 +44,7 @@ public sealed class PlayerMap : Behaviour
         SetShown(QuestTargetSprite, true);
         Vector3 target = questTarget.Transform.Position;
         Place(QuestTargetSprite, target.X, target.Z);
-        if (!questTarget.ActiveInHierarchy)
+        if (!questTarget.ActiveSelf)
         {
             SetShown(QuestTargetSprite, false);
         }

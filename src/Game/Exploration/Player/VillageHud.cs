@@ -1,12 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 
 namespace ArenaSaga.Game.Exploration;
 
-/// <summary>The village's heads-up display: coins, diamonds, the player's health, a hint when E (or F) can do something, and a short note after village events.</summary>
-/// <remarks>Texts are rebuilt only when the value behind them changes.</remarks>
+/// <summary>The village's heads-up display: the village and mission coins, diamonds, the player's health, a hint when E (or F) can do something, the aim marker, and a short note after village events.</summary>
+/// <remarks>
+/// Texts are rebuilt only when the value behind them changes. The aim marker shows while a throw can be made (on
+/// foot, out of the water, the pointer held by the game), as far above the view's centre as the throw aims.
+/// </remarks>
 public sealed class VillageHud : Behaviour
 {
     private const float NoteSeconds = 2.5f;
@@ -14,6 +19,8 @@ public sealed class VillageHud : Behaviour
     private readonly Action _onChest;
     private readonly Action _onDoor;
     private int _shownCoins = -1;
+    private int _shownMissionCoins = -1;
+    private readonly List<Villagers.VillagerTalk> _villagers = new();
     private int _shownDiamonds = -1;
     private int _shownHealth = int.MinValue;
     private string? _shownHint;
@@ -31,7 +38,12 @@ public sealed class VillageHud : Behaviour
 
     public TextLabel? Coins { get; set; }
 
+    public TextLabel? MissionCoins { get; set; }
+
     public TextLabel? Diamonds { get; set; }
+
+    /// <summary>The aim marker's holder, placed each frame.</summary>
+    public RectTransform? AimMarker { get; set; }
 
     public TextLabel? Health { get; set; }
 
@@ -41,6 +53,8 @@ public sealed class VillageHud : Behaviour
 
     /// <summary>The hint shown now ("" when nothing can be used).</summary>
     public string CurrentHint => _shownHint ?? string.Empty;
+
+    protected override void OnFirstActivation() => World.FindObjectsOfType(_villagers);
 
     protected override void OnActivate()
     {
@@ -56,8 +70,10 @@ public sealed class VillageHud : Behaviour
 
     protected override void OnFrame()
     {
-        Show(Coins, VillagePurse.Coins(Services.Prefs), ref _shownCoins, "Coins  ");
-        Show(Diamonds, VillagePurse.Diamonds(Services.Prefs), ref _shownDiamonds, "Diamonds  ");
+        Show(Coins, VillagePurse.Coins(Services.Prefs), ref _shownCoins, Captions.Village);
+        Show(MissionCoins, VillagePurse.MissionCoins(Services.Prefs), ref _shownMissionCoins, Captions.Mission);
+        Show(Diamonds, VillagePurse.Diamonds(Services.Prefs), ref _shownDiamonds, Captions.Diamonds);
+        PlaceAimMarker();
         if (Player is not null)
         {
             Show(Health, (int)MathF.Ceiling(MathF.Max(Player.health, 0f)), ref _shownHealth, "Health  ");
@@ -116,6 +132,11 @@ public sealed class VillageHud : Behaviour
             return Hints.Swim;
         }
 
+        if (p.DogAhead)
+        {
+            return Hints.Dog;
+        }
+
         Vector3 at = p.Transform.Position;
         for (int i = 0; i < Chests.Count; i++)
         {
@@ -126,7 +147,42 @@ public sealed class VillageHud : Behaviour
             }
         }
 
+        for (int i = 0; i < _villagers.Count; i++)
+        {
+            Villagers.VillagerTalk villager = _villagers[i];
+            if (villager.IsActiveAndEnabled && Vector3.Distance(villager.Transform.Position, at) <= Villagers.VillagerTalk.Reach)
+            {
+                return Hints.Talk;
+            }
+        }
+
         return string.Empty;
+    }
+
+    private void PlaceAimMarker()
+    {
+        if (AimMarker is null)
+        {
+            return;
+        }
+
+        LocomotionPlayer? p = Player;
+        bool shown = p is not null && p.Enabled && p.alive && !p.ridingHorse && !p.swimming && Input.PointerLocked;
+        if (AimMarker.SceneObject.ActiveSelf != shown)
+        {
+            AimMarker.SceneObject.SetActive(shown);
+        }
+
+        Camera? camera = Camera.Main(World);
+        Canvas? canvas = AimMarker.SceneObject.GetComponentInParent<Canvas>();
+        if (!shown || camera is null || canvas is null)
+        {
+            return;
+        }
+
+        float halfHeight = canvas.Bounds.Height * 0.5f;
+        float raise = MathF.Tan(StoneThrower.AimRaiseDegrees * Mathf.Deg2Rad) / MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
+        AimMarker.AnchoredPosition = new Vector2(0f, -raise * halfHeight);
     }
 
     private void ShowNote(string text)
@@ -162,6 +218,14 @@ public sealed class VillageHud : Behaviour
         }
     }
 
+    /// <summary>The balance captions, made once.</summary>
+    private static class Captions
+    {
+        public const string Village = PurseCaptions.Village + "  ";
+        public const string Mission = PurseCaptions.Mission + "  ";
+        public const string Diamonds = PurseCaptions.Diamonds + "  ";
+    }
+
     /// <summary>The hint texts, made once.</summary>
     public static class Hints
     {
@@ -170,5 +234,7 @@ public sealed class VillageHud : Behaviour
         public const string Dismount = "F  get off the horse";
         public const string Swim = "Space  swim up";
         public const string Chest = "E  open the chest";
+        public const string Dog = "E  call the dog";
+        public const string Talk = "E  talk";
     }
 }

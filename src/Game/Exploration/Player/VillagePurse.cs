@@ -10,6 +10,9 @@ public static class VillagePurse
 
     public static int Diamonds(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.PanelDiamonds, 0);
 
+    /// <summary>The mission rewards the tally credits ("Coins"), kept apart from the chests' coins.</summary>
+    public static int MissionCoins(PreferenceStore prefs) => prefs.ReadInt(PrefKeys.ControllerCoins, 0);
+
     /// <summary>Adds <paramref name="amount"/> (≥ 0) to the key, stopping at <see cref="int.MaxValue"/>, and saves.</summary>
     public static int Add(PreferenceStore prefs, string key, int amount)
     {

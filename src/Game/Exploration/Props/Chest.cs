@@ -58,7 +58,7 @@ public sealed class Chest : Behaviour
             {
                 Spawning();
                 empty = true;
-                EventManager.TriggerEvent(OpenedEvent);
+                EventManager.Notify(OpenedEvent);
             }
         }
 

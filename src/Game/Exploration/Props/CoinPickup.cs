@@ -31,7 +31,7 @@ public sealed class CoinPickup : Behaviour
         Taken = true;
         VillagePurse.Add(Services.Prefs, Diamond ? PrefKeys.PanelDiamonds : PrefKeys.PanelCoins, 1);
         other.GetComponent<AudioSource>()?.PlayOneShot(SoundLibrary.Get(SoundNames.Coin));
-        EventManager.TriggerEvent(PickedUpEvent);
+        EventManager.Notify(PickedUpEvent);
         Destroy(SceneObject);
     }
 }

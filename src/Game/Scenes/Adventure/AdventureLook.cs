@@ -14,6 +14,9 @@ internal static class AdventureLook
 {
     public static readonly Color ArenaCoin = new(1f, 0.8f, 0.2f);
     public static readonly Color VillageCoin = new(0.72f, 0.86f, 0.95f);
+
+    /// <summary>The mission rewards' coin: bronze, unlike the arena's gold and the village's silver.</summary>
+    public static readonly Color MissionCoin = new(0.85f, 0.55f, 0.3f);
     public static readonly Color Diamond = new(0.45f, 0.95f, 1f);
 
     public static readonly Vector2 GraphicsButtonSize = new(180f, 70f);
@@ -27,11 +30,16 @@ internal static class AdventureLook
     }
 
     /// <summary>An icon and a number on a dark pill; returns the number's label.</summary>
-    public static TextLabel Badge(string name, Transform parent, Vector2 anchor, Vector2 position, Color iconColour, bool diamondIcon, float width = 150f)
+    public static TextLabel Badge(string name, Transform parent, Vector2 anchor, Vector2 position, Color iconColour, bool diamondIcon, float width = 150f, string? caption = null)
     {
         var size = new Vector2(width, 44f);
         Image pill = UiFactory.CreateImage(name, parent, anchor, position, size, UiPalette.Night.WithAlpha(0.72f), UiKit.Rounded(size, 22));
         pill.RaycastTarget = false;
+        if (caption is not null)
+        {
+            UiKit.OutlinedLabel("Caption", pill.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 19f), new Vector2(width + 20f, 22f), caption, 16f, UiPalette.TextSoft, 1f);
+        }
+
         Image icon = UiFactory.CreateImage("Icon", pill.Transform, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f), iconColour, diamondIcon ? DiamondTexture : ShapeTextures.Circle);
         icon.RaycastTarget = false;
         if (!diamondIcon)

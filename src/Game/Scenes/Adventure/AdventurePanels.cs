@@ -5,6 +5,7 @@ using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.UI;
 using ArenaSaga.Fighting.Screens;
 using ArenaSaga.Game.Campaign;
+using ArenaSaga.Game.Exploration;
 using ArenaSaga.Game.Robots;
 using ArenaSaga.Game.Shell;
 
@@ -33,8 +34,9 @@ internal static class AdventurePanels
         menu.MainMenuPanel = MainMenu(root, menu, rateAddress);
         menu.CharacterscreenPanel = CharacterScreen(root, menu);
         menu.LevelSelectionPanel = LevelSelection(root, menu);
-        menu.Coin = AdventureLook.Badge("VillageCoins", root, new Vector2(1f, 0f), new Vector2(-190f, 24f), AdventureLook.VillageCoin, diamondIcon: false);
-        menu.Daimond = AdventureLook.Badge("Diamonds", root, new Vector2(1f, 0f), new Vector2(-24f, 24f), AdventureLook.Diamond, diamondIcon: true);
+        menu.MissionCoinsText = AdventureLook.Badge("MissionCoins", root, new Vector2(1f, 0f), new Vector2(-356f, 24f), AdventureLook.MissionCoin, diamondIcon: false, caption: PurseCaptions.Mission);
+        menu.Coin = AdventureLook.Badge("VillageCoins", root, new Vector2(1f, 0f), new Vector2(-190f, 24f), AdventureLook.VillageCoin, diamondIcon: false, caption: PurseCaptions.Village);
+        menu.Daimond = AdventureLook.Badge("Diamonds", root, new Vector2(1f, 0f), new Vector2(-24f, 24f), AdventureLook.Diamond, diamondIcon: true, caption: PurseCaptions.Diamonds);
         menu.SettingScreenPanel = Settings(root, menu);
         menu.LoadingScreenPanel = Loading(root);
 

@@ -46,13 +46,14 @@ public static class VillageDressing
             }
         }
 
-        var barrel = new Vector3(VillageHouses.Width * 0.5f + 0.7f, 0f, 1.5f);
+        // Barrel and crates stand against the wall: a hand off it they would leave pockets an explorer sliding along the wall wedges into.
+        var barrel = new Vector3(VillageHouses.Width * 0.5f + 0.42f, 0f, 1.5f);
         Solid(VillageParts.Part(t, "Barrel", PrimitiveMeshes.Cylinder, barrel + new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.5f, 0.8f), VillagePalette.Timber), capsule: true);
         VillageParts.Part(t, "Hoop", PrimitiveMeshes.Cylinder, barrel + new Vector3(0f, 0.25f, 0f), new Vector3(0.84f, 0.03f, 0.84f), VillagePalette.Iron);
         VillageParts.Part(t, "Hoop", PrimitiveMeshes.Cylinder, barrel + new Vector3(0f, 0.75f, 0f), new Vector3(0.84f, 0.03f, 0.84f), VillagePalette.Iron);
         for (int i = 0; i < 2; i++)
         {
-            var crate = new Vector3(VillageHouses.Width * 0.5f + 0.8f, 0.35f + i * 0.7f, -0.2f - i * 0.1f);
+            var crate = new Vector3(VillageHouses.Width * 0.5f + 0.4f, 0.35f + i * 0.7f, -0.2f - i * 0.1f);
             Solid(VillageParts.Part(t, "Crate", PrimitiveMeshes.Box, crate, new Vector3(0.7f), new Color(0.85f, 0.6f, 0.32f), SandboxParts.Yaw(i * 20f)));
         }
     }
@@ -66,6 +67,7 @@ public static class VillageDressing
             Vector3 at = t < 0.5f
                 ? new Vector3(LakeMin.X + (LakeMax.X - ShoreWidth - LakeMin.X) * (t * 2f), Ground, i % 2 == 0 ? LakeMin.Y - 0.8f : LakeMax.Y + 0.8f)
                 : new Vector3(LakeMin.X - 0.8f, Ground, LakeMin.Y + (LakeMax.Y - LakeMin.Y) * ((t - 0.5f) * 2f));
+            at.Y = VillageGround.HeightAt(at);
             float size = rng.Range(0.5f, 1.1f);
             VillageParts.Part(root, "Bank stone", SandboxMeshes.Rock, at, new Vector3(size, size * 0.7f, size), i % 3 == 0 ? VillagePalette.DarkStone : VillagePalette.Stone, SandboxParts.Yaw(rng.Range(0f, 360f)));
         }

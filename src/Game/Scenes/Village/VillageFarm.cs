@@ -53,7 +53,9 @@ public static class VillageFarm
 
         Solid(world, t, "Back boards", new Vector3(0f, 1.2f, 2.6f), new Vector3(6.4f, 2.4f, 0.15f), VillagePalette.Timber);
         Solid(world, t, "Roof", new Vector3(0f, 3.15f, 0f), new Vector3(7.2f, 0.2f, 6.2f), VillagePalette.Roof, Mathf.FromEuler(-8f, 0f, 0f));
-        Solid(world, t, "Trough", new Vector3(-2.6f, 0.35f, 1.8f), new Vector3(0.6f, 0.7f, 1.6f), VillagePalette.Timber);
+
+        // Against the back boards, clear of the horse's way out so a rider turning in the stable does not catch on it.
+        Solid(world, t, "Trough", new Vector3(-2.6f, 0.35f, 2.05f), new Vector3(0.6f, 0.7f, 1f), VillagePalette.Timber);
         VillageParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 0.4f, 1.9f), new Vector3(1.2f, 0.8f, 1f), VillagePalette.Hay);
         VillageParts.Part(t, "Hay", PrimitiveMeshes.Box, new Vector3(2.4f, 1.1f, 1.9f), new Vector3(1f, 0.6f, 0.8f), VillagePalette.Hay);
     }
@@ -69,12 +71,19 @@ public static class VillageFarm
         controller.Height = 2.2f;
         controller.Center = new Vector3(0f, 1.1f + controller.SkinWidth, 0f);
         controller.StepOffset = 0.45f;
-        horse.AddComponent<AnimationStateMachine>().Graph = HorseGraph.Instance;
+        AnimationStateMachine animator = horse.AddComponent<AnimationStateMachine>();
+        animator.Graph = HorseGraph.Instance;
+        animator.ApplyRootMotion = true;
         HorseControl control = horse.AddComponent<HorseControl>();
+        horse.AddComponent<FallRecovery>().Floor = FallFloor;
+        horse.AddComponent<WadingLimit>().MaxDepth = AnimalLooks.Horse.Coat.LegLength;
         Rig rig = horse.GetComponent<Rig>()!;
         control.backBone = rig.Bone(HorseRig.BackBone)!.SceneObject;
         control.horseSaddle = FindDeep(horse.Transform, HorseRig.SaddleName) ?? control.backBone;
         horse.AddComponent<AudioSource>();
+        FootstepSounds hooves = horse.AddComponent<FootstepSounds>();
+        hooves.steps = new[] { VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hoof1), VillageSoundLibrary.Sounds.Get(VillageSoundNames.Hoof2) };
+        hooves.volume = 0.5f;
         var riderView = new SceneObject(RidingCamera.RiderViewName, horse.Transform);
         riderView.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         BlobShadow shadow = horse.AddComponent<BlobShadow>();

@@ -13,6 +13,9 @@ public static class VillageLayout
     public const float LakeBed = 5.5f;
     public const float WaterTop = 8.8f;
 
+    /// <summary>Below this height a character has fallen out of the world and is put back on the last ground it stood on.</summary>
+    public const float FallFloor = 2f;
+
     public static readonly Vector2 MapMin = new(-10f, -10f);
     public const float MapSize = 200f;
 

@@ -10,7 +10,7 @@ public static class VillagePalette
     public static readonly Color Path = new(0.86f, 0.76f, 0.55f);
     public static readonly Color Sand = new(0.93f, 0.84f, 0.6f);
     public static readonly Color Bank = new(0.55f, 0.5f, 0.42f);
-    public static readonly Color Water = new(0.2f, 0.5f, 0.8f, 0.62f);
+    public static readonly Color Water = new(0.18f, 0.45f, 0.72f, 0.82f);
     public static readonly Color Stone = new(0.66f, 0.66f, 0.7f);
     public static readonly Color DarkStone = new(0.44f, 0.45f, 0.5f);
     public static readonly Color Plaster = new(0.96f, 0.92f, 0.82f);

@@ -21,8 +21,8 @@ public static class VillagePlayer
     public const string CameraTargetName = "Camera target";
     public const float StartHealth = 100f;
 
-    /// <summary>Swimming's pull: with it the swimmer sinks about 0.7 m/s at 60 frames a second and rises 1 m/s while Space is held.</summary>
-    public const float SwimGravity = 2f;
+    /// <summary>Swimming's pull: with it the swimmer sinks about 1.3 m/s at 60 frames a second and, with Space held, rises about 0.7 m/s (from the bed to the surface in under four seconds).</summary>
+    public const float SwimGravity = 4f;
 
     /// <summary>The explorer, wearing the robot chosen on the carousel ("SelectedRobot").</summary>
     public static LocomotionPlayer Build(World world)
@@ -41,6 +41,7 @@ public static class VillagePlayer
         animator.ApplyRootMotion = true;
         player.AddComponent<AudioSource>();
         LocomotionPlayer locomotion = player.AddComponent<LocomotionPlayer>();
+        player.AddComponent<FallRecovery>().Floor = VillageLayout.FallFloor;
         locomotion.gravity = SwimGravity;
         locomotion.health = StartHealth;
         locomotion.m_FootstepSoundsGround = new[]
@@ -72,7 +73,7 @@ public static class VillagePlayer
 
     /// <summary>
     /// The main camera, behind the player looking north, a little from above; it keeps within 10 m, so the swimmer stays
-    /// clear of the underwater fog. While the player rides, a chase camera behind the horse has the view.
+    /// clear of the underwater fog. While the player rides, it circles a point above the horse (<see cref="RidingCamera"/>).
     /// </summary>
     public static MouseOrbitImproved AddCamera(World world, LocomotionPlayer player)
     {
@@ -87,20 +88,16 @@ public static class VillagePlayer
         orbit.PlayerCamTarget = target;
         orbit.distance = 8f;
         orbit.distanceMax = 10f;
+
+        // At the usual 10 m a 100-pixel move turns the view 20 degrees either way: yaw 0.1 × 10 × 10 × 0.02, pitch 0.1 × 100 × 0.02 per pixel.
+        orbit.xSpeed = 10f;
+        orbit.ySpeed = 100f;
         orbit.underWater = VillagePalette.UnderWater;
         orbit.aboveWater = VillagePalette.SkyHorizon;
         orbit.CurrentColor = VillagePalette.SkyHorizon;
-        cameraFollow chase = cameraObject.AddComponent<cameraFollow>();
-        chase.distance = 6.5f;
-        chase.height = 1.6f;
-        chase.damping = 4f;
-        chase.rotationDamping = 6f;
-        chase.obstructionMask = ExplorationLayers.CameraMask;
-        chase.Enabled = false;
         RidingCamera riding = cameraObject.AddComponent<RidingCamera>();
         riding.Player = player;
         riding.Orbit = orbit;
-        riding.Follow = chase;
         return orbit;
     }
 }

@@ -127,7 +127,8 @@ public static class VillageProps
             }
         }
 
-        VillageParts.Part(pile.Transform, "Chopping block", PrimitiveMeshes.Cylinder, new Vector3(1.6f, 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.6f), VillagePalette.Trunk).AddComponent<CapsuleCollider>();
+        // In front of the logs, with room to walk between it, the logs and the house's wall: no gap an explorer wedges into.
+        VillageParts.Part(pile.Transform, "Chopping block", PrimitiveMeshes.Cylinder, new Vector3(1.0f, 0.3f, -1.5f), new Vector3(0.6f, 0.3f, 0.6f), VillagePalette.Trunk).AddComponent<CapsuleCollider>();
     }
 
     private static void AddField(Transform root)
