@@ -46,7 +46,7 @@ public static class DesktopApp
         world.Renderer = renderer;
         try
         {
-            screenshotsSaved = RunFrames(world, options);
+            screenshotsSaved = RunFrames(world, options, renderer);
         }
         finally
         {
@@ -112,12 +112,12 @@ public static class DesktopApp
     }
 
     /// <summary>Runs frames until the end; returns false when a screenshot could not be saved.</summary>
-    private static bool RunFrames(World world, LaunchOptions options)
+    private static bool RunFrames(World world, LaunchOptions options, RaylibFrameRenderer renderer)
     {
         var input = new InputReader();
         var snapshot = new InputSnapshot();
         var capture = new ScreenCapture(options.Screenshots);
-        var meter = new FrameMeter(options.Frames);
+        var meter = new FrameMeter(options.Frames, warmUp: options.Bench);
 
         // A run that takes screenshots steps 1/60 s a frame, so frame N shows the same moment on any machine.
         bool fixedStep = options.Screenshots.Count > 0;
@@ -129,8 +129,8 @@ public static class DesktopApp
             world.Tick(fixedStep ? CaptureFrameTime : Raylib.GetFrameTime(), snapshot);
             capture.CaptureDue(meter.Frames + 1);
             Raylib.EndDrawing();
-            meter.EndFrame();
-            if (options.Frames > 0 && meter.Frames >= options.Frames)
+            meter.EndFrame(renderer.DrawCalls);
+            if (options.Frames > 0 && (options.Bench ? meter.TimedFrames : meter.Frames) >= options.Frames)
             {
                 break;
             }

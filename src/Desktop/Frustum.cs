@@ -49,14 +49,13 @@ internal struct Frustum
         && Inside(_top, centre, radius) && Inside(_near, centre, radius) && Inside(_far, centre, radius);
 
     /// <summary>A mesh's bounding sphere placed by <paramref name="localToWorld"/>, grown by the matrix's largest axis scale.</summary>
-    public readonly bool MayContain(Mesh mesh, in Matrix4x4 localToWorld)
+    public static float BoundingSphere(Mesh mesh, in Matrix4x4 localToWorld, out Vector3 centre)
     {
-        Vector3 centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, localToWorld);
+        centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, localToWorld);
         float scale = MathF.Sqrt(MathF.Max(
             new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
             MathF.Max(new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(), new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared())));
-        float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
-        return MayContain(centre, radius);
+        return (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * scale;
     }
 
     private static bool Inside(Vector4 plane, Vector3 centre, float radius) =>

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>The one lit shader: sun, ambient, up to eight point lights and linear fog, with its uniform locations.</summary>
+/// <summary>A lit shader (sun, ambient, up to eight point lights and linear fog) with its uniform locations: per pixel, or the cheap per-vertex variant.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
@@ -27,12 +27,23 @@ internal sealed unsafe class LitShader : IDisposable
     private int _lastUnlit = -1;
     private Vector2 _lastTiling = new(float.NaN);
 
-    public LitShader()
+    /// <param name="name">The sources' file name without extension: "lit" (per pixel) or "vertexlit".</param>
+    /// <param name="textured">Samples the material's texture; without it the surface is its colour alone.</param>
+    public LitShader(string name, bool textured = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Load("lit.vs"), ShaderSource.Load("lit.fs"));
+        string fragment = ShaderSource.Load(name + ".fs");
+        if (textured)
+        {
+            // After the #version line, which must come first.
+            int lineEnd = fragment.IndexOf('\n', StringComparison.Ordinal) + 1;
+            fragment = fragment.Insert(lineEnd, "#define TEXTURED\n");
+        }
+
+        Textured = textured;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Load(name + ".vs"), fragment);
         if (!Raylib.IsShaderValid(Shader))
         {
-            throw new InvalidOperationException("The lit shader failed to compile; see the log above.");
+            throw new InvalidOperationException($"The {name} shader failed to compile; see the log above.");
         }
 
         _emission = Location("emission");
@@ -53,6 +64,8 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public bool Textured { get; }
 
     public void SetSun(Vector3 direction, Vector3 colour, Vector3 ambient, float reflection)
     {

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's render scale), then the 2D overlay.</summary>
+/// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's or the camera's render scale, the lower), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
     /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
@@ -15,6 +15,9 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly SceneRenderer _scene;
     private readonly OverlayRenderer _overlay;
     private RenderTexture2D _target;
+    private bool? _targetSmooth;
+    private int _shownDrawCalls;
+    private string? _drawCallsText;
 
     public RaylibFrameRenderer()
     {
@@ -24,22 +27,27 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
     public bool ShowFps { get; set; }
 
-    /// <summary>Meshes drawn in the last frame.</summary>
+    /// <summary>Meshes drawn in the last frame, camera pictures included.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
     public void Render(World world)
     {
+        _scene.BeginFrame();
         RenderTargets(world);
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        float scale = world.Services.Quality.RenderScale;
+        float qualityScale = world.Services.Quality.RenderScale;
+        float cameraScale = Camera.Main(world)?.RenderScale ?? 1f;
+        float scale = System.Math.Clamp(System.Math.Min(qualityScale, cameraScale), 0.1f, 1f);
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);
         }
         else
         {
-            RenderScaled(world, width, height, scale);
+            // A low quality level saves most with the cheapest stretch (nearest pixel); a backdrop kept soft
+            // by its camera is smoothed.
+            RenderScaled(world, width, height, scale, smooth: cameraScale <= qualityScale);
         }
 
         _overlay.Render(world.Overlay, world.Services.Font);
@@ -49,10 +57,10 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             NativeHeap.Trim();
         }
-        // The quality adapter shows its measured rate itself; a run that skipped the splash has no adapter.
-        if (ShowFps && Game.Render.AdaptQuality.instance is null)
+
+        if (ShowFps)
         {
-            Raylib.DrawFPS(8, 8);
+            DrawFrameFigures();
         }
     }
 
@@ -62,6 +70,25 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _scene.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>The frame rate (unless the quality adapter shows its own) and the frame's draw calls, top left.</summary>
+    private void DrawFrameFigures()
+    {
+        // A run that skipped the splash has no adapter.
+        if (Game.Render.AdaptQuality.instance is null)
+        {
+            Raylib.DrawFPS(8, 8);
+        }
+
+        // The text is made again only when the count changes, so a steady frame allocates nothing.
+        if (DrawCalls != _shownDrawCalls || _drawCallsText is null)
+        {
+            _shownDrawCalls = DrawCalls;
+            _drawCallsText = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{DrawCalls} draws");
+        }
+
+        Raylib.DrawText(_drawCallsText, 8, 32, 20, Raylib_cs.Color.Lime);
     }
 
     /// <summary>Every live camera with a target texture draws into it first, so the frame's quads can show the pictures.</summary>
@@ -78,8 +105,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window.</summary>
-    private void RenderScaled(World world, int width, int height, float scale)
+    /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window, smoothed or to the nearest pixel.</summary>
+    private void RenderScaled(World world, int width, int height, float scale, bool smooth)
     {
         int w = System.Math.Max(1, (int)(width * scale));
         int h = System.Math.Max(1, (int)(height * scale));
@@ -87,10 +114,16 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             ReleaseTarget();
             _target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _targetSmooth = null;
 
             // Clamped, or the stretch would blend the bottom row into the top edge.
             Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        }
+
+        if (_targetSmooth != smooth)
+        {
+            _targetSmooth = smooth;
+            Raylib.SetTextureFilter(_target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         }
 
         Raylib.BeginTextureMode(_target);
@@ -100,7 +133,11 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // Render targets are stored bottom-up, hence the negative source height.
         var source = new Rectangle(0f, 0f, w, -h);
         var destination = new Rectangle(0f, 0f, width, height);
+        // The picture is opaque: copied over the window without blending, the stretch reads each pixel once.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void ReleaseTarget()

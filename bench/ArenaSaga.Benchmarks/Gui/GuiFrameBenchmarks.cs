@@ -1,6 +1,8 @@
 using System.Numerics;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Rendering;
+using ArenaSaga.Engine.Text;
 using BenchmarkDotNet.Attributes;
 
 namespace ArenaSaga.Benchmarks.Gui;
@@ -9,7 +11,9 @@ namespace ArenaSaga.Benchmarks.Gui;
 /// A whole GUI frame with one pointer event (its layout and event passes, then layout and repaint), ours and
 /// Dear ImGui's, on the same three workloads: 200 buttons in a window; a 4-column, 500-row scrolling table;
 /// 20 windows of 10 labels and 5 buttons. The table's body scrolls every frame; Dear ImGui submits only the rows
-/// in view through its list clipper. Run through bench/imgui/run.sh.
+/// in view through its list clipper. Ours includes laying out the glyphs of every text command, as the
+/// window's text renderer does before it draws them (Dear ImGui builds its glyphs' vertices in its frame).
+/// Run through bench/imgui/run.sh.
 /// </summary>
 [MemoryDiagnoser]
 public class GuiFrameBenchmarks
@@ -39,11 +43,12 @@ public class GuiFrameBenchmarks
     }
 
     [Benchmark]
-    public void Ours()
+    public float Ours()
     {
         _workload.ScrollY = ScrollFor(_frame);
         _host.MovePointer(PointerFor(_frame++));
         _host.Step();
+        return LayOutGlyphs(_host.World.Overlay, _host.World.Services.Font);
     }
 
     [Benchmark(Baseline = true)]
@@ -52,6 +57,29 @@ public class GuiFrameBenchmarks
         float scroll = ScrollFor(_frame);
         Vector2 pointer = PointerFor(_frame++);
         return ImGuiPeer.Frame(Workload, pointer.X, pointer.Y, scroll);
+    }
+
+    /// <summary>Every glyph quad of the frame's text commands; returns a sum of them so the work cannot be left out.</summary>
+    private static float LayOutGlyphs(DrawList2D overlay, Font font)
+    {
+        float sum = 0f;
+        ReadOnlySpan<DrawCommand> commands = overlay.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly DrawCommand command = ref commands[i];
+            if (command.Kind != DrawCommandKind.Text || string.IsNullOrEmpty(command.Text))
+            {
+                continue;
+            }
+
+            TextSettings settings = CommandText.Place(command, font, out Vector2 origin);
+            foreach (GlyphQuad quad in font.Layout(command.Text, origin, settings))
+            {
+                sum += quad.Destination.X;
+            }
+        }
+
+        return sum;
     }
 
     /// <summary>The table's body moves to a new place every frame, over the first half of its rows.</summary>

@@ -149,7 +149,7 @@ public unsafe class PropsRenderBenchmarks
             _raw[i] = new RawDraw(_meshes.Get(renderer.Mesh!)[0], RaylibConvert.ToRay(renderer.Transform.LocalToWorld), RaylibConvert.ToRay(renderer.Material!.Color));
         }
 
-        _rawShader = new LitShader();
+        _rawShader = new LitShader("lit");
         _rawMaterial = Raylib.LoadMaterialDefault();
         _rawMaterial.Shader = _rawShader.Shader;
         _rawMaterial.Maps[0].Texture = _textures.Get(Texture.White);

@@ -65,7 +65,12 @@ vec3 softClip(vec3 c)
 
 void main()
 {
+#ifdef TEXTURED
     vec4 base = texture(texture0, fragTexCoord * tiling) * colDiffuse * fragColor;
+#else
+    // Untextured surfaces skip the sampler, the dearest step of a pixel on a software rasteriser.
+    vec4 base = colDiffuse * fragColor;
+#endif
     vec3 colour = base.rgb;
     if (unlit == 0)
     {

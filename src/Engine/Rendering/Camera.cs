@@ -18,6 +18,10 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 500f;
 
+    /// <summary>Fraction of the window's resolution this camera's view is drawn at, then stretched over the window (the quality level's scale applies when lower).</summary>
+    /// <remarks>Scenery behind menus wants no full-resolution detail: half the resolution costs a quarter of the pixels.</remarks>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Colour behind everything when the sky is off, and always behind what a camera draws into a texture.</summary>
     public Color Background { get; set; } = new(0.45f, 0.62f, 0.85f);
 

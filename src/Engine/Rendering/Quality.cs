@@ -12,12 +12,12 @@ public sealed class Quality
 
     private static readonly QualityLevel[] s_levels =
     {
-        new("Very Low", 0.5f, 0, 0, 64, 0.5f, 2),
-        new("Low", 0.75f, 0, 8, 256, 0.7f, 4),
-        new("Medium", 1f, 0, 24, 768, 0.85f, 6),
-        new("High", 1f, 2, 64, 2048, 1f, 8),
-        new("Very High", 1f, 4, 128, 4096, 1.5f, 8),
-        new("Ultra", 1f, 4, 256, 8192, 2f, 8),
+        new("Very Low", 0.5f, 0, 0, 64, 0.5f, 2, true),
+        new("Low", 0.6f, 0, 8, 256, 0.7f, 4, true),
+        new("Medium", 1f, 0, 24, 768, 0.85f, 6, true),
+        new("High", 1f, 2, 64, 2048, 1f, 8, true),
+        new("Very High", 1f, 4, 128, 4096, 1.5f, 8, false),
+        new("Ultra", 1f, 4, 256, 8192, 2f, 8, false),
     };
 
     private int _level = DefaultLevel;
@@ -44,6 +44,8 @@ public sealed class Quality
     public float DetailDistance => s_levels[_level].DetailDistance;
 
     public int PointLights => s_levels[_level].PointLights;
+
+    public bool PerVertexLighting => s_levels[_level].PerVertexLighting;
 
     public static QualityLevel GetLevel(int index) => s_levels[index];
 

@@ -20,9 +20,11 @@ public sealed class QualityTests
             Assert.True(higher.BlobShadows > lower.BlobShadows);
             Assert.True(higher.DetailDistance > lower.DetailDistance);
             Assert.True(higher.RenderScale >= lower.RenderScale && higher.PointLights >= lower.PointLights);
+            Assert.True(lower.PerVertexLighting || !higher.PerVertexLighting);
         }
 
         Assert.Equal(0, Quality.GetLevel(0).BlobShadows);
+        Assert.True(Quality.GetLevel(1).RenderScale < 1f && Quality.GetLevel(1).PerVertexLighting);
     }
 
     [Theory]

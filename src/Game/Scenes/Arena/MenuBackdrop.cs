@@ -1,4 +1,5 @@
 using ArenaSaga.Engine.Core;
+using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Game.Scenes.Arena;
 
@@ -6,6 +7,9 @@ namespace ArenaSaga.Game.Scenes.Arena;
 public static class MenuBackdrop
 {
     public const string Name = "MenuStage";
+
+    /// <summary>The backdrop is scenery behind the menus: drawn at this fraction of the window's resolution, it costs a third of the pixels.</summary>
+    public const float RenderScale = 0.6f;
 
     public static SceneObject Build(World world)
     {
@@ -20,6 +24,11 @@ public static class MenuBackdrop
             {
                 root.Transform.SetParent(stage.Transform, keepWorldPose: true);
             }
+        }
+
+        if (stage.GetComponentInChildren<Camera>() is { } camera)
+        {
+            camera.RenderScale = RenderScale;
         }
 
         return stage;
