@@ -319,7 +319,7 @@ public sealed class OnlineScreen : FrameworkScreen
     {
         OnlineMatch match = _match!;
         FightSimulation fight = match.Simulation;
-        World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+        Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
             $"online match {match.Number} {match.End}: step {fight.Frame}, hash {fight.ComputeStateHash():x16}, {match.Session.Rollbacks} rollbacks"));
         if (match.IsCompleted)
         {
