@@ -22,8 +22,6 @@ public sealed class ComputerOpponent : IFighterController
     /// <summary>Steps after the expected grab at which an anticipated break is pressed, inside the break window.</summary>
     private const int ThrowBreakLead = 3;
 
-
-
     private readonly int _self;
     private readonly AiMoveTable _mine;
     private readonly AiMoveTable _theirs;
