@@ -144,7 +144,6 @@ internal static class Worker
 {
     public static int Run(string fontPath, int from, int to)
     {
-        DevLog.EchoToStderr = false;
         byte[] original = File.ReadAllBytes(fontPath);
         string scratch = Path.Combine(Path.GetTempPath(), "font-fuzz-" + Environment.ProcessId + ".ttf");
         try
@@ -169,7 +168,7 @@ internal static class Worker
         try
         {
             Font.Load(path);
-            if (!ReferenceEquals(Font.LoadDefault(null, path), Font.BuiltIn))
+            if (!ReferenceEquals(Font.LoadDefault(null, path, new DevLog()), Font.BuiltIn))
             {
                 return "loaded";
             }
@@ -179,7 +178,7 @@ internal static class Worker
         catch (InvalidDataException)
         {
             // A refused font must also leave the game on its pixel font when it is the system font.
-            return ReferenceEquals(Font.LoadDefault(null, path), Font.BuiltIn) ? "refused" : "unexpected a refused font was used as the system font";
+            return ReferenceEquals(Font.LoadDefault(null, path, new DevLog()), Font.BuiltIn) ? "refused" : "unexpected a refused font was used as the system font";
         }
         catch (Exception error)
         {

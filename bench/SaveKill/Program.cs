@@ -25,7 +25,6 @@ var random = new Random(1);
 int lastGeneration = 0;
 int failures = 0;
 var clock = Stopwatch.StartNew();
-DevLog.EchoToStderr = false;
 for (int kill = 0; kill < kills; kill++)
 {
     using Process writer = StartWriter(path, keys);
@@ -70,7 +69,7 @@ static string? Check(string path, string folder, int keys, ref int lastGeneratio
         return "temporary files pile up";
     }
 
-    using PreferenceStore store = PreferenceStore.Open(path);
+    using PreferenceStore store = PreferenceStore.Open(path, new DevLog());
     int generation = store.ReadInt("generation", 0);
     if (generation < lastGeneration)
     {
@@ -107,8 +106,7 @@ static Process StartWriter(string path, int keys)
 // Each round writes one new generation number under every key and flushes.
 static int Writer(string path, int keys)
 {
-    DevLog.EchoToStderr = false;
-    using PreferenceStore store = PreferenceStore.Open(path);
+    using PreferenceStore store = PreferenceStore.Open(path, new DevLog());
     Console.Out.WriteLine(store.SavingDisabled ? "not owner" : "owner");
     Console.Out.Flush();
     int generation = store.ReadInt("generation", 0);

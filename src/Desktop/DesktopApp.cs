@@ -75,7 +75,7 @@ public static class DesktopApp
         string renderer = GlRenderer.Name();
         if (RendererQuality.ApplyDefault(world, renderer))
         {
-            DevLog.Write("renderer " + renderer + " rasterises in software: quality " + world.Services.Quality.Name + ", no multisampling");
+            world.Services.Log.Write("renderer " + renderer + " rasterises in software: quality " + world.Services.Quality.Name + ", no multisampling");
         }
         else if (world.Services.Quality.AntiAliasing > 0 && !RendererQuality.IsSoftwareRasteriser(renderer))
         {
@@ -114,9 +114,9 @@ public static class DesktopApp
     /// <summary>Runs frames until the end; returns false when a screenshot could not be saved.</summary>
     private static bool RunFrames(World world, LaunchOptions options, RaylibFrameRenderer renderer)
     {
-        var input = new InputReader();
+        var input = new InputReader(world.Services.Log);
         var snapshot = new InputSnapshot();
-        var capture = new ScreenCapture(options.Screenshots);
+        var capture = new ScreenCapture(options.Screenshots, world.Services.Log);
         var meter = new FrameMeter(options.Frames, warmUp: options.Bench);
 
         // A run that takes screenshots steps 1/60 s a frame, so frame N shows the same moment on any machine.

@@ -64,11 +64,14 @@ if (!windowless && !DisplayProbe.CanOpenWindow())
 }
 
 using var signals = new QuitSignals();
+
+// The run's developer log: every line goes to stderr, and to the --log file when one is given.
+var log = new DevLog { EchoToStderr = true };
 World world;
 try
 {
     ScreenCapture.PrepareFolders(options.Screenshots);
-    world = options.Demo ? DemoMode.Start(options) : GameStartup.Start(options);
+    world = options.Demo ? DemoMode.Start(options, log) : GameStartup.Start(options, log);
 }
 catch (StartupException error)
 {

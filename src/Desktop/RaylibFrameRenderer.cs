@@ -59,6 +59,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         // Both caches count every frame, hence the non-short-circuit or.
         if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
         {
+            ManagedHeap.Compact();
             NativeHeap.Trim();
         }
 

@@ -8,10 +8,12 @@ namespace ArenaSaga.Desktop;
 internal sealed class ScreenCapture
 {
     private readonly IReadOnlyList<(string Path, int Frame)> _requests;
+    private readonly DevLog _log;
 
-    public ScreenCapture(IReadOnlyList<(string Path, int Frame)> requests)
+    public ScreenCapture(IReadOnlyList<(string Path, int Frame)> requests, DevLog log)
     {
         _requests = requests;
+        _log = log;
     }
 
     /// <summary>True once a shot could not be saved; the run then ends with exit code 1.</summary>
@@ -55,7 +57,7 @@ internal sealed class ScreenCapture
     /// The PNG is encoded in memory and written by us, synced, under a temporary name beside its place, then
     /// renamed over it: the library's own file writing reports success on a full disk and leaves an empty file.
     /// </remarks>
-    private static bool Save(string path)
+    private bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         string fullPath = System.IO.Path.GetFullPath(path);
@@ -73,7 +75,7 @@ internal sealed class ScreenCapture
         }
 
         Discard(temporary);
-        DevLog.Write(problem is null ? $"screenshot saved: {fullPath}" : $"screenshot failed: {ShownText.Of(fullPath, 200)} ({problem})");
+        _log.Write(problem is null ? $"screenshot saved: {fullPath}" : $"screenshot failed: {ShownText.Of(fullPath, 200)} ({problem})");
         return problem is null;
     }
 
@@ -124,7 +126,7 @@ internal sealed class ScreenCapture
     }
 
     /// <summary>Removes what a failed write left under the temporary name.</summary>
-    private static void Discard(string temporary)
+    private void Discard(string temporary)
     {
         try
         {
@@ -132,7 +134,7 @@ internal sealed class ScreenCapture
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            DevLog.Warn("could not remove " + ShownText.Of(temporary, 200) + ": " + error.Message);
+            _log.Warn("could not remove " + ShownText.Of(temporary, 200) + ": " + error.Message);
         }
     }
 }

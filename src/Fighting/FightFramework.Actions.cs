@@ -77,7 +77,7 @@ public sealed partial class FightFramework
 
         if (_unknownSounds.Add(name))
         {
-            DevLog.Write($"the sound library has no sound '{name}'");
+            Services.Log.Write($"the sound library has no sound '{name}'");
         }
 
         return false;

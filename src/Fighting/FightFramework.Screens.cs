@@ -96,7 +96,7 @@ public sealed partial class FightFramework
     {
         if (GetScreen(slot) is not { } screen)
         {
-            DevLog.Write($"the fighting framework has no {slot} screen");
+            Services.Log.Write($"the fighting framework has no {slot} screen");
             return;
         }
 

@@ -111,8 +111,8 @@ public sealed partial class FightFramework : Behaviour, IFightServices
         bool held = IsPaused || IsHeldByControlsCard;
         float seconds = held ? 0f : MathF.Min(Clock.RealFrameTime, GameClock.MaxFrameTime);
         FightClock += seconds;
-        _localActions.RunDue(Clock.RealTime);
-        _synchronizedActions.RunDue(FightClock);
+        _localActions.RunDue(Clock.RealTime, Services.Log);
+        _synchronizedActions.RunDue(FightClock, Services.Log);
         _director.Advance(Clock.RealFrameTime);
         AdvanceFight(seconds);
         if (!held)

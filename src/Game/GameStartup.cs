@@ -15,11 +15,13 @@ namespace ArenaSaga.Game;
 /// <summary>Everything between the command line and the first frame: log, seed, preferences, content, the first scene.</summary>
 public static class GameStartup
 {
-    public static World Start(LaunchOptions options)
+    /// <summary>Starts a run that writes its developer lines to <paramref name="log"/> (the host's, echoing to stderr; --log adds a file to it).</summary>
+    public static World Start(LaunchOptions options, DevLog log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         CheckLogIsNotTheSave(options);
-        OpenLog(options.LogPath);
-        var services = new WorldServices();
+        OpenLog(log, options.LogPath);
+        var services = new WorldServices(log);
         try
         {
             return Compose(options, services);
@@ -35,9 +37,9 @@ public static class GameStartup
     private static World Compose(LaunchOptions options, WorldServices services)
     {
         services.Rng.Reseed(options.Seed);
-        services.UsePrefs(OpenPreferences(options.PrefsPath));
+        services.UsePrefs(OpenPreferences(options.PrefsPath, services.Log));
         CoinPurse.WriteStartingBalance(services.Prefs);
-        services.Font = LoadFont(options.FontPath);
+        services.Font = LoadFont(options.FontPath, services.Log);
         LoadContent(services);
         var world = new World(BuildList.Create(options), services);
         int first = options.Scene is null ? 0 : world.Scenes.Resolve(options.Scene);
@@ -73,7 +75,7 @@ public static class GameStartup
         }
     }
 
-    private static void OpenLog(string? path)
+    private static void OpenLog(DevLog log, string? path)
     {
         if (path is null)
         {
@@ -82,7 +84,7 @@ public static class GameStartup
 
         try
         {
-            DevLog.OpenFile(path, GameIdentity.App.Name);
+            log.OpenFile(path, GameIdentity.App.Name);
         }
         catch (IOException error)
         {
@@ -91,11 +93,11 @@ public static class GameStartup
     }
 
     /// <summary>The store of the save; a refused path is a command-line fault when the command line named it.</summary>
-    private static PreferenceStore OpenPreferences(string? path)
+    private static PreferenceStore OpenPreferences(string? path, DevLog log)
     {
         try
         {
-            return path is null ? PreferenceStore.OpenDefault(GameIdentity.App) : PreferenceStore.Open(path, GameIdentity.App);
+            return path is null ? PreferenceStore.OpenDefault(GameIdentity.App, log) : PreferenceStore.Open(path, log, GameIdentity.App);
         }
         catch (PreferenceFileException error)
         {
@@ -108,11 +110,11 @@ public static class GameStartup
     }
 
     /// <summary>A font named on the command line that does not exist is a usage error; one that cannot be used stops start-up.</summary>
-    private static Font LoadFont(string? overridePath)
+    private static Font LoadFont(string? overridePath, DevLog log)
     {
         try
         {
-            return Font.LoadDefault(overridePath);
+            return Font.LoadDefault(overridePath, log);
         }
         catch (FileNotFoundException error)
         {
@@ -152,7 +154,7 @@ public static class GameStartup
         ArgumentNullException.ThrowIfNull(services);
         services.Prefs.Flush();
         services.Prefs.Dispose();
-        DevLog.CloseFile();
+        services.Log.CloseFile();
     }
 
     private static string SceneNames(SceneList scenes)

@@ -50,7 +50,7 @@ public sealed class VillageLifeWindowTests : IDisposable
         }
 
         var options = new LaunchOptions { Scene = AdventureSceneBuilder.SceneName, PrefsPath = _prefs, Screenshots = shots, Frames = Tour.Length };
-        World world = GameStartup.Start(options);
+        World world = GameStartup.Start(options, new DevLog());
         Tour tour = new SceneObject(world, "Tour").AddComponent<Tour>();
         try
         {

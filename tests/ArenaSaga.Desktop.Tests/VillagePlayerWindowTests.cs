@@ -73,7 +73,7 @@ public sealed class VillagePlayerWindowTests : IDisposable
         }
 
         var options = new LaunchOptions { Scene = VillageSceneBuilder.SceneName, PrefsPath = Path.Combine(_folder, "prefs.json"), Screenshots = shots, Frames = Sights.Length };
-        World world = GameStartup.Start(options);
+        World world = GameStartup.Start(options, new DevLog());
         new SceneObject(world, "Sights").AddComponent<Sights>();
         try
         {
@@ -98,7 +98,7 @@ public sealed class VillagePlayerWindowTests : IDisposable
     {
         Assert.True(File.Exists("/usr/bin/xdotool"), "xdotool is missing: apt-get install xdotool (.ci/run installs it)");
         var options = new LaunchOptions { Scene = VillageSceneBuilder.SceneName, PrefsPath = Path.Combine(_folder, "prefs.json"), Frames = 60 * 110 };
-        World world = GameStartup.Start(options);
+        World world = GameStartup.Start(options, new DevLog());
         Pilot pilot = new SceneObject(world, "Pilot").AddComponent<Pilot>();
         pilot.Riding = riding;
         using var hands = new Hands();

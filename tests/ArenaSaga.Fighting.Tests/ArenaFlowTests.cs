@@ -51,7 +51,7 @@ public sealed class ArenaFlowTests : FreshState
         Assert.False(ui.Framework.IsFightShown);
         ui.Click(result, "MainMenu");
         ui.WaitFor<MainMenuScreen>();
-        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(ui.Host.World.Services.Log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class ArenaFlowTests : FreshState
         ui.WaitFor<DefaultLoadingBattleScreen>();
         ui.Click(ui.WaitFor<VersusAfterBattleScreen>(1500), "MainMenu");
         ui.WaitFor<MainMenuScreen>();
-        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(ui.Host.World.Services.Log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -67,6 +67,6 @@ public sealed class DelayedActionTests : FreshState
 
         fixture.Host.Step(20);
         Assert.Equal(new[] { "early", "late" }, order);
-        Assert.True(Engine.Core.DevLog.Contains("boom"));
+        Assert.True(fixture.Host.World.Services.Log.Contains("boom"));
     }
 }

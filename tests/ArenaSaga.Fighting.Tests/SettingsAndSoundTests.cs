@@ -83,6 +83,6 @@ public sealed class SettingsAndSoundTests : FreshState
 
         Assert.Equal(SoundNames.MusicMenu, audio.Music);
         Assert.Empty(audio.SoundsPlayed);
-        Assert.Single(DevLog.Lines, line => line.Contains("no sound 'stage-nowhere'", StringComparison.Ordinal));
+        Assert.Single(fixture.Framework.Services.Log.Lines, line => line.Contains("no sound 'stage-nowhere'", StringComparison.Ordinal));
     }
 }

@@ -3,14 +3,12 @@ using ArenaSaga.Fighting.Settings;
 
 namespace ArenaSaga.Fighting.Tests;
 
-/// <summary>Puts the class-wide state back to a fresh start for each test: statics and the log.</summary>
+/// <summary>Puts the class-wide state back to a fresh start for each test.</summary>
 public abstract class FreshState : IDisposable
 {
     protected FreshState()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
     }
 
     public void Dispose()

@@ -23,14 +23,13 @@ public sealed class GalleryFuzzTests
         Assert.Equal(6, UIWindow.Count);
         Assert.True(host.World.Overlay.ContainsText("WIDGETS"));
         Assert.True(host.World.Overlay.ContainsText("Loading"));
-        Assert.DoesNotContain(DevLog.Lines, line => line.Contains("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.World.Services.Log.Lines, line => line.Contains("error", StringComparison.Ordinal));
     }
 
     [Fact]
     public void TenThousandPassesOfRandomInputLeaveTheRegistryIntact()
     {
         ClassWideState.ResetAll();
-        DevLog.Clear();
         var host = new HeadlessHost(BuildList.Create());
         host.World.LoadScene(ToolkitSceneBuilder.SceneName);
         host.Step(2);
@@ -54,7 +53,7 @@ public sealed class GalleryFuzzTests
             Assert.NotNull(UIWindow.Get(id));
         }
 
-        Assert.DoesNotContain(DevLog.Lines, line => line.Contains("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.World.Services.Log.Lines, line => line.Contains("error", StringComparison.Ordinal));
     }
 
     private static void RandomEvent(HeadlessHost host, Random random)

@@ -99,13 +99,12 @@ public sealed class GalleryLayoutTests
 
         ClickText(host, "TABLE");
         Assert.False(UIWindow.Get(ToolkitGallery.TableId)!.IsShown());
-        Assert.DoesNotContain(DevLog.Lines, line => line.Contains("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.World.Services.Log.Lines, line => line.Contains("error", StringComparison.Ordinal));
     }
 
     private static HeadlessHost Gallery(Vector2 screen)
     {
         ClassWideState.ResetAll();
-        DevLog.Clear();
         var host = new HeadlessHost(BuildList.Create());
         host.Resize(screen);
         host.World.LoadScene(ToolkitSceneBuilder.SceneName);

@@ -14,7 +14,6 @@ public sealed class GuiHarness
     public GuiHarness(Action drawPass)
     {
         ClassWideState.ResetAll();
-        DevLog.Clear();
         Host = new HeadlessHost();
         UIWindow.Attach(Host.World);
         s_skin ??= ToolkitSkin.Create();

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using System.Globalization;
 using ArenaSaga.Engine.Prefs;
 
@@ -12,7 +13,7 @@ if (args.Length != 2)
 
 string path = args[0];
 int keyCount = int.Parse(args[1], CultureInfo.InvariantCulture);
-PreferenceStore store = PreferenceStore.Open(path);
+PreferenceStore store = PreferenceStore.Open(path, new DevLog());
 int generation = store.ReadInt("generation", 0);
 var keys = new string[keyCount];
 for (int i = 0; i < keyCount; i++)

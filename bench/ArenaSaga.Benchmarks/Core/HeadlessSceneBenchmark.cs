@@ -27,10 +27,9 @@ public class HeadlessSceneBenchmark
     public void Setup()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
         _prefs = Path.Combine(Path.GetTempPath(), $"arena-saga-bench-{Environment.ProcessId}.json");
         var options = new LaunchOptions { NoAds = true, Headless = true, PrefsPath = _prefs };
-        World world = Scene == "Demo" ? DemoMode.Start(options) : GameStartup.Start(options with { Scene = Scene });
+        World world = Scene == "Demo" ? DemoMode.Start(options, new DevLog()) : GameStartup.Start(options with { Scene = Scene }, new DevLog());
         _host = new HeadlessHost(world);
     }
 

@@ -28,7 +28,6 @@ public class EnemyPackBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        DevLog.EchoToStderr = false;
         _host = new HeadlessHost();
         World world = _host.World;
         var ground = new SceneObject(world, "ground");

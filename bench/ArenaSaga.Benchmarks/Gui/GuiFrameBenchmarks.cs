@@ -30,7 +30,6 @@ public class GuiFrameBenchmarks
     public void Setup()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
         _host = new HeadlessHost();
         _workload = new SceneObject(_host.World, "Workload").AddComponent<GuiWorkload>();
         _workload.Workload = Workload;

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Prefs;
 using BenchmarkDotNet.Attributes;
 
@@ -17,7 +18,7 @@ public class PreferenceFlushBenchmark
     public void Setup()
     {
         _folder = Path.Combine(Path.GetTempPath(), "arena-saga-bench-" + Guid.NewGuid().ToString("N"));
-        _store = PreferenceStore.Open(Path.Combine(_folder, "prefs.json"));
+        _store = PreferenceStore.Open(Path.Combine(_folder, "prefs.json"), new DevLog());
         for (int i = 0; i < KeyCount; i++)
         {
             _store.WriteInt("levelStars" + i, i);

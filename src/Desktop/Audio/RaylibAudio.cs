@@ -10,7 +10,7 @@ public static class RaylibAudio
     public const string NoDeviceLine = "no sound device; running silently";
 
     /// <summary>Gives the world the machine's sound output for as long as the returned handle lives; disposing it falls silent and closes the device.</summary>
-    public static IDisposable Attach(World world) => Attach(world, Open());
+    public static IDisposable Attach(World world) => Attach(world, Open(world.Services.Log));
 
     /// <summary>Gives the world <paramref name="device"/> until the returned handle is disposed, which falls silent (unless another device took over) and closes it.</summary>
     public static IDisposable Attach(World world, IAudioDevice device)
@@ -22,7 +22,7 @@ public static class RaylibAudio
     }
 
     /// <summary>The raylib sound device, or the silent device when there is no usable sound output. Dispose it at exit.</summary>
-    public static IAudioDevice Open()
+    public static IAudioDevice Open(DevLog log)
     {
         try
         {
@@ -38,10 +38,10 @@ public static class RaylibAudio
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            DevLog.Write($"sound output failed to start: {error.Message}");
+            log.Write($"sound output failed to start: {error.Message}");
         }
 
-        DevLog.Write(NoDeviceLine);
+        log.Write(NoDeviceLine);
         return NullAudioDevice.Instance;
     }
 

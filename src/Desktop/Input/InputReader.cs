@@ -21,13 +21,13 @@ internal sealed class InputReader
     private bool _cursorLocked;
 
     /// <summary>Taps the open window's event callbacks when the native library allows it, and says in the developer log when it does not.</summary>
-    public InputReader()
+    public InputReader(DevLog log)
     {
         _tapped = WindowEventTap.TryInstall(out string why);
         if (!_tapped)
         {
             // A Raylib-cs upgrade that ships a stripped library lands here: the game plays on, slightly less exact.
-            DevLog.Warn(TapMissing + " (" + why + "); reading per-frame states, so a click or a key tap inside one frame may be missed");
+            log.Warn(TapMissing + " (" + why + "); reading per-frame states, so a click or a key tap inside one frame may be missed");
         }
 
         _queued.Restart(Raylib.GetMousePosition());

@@ -153,20 +153,20 @@ public sealed class AnimationGraph
     }
 
     /// <summary>Writes one log line the first time an unknown parameter name is used with this graph.</summary>
-    internal void ReportUnknownParameter(string name)
+    internal void ReportUnknownParameter(string name, DevLog log)
     {
         if (_reportedParameters.Add(name))
         {
-            DevLog.Write($"animation graph '{Name}' has no parameter '{name}'; ignored");
+            log.Write($"animation graph '{Name}' has no parameter '{name}'; ignored");
         }
     }
 
     /// <summary>Writes one log line the first time an unknown state name is used with this graph.</summary>
-    internal void ReportUnknownState(string name)
+    internal void ReportUnknownState(string name, DevLog log)
     {
         if (_reportedStates.Add(name))
         {
-            DevLog.Write($"animation graph '{Name}' has no state '{name}'; ignored");
+            log.Write($"animation graph '{Name}' has no state '{name}'; ignored");
         }
     }
 

@@ -315,7 +315,7 @@ public sealed partial class AnimationStateMachine
         _reportedEvents ??= new HashSet<string>(StringComparer.Ordinal);
         if (_reportedEvents.Add(operation))
         {
-            DevLog.Write($"no operation '{operation}' on '{SceneObject.Path}' for an animation event");
+            Services.Log.Write($"no operation '{operation}' on '{SceneObject.Path}' for an animation event");
         }
     }
 

@@ -133,7 +133,7 @@ public sealed partial class AnimationStateMachine : Component, ILiveSetMember
         int index = _graph.ParameterIndex(name);
         if (index < 0)
         {
-            _graph.ReportUnknownParameter(name);
+            _graph.ReportUnknownParameter(name, Services.Log);
         }
 
         return index;
@@ -149,7 +149,7 @@ public sealed partial class AnimationStateMachine : Component, ILiveSetMember
         GraphState? state = _graph.FindState(name);
         if (state is null)
         {
-            _graph.ReportUnknownState(name);
+            _graph.ReportUnknownState(name, Services.Log);
         }
 
         return state;

@@ -298,7 +298,7 @@ public sealed class ClipPlayer : Component, ILiveSetMember
         _reportedNames ??= new HashSet<string>(StringComparer.Ordinal);
         if (_reportedNames.Add(name))
         {
-            DevLog.Write($"no {what} '{name}' on '{SceneObject.Path}' ({nameof(ClipPlayer)})");
+            Services.Log.Write($"no {what} '{name}' on '{SceneObject.Path}' ({nameof(ClipPlayer)})");
         }
     }
 }

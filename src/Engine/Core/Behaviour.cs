@@ -140,6 +140,6 @@ public abstract class Behaviour : Component
             }
         }
 
-        DevLog.Write($"no operation '{operation}' on '{SceneObject.Path}'");
+        Services.Log.Write($"no operation '{operation}' on '{SceneObject.Path}'");
     }
 }

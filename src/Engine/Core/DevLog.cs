@@ -1,7 +1,11 @@
 namespace ArenaSaga.Engine.Core;
 
-/// <summary>The developer log: lines kept in memory for tests, echoed to stderr and to an optional file.</summary>
-public static class DevLog
+/// <summary>A developer log: lines kept in memory for tests, echoed to stderr and to an optional file.</summary>
+/// <remarks>
+/// The host owns one per run and hands it to the world (<see cref="WorldServices.Log"/>) and to what runs before
+/// the world exists (the preference store, the font loader); a test's world has its own, so tests never read each other's lines.
+/// </remarks>
+public sealed class DevLog
 {
     private const int KeptLineLimit = 10_000;
 
@@ -11,35 +15,35 @@ public static class DevLog
     private static readonly byte[] s_headerBytes = System.Text.Encoding.UTF8.GetBytes(Header);
 
     // Room for the lines of a session up front, so a line written during play (an object starting its work) grows nothing.
-    private static readonly List<string> s_lines = new(1024);
-    private static readonly object s_gate = new();
-    private static TextWriter? s_file;
+    private readonly List<string> _lines = new(1024);
+    private readonly object _gate = new();
+    private TextWriter? _file;
 
-    /// <summary>When false, lines are only kept (tests keep stderr quiet).</summary>
-    public static bool EchoToStderr { get; set; } = true;
+    /// <summary>When false (a test's log), lines are only kept; the host's log echoes them to stderr.</summary>
+    public bool EchoToStderr { get; set; }
 
     /// <summary>The lines written since the last <see cref="Clear"/>, oldest first.</summary>
-    public static IReadOnlyList<string> Lines
+    public IReadOnlyList<string> Lines
     {
         get
         {
-            lock (s_gate)
+            lock (_gate)
             {
-                return s_lines.ToArray();
+                return _lines.ToArray();
             }
         }
     }
 
-    public static void Write(string line)
+    public void Write(string line)
     {
-        lock (s_gate)
+        lock (_gate)
         {
-            if (s_lines.Count == KeptLineLimit)
+            if (_lines.Count == KeptLineLimit)
             {
-                s_lines.RemoveAt(0);
+                _lines.RemoveAt(0);
             }
 
-            s_lines.Add(line);
+            _lines.Add(line);
             WriteToFile(line);
         }
 
@@ -49,13 +53,13 @@ public static class DevLog
         }
     }
 
-    public static void Warn(string line) => Write("warning: " + line);
+    public void Warn(string line) => Write("warning: " + line);
 
-    public static bool Contains(string fragment)
+    public bool Contains(string fragment)
     {
-        lock (s_gate)
+        lock (_gate)
         {
-            foreach (string line in s_lines)
+            foreach (string line in _lines)
             {
                 if (line.Contains(fragment, StringComparison.Ordinal))
                 {
@@ -74,13 +78,13 @@ public static class DevLog
     /// block the open.
     /// </remarks>
     /// <exception cref="IOException">The file cannot be used or written (not a log, a folder, a full device); the message says why.</exception>
-    public static void OpenFile(string path, string appName)
+    public void OpenFile(string path, string appName)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        lock (s_gate)
+        lock (_gate)
         {
-            s_file?.Dispose();
-            s_file = null;
+            _file?.Dispose();
+            _file = null;
             StreamWriter? file = null;
             try
             {
@@ -90,7 +94,7 @@ public static class DevLog
                 // A full device shows itself at the first flush.
                 file.WriteLine(Header + appName);
                 file.Flush();
-                s_file = file;
+                _file = file;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
             {
@@ -100,7 +104,7 @@ public static class DevLog
         }
     }
 
-    private static void CheckIsLogOrNew(string path)
+    private void CheckIsLogOrNew(string path)
     {
         (FileKind kind, long size) = FileProbe.Probe(path);
         if (kind == FileKind.Missing || kind == FileKind.Regular && size == 0)
@@ -126,32 +130,32 @@ public static class DevLog
         }
     }
 
-    public static void CloseFile()
+    public void CloseFile()
     {
-        lock (s_gate)
+        lock (_gate)
         {
-            TryDispose(s_file);
-            s_file = null;
+            TryDispose(_file);
+            _file = null;
         }
     }
 
     /// <summary>A log file that fails later (the disk filled up) is dropped with one line on stderr; the game goes on.</summary>
-    private static void WriteToFile(string line)
+    private void WriteToFile(string line)
     {
-        if (s_file is null)
+        if (_file is null)
         {
             return;
         }
 
         try
         {
-            s_file.WriteLine(line);
-            s_file.Flush();
+            _file.WriteLine(line);
+            _file.Flush();
         }
         catch (IOException ex)
         {
-            TryDispose(s_file);
-            s_file = null;
+            TryDispose(_file);
+            _file = null;
             Console.Error.WriteLine("warning: the developer log file stopped: " + ShownText.Of(ex.Message, 200));
         }
     }
@@ -168,11 +172,11 @@ public static class DevLog
         }
     }
 
-    public static void Clear()
+    public void Clear()
     {
-        lock (s_gate)
+        lock (_gate)
         {
-            s_lines.Clear();
+            _lines.Clear();
         }
     }
 }

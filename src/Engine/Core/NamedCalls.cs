@@ -39,7 +39,7 @@ public static class NamedCalls
         }
         catch (Exception error)
         {
-            DevLog.Write($"error in {target.SceneObject.Path} ({target.GetType().Name}.{operation}): {error}");
+            target.Services.Log.Write($"error in {target.SceneObject.Path} ({target.GetType().Name}.{operation}): {error}");
         }
 
         return true;
@@ -61,7 +61,7 @@ public static class NamedCalls
 
         if (!called)
         {
-            DevLog.Write($"no operation '{operation}' on '{target.Path}'");
+            target.World.Services.Log.Write($"no operation '{operation}' on '{target.Path}'");
         }
 
         return called;

@@ -17,7 +17,7 @@ public sealed class RoutineScheduler
         var routine = new Routine(owner, name, steps) { IsInvocation = invocation };
         if (!owner.IsActiveAndEnabled)
         {
-            DevLog.Write($"routine '{name ?? "?"}' not started: '{owner.SceneObject.Path}' is inactive");
+            _world.Services.Log.Write($"routine '{name ?? "?"}' not started: '{owner.SceneObject.Path}' is inactive");
             routine.Stop();
             return routine;
         }
@@ -99,7 +99,7 @@ public sealed class RoutineScheduler
         catch (Exception error)
         {
             routine.Stop();
-            DevLog.Write($"error in {routine.Owner.SceneObject.Path} ({routine.Owner.GetType().Name} routine {routine.Name}): {error}");
+            _world.Services.Log.Write($"error in {routine.Owner.SceneObject.Path} ({routine.Owner.GetType().Name} routine {routine.Name}): {error}");
         }
     }
 }

@@ -40,12 +40,12 @@ public static class UrlOpener
         return true;
     }
 
-    /// <summary>Opens the address when it is a web address; anything else is refused with a warning in the developer log.</summary>
-    public static bool Open(string? address)
+    /// <summary>Opens the address when it is a web address; anything else is refused with a warning in <paramref name="log"/>.</summary>
+    public static bool Open(string? address, DevLog log)
     {
         if (!IsWebAddress(address, out Uri? uri))
         {
-            DevLog.Warn("refused to open a link that is not an http or https address: \"" + address + "\"");
+            log.Warn("refused to open a link that is not an http or https address: \"" + address + "\"");
             return false;
         }
 
@@ -58,7 +58,7 @@ public static class UrlOpener
         }
         catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            DevLog.Warn("could not open a browser for " + uri.AbsoluteUri + ": " + error.Message);
+            log.Warn("could not open a browser for " + uri.AbsoluteUri + ": " + error.Message);
         }
 
         return true;

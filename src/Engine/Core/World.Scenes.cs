@@ -24,7 +24,7 @@ public sealed partial class World
     {
         if (buildIndex < 0 || buildIndex >= Scenes.Count)
         {
-            DevLog.Write($"no scene with build index {buildIndex}");
+            Services.Log.Write($"no scene with build index {buildIndex}");
             return new SceneLoad(buildIndex, null, null);
         }
 
@@ -32,7 +32,7 @@ public sealed partial class World
         var scene = new Scene(builder.Name, buildIndex);
         var load = new SceneLoad(buildIndex, scene, BuildSteps(builder, arguments));
         _loads.Add(load);
-        DevLog.Write($"loading scene {buildIndex} \"{builder.Name}\"");
+        Services.Log.Write($"loading scene {buildIndex} \"{builder.Name}\"");
         return load;
     }
 
@@ -41,7 +41,7 @@ public sealed partial class World
         int index = Scenes.IndexOf(name);
         if (index < 0)
         {
-            DevLog.Write($"no scene named \"{name}\" in the build list");
+            Services.Log.Write($"no scene named \"{name}\" in the build list");
             return new SceneLoad(-1, null, null);
         }
 
@@ -94,7 +94,7 @@ public sealed partial class World
         }
         catch (Exception error)
         {
-            DevLog.Write($"error while building scene \"{load.Scene!.Name}\": {error}");
+            Services.Log.Write($"error while building scene \"{load.Scene!.Name}\": {error}");
             throw;
         }
         finally
@@ -122,6 +122,6 @@ public sealed partial class World
         }
 
         load.Complete();
-        DevLog.Write($"scene {fresh.BuildIndex} \"{fresh.Name}\" loaded");
+        Services.Log.Write($"scene {fresh.BuildIndex} \"{fresh.Name}\" loaded");
     }
 }

@@ -165,5 +165,5 @@ public sealed partial class World
     }
 
     internal static void LogError(Component component, string moment, Exception error) =>
-        DevLog.Write($"error in {component.SceneObject.Path} ({component.GetType().Name}.{moment}): {error}");
+        component.Services.Log.Write($"error in {component.SceneObject.Path} ({component.GetType().Name}.{moment}): {error}");
 }

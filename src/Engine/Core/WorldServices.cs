@@ -4,7 +4,7 @@ using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Core;
 
-/// <summary>The services a world's objects read, as they read its physics: the preference store, the random source, the graphics quality, the font, and the higher layers' own (content, moves).</summary>
+/// <summary>The services a world's objects read, as they read its physics: the developer log, the preference store, the random source, the graphics quality, the font, and the higher layers' own (content, moves).</summary>
 /// <remarks>
 /// The composition root builds one and hands it to the world; a test builds its own world and gets fresh
 /// services with it, so two worlds never share a save or a random sequence.
@@ -14,10 +14,14 @@ public sealed class WorldServices
     private readonly Dictionary<Type, object> _shared = new();
     private Font? _font;
 
-    /// <summary>Fresh services: an in-memory save and a random source seeded with 1.</summary>
-    public WorldServices()
+    /// <summary>Fresh services: <paramref name="log"/> (else a log of their own that keeps its lines quiet), an in-memory save and a random source seeded with 1.</summary>
+    public WorldServices(DevLog? log = null)
     {
+        Log = log ?? new DevLog();
     }
+
+    /// <summary>The log every object of the world writes its developer lines to; the host's, which echoes to stderr and to --log.</summary>
+    public DevLog Log { get; }
 
     /// <summary>The save every game object reads and writes; an in-memory store until the host chooses a file.</summary>
     public PreferenceStore Prefs { get; private set; } = PreferenceStore.InMemory();

@@ -145,7 +145,7 @@ internal sealed partial class GuiContext
         }
         catch (Exception error)
         {
-            DevLog.Write($"error in GUI window {window.Id}: {error}");
+            Log.Write($"error in GUI window {window.Id}: {error}");
         }
 
         Layout.CloseAll();

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using System.Numerics;
 using ArenaSaga.Engine.Input;
 using ArenaSaga.Engine.Math;
@@ -21,7 +22,14 @@ internal sealed partial class GuiContext
     private readonly InputState _input;              // held keys for modifiers, frame-level button changes
     private readonly ControlIds _ids = new();        // stable ids from hints
 
-    public GuiContext(InputState input) => _input = input;
+    public GuiContext(InputState input, DevLog log)
+    {
+        _input = input;
+        Log = log;
+    }
+
+    /// <summary>The log of the world these passes belong to.</summary>
+    public DevLog Log { get; }
 
     // Each world runs its GUI passes on the thread that ticks it, so two worlds on two threads never share a context.
     [ThreadStatic]

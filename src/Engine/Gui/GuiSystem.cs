@@ -23,7 +23,7 @@ public sealed class GuiSystem
     internal GuiSystem(World world)
     {
         _world = world;
-        _context = new GuiContext(world.Input);
+        _context = new GuiContext(world.Input, world.Services.Log);
     }
 
     /// <summary>Where text fields copy to and paste from; the desktop backend sets the system clipboard here.</summary>

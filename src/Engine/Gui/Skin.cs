@@ -74,9 +74,10 @@ public sealed class Skin
             return style;
         }
 
-        if (_reportedMissing.Add(name))
+        // Reported to the world whose pass asked for it; skins are shared by worlds and built before any pass.
+        if (GuiContext.Current?.Log is { } log && _reportedMissing.Add(name))
         {
-            DevLog.Warn($"skin '{Name}' has no style named '{name}'; add it to the skin (drawing it plain)");
+            log.Warn($"skin '{Name}' has no style named '{name}'; add it to the skin (drawing it plain)");
         }
 
         return _missing;

@@ -264,7 +264,7 @@ public sealed class NavAgent : Behaviour
         if (!_warnedOffSurface)
         {
             _warnedOffSurface = true;
-            DevLog.Warn($"navigation agent '{SceneObject.Path}' is not near a walkable surface");
+            Services.Log.Warn($"navigation agent '{SceneObject.Path}' is not near a walkable surface");
         }
 
         return false;

@@ -43,13 +43,13 @@ internal sealed partial class NavGridBaker
     }
 
     /// <summary>Bakes the shapes inside <paramref name="area"/> (or all of them when it is null); a floor lies within the area's heights.</summary>
-    public static NavGrid Bake(List<WorldShape> shapes, NavBakeSettings settings, Aabb? area)
+    public static NavGrid Bake(List<WorldShape> shapes, NavBakeSettings settings, Aabb? area, DevLog log)
     {
         Aabb bounds = area ?? Union(shapes);
         float cell = CoarseEnough(bounds, settings.CellSize);
         if (cell != settings.CellSize)
         {
-            DevLog.Warn($"walkable surface of {bounds.Size.X:0} x {bounds.Size.Z:0} baked with cells of {cell:0.##} instead of {settings.CellSize:0.##}");
+            log.Warn($"walkable surface of {bounds.Size.X:0} x {bounds.Size.Z:0} baked with cells of {cell:0.##} instead of {settings.CellSize:0.##}");
         }
 
         var baker = new NavGridBaker(shapes, settings with { CellSize = cell }, bounds, area is not null);

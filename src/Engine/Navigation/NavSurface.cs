@@ -86,7 +86,7 @@ public sealed class NavSurface : Component
         }
 
         var settings = new NavBakeSettings(CellSize, AgentRadius, AgentHeight, StepHeight, MaxSlope);
-        _search = new NavGridSearch(NavGridBaker.Bake(shapes, settings, Area));
+        _search = new NavGridSearch(NavGridBaker.Bake(shapes, settings, Area, Services.Log));
     }
 
     /// <summary>The nearest walkable point of this surface within <paramref name="maxDistance"/>.</summary>

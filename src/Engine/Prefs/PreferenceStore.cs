@@ -24,8 +24,11 @@ public sealed class PreferenceStore : IDisposable
     private bool _failing;          // the last flush failed; its warning is already logged
     private bool _fileUntouchable;  // an unreadable file could not be moved aside, so it is never overwritten
 
-    private PreferenceStore(string? path, string? target, Dictionary<string, int> values)
+    private readonly DevLog _log;  // where a refused lock, a file kept aside or a failed flush is reported
+
+    private PreferenceStore(string? path, string? target, Dictionary<string, int> values, DevLog log)
     {
+        _log = log;
         FilePath = path;
         _target = target;
         _values = values;
@@ -43,7 +46,7 @@ public sealed class PreferenceStore : IDisposable
     public IReadOnlyList<string> Notices => _notices;
 
     /// <summary>A store with no file: writes are kept until the process ends.</summary>
-    public static PreferenceStore InMemory() => new(null, null, new Dictionary<string, int>(StringComparer.Ordinal));
+    public static PreferenceStore InMemory() => new(null, null, new Dictionary<string, int>(StringComparer.Ordinal), new DevLog());
 
     /// <summary>Opens the store backed by <paramref name="path"/>; a missing file starts empty, a broken save is kept aside.</summary>
     /// <exception cref="PreferenceFileException">
@@ -51,19 +54,21 @@ public sealed class PreferenceStore : IDisposable
     /// ending in ".json") an existing file that is not a save. Nothing was read from it or changed.
     /// </exception>
     /// <param name="path">The save file.</param>
+    /// <param name="log">The log a locked, unreadable or unsavable file is reported to.</param>
     /// <param name="app">The application the save belongs to, named in the notice a second running copy shows.</param>
-    public static PreferenceStore Open(string path, AppIdentity? app = null) => Open(path, app ?? AppIdentity.Unnamed, namedOnCommandLine: true);
+    public static PreferenceStore Open(string path, DevLog log, AppIdentity? app = null) => Open(path, app ?? AppIdentity.Unnamed, namedOnCommandLine: true, log);
 
-    /// <summary>Opens the save at <see cref="DefaultPath"/>: as <see cref="Open(string, AppIdentity?)"/>, but a file too large to be a save is kept aside too.</summary>
+    /// <summary>Opens the save at <see cref="DefaultPath"/>: as <see cref="Open(string, DevLog, AppIdentity?)"/>, but a file too large to be a save is kept aside too.</summary>
     /// <remarks>Nobody asked for this path, so what is there is the application's own save, however it was damaged.</remarks>
-    public static PreferenceStore OpenDefault(AppIdentity app) => Open(DefaultPath(app), app, namedOnCommandLine: false);
+    public static PreferenceStore OpenDefault(AppIdentity app, DevLog log) => Open(DefaultPath(app), app, namedOnCommandLine: false, log);
 
-    private static PreferenceStore Open(string path, AppIdentity app, bool namedOnCommandLine)
+    private static PreferenceStore Open(string path, AppIdentity app, bool namedOnCommandLine, DevLog log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(log);
         string target = FollowLinks(path);
         long size = CheckIsRegularOrMissing(path, target, namedOnCommandLine);
-        var store = new PreferenceStore(path, target, new Dictionary<string, int>(StringComparer.Ordinal));
+        var store = new PreferenceStore(path, target, new Dictionary<string, int>(StringComparer.Ordinal), log);
 
         // The file is read and judged before the lock is taken, so a refused path gets nothing beside it.
         (List<string>? leftOut, string? unreadable) = size > PreferenceFile.MaxBytes
@@ -208,12 +213,12 @@ public sealed class PreferenceStore : IDisposable
             if (problem is null)
             {
                 _notices.Add("Another copy of " + app.Name + " is running: progress made in this one will not be saved.");
-                DevLog.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
+                _log.Warn("preferences file " + Shown(FilePath) + " is in use by another running copy; this copy will not save");
             }
             else
             {
                 _notices.Add("Progress made in this run cannot be saved: " + problem + ".");
-                DevLog.Warn("preferences file " + Shown(FilePath) + " cannot be locked: " + problem + "; this copy will not save");
+                _log.Warn("preferences file " + Shown(FilePath) + " cannot be locked: " + problem + "; this copy will not save");
             }
 
             return;
@@ -271,21 +276,21 @@ public sealed class PreferenceStore : IDisposable
     {
         if (SavingDisabled)
         {
-            DevLog.Warn("preferences file " + Shown(FilePath) + " could not be fully read (" + reason + "); " + outcome + ", left it for the copy that owns it");
+            _log.Warn("preferences file " + Shown(FilePath) + " could not be fully read (" + reason + "); " + outcome + ", left it for the copy that owns it");
             return false;
         }
 
         try
         {
             string aside = copy ? PreferenceFile.CopyAside(_target!) : PreferenceFile.MoveAside(_target!);
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + "); kept " + (copy ? "a copy" : "it") + " as '" + ShownText.Of(aside, 200) + "' and " + outcome);
+            _log.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + "); kept " + (copy ? "a copy" : "it") + " as '" + ShownText.Of(aside, 200) + "' and " + outcome);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _fileUntouchable = true;
             _notices.Add("Your save could not be " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 120) + "), so it was left as it is and progress made in this run will not be saved.");
-            DevLog.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 200) + "); " + outcome + " and this run's changes will not be saved over it");
+            _log.Warn("preferences file '" + ShownText.Of(FilePath, 200) + "' could not be read (" + reason + ") nor " + (copy ? "copied" : "moved") + " aside (" + ShownText.Of(ex.Message, 200) + "); " + outcome + " and this run's changes will not be saved over it");
             return false;
         }
     }
@@ -295,7 +300,7 @@ public sealed class PreferenceStore : IDisposable
         // One warning per run of failures: a full disk must not flood the log at every write.
         if (!_failing)
         {
-            DevLog.Warn("preferences could not be saved to '" + ShownText.Of(FilePath, 200) + "' (" + ShownText.Of(ex.Message, 200) + "); values stay in memory and the old file is unchanged");
+            _log.Warn("preferences could not be saved to '" + ShownText.Of(FilePath, 200) + "' (" + ShownText.Of(ex.Message, 200) + "); values stay in memory and the old file is unchanged");
         }
 
         _failing = true;

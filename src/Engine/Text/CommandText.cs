@@ -18,7 +18,7 @@ public static class CommandText
             WordWrap = command.WordWrap,
             Align = HorizontalAlign(command.Anchor),
         };
-        float height = text.Length == 0 ? 0f : command.WordWrap ? font.HeightAtWidth(text, command.FontSize, command.Rect.Width) : font.Measure(text, command.FontSize).Y;
+        float height = text.Length == 0 ? 0f : command.WordWrap ? font.HeightAtWidth(text, command.FontSize, command.Rect.Width) : font.LinesHeight(text, command.FontSize);
         origin = new Vector2(command.Rect.X, command.Rect.Y + (command.Rect.Height - height) * VerticalShare(command.Anchor));
         return settings;
     }

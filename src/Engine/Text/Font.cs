@@ -1,5 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
 
 namespace ArenaSaga.Engine.Text;
@@ -9,15 +12,20 @@ public sealed class Font
 {
     private const char Replacement = '?';
     private const int DirectRange = 256;
+    private const int KerningRange = 128;   // pairs of ASCII characters are read from a table, the rest from the dictionary
 
     private static Font? s_default;
     private static Font? s_defaultBold;
     private static Font? s_builtIn;
 
-    private readonly Glyph[] _direct = new Glyph[DirectRange];
+    // The shared fonts belong to no world: a damaged system font found while loading them is reported on stderr.
+    private static readonly DevLog s_sharedFontLog = new() { EchoToStderr = true };
+
+    private readonly Glyph[] _direct = new Glyph[DirectRange];   // the replacement where the font lacks the character
     private readonly bool[] _hasDirect = new bool[DirectRange];
     private readonly Dictionary<char, Glyph> _others = new();
     private readonly Dictionary<int, float> _kerning;
+    private readonly float[]? _asciiKerning;                       // [left * KerningRange + right]; null without kerning
     private readonly Glyph _replacement;
 
     internal Font(string name, string? sourcePath, FontMetrics metrics, Dictionary<char, Glyph> glyphs, Texture atlas, Dictionary<int, float> kerning)
@@ -33,6 +41,15 @@ public sealed class Font
         }
 
         _replacement = glyphs[Replacement];
+        for (int c = 0; c < DirectRange; c++)
+        {
+            if (!_hasDirect[c])
+            {
+                _direct[c] = _replacement;
+            }
+        }
+
+        _asciiKerning = AsciiKerning(kerning);
     }
 
     public string Name { get; }
@@ -46,51 +63,65 @@ public sealed class Font
     public Texture Atlas { get; }
 
     /// <summary>The system's default font, resolved once on first use: what a world draws with until its host chooses another.</summary>
-    public static Font Default => s_default ??= LoadDefault(null);
+    public static Font Default => LazyInitializer.EnsureInitialized(ref s_default, static () => LoadDefault(null, s_sharedFontLog));
 
     /// <summary>A bold face matching <see cref="Default"/> when the system has one, else the default itself.</summary>
     [AllowNull]
     public static Font DefaultBold
     {
-        get => s_defaultBold ??= FontLoader.LoadBoldFor(Default);
+        get => s_defaultBold ??= FontLoader.LoadBoldFor(Default, s_sharedFontLog);
         set => s_defaultBold = value;
     }
 
     /// <summary>The small pixel font built into the game, for machines without fonts.</summary>
-    public static Font BuiltIn => s_builtIn ??= PixelFontBuilder.Build();
+    /// <remarks>Worlds on several threads (parallel tests) may ask for it first at once; all of them get the one instance.</remarks>
+    public static Font BuiltIn => LazyInitializer.EnsureInitialized(ref s_builtIn, PixelFontBuilder.Build);
 
     /// <summary>Loads a TrueType or OpenType file; a missing, unreadable or invalid file throws with a message naming it.</summary>
     public static Font Load(string path) => FontLoader.Load(path);
 
     /// <summary>The override file when given (errors are thrown), else the system's DejaVu Sans, else <see cref="BuiltIn"/>.</summary>
-    public static Font LoadDefault(string? overridePath) => FontLoader.LoadDefault(overridePath);
+    /// <param name="overridePath">The font the host was asked for, or null.</param>
+    /// <param name="log">The log a damaged system font is reported to before falling back.</param>
+    public static Font LoadDefault(string? overridePath, DevLog log) => FontLoader.LoadDefault(overridePath, FontLoader.SystemFontPath, log);
 
-    /// <summary>As <see cref="LoadDefault(string?)"/>, with the system font looked for at <paramref name="systemFontPath"/>.</summary>
-    public static Font LoadDefault(string? overridePath, string systemFontPath) => FontLoader.LoadDefault(overridePath, systemFontPath);
+    /// <summary>As <see cref="LoadDefault(string?, DevLog)"/>, with the system font looked for at <paramref name="systemFontPath"/>.</summary>
+    public static Font LoadDefault(string? overridePath, string systemFontPath, DevLog log) => FontLoader.LoadDefault(overridePath, systemFontPath, log);
 
     public bool HasGlyph(char character) =>
         character < DirectRange ? _hasDirect[character] : _others.ContainsKey(character);
 
     /// <summary>The character's glyph, or the '?' glyph when the font lacks it.</summary>
-    public Glyph GlyphOrReplacement(char character)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Glyph GlyphOrReplacement(char character) => GlyphRef(character);
+
+    /// <summary>As <see cref="GlyphOrReplacement"/>, without copying the glyph: for the loops that walk every character.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal ref readonly Glyph GlyphRef(char character)
     {
         if (character < DirectRange)
         {
-            return _hasDirect[character] ? _direct[character] : _replacement;
+            return ref _direct[character];
         }
 
-        return _others.TryGetValue(character, out Glyph glyph) ? glyph : _replacement;
+        return ref OtherGlyph(character);
     }
 
     /// <summary>The pen adjustment between two characters at the base size (0 for most pairs).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Kerning(char left, char right)
     {
-        if (_kerning.Count == 0 || left == '\0')
+        if (_asciiKerning is null || left == '\0')
         {
             return 0f;
         }
 
-        return _kerning.TryGetValue(KerningKey(left, right), out float adjustment) ? adjustment : 0f;
+        if (left < KerningRange && right < KerningRange)
+        {
+            return _asciiKerning[left * KerningRange + right];
+        }
+
+        return OtherKerning(left, right);
     }
 
     /// <summary>The factor from base-size pixels to pixels at <paramref name="size"/>.</summary>
@@ -116,6 +147,9 @@ public sealed class Font
         return new Vector2(widest * Scale(size), lines * LineHeight(size));
     }
 
+    /// <summary>The height of the text's lines, breaking only at '\n': what <see cref="Measure"/> gives as its height, without measuring widths.</summary>
+    public float LinesHeight(ReadOnlySpan<char> text, float size) => (text.Count('\n') + 1) * LineHeight(size);
+
     /// <summary>The height of the text word-wrapped at <paramref name="width"/> pixels.</summary>
     public float HeightAtWidth(ReadOnlySpan<char> text, float size, float width, bool colorMarkup = false)
     {
@@ -132,7 +166,14 @@ public sealed class Font
     }
 
     /// <summary>The glyph quads of the text with its top-left corner at <paramref name="origin"/>; enumerate with foreach.</summary>
-    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings) => new(this, text, origin, settings);
+    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings) => new(this, text, origin, settings, float.NaN);
+
+    /// <summary>As the span form; a one-line text that is aligned but not wrapped reuses its width from earlier layouts.</summary>
+    public TextLayout Layout(string? text, Vector2 origin, in TextSettings settings)
+    {
+        bool aligned = settings.Align != TextAlign.Left && !settings.WordWrap && !settings.ColorMarkup && !string.IsNullOrEmpty(text);
+        return new(this, text, origin, settings, aligned ? LineWidthCache.Current.Width(this, text!) : float.NaN);
+    }
 
     /// <summary>Writes the glyph quads into <paramref name="quads"/> as far as they fit; returns how many the text has.</summary>
     public int Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings, Span<GlyphQuad> quads)
@@ -152,6 +193,37 @@ public sealed class Font
     }
 
     internal static int KerningKey(char left, char right) => (left << 16) | right;
+
+    private ref readonly Glyph OtherGlyph(char character)
+    {
+        ref Glyph other = ref CollectionsMarshal.GetValueRefOrNullRef(_others, character);
+        return ref Unsafe.IsNullRef(ref other) ? ref _replacement : ref other;
+    }
+
+    private float OtherKerning(char left, char right) =>
+        _kerning.TryGetValue(KerningKey(left, right), out float adjustment) ? adjustment : 0f;
+
+    /// <summary>The adjustments between ASCII characters as a flat table, so the common pairs cost an index instead of a hash lookup.</summary>
+    private static float[]? AsciiKerning(Dictionary<int, float> kerning)
+    {
+        if (kerning.Count == 0)
+        {
+            return null;
+        }
+
+        var table = new float[KerningRange * KerningRange];
+        foreach (KeyValuePair<int, float> pair in kerning)
+        {
+            int left = pair.Key >> 16;
+            int right = pair.Key & 0xFFFF;
+            if (left < KerningRange && right < KerningRange)
+            {
+                table[left * KerningRange + right] = pair.Value;
+            }
+        }
+
+        return table;
+    }
 
     private void AddGlyph(char character, Glyph glyph)
     {

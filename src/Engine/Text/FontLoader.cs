@@ -62,30 +62,27 @@ internal static class FontLoader
         }
     }
 
-    public static Font LoadDefault(string? overridePath) => LoadDefault(overridePath, SystemFontPath);
-
-    /// <summary>As <see cref="LoadDefault(string?)"/> with another system font location (tests).</summary>
-    internal static Font LoadDefault(string? overridePath, string systemFontPath)
+    internal static Font LoadDefault(string? overridePath, string systemFontPath, DevLog log)
     {
         if (overridePath is not null)
         {
             return Load(overridePath);
         }
 
-        return TryLoadSystem(systemFontPath) ?? Font.BuiltIn;
+        return TryLoadSystem(systemFontPath, log) ?? Font.BuiltIn;
     }
 
-    public static Font LoadBoldFor(Font regular)
+    public static Font LoadBoldFor(Font regular, DevLog log)
     {
         if (regular.SourcePath != SystemFontPath)
         {
             return regular;
         }
 
-        return TryLoadSystem(SystemBoldFontPath) ?? regular;
+        return TryLoadSystem(SystemBoldFontPath, log) ?? regular;
     }
 
-    private static Font? TryLoadSystem(string path)
+    private static Font? TryLoadSystem(string path, DevLog log)
     {
         if (!File.Exists(path))
         {
@@ -99,7 +96,7 @@ internal static class FontLoader
         catch (Exception ex)
         {
             // Any failure of the system font falls back to the built-in one: a damaged font must never stop the game.
-            DevLog.Warn(ex.Message + " Using the built-in font instead.");
+            log.Warn(ex.Message + " Using the built-in font instead.");
             return null;
         }
     }

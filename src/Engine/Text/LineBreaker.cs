@@ -26,7 +26,7 @@ internal static class LineBreaker
                 continue;
             }
 
-            float advance = font.Kerning(previous, c) + font.GlyphOrReplacement(c).Advance;
+            float advance = font.Kerning(previous, c) + font.GlyphRef(c).Advance;
             if (c == ' ')
             {
                 if (hasGlyph && previous != ' ')

@@ -50,12 +50,6 @@ public sealed class OnlineFightRunner : IFightRunner
 
     public float SecondsLeft => Match?.Session.Simulation.SecondsLeft ?? 0f;
 
-    /// <summary>Where <see cref="SaveReplay"/> writes.</summary>
-    public string ReplayFolder { get; set; } = ReplayStore.DefaultFolder(Engine.Hosting.AppIdentity.Unnamed);
-
-    public string? SaveReplay() =>
-        Match is { IsCompleted: true } match ? ReplayStore.Save(match.Recording, ReplayFolder, "online") : null;
-
     public void Preload(FightRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);

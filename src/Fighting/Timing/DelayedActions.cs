@@ -14,8 +14,8 @@ public sealed class DelayedActions
 
     public void Add(Action action, double dueTime) => _waiting.Add(new Entry(action, dueTime, _sequence++));
 
-    /// <summary>Runs every action due at <paramref name="now"/>; an action that throws is logged and the others still run.</summary>
-    public void RunDue(double now)
+    /// <summary>Runs every action due at <paramref name="now"/>; an action that throws is logged to <paramref name="log"/> and the others still run.</summary>
+    public void RunDue(double now, DevLog log)
     {
         TakeDue(now);
         for (int i = 0; i < _due.Count; i++)
@@ -26,7 +26,7 @@ public sealed class DelayedActions
             }
             catch (Exception error)
             {
-                DevLog.Write($"error in a delayed framework action: {error}");
+                log.Write($"error in a delayed framework action: {error}");
             }
         }
 

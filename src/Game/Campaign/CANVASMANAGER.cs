@@ -75,7 +75,7 @@ public sealed class CANVASMANAGER : Behaviour
         Swap(CharacterscreenPanel, LevelSelectionPanel);
     }
 
-    public void OpenURL(string address) => UrlOpener.Open(address);
+    public void OpenURL(string address) => UrlOpener.Open(address, Services.Log);
 
     public void SetRobot(int J)
     {

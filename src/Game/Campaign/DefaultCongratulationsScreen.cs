@@ -71,7 +71,7 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
         }
 
         float timer = Framework.FightTimer;
-        DevLog.Write("Remaining time" + timer.ToString(CultureInfo.InvariantCulture));
+        Services.Log.Write("Remaining time" + timer.ToString(CultureInfo.InvariantCulture));
         EarnedStars = VictoryRecord.Stars(timer);
         VictoryRecord.Raise(Services.Prefs, PrefKeys.LevelStars(level + 1), 0, EarnedStars);
         RevealStars();
@@ -130,7 +130,7 @@ public sealed class DefaultCongratulationsScreen : StoryScreenBase
 
     public void RateYes()
     {
-        StoreLinks.OpenRateUs(Links);
+        StoreLinks.OpenRateUs(Services.Log, Links);
         Services.Prefs.WriteInt(PrefKeys.RateYes, 1);
         Services.Prefs.Flush();
     }

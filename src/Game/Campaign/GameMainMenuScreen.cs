@@ -52,7 +52,7 @@ public sealed class GameMainMenuScreen : MainMenuScreen
     /// <summary>Shows a store page's address where no browser could be opened.</summary>
     public LinkDialog? Links;
 
-    public void RateUs() => StoreLinks.OpenRateUs(Links);
+    public void RateUs() => StoreLinks.OpenRateUs(Services.Log, Links);
 
-    public void MoreGames() => StoreLinks.OpenMoreGames(Links);
+    public void MoreGames() => StoreLinks.OpenMoreGames(Services.Log, Links);
 }

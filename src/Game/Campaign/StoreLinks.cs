@@ -12,14 +12,14 @@ public static class StoreLinks
     public static string MoreGamesAddress => AppController.Instance?.MoreGamesAndroid ?? DefaultMoreGames;
 
     /// <summary>Opens the rating page; where no browser could take it, <paramref name="fallback"/> shows the address instead.</summary>
-    public static void OpenRateUs(LinkDialog? fallback = null) => Open(AppController.RateUsAddress, "RATE ARENA SAGA", fallback);
+    public static void OpenRateUs(DevLog log, LinkDialog? fallback = null) => Open(AppController.RateUsAddress, "RATE ARENA SAGA", log, fallback);
 
     /// <summary>Opens the maker's other games; where no browser could take them, <paramref name="fallback"/> shows the address instead.</summary>
-    public static void OpenMoreGames(LinkDialog? fallback = null) => Open(MoreGamesAddress, "MORE GAMES", fallback);
+    public static void OpenMoreGames(DevLog log, LinkDialog? fallback = null) => Open(MoreGamesAddress, "MORE GAMES", log, fallback);
 
-    private static void Open(string address, string heading, LinkDialog? fallback)
+    private static void Open(string address, string heading, DevLog log, LinkDialog? fallback)
     {
-        if (UrlOpener.Open(address) && !UrlOpener.LastReachedBrowser)
+        if (UrlOpener.Open(address, log) && !UrlOpener.LastReachedBrowser)
         {
             fallback?.Show(heading, address);
         }

@@ -7,9 +7,9 @@ namespace ArenaSaga.Game.Demo;
 public static class DemoMode
 {
     /// <summary>Starts the game on the fighting scene (or the scene asked for) with the demo running across loads.</summary>
-    public static World Start(LaunchOptions options)
+    public static World Start(LaunchOptions options, DevLog log)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return GameStartup.Start(options with { Scene = options.Scene ?? ArenaSceneBuilder.SceneName, Demo = true });
+        return GameStartup.Start(options with { Scene = options.Scene ?? ArenaSceneBuilder.SceneName, Demo = true }, log);
     }
 }

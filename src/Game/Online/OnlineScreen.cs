@@ -319,6 +319,8 @@ public sealed class OnlineScreen : FrameworkScreen
     {
         OnlineMatch match = _match!;
         FightSimulation fight = match.Simulation;
+        Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"online match {match.Number} {match.End}: step {fight.Frame}, hash {fight.ComputeStateHash():x16}, {match.Session.Rollbacks} rollbacks"));
         if (match.IsCompleted)
         {
             bool won = fight.MatchWinner == match.LocalSide;
@@ -365,6 +367,7 @@ public sealed class OnlineScreen : FrameworkScreen
         SetStatus(reason);
     }
 
+    /// <summary>Takes this frame's typed characters in order (every press counts, however quick): digits, letters, '.' and ':'; Backspace deletes.</summary>
     private void TypeAddress()
     {
         if (_link is not null || !AcceptsInput)
@@ -372,41 +375,28 @@ public sealed class OnlineScreen : FrameworkScreen
             return;
         }
 
-        InputState input = Input;
-        if (input.WentDown(Key.Backspace) && _typed.Length > 0)
+        IReadOnlyList<InputEvent> events = Input.Events;
+        for (int i = 0; i < events.Count; i++)
         {
-            _typed = _typed[..^1];
-        }
-
-        for (Key key = Key.A; key <= Key.Z && _typed.Length < MaxTyped; key++)
-        {
-            _typed += input.WentDown(key) ? ((char)('a' + (key - Key.A))).ToString() : "";
-        }
-
-        for (int digit = 0; digit <= 9 && _typed.Length < MaxTyped; digit++)
-        {
-            if (input.WentDown(Key.Digit0 + digit) || input.WentDown(Key.Keypad0 + digit))
+            InputEvent e = events[i];
+            if (e.Type == InputEventType.KeyDown && e.Key == Key.Backspace && _typed.Length > 0)
             {
-                _typed += (char)('0' + digit);
+                _typed = _typed[..^1];
+            }
+            else if (e.Type == InputEventType.Character && _typed.Length < MaxTyped && IsAddressCharacter(e.Character))
+            {
+                _typed += char.ToLowerInvariant(e.Character);
             }
         }
 
-        if (_typed.Length < MaxTyped && input.WentDown(Key.Period))
-        {
-            _typed += ".";
-        }
-
-        if (_typed.Length < MaxTyped && input.WentDown(Key.Semicolon))
-        {
-            _typed += ":";
-        }
-
         Typed!.Text = _typed + "_";
-        if (input.MenuSubmit)
+        if (Input.MenuSubmit)
         {
             Connect();
         }
     }
+
+    private static bool IsAddressCharacter(char c) => char.IsAsciiDigit(c) || char.IsAsciiLetter(c) || c is '.' or ':';
 
     private void Show(OnlinePanel panel, Button? focus)
     {

@@ -61,7 +61,7 @@ public sealed class AdaptQuality : Behaviour
     {
         if (DebugFPS)
         {
-            DevLog.Write(FpsTexts.Whole(currentAverageFps));
+            Services.Log.Write(FpsTexts.Whole(currentAverageFps));
         }
 
         if (World.Exists(FPSText))
@@ -115,7 +115,7 @@ public sealed class AdaptQuality : Behaviour
     {
         if (DebugFPS)
         {
-            DevLog.Write(AverageLogLine + currentAverageFps.ToString(CultureInfo.InvariantCulture));
+            Services.Log.Write(AverageLogLine + currentAverageFps.ToString(CultureInfo.InvariantCulture));
         }
 
         // The controller holds the presets; without one there is nothing to switch to.

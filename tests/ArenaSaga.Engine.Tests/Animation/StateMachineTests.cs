@@ -5,7 +5,6 @@ using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Tests.Animation;
 
-[Collection(ClassWideCollection.Name)]
 public sealed class StateMachineTests
 {
     private sealed class Listener : Behaviour
@@ -59,14 +58,13 @@ public sealed class StateMachineTests
     [Fact]
     public void UnknownParametersAreIgnoredWithOneLogLine()
     {
-        DevLog.Clear();
         var fixture = new ArmFixture();
         fixture.Machine.SetFloat("Nope", 3f);
         fixture.Machine.SetBool("Nope", true);
         fixture.Machine.SetTrigger("Nope");
 
         Assert.Equal(0f, fixture.Machine.GetFloat("Nope"));
-        Assert.Single(DevLog.Lines, line => line.Contains("'Nope'", StringComparison.Ordinal));
+        Assert.Single(fixture.Host.World.Services.Log.Lines, line => line.Contains("'Nope'", StringComparison.Ordinal));
         fixture.Seconds(0.1f);
         Assert.Equal("Rest", fixture.Machine.CurrentStateName);
     }
@@ -141,7 +139,6 @@ public sealed class StateMachineTests
     [Fact]
     public void ClipEventsCallOperationsByNameWithTheirArgumentAndReportMissingOnesOnce()
     {
-        DevLog.Clear();
         var fixture = new ArmFixture();
         Listener listener = fixture.Object.AddComponent<Listener>();
 
@@ -154,7 +151,7 @@ public sealed class StateMachineTests
         fixture.Seconds(ArmFixture.RaiseSeconds + 0.05f);
 
         Assert.Equal(new[] { 7f, 7f }, listener.Hurts);
-        Assert.Single(DevLog.Lines, line => line.Contains("'NobodyListens'", StringComparison.Ordinal));
+        Assert.Single(fixture.Host.World.Services.Log.Lines, line => line.Contains("'NobodyListens'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -7,12 +7,11 @@ namespace ArenaSaga.Engine.Tests.Core;
 public sealed class DevLogFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-
-    public DevLogFileTests() => DevLog.EchoToStderr = false;
+    private readonly DevLog _log = new();
 
     public void Dispose()
     {
-        DevLog.CloseFile();
+        _log.CloseFile();
         _folder.Dispose();
     }
 
@@ -20,13 +19,13 @@ public sealed class DevLogFileTests : IDisposable
     public void A_later_run_appends_to_its_earlier_log()
     {
         string path = _folder.File("game.log");
-        DevLog.OpenFile(path, "Test Game");
-        DevLog.Write("first run");
-        DevLog.CloseFile();
+        _log.OpenFile(path, "Test Game");
+        _log.Write("first run");
+        _log.CloseFile();
 
-        DevLog.OpenFile(path, "Test Game");
-        DevLog.Write("second run");
-        DevLog.CloseFile();
+        _log.OpenFile(path, "Test Game");
+        _log.Write("second run");
+        _log.CloseFile();
 
         string[] lines = File.ReadAllLines(path);
         Assert.Equal(2, lines.Count(line => line.StartsWith(DevLog.Header, StringComparison.Ordinal)));
@@ -54,7 +53,7 @@ public sealed class DevLogFileTests : IDisposable
             Directory.CreateDirectory(path);
         }
 
-        IOException error = Assert.Throws<IOException>(() => DevLog.OpenFile(path, "Test Game"));
+        IOException error = Assert.Throws<IOException>(() => _log.OpenFile(path, "Test Game"));
 
         Assert.StartsWith("cannot write the developer log to '" + path + "': it is not a ", error.Message, StringComparison.Ordinal);
         if (content is not null)

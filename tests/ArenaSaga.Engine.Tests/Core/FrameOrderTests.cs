@@ -3,7 +3,6 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
-[Collection(ClassWideCollection.Name)]
 public sealed class FrameOrderTests
 {
     private static (HeadlessHost Host, Recorder Recorder) LoadRecorder(bool withRoutine = false)
@@ -102,11 +101,10 @@ public sealed class FrameOrderTests
         var host = new HeadlessHost();
         new SceneObject(host.World, "Broken").AddComponent<Throwing>();
         Recorder recorder = new SceneObject(host.World, "Fine").AddComponent<Recorder>();
-        DevLog.EchoToStderr = false;
         host.Step();
 
         Assert.Contains("r:frame", recorder.Journal);
-        Assert.True(DevLog.Contains("error in Broken (Throwing.Frame)"));
+        Assert.True(host.World.Services.Log.Contains("error in Broken (Throwing.Frame)"));
     }
 
     private sealed class Throwing : Behaviour

@@ -4,7 +4,6 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
-[Collection(ClassWideCollection.Name)]
 public sealed class RoutineTests
 {
     private sealed class Owner : Behaviour
@@ -74,13 +73,12 @@ public sealed class RoutineTests
     public void InvokeCallsByNameAndLogsAMissingName()
     {
         (HeadlessHost host, Owner owner) = Create();
-        DevLog.EchoToStderr = false;
         owner.Invoke("Ping", 0.1f);
         owner.Invoke("NoSuchOperation", 0.1f);
         owner.InvokeRepeating("Ping", 0.5f, 0.5f);
         host.Step(70);
         Assert.Equal(3, owner.Steps.Count(s => s == "ping"));
-        Assert.True(DevLog.Contains("no operation 'NoSuchOperation' on 'Owner'"));
+        Assert.True(host.World.Services.Log.Contains("no operation 'NoSuchOperation' on 'Owner'"));
         Assert.True(owner.IsInvoking("Ping"));
         owner.CancelInvoke("Ping");
         Assert.False(owner.IsInvoking("Ping"));

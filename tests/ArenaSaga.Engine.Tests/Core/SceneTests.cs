@@ -4,7 +4,6 @@ using ArenaSaga.Engine.Hosting;
 
 namespace ArenaSaga.Engine.Tests.Core;
 
-[Collection(ClassWideCollection.Name)]
 public sealed class SceneTests
 {
     private sealed class Holder : Behaviour
@@ -49,7 +48,6 @@ public sealed class SceneTests
     {
         var host = new HeadlessHost(new SceneList().Add(new LambdaScene("Only", w => new SceneObject(w, "A"))));
         host.World.LoadScene(0);
-        DevLog.EchoToStderr = false;
         SceneLoad load = host.World.LoadSceneAsync("Missing");
         host.Step();
         Assert.True(load.IsFailed);

@@ -24,13 +24,13 @@ public sealed class WorldServicesTests
         using var folder = new TempFolder();
         string path = folder.File("prefs.json");
         var services = new WorldServices();
-        services.UsePrefs(PreferenceStore.Open(path));
+        services.UsePrefs(PreferenceStore.Open(path, new DevLog()));
         services.Prefs.WriteInt("RateNo", 2);
         services.Prefs.Flush();
 
         services.UsePrefs(PreferenceStore.InMemory());
         services.Prefs.WriteInt("RateNo", 5);
-        using PreferenceStore reopened = PreferenceStore.Open(path);
+        using PreferenceStore reopened = PreferenceStore.Open(path, new DevLog());
 
         Assert.False(reopened.SavingDisabled);
         Assert.Equal(2, reopened.ReadInt("RateNo", 0));

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Prefs;
 
@@ -53,7 +54,7 @@ public sealed class DefaultPathTests
                 huge.SetLength(17L * 1024 * 1024);
             }
 
-            using PreferenceStore store = PreferenceStore.OpenDefault(s_app);
+            using PreferenceStore store = PreferenceStore.OpenDefault(s_app, new DevLog());
 
             Assert.Equal(0, store.Count);
             Assert.Single(store.Notices);

@@ -4,7 +4,6 @@ using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
-[Collection(ClassWideCollection.Name)]
 public sealed class FlushCrashTests
 {
     private const int KeyCount = 100;
@@ -13,7 +12,6 @@ public sealed class FlushCrashTests
     [Fact]
     public void ProcessKilledWhileFlushingLeavesTheOldOrTheNewValues()
     {
-        DevLog.EchoToStderr = false;
         using var folder = new TempFolder();
         string path = folder.File("prefs.json");
         int lastGeneration = 0;
@@ -22,7 +20,7 @@ public sealed class FlushCrashTests
         {
             RunChildAndKill(path, killAfterMilliseconds: 10 + run * 20);
 
-            using PreferenceStore store = PreferenceStore.Open(path);
+            using PreferenceStore store = PreferenceStore.Open(path, new DevLog());
             Assert.Empty(folder.BrokenCopies("prefs.json"));
             int generation = store.ReadInt("generation", -1);
             Assert.True(generation > lastGeneration, $"run {run}: generation {generation} after {lastGeneration}");

@@ -6,15 +6,14 @@ using ArenaSaga.Engine.Prefs;
 namespace ArenaSaga.Engine.Tests.Prefs;
 
 /// <summary>What a save file may hold, what a preference path may name, and two running copies on one save.</summary>
-[Collection(ClassWideCollection.Name)]
 public sealed class PreferenceFileSafetyTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly string _path;
+    private readonly DevLog _log = new();
 
     public PreferenceFileSafetyTests()
     {
-        DevLog.EchoToStderr = false;
         _path = _folder.File("prefs.json");
     }
 
@@ -26,7 +25,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         const string original = """{"coins": 2147483648, "uLevels": 4, "u1": 1, "name": "Kai", "xp1": null, "levelStars2": 3}""";
         File.WriteAllText(_path, original);
 
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         Assert.Equal(500, store.ReadInt("coins", 500));
         Assert.Equal(4, store.ReadInt("uLevels", 1));
@@ -39,7 +38,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
 
         // The save left in place holds exactly what was loaded.
         store.Dispose();
-        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        using PreferenceStore reopened = PreferenceStore.Open(_path, _log);
         Assert.Equal(4, reopened.ReadInt("uLevels", 1));
         Assert.Equal(3, reopened.Count);
         Assert.Empty(reopened.Notices);
@@ -50,7 +49,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     {
         File.WriteAllBytes(_path, [.. "{\"co"u8, 0xFF, 0xFE, .. "ins\": 5}"u8]);
 
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         Assert.Equal(0, store.Count);
         Assert.Single(_folder.BrokenCopies("prefs.json"));
@@ -60,11 +59,11 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     [Fact]
     public void ASecondCopySavesNothingSaysSoOnceAndNeverDeletesTheOwnersFiles()
     {
-        using PreferenceStore owner = PreferenceStore.Open(_path);
+        using PreferenceStore owner = PreferenceStore.Open(_path, _log);
         owner.WriteInt("coins", 700);
         owner.Flush();
 
-        using PreferenceStore second = PreferenceStore.Open(_path, new AppIdentity("Test Game", "test-game"));
+        using PreferenceStore second = PreferenceStore.Open(_path, _log, new AppIdentity("Test Game", "test-game"));
         second.WriteInt("coins", 1);
         second.WriteInt("uLevels", 9);
         second.Flush();
@@ -84,17 +83,17 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         // Once the owner ends, the next copy owns the save.
         owner.Dispose();
         second.Dispose();
-        using PreferenceStore third = PreferenceStore.Open(_path);
+        using PreferenceStore third = PreferenceStore.Open(_path, _log);
         Assert.False(third.SavingDisabled);
     }
 
     [Fact]
     public void A_second_copy_on_a_broken_save_says_it_starts_afresh_and_never_claims_it_kept_the_file_aside()
     {
-        using PreferenceStore owner = PreferenceStore.Open(_path);
+        using PreferenceStore owner = PreferenceStore.Open(_path, _log);
         File.WriteAllText(_path, "{ broken");
 
-        using PreferenceStore second = PreferenceStore.Open(_path);
+        using PreferenceStore second = PreferenceStore.Open(_path, _log);
 
         Assert.Equal(2, second.Notices.Count);
         Assert.Contains(second.Notices, notice => notice.StartsWith("Your saved progress could not be read; the game starts afresh", StringComparison.Ordinal));
@@ -107,11 +106,11 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     {
         string leftover = _path + ".tmp-4242-0123456789ab";
         File.WriteAllText(leftover, "{");
-        using PreferenceStore owner = PreferenceStore.Open(_path);
+        using PreferenceStore owner = PreferenceStore.Open(_path, _log);
         Assert.False(File.Exists(leftover));
 
         File.WriteAllText(leftover, "{");
-        using PreferenceStore second = PreferenceStore.Open(_path);
+        using PreferenceStore second = PreferenceStore.Open(_path, _log);
         Assert.True(File.Exists(leftover));
     }
 
@@ -125,7 +124,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         using IDisposable? socket = Make(kind, path);
         FileKind before = FileProbe.Probe(path).Kind;
 
-        PreferenceFileException error = Assert.Throws<PreferenceFileException>(() => PreferenceStore.Open(path));
+        PreferenceFileException error = Assert.Throws<PreferenceFileException>(() => PreferenceStore.Open(path, _log));
 
         Assert.Contains("not a regular file", error.Message, StringComparison.Ordinal);
         Assert.Equal(before, FileProbe.Probe(path).Kind);
@@ -139,7 +138,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         File.WriteAllText(target, """{ "coins": 40 }""");
         File.CreateSymbolicLink(_path, target);
 
-        using (PreferenceStore store = PreferenceStore.Open(_path))
+        using (PreferenceStore store = PreferenceStore.Open(_path, _log))
         {
             Assert.Equal(40, store.ReadInt("coins", 0));
             store.WriteInt("coins", 41);
@@ -160,7 +159,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         string path = _folder.File(name);
         File.WriteAllText(path, content);
 
-        PreferenceFileException error = Assert.Throws<PreferenceFileException>(() => PreferenceStore.Open(path));
+        PreferenceFileException error = Assert.Throws<PreferenceFileException>(() => PreferenceStore.Open(path, _log));
 
         Assert.Contains("left untouched", error.Message, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(path));
@@ -172,14 +171,14 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     {
         string plain = _folder.File("my-save");
         File.WriteAllText(plain, """{ "coins": 5 }""");
-        using (PreferenceStore store = PreferenceStore.Open(plain))
+        using (PreferenceStore store = PreferenceStore.Open(plain, _log))
         {
             Assert.Equal(5, store.ReadInt("coins", 0));
         }
 
         string json = _folder.File("other.json");
         File.WriteAllText(json, "{ broken");
-        using (PreferenceStore store = PreferenceStore.Open(json))
+        using (PreferenceStore store = PreferenceStore.Open(json, _log))
         {
             Assert.Equal(0, store.Count);
         }
@@ -195,7 +194,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
             huge.SetLength(17L * 1024 * 1024);
         }
 
-        PreferenceFileException error = Assert.Throws<PreferenceFileException>(() => PreferenceStore.Open(_path));
+        PreferenceFileException error = Assert.Throws<PreferenceFileException>(() => PreferenceStore.Open(_path, _log));
 
         Assert.Contains("17 MB", error.Message, StringComparison.Ordinal);
         Assert.Equal(17L * 1024 * 1024, new FileInfo(_path).Length);
@@ -207,13 +206,13 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         string longKey = new string('k', 5000) + "\\u001b[31m";
         File.WriteAllText(_path, "{ \"" + longKey + "\": \"x\", \"bell\\u0007\": true }");
 
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         string notice = Assert.Single(store.Notices);
         Assert.True(notice.Length < 300, notice);
         Assert.DoesNotContain('\u0007', notice);
         Assert.Contains("\\u0007", notice, StringComparison.Ordinal);
-        Assert.All(DevLog.Lines, line => Assert.DoesNotContain('\u001b', line));
+        Assert.All(_log.Lines, line => Assert.DoesNotContain('\u001b', line));
     }
 
     [Fact]
@@ -221,7 +220,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     {
         File.WriteAllText(_path, "{\"coins\": 900, \"deep\": " + new string('[', 100_000) + new string(']', 100_000) + ", \"uLevels\": 4}");
 
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         Assert.Equal(900, store.ReadInt("coins", 0));
         Assert.Equal(4, store.ReadInt("uLevels", 0));
@@ -232,7 +231,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     public void A_save_grown_near_the_limit_is_written_so_that_it_can_be_read_again()
     {
         // Indented, these keys pass the limit a save is read up to; written compact, they stay within it.
-        using (PreferenceStore store = PreferenceStore.Open(_path))
+        using (PreferenceStore store = PreferenceStore.Open(_path, _log))
         {
             for (int i = 0; i < 620_000; i++)
             {
@@ -243,7 +242,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
         }
 
         Assert.InRange(new FileInfo(_path).Length, 1, 16L * 1024 * 1024);
-        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        using PreferenceStore reopened = PreferenceStore.Open(_path, _log);
         Assert.Equal(620_000, reopened.Count);
     }
 
@@ -268,7 +267,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
             path = Path.Combine(_folder.File("saves"), "prefs.json");
         }
 
-        using PreferenceStore store = PreferenceStore.Open(path);
+        using PreferenceStore store = PreferenceStore.Open(path, _log);
         store.WriteInt("coins", 5);
         store.Flush();
 

@@ -3,15 +3,14 @@ using ArenaSaga.Engine.Prefs;
 
 namespace ArenaSaga.Engine.Tests.Prefs;
 
-[Collection(ClassWideCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly string _path;
+    private readonly DevLog _log = new();
 
     public PreferenceStoreTests()
     {
-        DevLog.EchoToStderr = false;
         _path = _folder.File("prefs.json");
     }
 
@@ -34,7 +33,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void ReadAfterWriteSeesTheValueBeforeAnyFlush()
     {
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         store.WriteInt("Robot3", 1);
         store.WriteInt("Robot3", 0);
@@ -47,7 +46,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void FlushedValuesSurviveANewStoreOnTheSameFile()
     {
         string nested = Path.Combine(_folder.Path, "config", "arena-saga", "prefs.json");
-        using PreferenceStore first = PreferenceStore.Open(nested);
+        using PreferenceStore first = PreferenceStore.Open(nested, _log);
         first.WriteInt("uLevels", 4);
         first.WriteInt("levelStars3", 2);
         first.WriteInt("min", int.MinValue);
@@ -56,7 +55,7 @@ public sealed class PreferenceStoreTests : IDisposable
         first.Flush();
         first.Dispose();
 
-        using PreferenceStore second = PreferenceStore.Open(nested);
+        using PreferenceStore second = PreferenceStore.Open(nested, _log);
 
         Assert.Equal(4, second.ReadInt("uLevels", 1));
         Assert.Equal(2, second.ReadInt("levelStars3", 0));
@@ -70,13 +69,13 @@ public sealed class PreferenceStoreTests : IDisposable
     public void KeysTheGameDoesNotKnowArePreservedByAFlush()
     {
         File.WriteAllText(_path, """{ "fw.music": 1, "fromAnotherVersion": -5 }""");
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         store.WriteInt("coins", 900);
         store.Flush();
 
         store.Dispose();
-        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        using PreferenceStore reopened = PreferenceStore.Open(_path, _log);
         Assert.Equal(1, reopened.ReadInt("fw.music", 0));
         Assert.Equal(-5, reopened.ReadInt("fromAnotherVersion", 0));
         Assert.Equal(900, reopened.ReadInt("coins", 500));
@@ -85,7 +84,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void FlushWithoutChangesDoesNotTouchTheFile()
     {
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
         store.WriteInt("coins", 10);
         store.Flush();
         File.Delete(_path);
@@ -106,23 +105,23 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(_path, content);
         byte[] original = File.ReadAllBytes(_path);
 
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         Assert.Equal(500, store.ReadInt("coins", 500));
         string aside = Assert.Single(_folder.BrokenCopies("prefs.json"));
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.False(File.Exists(_path));
-        Assert.True(DevLog.Contains("warning: preferences file '" + _path + "' could not be read"));
-        Assert.True(DevLog.Contains("kept it as '" + aside + "'"));
+        Assert.True(_log.Contains("warning: preferences file '" + _path + "' could not be read"));
+        Assert.True(_log.Contains("kept it as '" + aside + "'"));
     }
 
     [Fact]
     public void ASecondBrokenFileNeverReplacesTheFirstOneKeptAside()
     {
         File.WriteAllText(_path, "first");
-        PreferenceStore.Open(_path).Dispose();
+        PreferenceStore.Open(_path, _log).Dispose();
         File.WriteAllText(_path, "second");
-        PreferenceStore.Open(_path).Dispose();
+        PreferenceStore.Open(_path, _log).Dispose();
 
         string[] copies = _folder.BrokenCopies("prefs.json");
         Assert.Equal(2, copies.Length);
@@ -133,13 +132,13 @@ public sealed class PreferenceStoreTests : IDisposable
     public void StoreStartedAfterABrokenFileSavesAFreshOne()
     {
         File.WriteAllText(_path, "{ broken");
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
 
         store.WriteInt("played", 1);
         store.Flush();
         store.Dispose();
 
-        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        using PreferenceStore reopened = PreferenceStore.Open(_path, _log);
         Assert.Equal(1, reopened.ReadInt("played", 0));
         Assert.Single(_folder.BrokenCopies("prefs.json"));
     }
@@ -147,7 +146,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void FailedFlushWarnsOnceKeepsValuesAndNeverReplacesWhatTookTheFilesPlace()
     {
-        using PreferenceStore store = PreferenceStore.Open(_path);
+        using PreferenceStore store = PreferenceStore.Open(_path, _log);
         store.WriteInt("coins", 100);
         store.Flush();
         File.Delete(_path);
@@ -160,12 +159,12 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(FileKind.Fifo, FileProbe.Probe(_path).Kind);
         Assert.Equal(300, store.ReadInt("coins", 0));
-        Assert.Single(DevLog.Lines, line => line.Contains("could not be saved to '" + _path + "'", StringComparison.Ordinal));
+        Assert.Single(_log.Lines, line => line.Contains("could not be saved to '" + _path + "'", StringComparison.Ordinal));
 
         File.Delete(_path);
         store.Flush();
         store.Dispose();
-        using PreferenceStore reopened = PreferenceStore.Open(_path);
+        using PreferenceStore reopened = PreferenceStore.Open(_path, _log);
         Assert.Equal(300, reopened.ReadInt("coins", 0));
     }
 }

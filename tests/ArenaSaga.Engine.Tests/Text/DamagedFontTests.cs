@@ -6,12 +6,9 @@ using ArenaSaga.Engine.Text;
 namespace ArenaSaga.Engine.Tests.Text;
 
 /// <summary>Damaged fonts are refused with a reason before the outline reader sees them, and a damaged system font falls back to the pixel font.</summary>
-[Collection(ClassWideCollection.Name)]
 public sealed class DamagedFontTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-
-    public DamagedFontTests() => DevLog.EchoToStderr = false;
 
     public void Dispose() => _folder.Dispose();
 
@@ -41,7 +38,9 @@ public sealed class DamagedFontTests : IDisposable
 
         var error = Assert.Throws<InvalidDataException>(() => Font.Load(path));
         Assert.StartsWith("Font file '" + path + "' cannot be used: ", error.Message, StringComparison.Ordinal);
-        Assert.Same(Font.BuiltIn, Font.LoadDefault(null, path));
+        var log = new DevLog();
+        Assert.Same(Font.BuiltIn, Font.LoadDefault(null, path, log));
+        Assert.Single(log.Lines, line => line.StartsWith("warning: Font file '" + path + "'", StringComparison.Ordinal));
     }
 
     private static void Damage(byte[] font, string damage)

@@ -1,3 +1,4 @@
+using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Tests.Prefs;
 using ArenaSaga.Engine.Text;
 
@@ -8,7 +9,7 @@ public sealed class FontLoadingTests
     [Fact]
     public void WithoutTheSystemFontTheBuiltInPixelFontIsUsed()
     {
-        Font font = Font.LoadDefault(null, "/nonexistent/fonts/DejaVuSans.ttf");
+        Font font = Font.LoadDefault(null, "/nonexistent/fonts/DejaVuSans.ttf", new DevLog());
 
         Assert.Same(Font.BuiltIn, font);
         Assert.True(font.Measure("Play", 16f).X > 0f);
@@ -19,7 +20,7 @@ public sealed class FontLoadingTests
     {
         const string path = "/nonexistent/fonts/Chosen.ttf";
 
-        var error = Assert.Throws<FileNotFoundException>(() => Font.LoadDefault(path));
+        var error = Assert.Throws<FileNotFoundException>(() => Font.LoadDefault(path, new DevLog()));
 
         Assert.Equal("Font file '" + path + "' does not exist.", error.Message);
     }
@@ -34,7 +35,7 @@ public sealed class FontLoadingTests
         string path = folder.File("broken.ttf");
         File.WriteAllText(path, content);
 
-        var error = Assert.Throws<InvalidDataException>(() => Font.LoadDefault(path));
+        var error = Assert.Throws<InvalidDataException>(() => Font.LoadDefault(path, new DevLog()));
 
         Assert.StartsWith("Font file '" + path + "' cannot be used: " + reason, error.Message);
     }

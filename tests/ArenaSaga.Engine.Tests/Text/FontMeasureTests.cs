@@ -33,6 +33,10 @@ public sealed class FontMeasureTests
         Assert.Equal(2f * line, font.Measure("ab\ncdef", Size).Y);
         Assert.Equal(font.Measure("cdef", Size).X, font.Measure("ab\ncdef", Size).X);
         Assert.Equal(2f * line, font.Measure("ab\n", Size).Y);
+        foreach (string text in new[] { "", "ab", "ab\ncdef", "ab\n", "\n\n", "a\r\nb" })
+        {
+            Assert.Equal(font.Measure(text, Size).Y, font.LinesHeight(text, Size));
+        }
     }
 
     [Theory]
@@ -59,6 +63,8 @@ public sealed class FontMeasureTests
         }
 
         Assert.True(font.Measure("AV", Size).X < font.Measure("A", Size).X + font.Measure("V", Size).X);
+        Assert.True(font.Kerning('A', 'V') < 0f);
+        Assert.Equal(0f, font.Kerning('\0', 'V'));
     }
 
     [Fact]

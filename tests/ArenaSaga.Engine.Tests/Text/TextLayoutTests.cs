@@ -56,6 +56,62 @@ public sealed class TextLayoutTests
         Assert.Equal(left + width - lineWidth, FirstQuadX(font, "Play", TextAlign.Right, width), 3);
     }
 
+    [Fact]
+    public void CentredTextFollowsItsTextAndFontWhenEitherChanges()
+    {
+        const float width = 300f;
+        Font[] fonts = TestFonts.DejaVu is { } dejaVu ? [Font.BuiltIn, dejaVu] : [Font.BuiltIn];
+        string coins = "Coins: 5";
+
+        foreach (string text in new[] { coins, coins, "Coins: 12345", string.Concat("Coins: ", "5"), coins, "Coins:\n5" })
+        {
+            foreach (Font font in fonts)
+            {
+                float left = FirstQuadX(font, text, TextAlign.Left, width);
+                float lineWidth = font.Measure(text.Split('\n')[0], Size).X;
+                Assert.Equal(left + (width - lineWidth) * 0.5f, FirstQuadX(font, text, TextAlign.Center, width), 3);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TestFonts.Available), MemberType = typeof(TestFonts))]
+    public void EachLineAfterABreakIsTheLineAloneOneLineLower(string fontName)
+    {
+        Font font = TestFonts.Named(fontName);
+        var origin = new Vector2(7f, 11f);
+        float line = font.LineHeight(Size);
+
+        foreach (TextAlign align in new[] { TextAlign.Left, TextAlign.Center })
+        {
+            var settings = new TextSettings(Size, Color.White) { Width = 200f, Align = align };
+            GlyphQuad[] all = Quads(font, "Hi\nAVe\n\nok", origin, settings);
+            GlyphQuad[] expected = [
+                .. Quads(font, "Hi", origin, settings),
+                .. Quads(font, "AVe", origin + new Vector2(0f, line), settings),
+                .. Quads(font, "ok", origin + new Vector2(0f, 3f * line), settings)];
+
+            Assert.Equal(expected.Length, all.Length);
+            for (int i = 0; i < all.Length; i++)
+            {
+                Assert.Equal(expected[i].Source, all[i].Source);
+                Assert.Equal(expected[i].Destination.X, all[i].Destination.X, 3);
+                Assert.Equal(expected[i].Destination.Y, all[i].Destination.Y, 3);
+            }
+        }
+    }
+
+    private static GlyphQuad[] Quads(Font font, string text, Vector2 origin, in TextSettings settings)
+    {
+        var quads = new List<GlyphQuad>();
+        foreach (GlyphQuad quad in font.Layout(text, origin, settings))
+        {
+            quads.Add(quad);
+        }
+
+        return [.. quads];
+    }
+
     [Theory]
     [MemberData(nameof(TestFonts.Available), MemberType = typeof(TestFonts))]
     public void QuadsSkipSpacesStayInTheAtlasAndStartAtTheOrigin(string fontName)

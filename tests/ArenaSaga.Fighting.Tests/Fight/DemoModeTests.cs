@@ -43,7 +43,7 @@ public sealed class DemoModeTests : FreshState
 
         Assert.True(demo.FightsStarted >= 2);
         Assert.Equal((PlayerControl.Computer, PlayerControl.Computer), (FightFramework.Instance!.Player1Control, FightFramework.Instance.Player2Control));
-        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.World.Services.Log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class FightDisplayTests : FreshState
         freeephy freezeSwitch = new SceneObject(fixture.Host.World, "Freeze").AddComponent<freeephy>();
         freezeSwitch.freezphy();
         Assert.True(camera.CinematicFreeze);
-        Assert.True(DevLog.Contains(camera.Name));
+        Assert.True(fixture.Host.World.Services.Log.Contains(camera.Name));
         Vector3 held = camera.Transform.Position;
         fixture.Host.Hold(Key.D);
         fixture.Host.Step(90);

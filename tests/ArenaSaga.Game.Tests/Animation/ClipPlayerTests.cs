@@ -75,12 +75,11 @@ public sealed class ClipPlayerTests
     [Fact]
     public void UnknownClipNamesPlayNothingAndLogOnce()
     {
-        DevLog.Clear();
         (HeadlessHost host, ClipPlayer player, _) = BuildChest();
         Assert.False(player.Play("chestExplode"));
         Assert.False(player.CrossFade("chestExplode"));
         host.Step();
-        Assert.Single(DevLog.Lines, line => line.Contains("'chestExplode'", StringComparison.Ordinal));
+        Assert.Single(host.World.Services.Log.Lines, line => line.Contains("'chestExplode'", StringComparison.Ordinal));
         Assert.False(player.IsPlayingAny);
     }
 }

@@ -20,9 +20,7 @@ public sealed class AdventureWalkTests : IDisposable
     public AdventureWalkTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
-        _services.UsePrefs(PreferenceStore.Open(_prefsPath));
+        _services.UsePrefs(PreferenceStore.Open(_prefsPath, _services.Log));
     }
 
     public void Dispose()
@@ -54,7 +52,7 @@ public sealed class AdventureWalkTests : IDisposable
         driver.Click(menu.CharacterscreenPanel, "SELECT");
         Assert.True(menu.LevelSelectionPanel!.ActiveSelf);
         driver.Click(menu.LevelSelectionPanel, "Level 1");
-        Assert.True(DevLog.Contains("loading scene 3 \"Village\""));
+        Assert.True(_services.Log.Contains("loading scene 3 \"Village\""));
         Assert.True(host.StepUntil(() => host.World.ActiveScene.Name == "Village", 300));
         Assert.Equal(0, _services.Prefs.ReadInt(PrefKeys.PanelLevel, -1));
         Dictionary<string, int> saved = SavedPrefs.Read(_prefsPath);
@@ -62,7 +60,7 @@ public sealed class AdventureWalkTests : IDisposable
         Assert.Equal(1, saved[PrefKeys.RobotOwned(1)]);
         Assert.Equal(1, saved[PrefKeys.RobotOwned(0)]);
         Assert.Equal(200, saved[PrefKeys.FighterCoins]);
-        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(_services.Log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -19,10 +19,8 @@ internal sealed class CampaignDriver : IDisposable
     public CampaignDriver(string startScreen = "MainMenu")
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
         var services = new WorldServices();
-        services.UsePrefs(PreferenceStore.Open(_prefsPath));
+        services.UsePrefs(PreferenceStore.Open(_prefsPath, services.Log));
         // A player who has seen the controls card: it would hold the first fight until a key.
         services.Prefs.WriteInt(FrameworkKeys.ControlsShown, 1);
         Host = new HeadlessHost(BuildList.Create(new LaunchOptions { NoAds = true, Screen = startScreen }), services);

@@ -77,7 +77,7 @@ public sealed class CampaignRulesTests
         string path = Path.Combine(Path.GetTempPath(), "arena-coins-" + Guid.NewGuid().ToString("N") + ".json");
         try
         {
-            using (PreferenceStore first = PreferenceStore.Open(path))
+            using (PreferenceStore first = PreferenceStore.Open(path, new DevLog()))
             {
                 if (stored is { } coins)
                 {
@@ -86,7 +86,7 @@ public sealed class CampaignRulesTests
                 }
             }
 
-            using (PreferenceStore second = PreferenceStore.Open(path))
+            using (PreferenceStore second = PreferenceStore.Open(path, new DevLog()))
             {
                 CoinPurse.WriteStartingBalance(second);
             }

@@ -57,7 +57,7 @@ public sealed class CampaignWalkTests : IDisposable
         Assert.Equal(3, afterWin[PrefKeys.LevelStars(1)]);
         Assert.Equal(2, afterWin[PrefKeys.UnlockedCampaignLevels]);
         Assert.Equal(1, afterWin[PrefKeys.Played]);
-        Assert.True(DevLog.Contains("Remaining time20"));
+        Assert.True(_game.Host.World.Services.Log.Contains("Remaining time20"));
         Assert.True(_game.Host.StepUntil(() => won.RateUsDialogue!.ActiveSelf, 300));
         _game.Click(won, "RateNo");
         _game.Click(won, "Next");
@@ -85,7 +85,7 @@ public sealed class CampaignWalkTests : IDisposable
         _game.Click(wonAgain, "RateNo");
         _game.Click(wonAgain, "Home");
         Assert.False(_game.WaitFor<GameMainMenuScreen>().highlightpanel!.ActiveSelf);
-        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Host.World.Services.Log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     private CampaignFighterSelectionScreen PickLevel(StageSelectionScreen levels, int number)

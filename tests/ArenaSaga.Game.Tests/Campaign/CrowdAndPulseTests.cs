@@ -23,10 +23,10 @@ public sealed class CrowdAndPulseTests
     public void EverySpectatorLoopsOneOfTheFirstFiveClipsOutOfStepAndNoneIsReportedMissing()
     {
         SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 60 }, 0, "Arena", new SceneObject(_host.World, "Stage").Transform);
-        DevLog.Clear();
+        _host.World.Services.Log.Clear();
         Audience.AddTo(arena);
         _host.Step();
-        Assert.DoesNotContain(DevLog.Lines, line => line.StartsWith("no clip", StringComparison.Ordinal));
+        Assert.DoesNotContain(_host.World.Services.Log.Lines, line => line.StartsWith("no clip", StringComparison.Ordinal));
 
         var players = new List<ClipPlayer>();
         arena.GetComponentsInChildren(players);

@@ -18,8 +18,6 @@ public sealed class PanelMenuTests
     public PanelMenuTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
     }
 
     [Fact]
@@ -133,7 +131,7 @@ public sealed class PanelMenuTests
         try
         {
             var first = new WorldServices();
-            first.UsePrefs(Engine.Prefs.PreferenceStore.Open(path));
+            first.UsePrefs(Engine.Prefs.PreferenceStore.Open(path, first.Log));
             PanelDriver driver = PanelDriver.OpenAdventure(first);
             driver.Click(driver.Menu.MainMenuPanel, "SETTINGS");
             driver.Click(driver.Menu.SettingScreenPanel, "LOW");
@@ -141,7 +139,7 @@ public sealed class PanelMenuTests
             GameStartup.Stop(first);
 
             ClassWideState.ResetAll();
-            World restarted = GameStartup.Start(new LaunchOptions { PrefsPath = path, Scene = Scenes.Adventure.AdventureSceneBuilder.SceneName });
+            World restarted = GameStartup.Start(new LaunchOptions { PrefsPath = path, Scene = Scenes.Adventure.AdventureSceneBuilder.SceneName }, new DevLog());
             GameStartup.Stop(restarted.Services);
             Assert.Equal(1, restarted.Services.Quality.Level);
         }
@@ -265,6 +263,6 @@ public sealed class PanelMenuTests
         menu.OpenURL("  ");
         menu.OpenURL("https://example.com/a b");
         Assert.Equal(new[] { AppController.RateUsAddress, "https://example.com/a%20b" }, UrlOpener.Opened);
-        Assert.Equal(3, DevLog.Lines.Count(line => line.Contains("refused to open a link", StringComparison.Ordinal)));
+        Assert.Equal(3, _services.Log.Lines.Count(line => line.Contains("refused to open a link", StringComparison.Ordinal)));
     }
 }

@@ -13,7 +13,6 @@ public sealed class ResultScreenTests
     public ResultScreenTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
         _host = new HeadlessHost();
     }
 

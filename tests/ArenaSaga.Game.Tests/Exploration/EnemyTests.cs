@@ -21,7 +21,7 @@ public sealed class EnemyTests
         fixture.PlayerAt(distance, degrees);
         fixture.Field.Step(2);
         Assert.Equal(seen, fixture.Senses.playerInSight);
-        Assert.Equal(seen, DevLog.Contains(EnemySences.SeenLine));
+        Assert.Equal(seen, fixture.Field.World.Services.Log.Contains(EnemySences.SeenLine));
     }
 
     [Fact]

@@ -19,8 +19,6 @@ public static class ExplorationFixture
     public static HeadlessHost NewHost()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
         var host = new HeadlessHost();
         host.World.Services.Rng.Reseed(3);
         return host;

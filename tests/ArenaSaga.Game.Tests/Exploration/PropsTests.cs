@@ -100,9 +100,9 @@ public sealed class ChestTests : IDisposable
     [Fact]
     public void AChestOpenedInASceneWithoutABusWritesNoBusComplaint()
     {
-        DevLog.Clear();
+        EventManager.NoBusLog.Clear();
         Assert.True(PressEAt(1f));
-        Assert.False(DevLog.Contains(EventManager.MissingLine));
+        Assert.False(EventManager.NoBusLog.Contains(EventManager.MissingLine));
     }
 
     [Fact]

@@ -208,9 +208,9 @@ public sealed class EventManagerTests : IDisposable
 
         _host.World.DestroyImmediate(bus.SceneObject);
         EventManager.StopListening("Test", () => { });
-        Assert.False(DevLog.Contains(EventManager.MissingLine));
+        Assert.False(EventManager.NoBusLog.Contains(EventManager.MissingLine));
         EventManager.StartListening("Test", () => { });
-        Assert.True(DevLog.Contains(EventManager.MissingLine));
+        Assert.True(EventManager.NoBusLog.Contains(EventManager.MissingLine));
     }
 
     [Fact]
@@ -223,13 +223,13 @@ public sealed class EventManagerTests : IDisposable
         _host.Step();
         _host.Tap(Engine.Input.Key.Space);
         _host.Step();
-        Assert.Equal(1, DevLog.Lines.Count(l => l == TestListener.Line));
+        Assert.Equal(1, _host.World.Services.Log.Lines.Count(l => l == TestListener.Line));
 
         listener.SetActive(false);
         _host.Step();
         _host.Tap(Engine.Input.Key.Space);
         _host.Step();
-        Assert.Equal(1, DevLog.Lines.Count(l => l == TestListener.Line));
+        Assert.Equal(1, _host.World.Services.Log.Lines.Count(l => l == TestListener.Line));
     }
 
     [Fact]

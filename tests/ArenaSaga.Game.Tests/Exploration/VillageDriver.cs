@@ -16,7 +16,6 @@ public sealed class VillageDriver
     public VillageDriver(PreferenceStore? store = null, bool skipArrival = true)
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
         var services = new WorldServices();
         services.UsePrefs(store ?? PreferenceStore.InMemory());
         services.Rng.Reseed(5);

@@ -102,7 +102,6 @@ public sealed class VillageFeelTests : IDisposable
     [Fact]
     public void TheHorseGallopsAtTenToTwelveAndStopsWhereTheLakeGetsDeeperThanItsBelly()
     {
-        DevLog.Clear();
         var v = new VillageDriver();
         HorseControl horse = v.World.Find(LocomotionPlayer.HorseName)!.GetComponent<HorseControl>()!;
         Assert.True(v.HoldUntil(() => v.Player.HorseAhead, 900, Key.W), $"no horse ahead, at {v.Position}");
@@ -130,7 +129,7 @@ public sealed class VillageFeelTests : IDisposable
         Assert.True(horse.GetComponent<WadingLimit>()!.HeldBack || horse.Transform.Position.X > VillageLayout.LakeMax.X - VillageLayout.ShoreWidth);
         Assert.InRange(deepest, 0f, AnimalLooks.Horse.Coat.LegLength + 0.15f);
         Assert.False(v.Player.swimming);
-        Assert.False(DevLog.Contains($"no operation 'footStep' on '{horse.SceneObject.Path}' for an animation event"), "the horse's steps reach nothing");
+        Assert.False(v.World.Services.Log.Contains($"no operation 'footStep' on '{horse.SceneObject.Path}' for an animation event"), "the horse's steps reach nothing");
     }
 
     [Fact]

@@ -14,8 +14,6 @@ internal sealed class VillageFixture
     public VillageFixture(bool withPlayer = true)
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
         Host = new HeadlessHost();
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
         Surface = new SceneObject(World, "Walkable").AddComponent<NavSurface>();

@@ -37,7 +37,7 @@ public sealed class VillageMissionTests : IDisposable
             Assert.True(NavSurface.SamplePosition(v.World, agent.Transform.Position, 1f, out _), $"{agent.SceneObject.Path} stands off the walkable surface at {agent.Transform.Position}");
         }
 
-        Assert.False(DevLog.Contains("not near a walkable surface"));
+        Assert.False(v.World.Services.Log.Contains("not near a walkable surface"));
         Assert.Equal(VillageLife.EnemiesFor(0), Count<Enemy>(v));
         Assert.Equal(4, Count<NPC>(v));
         Assert.Equal(VillageLife.Cows + VillageLife.Sheep, Count<FSM>(v));
@@ -47,7 +47,7 @@ public sealed class VillageMissionTests : IDisposable
     [Fact]
     public void WonOnHorsebackTheTallyPaysTheRideAndTheLevelAndUnlocksTheNext()
     {
-        var store = PreferenceStore.Open(_prefsPath);
+        var store = PreferenceStore.Open(_prefsPath, new DevLog());
         store.WriteInt(PrefKeys.PanelLevel, 0);
         var v = new VillageDriver(store);
         VillageMission mission = v.World.FindObjectOfType<VillageMission>()!;
@@ -119,7 +119,6 @@ public sealed class VillageMissionTests : IDisposable
     public void FromTheAdventureMenuToTheVillageAndBackTheNextLevelIsUnlocked()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
         var host = new Engine.Hosting.HeadlessHost(Scenes.BuildList.Create());
         host.World.LoadScene(Scenes.Adventure.AdventureSceneBuilder.SceneName);
         host.Step(3);

@@ -25,7 +25,7 @@ public sealed class VillageWalkTests : IDisposable
     [Fact]
     public void WalkRideSwimVisitAHouseAndEmptyAChest()
     {
-        var v = new VillageDriver(PreferenceStore.Open(_prefsPath));
+        var v = new VillageDriver(PreferenceStore.Open(_prefsPath, new DevLog()));
         HorseControl horse = v.World.Find(LocomotionPlayer.HorseName)!.GetComponent<HorseControl>()!;
         WalkToTheStableAndMount(v, horse);
         RideFiftyMetresAndGetOff(v, horse);

@@ -45,7 +45,7 @@ public sealed class VillagerTests
         Assert.Equal(workplace.Rotation, _villager.Transform.Rotation);
         Assert.Equal((false, false, true, false), _villager.Actions);
         Assert.Same(_villager.occupationC, _villager.prevOccupation);
-        Assert.True(DevLog.Contains(NPC.ActionLine));
+        Assert.True(_field.World.Services.Log.Contains(NPC.ActionLine));
         Assert.Equal(2f, _villager.idleTimeReset);
     }
 

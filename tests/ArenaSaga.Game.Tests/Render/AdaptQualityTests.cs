@@ -13,8 +13,6 @@ public sealed class AdaptQualityTests
     public AdaptQualityTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
-        DevLog.Clear();
     }
 
     /// <summary>Two scenes, each with a controller and an adapter (interval 5 s, thresholds 30 and 45).</summary>
@@ -59,9 +57,9 @@ public sealed class AdaptQualityTests
         Assert.Equal(-1, GraphicsQuality.LastApplied.Index);
         host.Step(3, 0.05f);
         Assert.Equal((1, true), GraphicsQuality.LastApplied);
-        string line = Assert.Single(DevLog.Lines, l => l.StartsWith(AdaptQuality.AverageLogLine, StringComparison.Ordinal));
+        string line = Assert.Single(host.World.Services.Log.Lines, l => l.StartsWith(AdaptQuality.AverageLogLine, StringComparison.Ordinal));
         Assert.Equal(20f, float.Parse(line[AdaptQuality.AverageLogLine.Length..], System.Globalization.CultureInfo.InvariantCulture), 3);
-        Assert.Contains(DevLog.Lines, l => l is "19 FPS" or "20 FPS");
+        Assert.Contains(host.World.Services.Log.Lines, l => l is "19 FPS" or "20 FPS");
 
         // Four seconds at 40 frames a second, then the second before the next evaluation at 60: only that second counts.
         host.Step(158, 0.025f);
@@ -142,9 +140,9 @@ public sealed class AdaptQualityTests
     public void WithoutDebugLinesOrTextTheAdapterWritesNothing()
     {
         HeadlessHost host = TwoScenesWithAdapters();
-        DevLog.Clear();
+        host.World.Services.Log.Clear();
         host.Step(120);
-        Assert.DoesNotContain(DevLog.Lines, line => line.Contains("FPS", StringComparison.Ordinal) || line.Contains("Framerate", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.World.Services.Log.Lines, line => line.Contains("FPS", StringComparison.Ordinal) || line.Contains("Framerate", StringComparison.Ordinal));
         Assert.Equal(5, GraphicsQuality.LastApplied.Index);
     }
 }

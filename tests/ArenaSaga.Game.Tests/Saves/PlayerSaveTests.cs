@@ -30,7 +30,6 @@ public sealed class PlayerSaveTests : IDisposable
     public PlayerSaveTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
         Directory.CreateDirectory(_folder);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Saves", "player-save.json"), SavePath);
     }
@@ -135,7 +134,7 @@ public sealed class PlayerSaveTests : IDisposable
 
     private HeadlessHost Start(string scene, string? screen = null)
     {
-        _world = GameStartup.Start(new LaunchOptions { Scene = scene, Screen = screen, PrefsPath = SavePath, NoAds = true });
+        _world = GameStartup.Start(new LaunchOptions { Scene = scene, Screen = screen, PrefsPath = SavePath, NoAds = true }, new DevLog());
         return new HeadlessHost(_world);
     }
 }

@@ -10,7 +10,6 @@ public sealed class AppControllerTests
     public AppControllerTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
     }
 
     private static HeadlessHost TwoShellScenes()

@@ -27,9 +27,9 @@ public sealed class GameIdentityTests : IDisposable
     {
         string prefs = Path.Combine(_folder, "prefs.json");
         string log = Path.Combine(_folder, "run.log");
-        using PreferenceStore firstCopy = PreferenceStore.Open(prefs);
+        using PreferenceStore firstCopy = PreferenceStore.Open(prefs, new DevLog());
 
-        World world = GameStartup.Start(new LaunchOptions { PrefsPath = prefs, LogPath = log, Scene = "Toolkit", NoAds = true });
+        World world = GameStartup.Start(new LaunchOptions { PrefsPath = prefs, LogPath = log, Scene = "Toolkit", NoAds = true }, new DevLog());
         try
         {
             Assert.Contains("Another copy of Arena Saga is running: progress made in this one will not be saved.", world.Services.Prefs.Notices);

@@ -9,7 +9,6 @@ public sealed class PlayerNoticeTests
     public PlayerNoticeTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
     }
 
     [Fact]

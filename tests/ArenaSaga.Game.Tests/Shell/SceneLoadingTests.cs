@@ -11,7 +11,6 @@ public sealed class SceneLoadingTests
     public SceneLoadingTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
     }
 
     [Theory]
@@ -54,7 +53,7 @@ public sealed class SceneLoadingTests
         Assert.True(slider!.SceneObject.ActiveSelf);
         host.Step(3);
         Assert.NotNull(host.World.Find("NextMarker"));
-        Assert.True(DevLog.Contains("scene 1 \"Next\" loaded"));
+        Assert.True(host.World.Services.Log.Contains("scene 1 \"Next\" loaded"));
     }
 
     [Fact]

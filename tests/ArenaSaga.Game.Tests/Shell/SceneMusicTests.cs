@@ -11,7 +11,6 @@ public sealed class SceneMusicTests : IDisposable
     public SceneMusicTests()
     {
         ClassWideState.ResetAll();
-        DevLog.EchoToStderr = false;
     }
 
     public void Dispose() => ClassWideState.ResetAll();

@@ -117,7 +117,7 @@ internal sealed class ScreenDirector
 
     private void ShowNow(FrameworkScreen screen)
     {
-        DevLog.Write(s_shownLines[(int)screen.Slot]);
+        screen.Services.Log.Write(s_shownLines[(int)screen.Slot]);
         screen.SceneObject.SetActive(true);
         Current = screen;
         screen.IsShown = true;
@@ -132,7 +132,7 @@ internal sealed class ScreenDirector
         }
         catch (Exception error)
         {
-            DevLog.Write($"error in {screen.SceneObject.Path} ({screen.GetType().Name}.{name}): {error}");
+            screen.Services.Log.Write($"error in {screen.SceneObject.Path} ({screen.GetType().Name}.{name}): {error}");
         }
     }
 }

@@ -48,6 +48,11 @@ public sealed class FightRecording
     /// <summary>Adds one step's inputs, player one's first.</summary>
     internal void AddStep(byte playerOne, byte playerTwo)
     {
+        if (_inputs.Capacity == 0)
+        {
+            _inputs.EnsureCapacity(2 * Math.Max(1, ExpectedSteps));
+        }
+
         _inputs.Add(playerOne);
         _inputs.Add(playerTwo);
     }

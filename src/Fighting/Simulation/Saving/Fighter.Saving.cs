@@ -23,6 +23,9 @@ public sealed partial class Fighter
         writer.Put(GuardRest);
         writer.Put(JuggleCount);
         writer.Put(FramesSinceHit);
+        writer.Put(GuardSide);
+        writer.Put(OtherSide);
+        writer.Put(SideSwitchAge);
         writer.Put(ComboHits);
         writer.Put(ComboDamage);
         writer.Put(LastComboHits);
@@ -60,6 +63,9 @@ public sealed partial class Fighter
         GuardRest = reader.Int();
         JuggleCount = reader.Int();
         FramesSinceHit = reader.Int();
+        GuardSide = reader.Int();
+        OtherSide = reader.Int();
+        SideSwitchAge = reader.Int();
         ComboHits = reader.Int();
         ComboDamage = reader.Int();
         LastComboHits = reader.Int();

@@ -20,7 +20,11 @@ public sealed class EventManager : Component
     {
         eventManager = null;
         s_live.Clear();
+        NoBusLog.Clear();
     });
+
+    /// <summary>Where <see cref="MissingLine"/> goes: with no bus in the scene the static operations have no world to report to, so it is echoed to stderr.</summary>
+    public static DevLog NoBusLog { get; } = new() { EchoToStderr = true };
 
     public static EventManager? instance => Find(complain: true);
 
@@ -37,7 +41,7 @@ public sealed class EventManager : Component
         {
             if (complain)
             {
-                DevLog.Write(MissingLine);
+                NoBusLog.Write(MissingLine);
             }
 
             return null;

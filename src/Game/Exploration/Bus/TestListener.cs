@@ -20,5 +20,5 @@ public sealed class TestListener : Behaviour
         }
     }
 
-    private void SomeFunction() => DevLog.Write(Line);
+    private void SomeFunction() => Services.Log.Write(Line);
 }

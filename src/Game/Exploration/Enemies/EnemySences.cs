@@ -44,7 +44,7 @@ public sealed class EnemySences : Behaviour
             // The line marks the moment of sighting; repeating it every step while in sight would flood the log.
             if (!playerInSight)
             {
-                DevLog.Write(SeenLine);
+                Services.Log.Write(SeenLine);
             }
 
             playerInSight = true;

@@ -17,6 +17,6 @@ public sealed class freeephy : Component
         }
 
         camera.CinematicFreeze = !camera.CinematicFreeze;
-        DevLog.Write(camera.Name);
+        Services.Log.Write(camera.Name);
     }
 }

@@ -9,7 +9,7 @@ public sealed class setActive : Behaviour
 
     protected override void OnCreate()
     {
-        DevLog.Write("haha");
+        Services.Log.Write("haha");
         btnn?.SetActive(true);
     }
 }

@@ -183,7 +183,7 @@ public sealed class NPC : Behaviour
 
     private void DoAction()
     {
-        DevLog.Write(ActionLine);
+        Services.Log.Write(ActionLine);
         float workTime = Random.Range(timeForWorkMin, timeForWorkMax);
         idlingTime = workTime;
         idleTimeReset = workTime;

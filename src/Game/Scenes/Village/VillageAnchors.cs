@@ -11,20 +11,26 @@ public static class VillageAnchors
 {
     public const string WaypointsName = "Enemy waypoints";
     public const string WaypointPrefix = "enemy waypoint ";
+    public const string HillWatchPrefix = "hill watch ";
     public const string SurfaceName = "Village walkable surface";
 
-    /// <summary>"enemy waypoint 1" … in patrol order, children of "Enemy waypoints".</summary>
+    /// <summary>"enemy waypoint 1" … in patrol order, then "hill watch 1" … in theirs, children of "Enemy waypoints".</summary>
     public static SceneObject AddEnemyWaypoints(World world)
     {
         var root = new SceneObject(world, WaypointsName);
-        for (int i = 0; i < VillageLayout.EnemyWaypoints.Length; i++)
+        AddPoints(root, WaypointPrefix, VillageLayout.EnemyWaypoints);
+        AddPoints(root, HillWatchPrefix, VillageLayout.HillWatchWaypoints);
+        return root;
+    }
+
+    private static void AddPoints(SceneObject root, string prefix, Vector3[] points)
+    {
+        for (int i = 0; i < points.Length; i++)
         {
-            var point = new SceneObject(WaypointPrefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
-            Vector3 at = VillageLayout.EnemyWaypoints[i];
+            var point = new SceneObject(prefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), root.Transform);
+            Vector3 at = points[i];
             point.Transform.Position = at with { Y = VillageGround.HeightAt(at) };
         }
-
-        return root;
     }
 
     /// <summary>The walkable surface over the whole map, baked once every solid of the scene is in place (build it last).</summary>

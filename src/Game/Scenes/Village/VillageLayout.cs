@@ -64,6 +64,16 @@ public static class VillageLayout
         new(178f, Ground, 60f), new(130f, Ground, 8f), new(70f, Ground, 0f), new(-2f, Ground, 40f),
     };
 
+    /// <summary>
+    /// The watch on the banner hill's far side, walked to and fro: some 35–42 m from the banner, in sight on the mini-map
+    /// from the hill top yet beyond a monster's sight of the path up from the village.
+    /// </summary>
+    public static readonly Vector3[] HillWatchWaypoints =
+    {
+        new(118f, Ground, 166f), new(146f, Ground, 182f), new(176f, Ground, 170f), new(184f, Ground, 140f),
+        new(176f, Ground, 170f), new(146f, Ground, 182f),
+    };
+
     /// <summary>Chest spots, in the order chests are placed (higher levels place fewer).</summary>
     public static readonly (Vector3 At, float Yaw)[] ChestSpots =
     {

@@ -25,6 +25,9 @@ public static class VillageLife
     /// <summary>How many enemies patrol the outskirts on the level of index <paramref name="levelIndex"/>: three, one more per level, at most twelve.</summary>
     public static int EnemiesFor(int levelIndex) => Math.Clamp(FirstLevelEnemies + levelIndex, FirstLevelEnemies, MaxEnemies);
 
+    /// <summary>How many of the pack keep the banner hill's watch instead of the round: one, one more every third level, at most three.</summary>
+    public static int HillWatchersFor(int levelIndex) => Math.Clamp(1 + levelIndex / 3, 1, 3);
+
     public static void AddVillagers(World world, SceneObject smithy)
     {
         VillagerLines lines = GameContent.Of(smithy.World.Services).Villagers;
@@ -53,27 +56,31 @@ public static class VillageLife
             Spot(r, "woodcutter planting", PlayerHouse + new Vector3(-12f, 0f, 7f), 30f)));
     }
 
-    /// <summary>The pack: each enemy patrols every waypoint of the outskirts in order, starting from its own, and rests in the cave.</summary>
+    /// <summary>
+    /// The pack: each enemy patrols every waypoint of the round of the outskirts in order, starting from its own, and
+    /// rests in the cave; the last few walk the watch behind the banner hill instead, so that the mission meets one early.
+    /// </summary>
     public static List<Enemy> AddEnemies(World world, int levelIndex, SceneObject waypoints, Transform? cave)
     {
         var root = new SceneObject(world, "Enemies");
-        var route = new Transform[waypoints.Transform.ChildCount];
-        for (int i = 0; i < route.Length; i++)
-        {
-            route[i] = waypoints.Transform.GetChild(i);
-        }
-
+        Transform[] round = Children(waypoints.Transform, 0, VillageLayout.EnemyWaypoints.Length);
+        Transform[] watch = Children(waypoints.Transform, round.Length, VillageLayout.HillWatchWaypoints.Length);
         var enemies = new List<Enemy>();
         int count = EnemiesFor(levelIndex);
+        int watchers = HillWatchersFor(levelIndex);
         for (int k = 0; k < count; k++)
         {
+            bool watching = k >= count - watchers;
+            Transform[] route = watching ? watch : round;
+            int first = watching ? (k - (count - watchers)) * 2 : k;
             var own = new Transform[route.Length];
             for (int i = 0; i < own.Length; i++)
             {
-                own[i] = route[(k + i) % route.Length];
+                own[i] = route[(first + i) % route.Length];
             }
 
-            Vector3 start = own[0].Position + new Vector3(k / route.Length * 5f, 0f, k / route.Length * -4f);
+            int lap = watching ? 0 : k / route.Length;
+            Vector3 start = own[0].Position + new Vector3(lap * 5f, 0f, lap * -4f);
             Enemy enemy = OutskirtsMonster.Build(world, "Monster " + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), start, own, cave, root.Transform);
             enemy.Random = new Rng(101UL + (ulong)k);
             enemy.currentWaypoint = 1;
@@ -82,6 +89,17 @@ public static class VillageLife
         }
 
         return enemies;
+    }
+
+    private static Transform[] Children(Transform parent, int from, int count)
+    {
+        var children = new Transform[count];
+        for (int i = 0; i < count; i++)
+        {
+            children[i] = parent.GetChild(from + i);
+        }
+
+        return children;
     }
 
     public static DogControl AddDog(World world)
