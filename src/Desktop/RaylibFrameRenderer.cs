@@ -16,6 +16,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly OverlayRenderer _overlay;
     private RenderTexture2D _target;
     private bool? _targetSmooth;
+    private Camera? _targetCamera;
+    private int _targetShownFrames;
     private int _shownDrawCalls;
     private string? _drawCallsText;
 
@@ -37,17 +39,19 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         float qualityScale = world.Services.Quality.RenderScale;
-        float cameraScale = Camera.Main(world)?.RenderScale ?? 1f;
+        Camera? camera = Camera.Main(world);
+        float cameraScale = camera?.RenderScale ?? 1f;
         float scale = System.Math.Clamp(System.Math.Min(qualityScale, cameraScale), 0.1f, 1f);
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);
+            _targetCamera = null;
         }
         else
         {
             // A low quality level saves most with the cheapest stretch (nearest pixel); a backdrop kept soft
             // by its camera is smoothed.
-            RenderScaled(world, width, height, scale, smooth: cameraScale <= qualityScale);
+            RenderScaled(world, camera, width, height, scale, smooth: cameraScale <= qualityScale);
         }
 
         _overlay.Render(world.Overlay, world.Services.Font);
@@ -107,7 +111,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window, smoothed or to the nearest pixel.</summary>
-    private void RenderScaled(World world, int width, int height, float scale, bool smooth)
+    /// <remarks>A camera with a <see cref="Camera.RedrawInterval"/> above 1 keeps its picture for that many frames while the image's size and filter stay the same.</remarks>
+    private void RenderScaled(World world, Camera? camera, int width, int height, float scale, bool smooth)
     {
         int w = System.Math.Max(1, (int)(width * scale));
         int h = System.Math.Max(1, (int)(height * scale));
@@ -124,12 +129,19 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         if (_targetSmooth != smooth)
         {
             _targetSmooth = smooth;
+            _targetCamera = null;
             Raylib.SetTextureFilter(_target.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         }
 
-        Raylib.BeginTextureMode(_target);
-        _scene.Render(world, w, h);
-        Raylib.EndTextureMode();
+        int interval = camera?.RedrawInterval ?? 1;
+        if (camera is null || camera != _targetCamera || ++_targetShownFrames >= interval)
+        {
+            _targetCamera = camera;
+            _targetShownFrames = 0;
+            Raylib.BeginTextureMode(_target);
+            _scene.Render(world, w, h);
+            Raylib.EndTextureMode();
+        }
 
         // Render targets are stored bottom-up, hence the negative source height.
         var source = new Rectangle(0f, 0f, w, -h);

@@ -22,6 +22,10 @@ public sealed class Camera : Component
     /// <remarks>Scenery behind menus wants no full-resolution detail: half the resolution costs a quarter of the pixels.</remarks>
     public float RenderScale { get; set; } = 1f;
 
+    /// <summary>Frames one drawing of this camera's view is shown for when drawn below full resolution: 1 redraws every frame, 3 draws every third and shows the same picture between.</summary>
+    /// <remarks>For scenery that moves slowly behind menus, where the skipped frames cannot be seen but their cost can.</remarks>
+    public int RedrawInterval { get; set; } = 1;
+
     /// <summary>Colour behind everything when the sky is off, and always behind what a camera draws into a texture.</summary>
     public Color Background { get; set; } = new(0.45f, 0.62f, 0.85f);
 

@@ -11,6 +11,9 @@ public static class MenuBackdrop
     /// <summary>The backdrop is scenery behind the menus: drawn at this fraction of the window's resolution, it costs a third of the pixels.</summary>
     public const float RenderScale = 0.6f;
 
+    /// <summary>The arena turns a few degrees a second: drawn every third frame (20 times a second at 60 FPS), it looks the same and costs a third.</summary>
+    public const int RedrawInterval = 3;
+
     public static SceneObject Build(World world)
     {
         Scene scene = world.CreationScene;
@@ -29,6 +32,7 @@ public static class MenuBackdrop
         if (stage.GetComponentInChildren<Camera>() is { } camera)
         {
             camera.RenderScale = RenderScale;
+            camera.RedrawInterval = RedrawInterval;
         }
 
         return stage;
