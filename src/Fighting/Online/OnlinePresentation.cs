@@ -7,9 +7,9 @@ namespace ArenaSaga.Fighting.Online;
 /// Hits, guards, sparks and their sounds show when their step first runs, so they keep pace with the
 /// fight. When a rollback runs a step again, only what is new in it shows (a hit that the prediction
 /// missed); what was shown already is not repeated, and what was shown but no longer happens in the new
-/// run (a hit the late input turned into a whiff) is taken back through the cancel callback. The calls that shape the match — round start,
-/// "fight", knock-out, time up, round and match won — wait until their step is confirmed, so a knock-out
-/// that a rollback takes away is never announced. Everything is kept in preallocated rings.
+/// run (a hit the late input turned into a whiff) is taken back through the cancel callback. The calls
+/// that shape the match — round start, "fight", knock-out, time up, round and match won — wait until
+/// their step is confirmed, so a knock-out that a rollback takes away is never announced. Everything is kept in preallocated rings.
 /// </remarks>
 public sealed class OnlinePresentation
 {
