@@ -53,6 +53,14 @@ public sealed partial class FightFramework
         }
     }
 
+    public void StopSound(string name)
+    {
+        if (FindSound(name, out AudioClip? clip))
+        {
+            Audio.StopSound(clip);
+        }
+    }
+
     public float SoundLevel => Settings.SoundOn ? Settings.SoundGain : 0f;
 
     /// <summary>Stops the running sound effects.</summary>

@@ -12,6 +12,9 @@ public interface IFightServices
     /// <summary>Plays the sound library's sound of that name once, at the player's sound level.</summary>
     void PlaySound(string name);
 
+    /// <summary>Stops the newest running play of the sound of that name: an effect the fight took back.</summary>
+    void StopSound(string name);
+
     /// <summary>Pauses the running fight or resumes it.</summary>
     void Pause(bool pause);
 }

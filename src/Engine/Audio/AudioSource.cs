@@ -99,7 +99,27 @@ public sealed class AudioSource : Component, ILiveSetMember
         }
 
         float scale = volumeScale < 0f ? 0f : volumeScale;
-        _oneShots[_oneShotCount++] = new OneShot(clip.Length / _pitch, Device.Play(clip, Level * scale, _pitch, false), scale);
+        _oneShots[_oneShotCount++] = new OneShot(clip, clip.Length / _pitch, Device.Play(clip, Level * scale, _pitch, false), scale);
+    }
+
+    /// <summary>Silences the newest one-shot of <paramref name="clip"/> still playing, if any; returns whether there was one.</summary>
+    public bool StopOneShot(AudioClip clip)
+    {
+        for (int i = _oneShotCount - 1; i >= 0; i--)
+        {
+            if (_oneShots[i].Clip == clip)
+            {
+                if (_oneShots[i].Voice != 0)
+                {
+                    Device.Stop(_oneShots[i].Voice);
+                }
+
+                RemoveOneShot(i);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Silences the clip and every one-shot.</summary>
@@ -247,14 +267,16 @@ public sealed class AudioSource : Component, ILiveSetMember
 
     private struct OneShot
     {
-        public OneShot(float remaining, int voice, float scale)
+        public OneShot(AudioClip clip, float remaining, int voice, float scale)
         {
+            Clip = clip;
             Remaining = remaining;
             Voice = voice;
             Scale = scale;
             JustStarted = true;
         }
 
+        public AudioClip Clip;
         public float Remaining;
         public int Voice;
         public float Scale;

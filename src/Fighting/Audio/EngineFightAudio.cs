@@ -35,5 +35,7 @@ public sealed class EngineFightAudio : IFightAudio
 
     public void PlaySound(AudioClip clip, float gain) => _effects.PlayOneShot(clip, gain);
 
+    public void StopSound(AudioClip clip) => _effects.StopOneShot(clip);
+
     public void StopSounds() => _effects.Stop();
 }

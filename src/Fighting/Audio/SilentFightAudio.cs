@@ -6,6 +6,7 @@ namespace ArenaSaga.Fighting.Audio;
 public sealed class SilentFightAudio : IFightAudio
 {
     private readonly List<string> _soundsPlayed = new();
+    private readonly List<string> _soundsStopped = new();
 
     /// <summary>The name of the music asked for last, or null.</summary>
     public string? Music { get; private set; }
@@ -14,6 +15,8 @@ public sealed class SilentFightAudio : IFightAudio
     public float MusicGain { get; private set; }
 
     public IReadOnlyList<string> SoundsPlayed => _soundsPlayed;
+
+    public IReadOnlyList<string> SoundsStopped => _soundsStopped;
 
     public int StopCount { get; private set; }
 
@@ -28,6 +31,14 @@ public sealed class SilentFightAudio : IFightAudio
         if (_soundsPlayed.Count < 256)
         {
             _soundsPlayed.Add(clip.Name);
+        }
+    }
+
+    public void StopSound(AudioClip clip)
+    {
+        if (_soundsStopped.Count < 256)
+        {
+            _soundsStopped.Add(clip.Name);
         }
     }
 

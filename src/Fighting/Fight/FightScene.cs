@@ -95,6 +95,17 @@ public sealed class FightScene
         Kick(e);
     }
 
+    /// <summary>Takes back what <see cref="OnEvent"/> started for an event of a step that was rolled away: its spark, its sound and the camera's kick.</summary>
+    public void Cancel(in FightEvent e)
+    {
+        Effects.Cancel(e);
+        Sounds.Cancel(e);
+        if (Shakes(e))
+        {
+            Camera.CancelShake();
+        }
+    }
+
     /// <summary>Draws this frame of the fight: figures, camera, display and crowd.</summary>
     public void Present(FightSimulation fight, DummyBehaviour dummy, float dt)
     {
@@ -127,9 +138,12 @@ public sealed class FightScene
         {
             Camera.Shake(0.12f);
         }
-        else if (e.Kind is FightEventKind.Hit or FightEventKind.Throw && e.Move is MoveId.Heavy or MoveId.Rage or MoveId.Throw)
+        else if (Shakes(e))
         {
             Camera.Shake(0.06f);
         }
     }
+
+    private static bool Shakes(in FightEvent e) =>
+        e.Kind is FightEventKind.Hit or FightEventKind.Throw && e.Move is MoveId.Heavy or MoveId.Rage or MoveId.Throw;
 }

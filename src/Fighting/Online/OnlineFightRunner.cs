@@ -11,7 +11,8 @@ namespace ArenaSaga.Fighting.Online;
 /// <remarks>
 /// This side's keys are player one's keys whichever side it plays. The match runs on real time, so the
 /// pause menu does not stop it (the other player's fight cannot wait). Events reach the scene through
-/// <see cref="OnlinePresentation"/>, so nothing repeats when the fight rolls back. The match ending early
+/// <see cref="OnlinePresentation"/>, so nothing repeats when the fight rolls back and
+/// what a rollback takes away (a spark, its sound, the camera's kick) stops. The match ending early
 /// (the other player gone, or out of sync) ends the fight as a draw with <see cref="EndMessage"/> set.
 /// </remarks>
 public sealed class OnlineFightRunner : IFightRunner
@@ -72,7 +73,7 @@ public sealed class OnlineFightRunner : IFightRunner
         EndMessage = null;
         FightSimulation fight = Match.Session.Simulation;
         FightScene scene = Scene!;
-        _presentation = new OnlinePresentation((in FightEvent e) => scene.OnEvent(e, fight));
+        _presentation = new OnlinePresentation((in FightEvent e) => scene.OnEvent(e, fight), (in FightEvent e) => scene.Cancel(e));
         Match.Session.StepRan = (_, _) => _presentation.StepRan(fight.Frame, fight.Events);
         _connection = new ConnectionDisplay(scene.Display.Canvas.Transform);
         scene.Show(fight);

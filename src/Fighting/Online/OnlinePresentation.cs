@@ -6,9 +6,10 @@ namespace ArenaSaga.Fighting.Online;
 /// <remarks>
 /// Hits, guards, sparks and their sounds show when their step first runs, so they keep pace with the
 /// fight. When a rollback runs a step again, only what is new in it shows (a hit that the prediction
-/// missed); what was shown already is not repeated. The calls that shape the match — round start,
-/// "fight", knock-out, time up, round and match won — wait until their step is confirmed, so a knock-out
-/// that a rollback takes away is never announced. Everything is kept in preallocated rings.
+/// missed); what was shown already is not repeated, and what was shown but no longer happens in the new
+/// run (a hit the late input turned into a whiff) is taken back through the cancel callback. The calls
+/// that shape the match — round start, "fight", knock-out, time up, round and match won — wait until
+/// their step is confirmed, so a knock-out that a rollback takes away is never announced. Everything is kept in preallocated rings.
 /// </remarks>
 public sealed class OnlinePresentation
 {
@@ -21,12 +22,16 @@ public sealed class OnlinePresentation
     private readonly int[] _shownCount = new int[Slots];
     private readonly long[] _step = new long[Slots];
     private readonly Presenter _show;
+    private readonly Presenter? _cancel;
     private long _confirmedShown;
 
-    public OnlinePresentation(Presenter show)
+    /// <param name="show">Starts an event's effects.</param>
+    /// <param name="cancel">Takes back the effects of an event shown before, whose step ran again without it.</param>
+    public OnlinePresentation(Presenter show, Presenter? cancel = null)
     {
         ArgumentNullException.ThrowIfNull(show);
         _show = show;
+        _cancel = cancel;
     }
 
     /// <summary>Shows one event.</summary>
@@ -36,7 +41,7 @@ public sealed class OnlinePresentation
     public static bool WaitsForConfirmation(FightEventKind kind) => kind is FightEventKind.RoundStart or FightEventKind.Fight
         or FightEventKind.KnockOut or FightEventKind.TimeUp or FightEventKind.RoundWon or FightEventKind.MatchWon;
 
-    /// <summary>A step has just run (for the first time or again): shows its events not shown before.</summary>
+    /// <summary>A step has just run (for the first time or again): takes back its shown events that no longer happen, and shows its events not shown before.</summary>
     public void StepRan(long step, FightEventBuffer events)
     {
         ArgumentNullException.ThrowIfNull(events);
@@ -46,6 +51,10 @@ public sealed class OnlinePresentation
         {
             _step[slot] = step;
             _shownCount[slot] = 0;
+        }
+        else
+        {
+            TakeBackMissing(slot, events);
         }
 
         _latestCount[slot] = events.Count;
@@ -86,13 +95,48 @@ public sealed class OnlinePresentation
         }
     }
 
+    private void TakeBackMissing(int slot, FightEventBuffer events)
+    {
+        int at = slot * FightEventBuffer.Capacity;
+        int kept = 0;
+        for (int i = 0; i < _shownCount[slot]; i++)
+        {
+            FightEvent shown = _shown[at + i];
+            if (Contains(events, shown))
+            {
+                _shown[at + kept++] = shown;
+            }
+            else
+            {
+                _cancel?.Invoke(shown);
+            }
+        }
+
+        _shownCount[slot] = kept;
+    }
+
+    private static bool Contains(FightEventBuffer events, in FightEvent e)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            if (Same(events[i], e))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The same event in two runs of a step: positions may differ slightly, who did what may not.</summary>
+    private static bool Same(in FightEvent a, in FightEvent b) => a.Kind == b.Kind && a.Fighter == b.Fighter && a.Move == b.Move;
+
     private bool WasShown(int slot, in FightEvent e)
     {
         int at = slot * FightEventBuffer.Capacity;
         for (int i = 0; i < _shownCount[slot]; i++)
         {
-            ref readonly FightEvent s = ref _shown[at + i];
-            if (s.Kind == e.Kind && s.Fighter == e.Fighter && s.Move == e.Move)
+            if (Same(_shown[at + i], e))
             {
                 return true;
             }

@@ -27,6 +27,10 @@ public sealed class RollbackSession
     public const int DefaultInputDelay = 2;
     public const int MaxInputDelay = 4;
 
+    /// <summary>The input delay that hides a link's one-way time: half the round trip in steps, within 0 to <see cref="MaxInputDelay"/>.</summary>
+    public static int DelayForRoundTrip(int roundTripMs) =>
+        Math.Clamp((int)Math.Round(roundTripMs / 2.0 * 60 / 1000, MidpointRounding.AwayFromZero), 0, MaxInputDelay);
+
     /// <summary>Steps between two state hashes the sides compare.</summary>
     public const int HashInterval = 30;
 

@@ -93,6 +93,9 @@ public sealed class OnlineLink : IDisposable
     public long BytesSent => _net.Statistics.BytesSent;
 
     /// <summary>Milliseconds since the link was made, the clock stamped on messages.</summary>
+    /// <summary>The round trip to the peer as measured by the link's pings, plus the simulated delay; 0 before the first measure.</summary>
+    public int RoundTripMs => _peer is null ? 0 : _peer.RoundTripTime + _conditions.RoundTripMs;
+
     public uint Now => (uint)_clock.ElapsedMilliseconds;
 
     /// <summary>Opens <paramref name="port"/> (0 picks a free one) and waits for one guest.</summary>

@@ -49,6 +49,9 @@ public sealed class OnlineScreen : FrameworkScreen
     private string _typed = "";
     private int _fighter;
     private int _stage;
+    /// <summary>The input delay choice that takes it from the round trip measured in the lobby.</summary>
+    private const int AutoInputDelay = -1;
+
     private int _inputDelay = RollbackSession.DefaultInputDelay;
     private bool _chosen;
 
@@ -209,11 +212,11 @@ public sealed class OnlineScreen : FrameworkScreen
         StageName!.Text = Config.Stages[_stage].Name.ToUpperInvariant();
     }
 
-    /// <summary>Steps the input delay through 0–4: more delay, fewer rollbacks on a slow link.</summary>
+    /// <summary>Steps the input delay through 0–4 and AUTO (chosen from the round trip when the match starts): more delay, fewer rollbacks on a slow link.</summary>
     public void NextInputDelay()
     {
-        _inputDelay = (_inputDelay + 1) % (RollbackSession.MaxInputDelay + 1);
-        DelayCaption!.Text = "INPUT DELAY " + _inputDelay.ToString(CultureInfo.InvariantCulture);
+        _inputDelay = _inputDelay == AutoInputDelay ? 0 : _inputDelay == RollbackSession.MaxInputDelay ? AutoInputDelay : _inputDelay + 1;
+        DelayCaption!.Text = "INPUT DELAY " + (_inputDelay == AutoInputDelay ? "AUTO" : _inputDelay.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>READY: this side's choice goes to the lobby; the match starts when both have chosen.</summary>
@@ -304,7 +307,7 @@ public sealed class OnlineScreen : FrameworkScreen
         Framework.SetPlayer1(RecordOf(terms.PlayerOne.Id));
         Framework.SetPlayer2(RecordOf(terms.PlayerTwo.Id));
         Framework.SetStage(StageOf(terms.StageId));
-        int delay = _inputDelay;
+        int delay = _inputDelay == AutoInputDelay ? RollbackSession.DelayForRoundTrip(link.RoundTripMs) : _inputDelay;
         var runner = new OnlineFightRunner(World, keys =>
         {
             _match = new OnlineMatch(link, terms, library, keys, delay, number);

@@ -84,6 +84,24 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void StoppingOneShotOfAClipSilencesOnlyItsNewestPlay()
+    {
+        var device = new RecordingDevice();
+        (_, AudioSource source) = Create(device);
+        var other = new AudioClip("other", new float[500], 1000);
+        source.PlayOneShot(s_halfSecond);
+        source.PlayOneShot(s_halfSecond);
+        source.PlayOneShot(other);
+
+        Assert.True(source.StopOneShot(s_halfSecond));
+        Assert.Equal(new[] { 1, 3 }, device.Playing.Order());
+        Assert.True(source.StopOneShot(s_halfSecond));
+        Assert.False(source.StopOneShot(s_halfSecond));
+        Assert.Equal(new[] { 3 }, device.Playing);
+        Assert.Equal(1, source.OneShotCount);
+    }
+
+    [Fact]
     public void PlayingTimeFollowsTheRealClockWhileTheGameIsPaused()
     {
         (HeadlessHost host, AudioSource source) = Create();

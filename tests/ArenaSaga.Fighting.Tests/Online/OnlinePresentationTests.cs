@@ -7,7 +7,7 @@ namespace ArenaSaga.Fighting.Tests.Online;
 public sealed class OnlinePresentationTests
 {
     [Fact]
-    public void Over_a_match_full_of_rollbacks_every_event_shows_once_and_the_calls_exactly_as_in_the_final_fight()
+    public void Over_a_match_full_of_rollbacks_what_stays_shown_is_the_final_fight_and_the_calls_come_exactly_as_in_it()
     {
         IReadOnlyList<MatchFighter> roster = ContentMoves.Roster();
         var setup = new MatchSetup(roster[2].Setup, roster[3].Setup, 3, 20f);
@@ -15,18 +15,25 @@ public sealed class OnlinePresentationTests
         RollbackSession host = link.Sessions[0];
         long running = 0;
         var shown = new List<(long Step, FightEventKind Kind, int Fighter, MoveId Move)>();
+        var cancelled = new List<(long Step, FightEventKind Kind, int Fighter, MoveId Move)>();
         var calls = new List<(FightEventKind, int, int)>();
-        var presentation = new OnlinePresentation((in FightEvent e) =>
-        {
-            if (OnlinePresentation.WaitsForConfirmation(e.Kind))
+        var presentation = new OnlinePresentation(
+            (in FightEvent e) =>
             {
-                calls.Add((e.Kind, e.Fighter, e.Value));
-            }
-            else
+                if (OnlinePresentation.WaitsForConfirmation(e.Kind))
+                {
+                    calls.Add((e.Kind, e.Fighter, e.Value));
+                }
+                else
+                {
+                    shown.Add((running, e.Kind, e.Fighter, e.Move));
+                }
+            },
+            (in FightEvent e) =>
             {
-                shown.Add((running, e.Kind, e.Fighter, e.Move));
-            }
-        });
+                Assert.False(OnlinePresentation.WaitsForConfirmation(e.Kind));
+                cancelled.Add((running, e.Kind, e.Fighter, e.Move));
+            });
         host.StepRan = (step, _) =>
         {
             running = step;
@@ -39,7 +46,9 @@ public sealed class OnlinePresentationTests
         }
 
         Assert.True(host.Rollbacks > 20);
-        Assert.Equal(shown.Count, shown.Distinct().Count());
+
+        // Late inputs turned some predicted blows into something else: those were taken back, each after it was shown.
+        Assert.NotEmpty(cancelled);
 
         // The final fight, step by step from its recording: its calls, in order, are the ones shown; its sparks were all shown.
         var final = new FightSimulation(setup);
@@ -68,6 +77,20 @@ public sealed class OnlinePresentationTests
         }
 
         Assert.Equal(finalCalls, calls);
-        Assert.Empty(finalShown.Except(shown));
+
+        // Shown minus taken back is the final fight's events, each once: a blow that survived its rollback was not played again.
+        var net = new Dictionary<(long, FightEventKind, int, MoveId), int>();
+        foreach ((long, FightEventKind, int, MoveId) e in shown)
+        {
+            net[e] = net.GetValueOrDefault(e) + 1;
+        }
+
+        foreach ((long, FightEventKind, int, MoveId) e in cancelled)
+        {
+            net[e] = net.GetValueOrDefault(e) - 1;
+            Assert.True(net[e] >= 0, $"{e} was taken back more often than shown");
+        }
+
+        Assert.Equal(finalShown.Order(), net.Where(n => n.Value > 0).SelectMany(n => Enumerable.Repeat(n.Key, n.Value)).Order());
     }
 }

@@ -12,6 +12,17 @@ public sealed class RollbackTests
         return new MatchSetup(roster[0].Setup, roster[1].Setup, 3, seconds);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(16, 0)]
+    [InlineData(17, 1)]
+    [InlineData(60, 2)]
+    [InlineData(150, 4)]
+    [InlineData(2000, 4)]
+    [InlineData(-5, 0)]
+    public void TheAutomaticInputDelayCoversHalfTheRoundTripWithinTheAllowedRange(int roundTripMs, int delay) =>
+        Assert.Equal(delay, RollbackSession.DelayForRoundTrip(roundTripMs));
+
     [Fact]
     public void A_restored_fight_runs_on_exactly_as_it_first_did()
     {

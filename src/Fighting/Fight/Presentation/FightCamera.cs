@@ -62,6 +62,9 @@ public sealed class FightCamera : Behaviour
     /// <summary>Kicks the camera by <paramref name="amount"/> metres; it settles within a fraction of a second.</summary>
     public void Shake(float amount) => _shake = MathF.Max(_shake, amount);
 
+    /// <summary>Stops the shake at once: the blow that started it was taken back.</summary>
+    public void CancelShake() => _shake = 0f;
+
     /// <summary>Moves towards framing both fighters (feet positions in the world); holds still while frozen.</summary>
     public void Track(Vector3 one, Vector3 two, float dt)
     {

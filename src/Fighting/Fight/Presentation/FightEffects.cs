@@ -56,6 +56,22 @@ public sealed class FightEffects
         }
     }
 
+    /// <summary>Removes the particles of an event the fight took back (a rolled-away step).</summary>
+    /// <remarks>A burst's particles are not told apart from others of its kind: the whole system is cleared,
+    /// which at most cuts short another spark of the same kind from the last fraction of a second.</remarks>
+    public void Cancel(in FightEvent e)
+    {
+        ParticleSystem? system = e.Kind switch
+        {
+            FightEventKind.Hit or FightEventKind.Throw => HitSparks,
+            FightEventKind.Guard or FightEventKind.GuardBreak => GuardSparks,
+            FightEventKind.KnockDown => Dust,
+            FightEventKind.RageActivated => Rage,
+            _ => null,
+        };
+        system?.Clear();
+    }
+
     /// <summary>Sparks fly away from the attacker: the direction it faces.</summary>
     private static float Away(in FightEvent e, FightSimulation fight) =>
         e.Fighter is 0 or 1 ? fight.GetFighter(e.Fighter).Facing : 0f;

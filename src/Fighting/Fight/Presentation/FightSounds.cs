@@ -66,6 +66,26 @@ public sealed class FightSounds
         }
     }
 
+    /// <summary>Stops the sounds an event started, when the fight takes the event back (a rolled-away step).</summary>
+    public void Cancel(in FightEvent e)
+    {
+        if (_services is null)
+        {
+            return;
+        }
+
+        string? sound = SoundOf(e);
+        if (sound is not null)
+        {
+            _services.StopSound(sound);
+        }
+
+        if (e.Kind is FightEventKind.GuardBreak or FightEventKind.RageActivated)
+        {
+            _services.StopSound(SoundNames.CrowdCheer);
+        }
+    }
+
     /// <summary>The sound an event makes, or null.</summary>
     public static string? SoundOf(in FightEvent e) => e.Kind switch
     {
