@@ -38,7 +38,7 @@ Mesh ground = Raylib.GenMeshPlane(80f, 80f, 1, 1);
 Matrix4x4[] places = CubePlaces();
 Color[] colours = CubeColours();
 Mesh mergedCubes = merged ? PeerMeshes.Merge(cube, places, colours) : default;
-var camera = new Camera3D(new Vector3(0f, 9f, 26f), new Vector3(0f, 2f, 0f), Vector3.UnitY, 50f, CameraProjection.Perspective);
+var camera = new Camera3D(new Vector3(0f, 9f, 26f), new Vector3(0f, 2f, 0f), new Vector3(0f, 1f, 0f), 50f, CameraProjection.Perspective);
 
 var timings = new double[frames];
 TimeSpan processorAtStart = TimeSpan.Zero;

@@ -52,7 +52,7 @@ public sealed class DrawOrderTests
     [Fact]
     public void BatchedPartsArePlacedInTheWorldWithTheirColourBakedAndMirrorsKeepTheirWinding()
     {
-        Mesh triangle = new("Triangle", new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, new[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ }, new Vector2[3], new[] { 0, 1, 2 });
+        Mesh triangle = new("Triangle", new[] { Vector3.Zero, Vector3.UnitX, new Vector3(0f, 1f, 0f) }, new[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ }, new Vector2[3], new[] { 0, 1, 2 });
         using var batch = new DynamicBatch();
         batch.Add(triangle, triangle.GetSubMesh(0), s_red, Matrix4x4.CreateTranslation(10f, 0f, 0f), mirrored: false);
         Matrix4x4 mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
@@ -61,7 +61,7 @@ public sealed class DrawOrderTests
         Assert.Equal(new[] { new Vector3(10f, 0f, 0f), new Vector3(11f, 0f, 0f), new Vector3(10f, 1f, 0f) }, batch.Positions[..3].ToArray());
 
         // Mirrored, the corners come 0, 2, 1: the triangle still winds the way it faces.
-        Assert.Equal(new[] { Vector3.Zero, Vector3.UnitY, -Vector3.UnitX }, batch.Positions[3..].ToArray());
+        Assert.Equal(new[] { Vector3.Zero, new Vector3(0f, 1f, 0f), -Vector3.UnitX }, batch.Positions[3..].ToArray());
         Assert.All(batch.Colours.ToArray(), colour => Assert.Equal(new Color32(255, 0, 0), colour));
         batch.Clear();
         Assert.Equal(0, batch.Count);

@@ -196,9 +196,7 @@ public sealed class CheapPlayer : IFighterController
             return;
         }
 
-        Press(Toward, 1);
-        Hold(InputButtons.None, 1);
-        Press(Toward, 1);
+        DoubleTapToward();
         Hold(InputButtons.None, _mine.Moves.DashFrames / 2);
         Press(InputButtons.Punch, _mine.Moves[MoveId.Punch].Startup + 3);
         Press(InputButtons.Punch, _mine.Moves[MoveId.Punch].Startup + 3);
@@ -225,6 +223,14 @@ public sealed class CheapPlayer : IFighterController
         }
 
         Hold(distance > Reach(MoveId.Kick) + Units.FromMetres(0.6) ? Toward : InputButtons.Guard, 4);
+    }
+
+    /// <summary>The double tap that starts a dash.</summary>
+    private void DoubleTapToward()
+    {
+        Press(Toward, 1);
+        Hold(InputButtons.None, 1);
+        Press(Toward, 1);
     }
 
     private void CrossUp(int distance)
@@ -257,9 +263,7 @@ public sealed class CheapPlayer : IFighterController
             return;
         }
 
-        Press(Toward, 1);
-        Hold(InputButtons.None, 1);
-        Press(Toward, 1);
+        DoubleTapToward();
         Hold(InputButtons.None, _mine.Moves.DashFrames - 3);
         Press(InputButtons.Guard | InputButtons.Punch, 30);
     }
