@@ -71,11 +71,17 @@ public class GuiFrameBenchmarks
                 continue;
             }
 
+            // Summed per text first, from after the calls: a running total kept across calls lives in memory (no
+            // vector register survives a call), and its store-to-load chain would cost more than yielding the quads.
             TextSettings settings = CommandText.Place(command, font, out Vector2 origin);
-            foreach (GlyphQuad quad in font.Layout(command.Text, origin, settings))
+            TextLayout layout = font.Layout(command.Text, origin, settings);
+            float textSum = 0f;
+            foreach (GlyphQuad quad in layout)
             {
-                sum += quad.Destination.X;
+                textSum += quad.Destination.X;
             }
+
+            sum += textSum;
         }
 
         return sum;
