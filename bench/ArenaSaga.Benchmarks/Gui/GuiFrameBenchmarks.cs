@@ -73,8 +73,7 @@ public class GuiFrameBenchmarks
 
             // Summed per text first, from after the calls: a running total kept across calls lives in memory (no
             // vector register survives a call), and its store-to-load chain would cost more than yielding the quads.
-            TextSettings settings = CommandText.Place(command, font, out Vector2 origin);
-            TextLayout layout = font.Layout(command.Text, origin, settings);
+            TextLayout layout = CommandText.Layout(command, font);
             float textSum = 0f;
             foreach (GlyphQuad quad in layout)
             {

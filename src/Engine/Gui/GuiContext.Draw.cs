@@ -143,21 +143,22 @@ internal sealed partial class GuiContext
     /// <summary>What every piece of one nine-slice shares: the picture, its insets, the edge widths on screen, the colour.</summary>
     private readonly record struct Slices(Texture Texture, Edges Border, float Left, float Right, Color Color, bool Inside);
 
+    // The inner rectangle is never copied whole: it was just stored part by part, and reading it back in one piece stalls.
     private void DrawContent(Style style, in Rect inner, in Content content, Color textColor)
     {
-        Rect textRect = inner;
-        if (content.Image is { } image)
+        if (content.Image is not { } image)
         {
-            float scale = image.Height > inner.Height && inner.Height > 0f ? inner.Height / image.Height : 1f;
-            float w = image.Width * scale;
-            float h = image.Height * scale;
-            float x = content.Text.Length > 0 ? inner.X : AlignX(style.Alignment, inner, w);
-            float y = AlignY(style.Alignment, inner, h);
-            DrawTexture(new Rect(x, y, w, h), image, new Rect(0f, 0f, image.Width, image.Height), Color.White);
-            textRect = new Rect(inner.X + w, inner.Y, inner.Width - w, inner.Height);
+            DrawText(inner, content.Text, style.FontSize, textColor, style.Alignment, style.WordWrap);
+            return;
         }
 
-        DrawText(textRect, content.Text, style.FontSize, textColor, style.Alignment, style.WordWrap);
+        float scale = image.Height > inner.Height && inner.Height > 0f ? inner.Height / image.Height : 1f;
+        float w = image.Width * scale;
+        float h = image.Height * scale;
+        float x = content.Text.Length > 0 ? inner.X : AlignX(style.Alignment, inner, w);
+        float y = AlignY(style.Alignment, inner, h);
+        DrawTexture(new Rect(x, y, w, h), image, new Rect(0f, 0f, image.Width, image.Height), Color.White);
+        DrawText(new Rect(inner.X + w, inner.Y, inner.Width - w, inner.Height), content.Text, style.FontSize, textColor, style.Alignment, style.WordWrap);
     }
 
     private static float AlignX(TextAnchor anchor, Rect rect, float width) => anchor switch

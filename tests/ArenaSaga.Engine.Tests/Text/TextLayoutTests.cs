@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Tests.Text;
@@ -149,6 +150,45 @@ public sealed class TextLayoutTests
 
         Assert.Equal(FreshQuads(Font.BuiltIn, "Walked", Vector2.Zero, settings), walked);
         Assert.IsType<InvalidOperationException>(flooded);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, false, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, false, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, false, 1f, 1f)]
+    [InlineData(TextAnchor.MiddleLeft, true, 0f, 0.5f)]
+    [InlineData(TextAnchor.LowerCenter, true, 0.5f, 1f)]
+    public void ACommandsTextIsPlacedByItsAnchorWithTheHeightOfItsLines(TextAnchor anchor, bool wrap, float alongX, float alongY)
+    {
+        Font font = Font.BuiltIn;
+        const string text = "one two three\nfour";
+        var command = new DrawCommand
+        {
+            Kind = DrawCommandKind.Text,
+            Rect = new Rect(20f, 30f, 90f, 200f),
+            Text = text,
+            FontSize = Size,
+            Color = Color.White,
+            Anchor = anchor,
+            WordWrap = wrap,
+        };
+        var settings = new TextSettings(Size, Color.White)
+        {
+            Width = 90f,
+            WordWrap = wrap,
+            Align = alongX == 0f ? TextAlign.Left : alongX == 0.5f ? TextAlign.Center : TextAlign.Right,
+        };
+        float height = wrap ? font.HeightAtWidth(text, Size, 90f) : font.Measure(text, Size).Y;
+        var origin = new Vector2(20f, 30f + (200f - height) * alongY);
+
+        var placed = new List<GlyphQuad>();
+        foreach (GlyphQuad quad in CommandText.Layout(command, font))
+        {
+            placed.Add(quad);
+        }
+
+        Assert.True(!wrap || height > 2f * font.LineHeight(Size), "the text wraps onto more lines than it has");
+        Assert.Equal(FreshQuads(font, text, origin, settings), placed);
     }
 
     /// <summary>The quads of a text given only as characters, which is laid out anew every time.</summary>
