@@ -12,8 +12,8 @@ namespace ArenaSaga.Desktop;
 /// <summary>Engine meshes uploaded to the GPU once each (one GPU mesh per sub-mesh), and again when their version moves.</summary>
 /// <remarks>
 /// Raylib indexes with 16-bit indices, so every sub-mesh is uploaded as a plain triangle list (one vertex per
-/// corner). The flat-shaded meshes the engine builds are laid out that way already. Meshes not drawn for a
-/// while (those of an unloaded scene) are released by <see cref="ReleaseUnused"/>.
+/// corner). The flat-shaded meshes the engine builds are laid out that way already. Meshes neither drawn nor
+/// kept (<see cref="Keep"/>) for a while, those a scene has let go, are released by <see cref="ReleaseUnused"/>.
 /// </remarks>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {

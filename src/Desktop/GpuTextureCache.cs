@@ -9,8 +9,9 @@ namespace ArenaSaga.Desktop;
 /// <summary>Engine textures uploaded to the GPU once each and refreshed when their version moves; render targets made on first use.</summary>
 /// <remarks>
 /// Scenes paint their own textures (portraits, buttons, badges, the village map) each time they load, so the
-/// GPU copies of those not sampled for a while are released by <see cref="ReleaseUnused"/>, as the mesh cache
-/// does; otherwise every scene change would leave its textures behind in video memory.
+/// GPU copies of those neither sampled nor kept (<see cref="Keep"/>) for a while are released by
+/// <see cref="ReleaseUnused"/>, as the mesh cache does; otherwise every scene change would leave its textures
+/// behind in video memory.
 /// </remarks>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
