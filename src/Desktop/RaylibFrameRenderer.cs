@@ -8,8 +8,12 @@ namespace ArenaSaga.Desktop;
 /// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's render scale times the camera's), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
-    /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
+    /// <summary>Frames a texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
     private const int UnusedFrames = 600;
+
+    /// <summary>Frames a mesh no scene holds any more keeps its GPU copy (about two seconds at 60 FPS).</summary>
+    /// <remarks>Meshes are drawn only through the scenes' renderers, which keep theirs, so only a mesh a scene has let go waits this out; the fight just left then does not stay beside the next one for long.</remarks>
+    private const int DroppedMeshFrames = 120;
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
@@ -62,13 +66,13 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _overlay.Render(world.Overlay, world.Services.Font, _underlay.AsSpan(0, drawnWithPicture));
 
-        if (++_frame % UnusedFrames == 0)
+        if (++_frame % DroppedMeshFrames == 0)
         {
             KeepSceneResident(world);
         }
 
         // Both caches count every frame, hence the non-short-circuit or.
-        if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
+        if (_meshes.ReleaseUnused(DroppedMeshFrames) | _textures.ReleaseUnused(UnusedFrames))
         {
             ManagedHeap.Compact();
             NativeHeap.Trim();
