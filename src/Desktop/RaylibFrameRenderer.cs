@@ -72,7 +72,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
 
         // Both caches count every frame, hence the non-short-circuit or.
-        if (_meshes.ReleaseUnused(DroppedMeshFrames) | _textures.ReleaseUnused(UnusedFrames))
+        bool released = _meshes.ReleaseUnused(DroppedMeshFrames) | _textures.ReleaseUnused(UnusedFrames);
+        if (released || (_frame % UnusedFrames == 0 && ManagedHeap.HasGrown()))
         {
             ManagedHeap.Compact();
             NativeHeap.Trim();
