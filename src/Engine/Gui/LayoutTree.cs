@@ -186,8 +186,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextItem();
-            return LastRect;
+            return NextItem();
         }
 
         LastRect = DummyRect;
@@ -252,8 +251,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextItem();
-            return LastRect;
+            return NextItem();
         }
 
         int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
