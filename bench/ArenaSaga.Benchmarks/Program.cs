@@ -1,5 +1,6 @@
 using ArenaSaga.Benchmarks.Ladder;
 using ArenaSaga.Benchmarks.Online;
+using ArenaSaga.Benchmarks.Village;
 using BenchmarkDotNet.Running;
 
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
@@ -8,6 +9,12 @@ using BenchmarkDotNet.Running;
 // The computer against the cheap strategies: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- strategies [matches]
 // The fighters' balance: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches]
 // The rollback sync test over whole matches: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- synctest [matches]
+// A long walk through the village, timed and counted frame by frame: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- villagewalk [frames]
+if (args.Length > 0 && args[0] == "villagewalk")
+{
+    return VillageWalkDriver.Run(args);
+}
+
 if (args.Length > 0 && args[0] == "synctest")
 {
     return SyncTestDriver.Run(args);
