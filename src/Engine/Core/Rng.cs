@@ -10,15 +10,6 @@ public sealed class Rng
 
     public Rng(ulong seed) => Reseed(seed);
 
-    /// <summary>A source that goes on from this one's present point: it draws the numbers this one would draw next.</summary>
-    public Rng Copy()
-    {
-        var copy = new Rng(0UL);
-        copy._s0 = _s0;
-        copy._s1 = _s1;
-        return copy;
-    }
-
     public void Reseed(ulong seed)
     {
         _s0 = SplitMix(ref seed);

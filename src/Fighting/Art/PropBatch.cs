@@ -23,29 +23,16 @@ public sealed class PropBatch
         entries.Add(new CombineEntry(mesh, placement));
     }
 
-    /// <summary>Merges what was queued into one mesh per colour, in the order the colours were first queued, and empties the batch.</summary>
-    public IReadOnlyList<MergedProps> Merge(string name)
+    /// <summary>One child of <paramref name="root"/> per colour, each drawing its merged props.</summary>
+    public void Emit(SceneObject root, string name)
     {
-        var merged = new List<MergedProps>(_byColour.Count);
         foreach ((Color colour, List<CombineEntry> entries) in _byColour)
         {
-            merged.Add(new MergedProps(colour, MeshCombiner.Combine(entries, mergeSubMeshes: true, name)));
+            var part = new SceneObject(name, root.Transform);
+            part.AddComponent<MeshFilter>().Mesh = MeshCombiner.Combine(entries, mergeSubMeshes: true, name);
+            part.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(colour);
         }
 
         _byColour.Clear();
-        return merged;
-    }
-
-    /// <summary>One child of <paramref name="root"/> per colour, each drawing its merged props.</summary>
-    public static void Emit(SceneObject root, string name, IReadOnlyList<MergedProps> merged)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        ArgumentNullException.ThrowIfNull(merged);
-        for (int i = 0; i < merged.Count; i++)
-        {
-            var part = new SceneObject(name, root.Transform);
-            part.AddComponent<MeshFilter>().Mesh = merged[i].Mesh;
-            part.AddComponent<MeshRenderer>().Material = FlatMaterials.Get(merged[i].Colour);
-        }
     }
 }

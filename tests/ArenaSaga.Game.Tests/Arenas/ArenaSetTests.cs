@@ -1,4 +1,3 @@
-using ArenaSaga.Engine.Animation.Rigs;
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
 using ArenaSaga.Engine.Rendering;
@@ -49,38 +48,6 @@ public sealed class ArenaSetTests
 
         Assert.Equal(5, shapes.Count);
         Assert.Same(StageBuilders.Plain, ArenaSets.For("nowhere"));
-    }
-
-    [Fact]
-    public void BuildingASetAgainReusesItsMergedMeshesAndSeatsTheSameCrowdAndAnotherSeedMergesItsOwn()
-    {
-        var look = new StageLook { Set = ArenaSets.Harbour, Crowd = 12 };
-        SceneObject first = Build(look);
-        SceneObject again = Build(look with { });
-        SceneObject otherSeed = ArenaSets.For(look.Set).Build(look, 2, "Arena", new SceneObject(_host.World, "Stage").Transform);
-
-        Assert.Equal(PropMeshes(first), PropMeshes(again));
-        Assert.Empty(PropMeshes(first).Intersect(PropMeshes(otherSeed)));
-        Assert.Equal(Seats(first), Seats(again));
-    }
-
-    private static List<Mesh> PropMeshes(SceneObject arena)
-    {
-        var filters = new List<MeshFilter>();
-        arena.GetComponentsInChildren(filters, includeInactive: true);
-        return filters.Where(f => f.SceneObject.Name == SetBuilder.PropsName).Select(f => f.Mesh!).ToList();
-    }
-
-    /// <summary>Each fan's height and shirt, the two things the seed's numbers choose.</summary>
-    private static List<(float Height, Engine.Math.Color Shirt)> Seats(SceneObject arena)
-    {
-        IReadOnlyList<Transform> fans = arena.Transform.Find(ArenaDressing.CrowdName)!.Children;
-        return fans.Select(fan =>
-        {
-            Transform hips = fan.Find(HumanoidBones.Hips)!;
-            Transform belly = hips.Find(HumanoidBones.Spine)!.Find("Belly")!;
-            return (hips.LocalPosition.Y, belly.SceneObject.GetComponent<MeshRenderer>()!.Material!.Color);
-        }).ToList();
     }
 
     [Fact]
