@@ -19,12 +19,20 @@ internal sealed class OverlayRenderer
         _text = new TextRenderer(textures);
     }
 
-    public void Render(DrawList2D list, Engine.Text.Font font)
+    /// <summary>Draws the list but the commands at <paramref name="drawnAlready"/> (ascending indices), which went into the 3D picture.</summary>
+    public void Render(DrawList2D list, Engine.Text.Font font, ReadOnlySpan<int> drawnAlready)
     {
         _clipDepth = 0;
         ReadOnlySpan<DrawCommand> commands = list.Commands;
+        int skip = 0;
         for (int i = 0; i < commands.Length; i++)
         {
+            if (skip < drawnAlready.Length && drawnAlready[skip] == i)
+            {
+                skip++;
+                continue;
+            }
+
             ref readonly DrawCommand command = ref commands[i];
             switch (command.Kind)
             {
@@ -46,6 +54,17 @@ internal sealed class OverlayRenderer
         if (_clipDepth > 0)
         {
             Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Draws the quads at <paramref name="indices"/> into a picture <paramref name="scale"/> times the window's size.</summary>
+    public void RenderInto(DrawList2D list, ReadOnlySpan<int> indices, Vector2 scale)
+    {
+        for (int i = 0; i < indices.Length; i++)
+        {
+            DrawCommand scaled = list[indices[i]];
+            scaled.Rect = new EngineRect(scaled.Rect.X * scale.X, scaled.Rect.Y * scale.Y, scaled.Rect.Width * scale.X, scaled.Rect.Height * scale.Y);
+            DrawQuad(scaled);
         }
     }
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace ArenaSaga.Desktop;
 
-/// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's or the camera's render scale, the lower), then the 2D overlay.</summary>
+/// <summary>The window's frame renderer: the 3D scene from the main camera (at the quality level's render scale times the camera's), then the 2D overlay.</summary>
 internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 {
     /// <summary>Frames a mesh or texture may go unused before its GPU copy is freed (about ten seconds at 60 FPS).</summary>
@@ -18,6 +18,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private bool? _targetSmooth;
     private Camera? _targetCamera;
     private int _targetShownFrames;
+    private readonly SoftLayers _softLayers = new();
+    private readonly int[] _underlay = new int[SoftLayers.Capacity];
     private int _shownDrawCalls;
     private string? _drawCallsText;
 
@@ -41,7 +43,8 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         float qualityScale = world.Services.Quality.RenderScale;
         Camera? camera = Camera.Main(world);
         float cameraScale = camera?.RenderScale ?? 1f;
-        float scale = System.Math.Clamp(System.Math.Min(qualityScale, cameraScale), 0.1f, 1f);
+        float scale = System.Math.Clamp(qualityScale * cameraScale, 0.1f, 1f);
+        int drawnWithPicture = 0;
         if (scale >= 0.999f)
         {
             _scene.Render(world, width, height);
@@ -51,10 +54,10 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         {
             // A low quality level saves most with the cheapest stretch (nearest pixel); a backdrop kept soft
             // by its camera is smoothed.
-            RenderScaled(world, camera, width, height, scale, smooth: cameraScale <= qualityScale);
+            drawnWithPicture = RenderScaled(world, camera, width, height, scale, smooth: cameraScale < 1f);
         }
 
-        _overlay.Render(world.Overlay, world.Services.Font);
+        _overlay.Render(world.Overlay, world.Services.Font, _underlay.AsSpan(0, drawnWithPicture));
 
         // Both caches count every frame, hence the non-short-circuit or.
         if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
@@ -110,9 +113,13 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window, smoothed or to the nearest pixel.</summary>
-    /// <remarks>A camera with a <see cref="Camera.RedrawInterval"/> above 1 keeps its picture for that many frames while the image's size and filter stay the same.</remarks>
-    private void RenderScaled(World world, Camera? camera, int width, int height, float scale, bool smooth)
+    /// <summary>Draws the scene into a smaller off-screen image and stretches it over the window, smoothed or to the nearest pixel; returns how many overlay commands went into the image.</summary>
+    /// <remarks>
+    /// The soft shades at the bottom of the overlay (vignettes, fades) are drawn into the image too, at its size:
+    /// over the whole window they would cost more than the scene. A camera with a <see cref="Camera.RedrawInterval"/>
+    /// above 1 keeps its picture for that many frames while the image's size and filter and those shades stay the same.
+    /// </remarks>
+    private int RenderScaled(World world, Camera? camera, int width, int height, float scale, bool smooth)
     {
         int w = System.Math.Max(1, (int)(width * scale));
         int h = System.Math.Max(1, (int)(height * scale));
@@ -134,13 +141,26 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         }
 
         int interval = camera?.RedrawInterval ?? 1;
-        if (camera is null || camera != _targetCamera || ++_targetShownFrames >= interval)
+        int soft = SoftLayers.FindUnderlay(world.Overlay, world.Services.Font, _underlay);
+        ReadOnlySpan<int> shades = _underlay.AsSpan(0, soft);
+        bool shadesChanged = !_softLayers.Matches(world.Overlay, shades);
+        if (camera is null || camera != _targetCamera || ++_targetShownFrames >= interval || shadesChanged)
         {
             _targetCamera = camera;
             _targetShownFrames = 0;
             Raylib.BeginTextureMode(_target);
             _scene.Render(world, w, h);
+            if (soft > 0)
+            {
+                // The shades lie over the whole picture, so the scene's depth must not hide any of them.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+                _overlay.RenderInto(world.Overlay, shades, new System.Numerics.Vector2((float)w / width, (float)h / height));
+                Rlgl.DrawRenderBatchActive();
+            }
+
             Raylib.EndTextureMode();
+            _softLayers.Keep(world.Overlay, shades);
         }
 
         // Render targets are stored bottom-up, hence the negative source height.
@@ -151,6 +171,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         Raylib.DrawTexturePro(_target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        return soft;
     }
 
     private void ReleaseTarget()

@@ -18,7 +18,7 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 500f;
 
-    /// <summary>Fraction of the window's resolution this camera's view is drawn at, then stretched over the window (the quality level's scale applies when lower).</summary>
+    /// <summary>Fraction of the quality level's resolution this camera's view is drawn at, then stretched smoothly over the window.</summary>
     /// <remarks>Scenery behind menus wants no full-resolution detail: half the resolution costs a quarter of the pixels.</remarks>
     public float RenderScale { get; set; } = 1f;
 

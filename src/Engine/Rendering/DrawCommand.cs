@@ -19,4 +19,7 @@ public struct DrawCommand
     public float FontSize;
     public TextAnchor Anchor;
     public bool WordWrap;
+
+    /// <summary>For quads: a soft shade (no sharp edges) that may be drawn at the 3D picture's lower resolution, into the picture.</summary>
+    public bool Soft;
 }

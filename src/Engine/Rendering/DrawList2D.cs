@@ -23,7 +23,8 @@ public sealed class DrawList2D
 
     public void AddQuad(Rect rect, Color color) => AddQuad(rect, Texture.White, new Rect(0f, 0f, 1f, 1f), color);
 
-    public void AddQuad(Rect rect, Texture texture, Rect source, Color color)
+    /// <param name="soft">True for a shade with no sharp edges, which a renderer may draw at a lower resolution.</param>
+    public void AddQuad(Rect rect, Texture texture, Rect source, Color color, bool soft = false)
     {
         if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -36,6 +37,7 @@ public sealed class DrawList2D
         command.Texture = texture;
         command.Source = source;
         command.Color = color;
+        command.Soft = soft;
     }
 
     public void AddText(Rect rect, string text, float fontSize, Color color, TextAnchor anchor = TextAnchor.UpperLeft, bool wordWrap = false)

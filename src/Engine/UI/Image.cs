@@ -23,6 +23,12 @@ public sealed class Image : Graphic
         set => _fillAmount = Mathf.Clamp01(value);
     }
 
+    /// <summary>
+    /// True for a shade with no sharp edges (a vignette, a fade): beneath every other element it may be drawn at
+    /// the 3D picture's resolution, into the picture, which costs a fraction of drawing it over the whole window.
+    /// </summary>
+    public bool Soft { get; set; }
+
     internal override void Record(DrawList2D list, Rect screenRect, float scale, Color tint)
     {
         Texture texture = Texture ?? Rendering.Texture.White;
@@ -33,6 +39,6 @@ public sealed class Image : Graphic
             source.Width *= _fillAmount;
         }
 
-        list.AddQuad(screenRect, texture, source, Color * tint);
+        list.AddQuad(screenRect, texture, source, Color * tint, Soft);
     }
 }

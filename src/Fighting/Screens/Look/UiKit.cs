@@ -24,7 +24,9 @@ public static class UiKit
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, int radius = PanelRadius)
     {
         Texture shape = Rounded(size, radius);
-        UiFactory.CreateImage(name + " Shadow", parent, anchor, position + new Vector2(0f, 7f), size, UiPalette.Shadow, shape).RaycastTarget = false;
+        Image shadow = UiFactory.CreateImage(name + " Shadow", parent, anchor, position + new Vector2(0f, 7f), size, UiPalette.Shadow, shape);
+        shadow.RaycastTarget = false;
+        shadow.Soft = true;
         Image panel = UiFactory.CreateImage(name, parent, anchor, position, size, color, shape);
         Image edge = UiFactory.CreateImage("Edge", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 3f), new Vector2(size.X - 2f * radius, 2f), UiPalette.PanelEdge);
         edge.RaycastTarget = false;
@@ -149,8 +151,10 @@ public static class UiKit
         Image vignette = UiFactory.CreatePanel("Vignette", root, UiPalette.Night.WithAlpha(0.85f * strength));
         vignette.Texture = ShapeTextures.Vignette;
         vignette.RaycastTarget = false;
+        vignette.Soft = true;
         Image top = UiFactory.CreateImage("TopShade", root, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 200f), UiPalette.Night.WithAlpha(0.7f * strength), ShapeTextures.VerticalFade);
         top.RaycastTarget = false;
+        top.Soft = true;
         StretchWidth(top);
     }
 
