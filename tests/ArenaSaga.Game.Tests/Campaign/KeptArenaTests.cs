@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Hosting;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting;
 using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Screens;
@@ -26,14 +27,19 @@ public sealed class KeptArenaTests
 
         Fight(host, framework);
         SceneObject arena = runner.Scene!.Arena;
+        var drawn = new List<MeshRenderer>();
+        arena.GetComponentsInChildren(drawn);
+        Assert.All(drawn, renderer => Assert.Contains(renderer, host.World.Rendering.Renderers));
         framework.ShowMainMenu(0f);
         Assert.True(host.StepUntil(() => !framework.IsFightShown && !framework.IsTransitioning, 300));
         SceneObject holder = arena.Transform.Parent!.SceneObject;
         Assert.False(arena.ActiveInHierarchy);
+        Assert.DoesNotContain(host.World.Rendering.Renderers, drawn.Contains);
 
         Fight(host, framework);
         Assert.Same(arena, runner.Scene!.Arena);
         Assert.True(arena.ActiveInHierarchy);
+        Assert.All(drawn, renderer => Assert.Contains(renderer, host.World.Rendering.Renderers));
         var audiences = new List<Game.Campaign.Audience>();
         arena.GetComponentsInChildren(audiences);
         Assert.Single(audiences);
