@@ -1,5 +1,5 @@
 using ArenaSaga.Engine.Rendering;
-using ArenaSaga.Engine.Text;
+using Font = ArenaSaga.Engine.Text.Font;
 using Rect = ArenaSaga.Engine.Math.Rect;
 
 namespace ArenaSaga.Desktop;
@@ -65,9 +65,10 @@ internal sealed class SoftLayers
             return Rect.MinMax(-FarOff, -FarOff, FarOff, FarOff);
         }
 
-        CommandText.Place(command, font, out System.Numerics.Vector2 origin);
-        float overhang = command.FontSize * GlyphOverhang;
-        return Rect.MinMax(-FarOff, origin.Y - overhang, FarOff, origin.Y + font.LinesHeight(command.Text, command.FontSize) + overhang);
+        // Whatever its anchor, a block of lines taller than its box spills out of it by at most the difference.
+        float spill = MathF.Max(0f, font.LinesHeight(command.Text, command.FontSize) - command.Rect.Height);
+        float reach = spill + command.FontSize * GlyphOverhang;
+        return Rect.MinMax(-FarOff, command.Rect.Y - reach, FarOff, command.Rect.YMax + reach);
     }
 
     /// <summary>True when the commands at <paramref name="indices"/> are the shades kept last time, unchanged.</summary>

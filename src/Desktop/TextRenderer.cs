@@ -25,8 +25,7 @@ internal sealed class TextRenderer
         }
 
         Texture2D atlas = _textures.Get(font.Atlas);
-        TextSettings settings = CommandText.Place(command, font, out Vector2 origin);
-        foreach (GlyphQuad quad in font.Layout(command.Text, origin, settings))
+        foreach (GlyphQuad quad in CommandText.Layout(command, font))
         {
             Raylib.DrawTexturePro(atlas, RaylibConvert.ToRay(quad.Source), RaylibConvert.ToRay(quad.Destination), Vector2.Zero, 0f, RaylibConvert.ToRay(quad.Color));
         }

@@ -71,11 +71,16 @@ public class GuiFrameBenchmarks
                 continue;
             }
 
-            TextSettings settings = CommandText.Place(command, font, out Vector2 origin);
-            foreach (GlyphQuad quad in font.Layout(command.Text, origin, settings))
+            // Summed per text first, from after the calls: a running total kept across calls lives in memory (no
+            // vector register survives a call), and its store-to-load chain would cost more than yielding the quads.
+            TextLayout layout = CommandText.Layout(command, font);
+            float textSum = 0f;
+            foreach (GlyphQuad quad in layout)
             {
-                sum += quad.Destination.X;
+                textSum += quad.Destination.X;
             }
+
+            sum += textSum;
         }
 
         return sum;

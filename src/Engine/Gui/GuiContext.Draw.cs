@@ -46,11 +46,6 @@ internal sealed partial class GuiContext
         Rect outer = style.Overflow.Add(rect);
         Rect inner = style.Padding.Remove(rect);
         inner = new Rect(inner.X + style.ContentOffset.X, inner.Y + style.ContentOffset.Y, inner.Width, inner.Height);
-        if (IsClippedAway(style, outer, inner, content))
-        {
-            return;
-        }
-
         if (state.Background is { } background)
         {
             DrawSliced(outer, background, style.Border, Color.White);
@@ -75,8 +70,9 @@ internal sealed partial class GuiContext
     }
 
     /// <summary>
-    /// A quick form of <see cref="IsClippedAway"/> for the usual case, a control well outside the clip: its rectangle
-    /// grown by all the style can draw beyond it misses the clip. Controls with a picture are never judged here.
+    /// Whether a control is well outside the clip, the usual case for one scrolled out of view: its rectangle grown by
+    /// all the style can draw beyond it misses the clip. Controls with a picture are never judged here. Whatever is
+    /// left is judged piece by piece as it is recorded.
     /// </summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool IsOutOfView(Style style, in Rect rect)
@@ -90,24 +86,6 @@ internal sealed partial class GuiContext
         float x = rect.X + _origin.X;
         float y = rect.Y + _origin.Y;
         return y - spill >= _clip.YMax || y + rect.Height + spill <= _clip.Y || x - spill >= _clip.XMax || x + rect.Width + spill <= _clip.X;
-    }
-
-    /// <summary>
-    /// True when nothing the style would draw can reach the clip (a control scrolled out of view): its background and
-    /// text stay within the two rectangles. Images, which may spill out of their box, and clipping styles are never skipped.
-    /// </summary>
-    private bool IsClippedAway(Style style, in Rect outer, in Rect inner, in Content content)
-    {
-        if (content.Image is not null || style.Clipping)
-        {
-            return false;
-        }
-
-        float x0 = MathF.Min(MathF.Min(outer.X, outer.XMax), MathF.Min(inner.X, inner.XMax));
-        float x1 = MathF.Max(MathF.Max(outer.X, outer.XMax), MathF.Max(inner.X, inner.XMax));
-        float y0 = MathF.Min(MathF.Min(outer.Y, outer.YMax), MathF.Min(inner.Y, inner.YMax));
-        float y1 = MathF.Max(MathF.Max(outer.Y, outer.YMax), MathF.Max(inner.Y, inner.YMax));
-        return !_clip.Overlaps(ToScreen(Rect.MinMax(x0, y0, x1, y1)));
     }
 
     /// <summary>A texture over a rectangle; with a border its edges keep their pixel size and only the middle stretches.</summary>
@@ -165,21 +143,22 @@ internal sealed partial class GuiContext
     /// <summary>What every piece of one nine-slice shares: the picture, its insets, the edge widths on screen, the colour.</summary>
     private readonly record struct Slices(Texture Texture, Edges Border, float Left, float Right, Color Color, bool Inside);
 
+    // The inner rectangle is never copied whole: it was just stored part by part, and reading it back in one piece stalls.
     private void DrawContent(Style style, in Rect inner, in Content content, Color textColor)
     {
-        Rect textRect = inner;
-        if (content.Image is { } image)
+        if (content.Image is not { } image)
         {
-            float scale = image.Height > inner.Height && inner.Height > 0f ? inner.Height / image.Height : 1f;
-            float w = image.Width * scale;
-            float h = image.Height * scale;
-            float x = content.Text.Length > 0 ? inner.X : AlignX(style.Alignment, inner, w);
-            float y = AlignY(style.Alignment, inner, h);
-            DrawTexture(new Rect(x, y, w, h), image, new Rect(0f, 0f, image.Width, image.Height), Color.White);
-            textRect = new Rect(inner.X + w, inner.Y, inner.Width - w, inner.Height);
+            DrawText(inner, content.Text, style.FontSize, textColor, style.Alignment, style.WordWrap);
+            return;
         }
 
-        DrawText(textRect, content.Text, style.FontSize, textColor, style.Alignment, style.WordWrap);
+        float scale = image.Height > inner.Height && inner.Height > 0f ? inner.Height / image.Height : 1f;
+        float w = image.Width * scale;
+        float h = image.Height * scale;
+        float x = content.Text.Length > 0 ? inner.X : AlignX(style.Alignment, inner, w);
+        float y = AlignY(style.Alignment, inner, h);
+        DrawTexture(new Rect(x, y, w, h), image, new Rect(0f, 0f, image.Width, image.Height), Color.White);
+        DrawText(new Rect(inner.X + w, inner.Y, inner.Width - w, inner.Height), content.Text, style.FontSize, textColor, style.Alignment, style.WordWrap);
     }
 
     private static float AlignX(TextAnchor anchor, Rect rect, float width) => anchor switch

@@ -31,15 +31,14 @@ internal sealed partial class LayoutTree
             return -1;
         }
 
-        ref Frame frame = ref _stack[_depth - 1];
-        int index = frame.Next;
-        if (frame.Entry < 0 || index < 0)
+        int index = _top.Next;
+        if (_top.Entry < 0 || index < 0)
         {
             return -1;
         }
 
         ref LayoutEntry entry = ref _entries[index];
-        frame.Next = entry.NextSibling;
+        _top.Next = entry.NextSibling;
         return entry.Kind == kind ? index : -1;
     }
 
@@ -56,7 +55,7 @@ internal sealed partial class LayoutTree
         }
 
         Rect rect = _entries[index].Rect;
-        rect.Y += _stack[_depth - 1].Shift;
+        rect.Y += _top.Shift;
         return rect;
     }
 
@@ -68,7 +67,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording && _depth > 0)
         {
-            _stack[_depth - 1].Shift += pixels;
+            _top.Shift += pixels;
         }
     }
 }

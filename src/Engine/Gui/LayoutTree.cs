@@ -35,8 +35,9 @@ internal sealed partial class LayoutTree
     private int _rootCount;
     private int _layerLastRoot = -1;                       // recording: last root of the current layer (areas chain on)
     private int _areaCursor = -1;                          // replaying: next area root of the current layer
-    private Frame[] _stack = new Frame[32];                // open groups, innermost last
-    private int _depth;
+    private Frame _top;                                    // the innermost open group, while _depth > 0
+    private Frame[] _stack = new Frame[32];                // the open groups around it, outermost first
+    private int _depth;                                    // open groups, the innermost included
 
     /// <summary>True during the layout pass: calls record entries instead of reading them.</summary>
     public bool Recording { get; private set; }
@@ -48,12 +49,12 @@ internal sealed partial class LayoutTree
     public void StandIn(Rect rect) => LastRect = Recording ? DummyRect : rect;
 
     /// <summary>The innermost open group is horizontal (spaces and flexible spaces then act along x).</summary>
-    public bool InHorizontal => _depth > 0 && _stack[_depth - 1].Kind == LayoutKind.Horizontal;
+    public bool InHorizontal => _depth > 0 && _top.Kind == LayoutKind.Horizontal;
 
     public int Depth => _depth;
 
     /// <summary>The entry of the innermost open group, -1 when none (or the pass has no recorded match for it).</summary>
-    public int OpenEntry => _depth > 0 ? _stack[_depth - 1].Entry : -1;
+    public int OpenEntry => _depth > 0 ? _top.Entry : -1;
 
     /// <summary>An entry's rectangle from the last solve; the placeholder for -1.</summary>
     public Rect RectOfEntry(int entry) => RectOf(entry);
@@ -166,8 +167,8 @@ internal sealed partial class LayoutTree
     {
         while (_depth > 0)
         {
-            LayoutKind kind = _stack[_depth - 1].Kind;
-            _depth--;
+            LayoutKind kind = _top.Kind;
+            Pop();
             if (kind == LayoutKind.Root)
             {
                 break;
@@ -338,12 +339,13 @@ internal sealed partial class LayoutTree
 
     public void EndGroup()
     {
-        if (_depth == 0 || _stack[_depth - 1].Kind == LayoutKind.Root)
+        if (_depth == 0 || _top.Kind == LayoutKind.Root)
         {
             return;
         }
 
-        Frame frame = _stack[--_depth];
+        Frame frame = _top;
+        Pop();
         if (Recording || frame.Entry < 0)
         {
             LastRect = DummyRect;
@@ -351,7 +353,7 @@ internal sealed partial class LayoutTree
         }
 
         Rect rect = _entries[frame.Entry].Rect;
-        rect.Y += _depth > 0 ? _stack[_depth - 1].Shift : 0f;
+        rect.Y += _depth > 0 ? _top.Shift : 0f;
         LastRect = rect;
     }
 
@@ -362,7 +364,7 @@ internal sealed partial class LayoutTree
         if (!Recording)
         {
             Rect view = OpenNext(LayoutKind.Scroll);
-            int content = _stack[_depth - 1].Entry >= 0 ? _stack[_depth - 1].Next : -1;
+            int content = _top.Entry >= 0 ? _top.Next : -1;
             OpenNext(LayoutKind.Vertical);
             if (content >= 0)
             {
@@ -413,7 +415,7 @@ internal sealed partial class LayoutTree
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int LinkChild(LayoutKind kind, out int parent)
     {
-        parent = _depth > 0 ? _stack[_depth - 1].Entry : -1;
+        parent = _depth > 0 ? _top.Entry : -1;
         int index = Append(kind);
         if (parent >= 0)
         {
@@ -435,13 +437,29 @@ internal sealed partial class LayoutTree
 
     private void Push(int entry, LayoutKind kind)
     {
-        if (_depth == _stack.Length)
+        float shift = 0f;
+        if (_depth > 0)
         {
-            Array.Resize(ref _stack, _stack.Length * 2);
+            if (_depth - 1 == _stack.Length)
+            {
+                Array.Resize(ref _stack, _stack.Length * 2);
+            }
+
+            _stack[_depth - 1] = _top;
+            shift = kind != LayoutKind.Root ? _top.Shift : 0f;
         }
 
-        float shift = kind != LayoutKind.Root && _depth > 0 ? _stack[_depth - 1].Shift : 0f;
-        _stack[_depth++] = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind, shift);
+        _top = new Frame(entry, entry >= 0 && !Recording ? _entries[entry].FirstChild : -1, kind, shift);
+        _depth++;
+    }
+
+    private void Pop()
+    {
+        _depth--;
+        if (_depth > 0)
+        {
+            _top = _stack[_depth - 1];
+        }
     }
 
     /// <summary>An open group: its entry (-1 when the pass has no recorded match), the next child to replay, and how far its children are moved down.</summary>

@@ -7,8 +7,9 @@ namespace ArenaSaga.Engine.Text;
 /// <remarks>The window draws these quads, and the GUI benchmark lays them out the same way, so it times what a frame costs.</remarks>
 public static class CommandText
 {
-    /// <summary>The layout settings of <paramref name="command"/> and, in <paramref name="origin"/>, where its first line starts: lay it out with <c>font.Layout(command.Text, origin, settings)</c>.</summary>
-    public static TextSettings Place(in DrawCommand command, Font font, out Vector2 origin)
+    /// <summary>The glyphs of <paramref name="command"/>'s text, aligned in its rectangle and placed by its anchor; enumerate with foreach.</summary>
+    /// <remarks>A text laid out before in the same settings is copied from then, and its height comes with it.</remarks>
+    public static TextLayout Layout(in DrawCommand command, Font font)
     {
         ArgumentNullException.ThrowIfNull(font);
         string text = command.Text ?? "";
@@ -18,9 +19,11 @@ public static class CommandText
             WordWrap = command.WordWrap,
             Align = HorizontalAlign(command.Anchor),
         };
-        float height = text.Length == 0 ? 0f : command.WordWrap ? font.HeightAtWidth(text, command.FontSize, command.Rect.Width) : font.LinesHeight(text, command.FontSize);
-        origin = new Vector2(command.Rect.X, command.Rect.Y + (command.Rect.Height - height) * VerticalShare(command.Anchor));
-        return settings;
+        GlyphRunCache runs = GlyphRunCache.Current;
+        GlyphRun run = runs.Find(font, text, settings);
+        float height = text.Length == 0 ? 0f : run.Lines * font.LineHeight(command.FontSize);
+        var origin = new Vector2(command.Rect.X, command.Rect.Y + (command.Rect.Height - height) * VerticalShare(command.Anchor));
+        return new TextLayout(runs, run, origin, settings.Color);
     }
 
     private static TextAlign HorizontalAlign(TextAnchor anchor) => anchor switch

@@ -166,13 +166,17 @@ public sealed class Font
     }
 
     /// <summary>The glyph quads of the text with its top-left corner at <paramref name="origin"/>; enumerate with foreach.</summary>
-    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings) => new(this, text, origin, settings, float.NaN);
+    public TextLayout Layout(ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings)
+    {
+        GlyphRunCache runs = GlyphRunCache.Current;
+        return new(runs, runs.Build(this, text, settings), origin, settings.Color);
+    }
 
-    /// <summary>As the span form; a one-line text that is aligned but not wrapped reuses its width from earlier layouts.</summary>
+    /// <summary>As the span form; a text laid out before in the same settings is copied from then, moved to <paramref name="origin"/>.</summary>
     public TextLayout Layout(string? text, Vector2 origin, in TextSettings settings)
     {
-        bool aligned = settings.Align != TextAlign.Left && !settings.WordWrap && !settings.ColorMarkup && !string.IsNullOrEmpty(text);
-        return new(this, text, origin, settings, aligned ? LineWidthCache.Current.Width(this, text!) : float.NaN);
+        GlyphRunCache runs = GlyphRunCache.Current;
+        return new(runs, runs.Find(this, text ?? "", settings), origin, settings.Color);
     }
 
     /// <summary>Writes the glyph quads into <paramref name="quads"/> as far as they fit; returns how many the text has.</summary>

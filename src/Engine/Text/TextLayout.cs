@@ -1,166 +1,74 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using ArenaSaga.Engine.Math;
 
 namespace ArenaSaga.Engine.Text;
 
-/// <summary>Walks a text line by line and yields one <see cref="GlyphQuad"/> per visible glyph, without allocating.</summary>
-public ref struct TextLayout
+/// <summary>A laid-out text at its origin: enumerate it with foreach for one <see cref="GlyphQuad"/> per visible glyph, without allocating.</summary>
+/// <remarks>
+/// The glyphs are read from this thread's run store, where they stay while the walk lays out other texts in between,
+/// up to a whole store of them; laying out more than that inside the walk ends it with an error.
+/// </remarks>
+public readonly ref struct TextLayout
 {
-    private readonly Font _font;
-    private readonly ReadOnlySpan<char> _text;
-    private readonly TextSettings _settings;
+    private readonly GlyphRunCache _runs;
+    private readonly GlyphRun _run;
     private readonly Vector2 _origin;
-    private readonly float _scale;
-    private readonly float _maxWidth;   // at the base size
-    private readonly float _ascent;     // at the base size
-    private readonly bool _widthsNeeded; // wrapping, aligning or colour tags need each line measured before it is drawn
-    private readonly float _knownWidth; // the whole text's width as one line when the caller knew it, else NaN
-    private ColorStack _colors;
-    private TextLine _line;
-    private int _lineNumber;
-    private float _lineLeft;            // pixels
-    private float _lineTop;             // pixels
-    private int _index;
-    private float _pen;                 // from the line's left, at the base size
-    private char _previous;
-    private bool _started;
+    private readonly Color _color;
 
-    internal TextLayout(Font font, ReadOnlySpan<char> text, Vector2 origin, in TextSettings settings, float knownWidth)
+    internal TextLayout(GlyphRunCache runs, GlyphRun run, Vector2 origin, Color color)
     {
-        _knownWidth = knownWidth;
-        _font = font;
-        _text = text;
-        _settings = settings;
+        _runs = runs;
+        _run = run;
         _origin = origin;
-        _scale = font.Scale(settings.Size);
-        _maxWidth = settings.WrapWidth / _scale;
-        _ascent = font.Metrics.Ascent;
-        _widthsNeeded = settings.WordWrap || settings.ColorMarkup || settings.Align != TextAlign.Left;
-        _colors = new ColorStack(settings.Color);
+        _color = color;
     }
 
-    public GlyphQuad Current { get; private set; }
+    /// <summary>How many lines the text takes.</summary>
+    public int Lines => _run.Lines;
 
-    public readonly TextLayout GetEnumerator() => this;
+    public Enumerator GetEnumerator() => new(_runs, _run, _origin, _color);
 
-    public bool MoveNext()
+    /// <summary>Walks the glyphs of a <see cref="TextLayout"/>.</summary>
+    public ref struct Enumerator
     {
-        if (!_started)
+        private readonly GlyphRunCache _runs;
+        private readonly ReadOnlySpan<RunGlyph> _glyphs;
+        private readonly ReadOnlySpan<Color> _colors;   // empty unless colour tags gave the glyphs their own
+        private readonly Vector2 _origin;
+        private readonly Color _color;
+        private readonly int _epoch;
+        private int _index;
+
+        internal Enumerator(GlyphRunCache runs, GlyphRun run, Vector2 origin, Color color)
         {
-            _started = true;
-            StartLine(0);
+            _runs = runs;
+            _glyphs = run.Store.Glyphs.AsSpan(run.Start, run.Count);
+            _colors = run.Colored ? run.Store.Colors.AsSpan(run.Start, run.Count) : default;
+            _origin = origin;
+            _color = color;
+            _epoch = run.Epoch;
+            _index = -1;
         }
 
-        while (true)
+        /// <summary>The glyph reached by the last <see cref="MoveNext"/>, placed at the origin.</summary>
+        public readonly GlyphQuad Current
         {
-            if (_index >= _line.End)
+            get
             {
-                if (_line.Next < 0)
-                {
-                    return false;
-                }
+                ref readonly RunGlyph glyph = ref _glyphs[_index];
+                var destination = new Rect(_origin.X + glyph.LineLeft + glyph.X, _origin.Y + glyph.LineTop + glyph.Y, glyph.Width, glyph.Height);
+                return new GlyphQuad(destination, glyph.Source, _colors.IsEmpty ? _color : _colors[_index]);
+            }
+        }
 
-                ApplyTags(_line.End, _line.Next);
-                _lineNumber++;
-                StartLine(_line.Next);
-                continue;
+        public bool MoveNext()
+        {
+            if (_runs.Epoch - _epoch > 1)
+            {
+                throw new InvalidOperationException("A text's glyphs were dropped while it was being walked: too much other text was laid out inside the walk.");
             }
 
-            if (TryEmit(_text[_index]))
-            {
-                return true;
-            }
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool TryEmit(char c)
-    {
-        if (_settings.ColorMarkup && c == '<' && TrySkipTag())
-        {
-            return false;
-        }
-
-        ref readonly Glyph glyph = ref _font.GlyphRef(c);
-        float x = _pen + _font.Kerning(_previous, c);
-        _pen = x + glyph.Advance;
-        _previous = c;
-        _index++;
-        if (glyph.Source.Width <= 0f)
-        {
-            return false;
-        }
-
-        var destination = new Rect(
-            _lineLeft + (x + glyph.Offset.X) * _scale,
-            _lineTop + (_ascent + glyph.Offset.Y) * _scale,
-            glyph.Source.Width * _scale,
-            glyph.Source.Height * _scale);
-        Current = new GlyphQuad(destination, glyph.Source, _colors.Current);
-        return true;
-    }
-
-    /// <summary>Applies the colour tag at the current character and steps over it; false when it is not a tag.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private bool TrySkipTag()
-    {
-        if (!ColorMarkup.TryRead(_text[_index..], out int length, out bool closes, out Color color))
-        {
-            return false;
-        }
-
-        _colors.Apply(closes, color);
-        _index += length;
-        return true;
-    }
-
-    private void StartLine(int start)
-    {
-        _line = !_widthsNeeded ? UpToBreak(start)
-            : start == 0 && !float.IsNaN(_knownWidth) ? new TextLine(0, _text.Length, -1, _knownWidth)
-            : LineBreaker.Next(_font, _text, start, _maxWidth, _settings.ColorMarkup);
-        _index = start;
-        _pen = 0f;
-        _previous = '\0';
-        _lineTop = _origin.Y + _lineNumber * _font.Metrics.LineHeight * _scale;
-        if (!_widthsNeeded)
-        {
-            _lineLeft = _origin.X;
-            return;
-        }
-
-        float slack = _settings.Width - _line.Width * _scale;
-        _lineLeft = _origin.X + _settings.Align switch
-        {
-            TextAlign.Center => slack * 0.5f,
-            TextAlign.Right => slack,
-            _ => 0f,
-        };
-    }
-
-    /// <summary>The line from <paramref name="start"/> to the next '\n', unmeasured: a left-aligned line without wrapping needs no width.</summary>
-    private readonly TextLine UpToBreak(int start)
-    {
-        int length = _text[start..].IndexOf('\n');
-        return length < 0 ? new TextLine(start, _text.Length, -1, 0f) : new TextLine(start, start + length, start + length + 1, 0f);
-    }
-
-    // Tags inside the spaces or the line break that end a line still change the colour of what follows.
-    private void ApplyTags(int from, int to)
-    {
-        if (!_settings.ColorMarkup)
-        {
-            return;
-        }
-
-        for (int i = from; i < to; i++)
-        {
-            if (_text[i] == '<' && ColorMarkup.TryRead(_text[i..], out int length, out bool closes, out Color color))
-            {
-                _colors.Apply(closes, color);
-                i += length - 1;
-            }
+            return ++_index < _glyphs.Length;
         }
     }
 }

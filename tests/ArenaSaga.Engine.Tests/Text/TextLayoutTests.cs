@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaSaga.Engine.Math;
+using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Engine.Text;
 
 namespace ArenaSaga.Engine.Tests.Text;
@@ -72,6 +73,134 @@ public sealed class TextLayoutTests
                 Assert.Equal(left + (width - lineWidth) * 0.5f, FirstQuadX(font, text, TextAlign.Center, width), 3);
             }
         }
+    }
+
+    [Fact]
+    public void KeptLayoutsFollowTheirTextFontSizeAndBox()
+    {
+        Font other = TestFonts.DejaVu ?? Font.Load(TestFonts.DejaVuPath);
+        string text = "Coins: 5";
+        var centred = new TextSettings(Size, Color.White) { Width = 300f, Align = TextAlign.Center };
+        (Font Font, string Text, TextSettings Settings)[] cases =
+        [
+            (Font.BuiltIn, text, centred),
+            (Font.BuiltIn, string.Concat("Coins: ", "5"), centred),
+            (Font.BuiltIn, "Coins: 12345", centred),
+            (other, text, centred),
+            (Font.BuiltIn, text, centred with { Size = 24f }),
+            (Font.BuiltIn, text, centred with { Width = 120f }),
+            (Font.BuiltIn, text, centred with { Align = TextAlign.Right }),
+            (Font.BuiltIn, text, centred with { Align = TextAlign.Left }),
+            (Font.BuiltIn, text, centred with { Align = TextAlign.Left, Width = 10f }),
+            (Font.BuiltIn, text, centred with { Width = 40f, WordWrap = true }),
+            (Font.BuiltIn, text, centred with { Color = Color.Red }),
+            (Font.BuiltIn, "<color=blue>Coins</color>: 5", centred with { ColorMarkup = true }),
+            (Font.BuiltIn, "<color=blue>Coins</color>: 5", centred with { ColorMarkup = true, Color = Color.Green }),
+        ];
+
+        // Twice over, so the second round reads every case back from what the first one kept.
+        for (int round = 0; round < 2; round++)
+        {
+            foreach ((Font font, string caseText, TextSettings settings) in cases)
+            {
+                var origin = new Vector2(round * 13f, 5f);
+                Assert.Equal(FreshQuads(font, caseText, origin, settings), Quads(font, caseText, origin, settings));
+            }
+        }
+    }
+
+    [Fact]
+    public void AWalkKeepsItsGlyphsWhileOtherTextsAreLaidOutInsideIt()
+    {
+        var settings = new TextSettings(Size, Color.White);
+        string[] others = [.. Enumerable.Range(0, 40).Select(i => new string((char)('a' + i % 26), 1000))];
+        GlyphQuad[] walked = [];
+        Exception? flooded = null;
+
+        // On a thread of its own, so the texts laid out before the walk are known: none.
+        var thread = new Thread(() =>
+        {
+            var quads = new List<GlyphQuad>();
+            foreach (GlyphQuad quad in Font.BuiltIn.Layout("Walked", Vector2.Zero, settings))
+            {
+                quads.Add(quad);
+                if (quads.Count == 1)
+                {
+                    foreach (string other in others)
+                    {
+                        Quads(Font.BuiltIn, other, Vector2.Zero, settings);
+                    }
+                }
+            }
+
+            walked = [.. quads];
+            flooded = Record.Exception(() =>
+            {
+                foreach (GlyphQuad quad in Font.BuiltIn.Layout("Flooded", Vector2.Zero, settings))
+                {
+                    for (int i = 0; i < 1000; i++)
+                    {
+                        Quads(Font.BuiltIn, string.Concat(others[i % others.Length], "!"), Vector2.Zero, settings);
+                    }
+                }
+            });
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(FreshQuads(Font.BuiltIn, "Walked", Vector2.Zero, settings), walked);
+        Assert.IsType<InvalidOperationException>(flooded);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, false, 0f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, false, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, false, 1f, 1f)]
+    [InlineData(TextAnchor.MiddleLeft, true, 0f, 0.5f)]
+    [InlineData(TextAnchor.LowerCenter, true, 0.5f, 1f)]
+    public void ACommandsTextIsPlacedByItsAnchorWithTheHeightOfItsLines(TextAnchor anchor, bool wrap, float alongX, float alongY)
+    {
+        Font font = Font.BuiltIn;
+        const string text = "one two three\nfour";
+        var command = new DrawCommand
+        {
+            Kind = DrawCommandKind.Text,
+            Rect = new Rect(20f, 30f, 90f, 200f),
+            Text = text,
+            FontSize = Size,
+            Color = Color.White,
+            Anchor = anchor,
+            WordWrap = wrap,
+        };
+        var settings = new TextSettings(Size, Color.White)
+        {
+            Width = 90f,
+            WordWrap = wrap,
+            Align = alongX == 0f ? TextAlign.Left : alongX == 0.5f ? TextAlign.Center : TextAlign.Right,
+        };
+        float height = wrap ? font.HeightAtWidth(text, Size, 90f) : font.Measure(text, Size).Y;
+        var origin = new Vector2(20f, 30f + (200f - height) * alongY);
+
+        var placed = new List<GlyphQuad>();
+        foreach (GlyphQuad quad in CommandText.Layout(command, font))
+        {
+            placed.Add(quad);
+        }
+
+        Assert.True(!wrap || height > 2f * font.LineHeight(Size), "the text wraps onto more lines than it has");
+        Assert.Equal(FreshQuads(font, text, origin, settings), placed);
+    }
+
+    /// <summary>The quads of a text given only as characters, which is laid out anew every time.</summary>
+    private static GlyphQuad[] FreshQuads(Font font, string text, Vector2 origin, in TextSettings settings)
+    {
+        var quads = new List<GlyphQuad>();
+        foreach (GlyphQuad quad in font.Layout(text.AsSpan(), origin, settings))
+        {
+            quads.Add(quad);
+        }
+
+        return [.. quads];
     }
 
     [Theory]
