@@ -5,7 +5,7 @@ using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Fight;
 
-/// <summary>The arenas of finished fights, kept hidden for the next fight on the same stage, so each set and its crowd is built once per stage and runner.</summary>
+/// <summary>The arenas of finished fights, kept hidden for the next fight on the same stage, so each set and its crowd is built once per stage while the framework lives.</summary>
 /// <remarks>
 /// A kept arena waits under an inactive child of the shelf's owner (the framework) and goes with it. Its crowd's
 /// bounce comes back with it, the fans in their seats and calm. A closed shelf (its owner being destroyed) keeps
