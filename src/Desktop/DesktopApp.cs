@@ -31,6 +31,7 @@ public static class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
+        NativeHeap.KeepSteady();
         OpenWindow(world, options.Bench);
         bool screenshotsSaved;
         using IDisposable sound = RaylibAudio.Attach(world);

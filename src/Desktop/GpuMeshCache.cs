@@ -12,14 +12,14 @@ namespace ArenaSaga.Desktop;
 /// <summary>Engine meshes uploaded to the GPU once each (one GPU mesh per sub-mesh), and again when their version moves.</summary>
 /// <remarks>
 /// Raylib indexes with 16-bit indices, so every sub-mesh is uploaded as a plain triangle list (one vertex per
-/// corner). The flat-shaded meshes the engine builds are laid out that way already. Meshes not drawn for a
-/// while (those of an unloaded scene) are released by <see cref="ReleaseUnused"/>.
+/// corner). The flat-shaded meshes the engine builds are laid out that way already. Meshes neither drawn nor
+/// kept (<see cref="Keep"/>) for a while, those a scene has let go, are released by <see cref="ReleaseUnused"/>.
 /// </remarks>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<EngineMesh, Entry> _entries = new(256, ReferenceEqualityComparer.Instance);
+    private readonly UseClock<EngineMesh> _clock = new(256);
     private readonly List<EngineMesh> _stale = new();
-    private long _frame;
 
     public int Count => _entries.Count;
 
@@ -31,7 +31,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         {
             if (entry.Version == mesh.Version)
             {
-                entry.LastUsed = _frame;
+                _clock.Use(mesh);
                 return entry.Parts;
             }
 
@@ -45,27 +45,18 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             parts[i] = range.Count == 0 ? default : Upload(mesh, range);
         }
 
-        _entries[mesh] = new Entry(parts, mesh.Version, _frame);
+        _entries[mesh] = new Entry(parts, mesh.Version);
+        _clock.Use(mesh);
         return parts;
     }
+
+    /// <summary>Keeps the GPU copy of a mesh that is still in the scene though not drawn (out of view, say), so it is not uploaded again when it comes back.</summary>
+    public void Keep(EngineMesh mesh) => _clock.Keep(mesh);
 
     /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not drawn in the last <paramref name="interval"/>; true when it freed any.</summary>
     public bool ReleaseUnused(int interval)
     {
-        _frame++;
-        if (_frame % interval != 0)
-        {
-            return false;
-        }
-
-        foreach (KeyValuePair<EngineMesh, Entry> pair in _entries)
-        {
-            if (_frame - pair.Value.LastUsed > interval)
-            {
-                _stale.Add(pair.Key);
-            }
-        }
-
+        _clock.Tick(interval, _stale);
         foreach (EngineMesh mesh in _stale)
         {
             Unload(_entries[mesh].Parts);
@@ -85,6 +76,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
 
         _entries.Clear();
+        _clock.Clear();
     }
 
     private static void Unload(RayMesh[] parts)
@@ -164,15 +156,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private struct Entry
     {
-        public Entry(RayMesh[] parts, int version, long lastUsed)
+        public Entry(RayMesh[] parts, int version)
         {
             Parts = parts;
             Version = version;
-            LastUsed = lastUsed;
         }
 
         public RayMesh[] Parts;
         public int Version;
-        public long LastUsed;
     }
 }

@@ -9,15 +9,17 @@ namespace ArenaSaga.Desktop;
 /// <summary>Engine textures uploaded to the GPU once each and refreshed when their version moves; render targets made on first use.</summary>
 /// <remarks>
 /// Scenes paint their own textures (portraits, buttons, badges, the village map) each time they load, so the
-/// GPU copies of those not sampled for a while are released by <see cref="ReleaseUnused"/>, as the mesh cache
-/// does; otherwise every scene change would leave its textures behind in video memory.
+/// GPU copies of those neither sampled nor kept (<see cref="Keep"/>) for a while are released by
+/// <see cref="ReleaseUnused"/>, as the mesh cache does; otherwise every scene change would leave its textures
+/// behind in video memory.
 /// </remarks>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(64, ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, Target> _targets = new(4, ReferenceEqualityComparer.Instance);
+    private readonly UseClock<EngineTexture> _entryClock = new(64);
+    private readonly UseClock<EngineTexture> _targetClock = new(4);
     private readonly List<EngineTexture> _stale = new();
-    private long _frame;
 
     /// <summary>Textures and render targets held on the GPU.</summary>
     public int Count => _entries.Count + _targets.Count;
@@ -40,13 +42,21 @@ internal sealed unsafe class GpuTextureCache : IDisposable
                 entry.Smooth = texture.Smooth;
             }
 
-            entry.LastUsed = _frame;
+            _entryClock.Use(texture);
             return entry.Gpu;
         }
 
         Texture2D gpu = Upload(texture);
-        _entries[texture] = new Entry { Gpu = gpu, Version = texture.Version, Smooth = texture.Smooth, LastUsed = _frame };
+        _entries[texture] = new Entry { Gpu = gpu, Version = texture.Version, Smooth = texture.Smooth };
+        _entryClock.Use(texture);
         return gpu;
+    }
+
+    /// <summary>Keeps the GPU copy of a texture that is still in the scene though not drawn, so it is not uploaded again when it comes back.</summary>
+    public void Keep(EngineTexture texture)
+    {
+        _entryClock.Keep(texture);
+        _targetClock.Keep(texture);
     }
 
     /// <summary>The off-screen target of a render-target texture, made at its size on first use.</summary>
@@ -60,45 +70,23 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             Raylib.SetTextureWrap(target.Gpu.Texture, TextureWrap.Clamp);
         }
 
-        target.LastUsed = _frame;
+        _targetClock.Use(texture);
         return target.Gpu;
     }
 
     /// <summary>Counts a frame; every <paramref name="interval"/> frames, frees what was not used in the last <paramref name="interval"/>; true when it freed any.</summary>
     public bool ReleaseUnused(int interval)
     {
-        _frame++;
-        if (_frame % interval != 0)
-        {
-            return false;
-        }
-
-        bool freed = false;
-
-        foreach (KeyValuePair<EngineTexture, Entry> pair in _entries)
-        {
-            if (_frame - pair.Value.LastUsed > interval)
-            {
-                _stale.Add(pair.Key);
-            }
-        }
-
+        _entryClock.Tick(interval, _stale);
         foreach (EngineTexture texture in _stale)
         {
             Raylib.UnloadTexture(_entries[texture].Gpu);
             _entries.Remove(texture);
         }
 
-        freed |= _stale.Count > 0;
+        bool freed = _stale.Count > 0;
         _stale.Clear();
-        foreach (KeyValuePair<EngineTexture, Target> pair in _targets)
-        {
-            if (_frame - pair.Value.LastUsed > interval)
-            {
-                _stale.Add(pair.Key);
-            }
-        }
-
+        _targetClock.Tick(interval, _stale);
         foreach (EngineTexture texture in _stale)
         {
             Raylib.UnloadRenderTexture(_targets[texture].Gpu);
@@ -124,6 +112,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
         _entries.Clear();
         _targets.Clear();
+        _entryClock.Clear();
+        _targetClock.Clear();
     }
 
     private static Texture2D Upload(EngineTexture texture)
@@ -165,12 +155,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public bool Smooth;
-        public long LastUsed;
     }
 
     private struct Target
     {
         public RenderTexture2D Gpu;
-        public long LastUsed;
     }
 }

@@ -1,6 +1,7 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = ArenaSaga.Engine.Rendering.Material;
 
 namespace ArenaSaga.Desktop;
 
@@ -14,6 +15,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly SceneRenderer _scene;
     private readonly OverlayRenderer _overlay;
+    private readonly List<MeshRenderer> _sceneRenderers = new(256);
     private RenderTexture2D _target;
     private bool? _targetSmooth;
     private Camera? _targetCamera;
@@ -22,6 +24,7 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly int[] _underlay = new int[SoftLayers.Capacity];
     private int _shownDrawCalls;
     private string? _drawCallsText;
+    private long _frame;
 
     public RaylibFrameRenderer()
     {
@@ -59,6 +62,11 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
 
         _overlay.Render(world.Overlay, world.Services.Font, _underlay.AsSpan(0, drawnWithPicture));
 
+        if (++_frame % UnusedFrames == 0)
+        {
+            KeepSceneResident(world);
+        }
+
         // Both caches count every frame, hence the non-short-circuit or.
         if (_meshes.ReleaseUnused(UnusedFrames) | _textures.ReleaseUnused(UnusedFrames))
         {
@@ -78,6 +86,44 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
         _scene.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>Marks every mesh and texture of the scenes' renderers as used, drawn this interval or not, hidden ones too.</summary>
+    /// <remarks>
+    /// Only what the scenes have let go should leave the GPU. Were the parts out of view, or the detail levels not
+    /// shown, freed too, walking about would free and upload them again and again, each time leaving the C heap in
+    /// another shape, and the resident size would rise and fall with where the camera looks.
+    /// </remarks>
+    private void KeepSceneResident(World world)
+    {
+        CollectRenderers(world.ActiveScene);
+        CollectRenderers(world.LastingScene);
+        foreach (MeshRenderer renderer in _sceneRenderers)
+        {
+            if (renderer.Mesh is { } mesh)
+            {
+                _meshes.Keep(mesh);
+            }
+
+            foreach (EngineMaterial? material in renderer.Materials)
+            {
+                if (material?.Texture is { } texture)
+                {
+                    _textures.Keep(texture);
+                }
+            }
+        }
+
+        _sceneRenderers.Clear();
+    }
+
+    private void CollectRenderers(Scene scene)
+    {
+        IReadOnlyList<SceneObject> roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetComponentsInChildren(_sceneRenderers, includeInactive: true);
+        }
     }
 
     /// <summary>The frame rate (unless the quality adapter shows its own) and the frame's draw calls, top left.</summary>
