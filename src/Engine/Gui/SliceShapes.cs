@@ -101,6 +101,7 @@ internal sealed class SliceShapes
         }
     }
 
+    /// <summary>One value per piece of a nine-slice, kept inline so a shape is a value.</summary>
     [InlineArray(9)]
     internal struct Pieces
     {
