@@ -1,5 +1,7 @@
+using ArenaSaga.Benchmarks.Fighting;
 using ArenaSaga.Benchmarks.Ladder;
 using ArenaSaga.Benchmarks.Online;
+using ArenaSaga.Benchmarks.Village;
 using BenchmarkDotNet.Running;
 
 // Run all: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- --filter '*'
@@ -8,6 +10,18 @@ using BenchmarkDotNet.Running;
 // The computer against the cheap strategies: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- strategies [matches]
 // The fighters' balance: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- balance [matches]
 // The rollback sync test over whole matches: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- synctest [matches]
+// The bytes each fight's start allocates, fight after fight: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- fightstart [fights]
+if (args.Length > 0 && args[0] == "fightstart")
+{
+    return FightStartDriver.Run(args);
+}
+
+// A long walk through the village, timed and counted frame by frame: dotnet run -c Release --project bench/ArenaSaga.Benchmarks -- villagewalk [frames]
+if (args.Length > 0 && args[0] == "villagewalk")
+{
+    return VillageWalkDriver.Run(args);
+}
+
 if (args.Length > 0 && args[0] == "synctest")
 {
     return SyncTestDriver.Run(args);

@@ -1,5 +1,6 @@
 using ArenaSaga.Engine.Core;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Fight.Controls;
 using ArenaSaga.Fighting.Fight.Display;
 using ArenaSaga.Fighting.Flow;
@@ -21,6 +22,7 @@ public sealed partial class FightFramework
     private bool _fightShown;
     private float _timeScaleBeforePause = 1f;
     private long _pauseChangedFrame = -1;
+    private ArenaShelf? _arenas;
 
     /// <summary>True while a fight runs (started and not yet decided or left).</summary>
     public bool IsFightRunning { get; private set; }
@@ -92,6 +94,7 @@ public sealed partial class FightFramework
         {
             Services = this,
             StageBuilder = Config.StageBuilders.For(Config.SelectedStage.Look),
+            Arenas = _arenas ??= new ArenaShelf(Transform),
         };
     }
 

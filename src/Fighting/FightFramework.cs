@@ -124,6 +124,8 @@ public sealed partial class FightFramework : Behaviour, IFightServices
 
     protected override void OnDestroy()
     {
+        // The kept arenas go with this object; the fight on screen goes with its own.
+        _arenas?.Close();
         EndFightObjects();
         if (IsPaused)
         {

@@ -7,7 +7,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace ArenaSaga.Benchmarks.Fighting;
 
-/// <summary>The heaviest frame of the way into a fight: the battle preload builds the arena and copies both fighters.</summary>
+/// <summary>The heaviest frame of the way into a fight: the battle preload copies both fighters and takes the arena the last fight on the stage left standing (the first preload builds it; the fightstart driver shows both cases).</summary>
 [MemoryDiagnoser]
 public class BattlePreloadBenchmark
 {

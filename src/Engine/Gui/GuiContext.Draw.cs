@@ -6,6 +6,8 @@ namespace ArenaSaga.Engine.Gui;
 /// <summary>Recording into the draw list: tinted, in screen pixels, culled against the clip, nine-slices expanded.</summary>
 internal sealed partial class GuiContext
 {
+    private readonly SliceShapes _sliceShapes = new();   // which nine-slice pieces are one colour, per picture
+
     /// <summary>Draws a region (in texture pixels) of a texture into a rectangle of the current coordinates.</summary>
     public void DrawTexture(in Rect rect, Texture texture, in Rect source, Color color)
     {
@@ -113,12 +115,20 @@ internal sealed partial class GuiContext
         float t = border.Top * scaleY;
         float b = border.Bottom * scaleY;
         var slices = new Slices(texture, border, l, r, tinted, inside);
-        SliceRow(slices, screen.X, screen.Y, screen.Width, t, 0f, border.Top);
-        SliceRow(slices, screen.X, screen.Y + t, screen.Width, screen.Height - t - b, border.Top, texture.Height - border.Vertical);
-        SliceRow(slices, screen.X, screen.YMax - b, screen.Width, b, texture.Height - border.Bottom, border.Bottom);
+        ref readonly SliceShapes.Shape shape = ref _sliceShapes.For(texture, border);
+        if (shape.IsOneColor)
+        {
+            AddPiece(slices, screen, new Rect(0f, 0f, border.Left, border.Top));
+            return;
+        }
+
+        SliceRow(slices, shape, 0, screen.X, screen.Y, screen.Width, t, 0f, border.Top);
+        SliceRow(slices, shape, 1, screen.X, screen.Y + t, screen.Width, screen.Height - t - b, border.Top, texture.Height - border.Vertical);
+        SliceRow(slices, shape, 2, screen.X, screen.YMax - b, screen.Width, b, texture.Height - border.Bottom, border.Bottom);
     }
 
-    private void SliceRow(in Slices slices, float x, float y, float width, float height, float sy, float sh)
+    /// <summary>One row of the nine pieces; neighbours of one colour become one quad stretched from the first of them.</summary>
+    private void SliceRow(in Slices slices, in SliceShapes.Shape shape, int row, float x, float y, float width, float height, float sy, float sh)
     {
         if (height <= 0f || sh <= 0f)
         {
@@ -127,9 +137,36 @@ internal sealed partial class GuiContext
 
         Edges border = slices.Border;
         float tw = slices.Texture.Width;
-        AddPiece(slices, new Rect(x, y, slices.Left, height), new Rect(0f, sy, border.Left, sh));
-        AddPiece(slices, new Rect(x + slices.Left, y, width - slices.Left - slices.Right, height), new Rect(border.Left, sy, tw - border.Horizontal, sh));
-        AddPiece(slices, new Rect(x + width - slices.Right, y, slices.Right, height), new Rect(tw - border.Right, sy, border.Right, sh));
+        long left = shape.Colors[row * 3];
+        long middle = shape.Colors[row * 3 + 1];
+        long right = shape.Colors[row * 3 + 2];
+        var leftSource = new Rect(0f, sy, border.Left, sh);
+        var middleSource = new Rect(border.Left, sy, tw - border.Horizontal, sh);
+        var rightSource = new Rect(tw - border.Right, sy, border.Right, sh);
+        float middleX = x + slices.Left;
+        float rightX = x + width - slices.Right;
+        if (left != SliceShapes.Shape.Mixed && left == middle)
+        {
+            if (middle == right)
+            {
+                AddPiece(slices, new Rect(x, y, width, height), leftSource);
+                return;
+            }
+
+            AddPiece(slices, new Rect(x, y, rightX - x, height), leftSource);
+            AddPiece(slices, new Rect(rightX, y, slices.Right, height), rightSource);
+            return;
+        }
+
+        AddPiece(slices, new Rect(x, y, slices.Left, height), leftSource);
+        if (middle != SliceShapes.Shape.Mixed && middle == right)
+        {
+            AddPiece(slices, new Rect(middleX, y, x + width - middleX, height), middleSource);
+            return;
+        }
+
+        AddPiece(slices, new Rect(middleX, y, width - slices.Left - slices.Right, height), middleSource);
+        AddPiece(slices, new Rect(rightX, y, slices.Right, height), rightSource);
     }
 
     private void AddPiece(in Slices slices, in Rect screen, in Rect source)

@@ -35,8 +35,21 @@ internal sealed partial class GuiContext
     [ThreadStatic]
     private static GuiContext? t_current;
 
+    // Every control asks for the context, and a thread-static read costs more than most controls. So the frame begun
+    // last is also published with a mark on its thread's stack: a caller below that mark (stacks never overlap) is on
+    // that thread inside that frame. Any other caller, and any frame begun while another runs, reads the thread-static.
+    private static GuiContext? s_published;
+    private nuint _stackMark;                        // on the stack of the thread running this frame; 0 outside frames
+
     /// <summary>The context whose passes are running on this thread; null outside GUI passes.</summary>
-    public static GuiContext? Current => t_current;
+    public static GuiContext? Current
+    {
+        get
+        {
+            GuiContext? published = Volatile.Read(ref s_published);
+            return published is not null && StackMark.IsBelow(published._stackMark) ? published : t_current;
+        }
+    }
 
     public DrawList2D? List;                         // the frame's 2D list, written only in repaint passes
     public readonly LayoutTree Layout = new();       // automatic layout of this frame
@@ -70,7 +83,8 @@ internal sealed partial class GuiContext
 
     public bool Control => _input.IsHeld(Key.LeftControl) || _input.IsHeld(Key.RightControl);
 
-    public void BeginFrame(DrawList2D list, Font font)
+    /// <summary>Starts a frame's passes on this thread; <paramref name="stackMark"/> is an address in the caller's frame, which runs the passes.</summary>
+    public void BeginFrame(DrawList2D list, Font font, nuint stackMark)
     {
         List = list;
         Font = font;
@@ -78,9 +92,19 @@ internal sealed partial class GuiContext
         PrimaryWentDown = _input.WentDown(PointerButton.Primary);
         PrimaryCameUp = _input.CameUp(PointerButton.Primary);
         t_current = this;
+        if (System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack())
+        {
+            _stackMark = stackMark;
+            Volatile.Write(ref s_published, this);
+        }
     }
 
-    public void EndFrame() => t_current = null;
+    public void EndFrame()
+    {
+        t_current = null;
+        Interlocked.CompareExchange(ref s_published, null, this);
+        _stackMark = 0;
+    }
 
     /// <summary>Starts a pass for an input event (or a layout or repaint pass when <paramref name="input"/> is null).</summary>
     public void BeginPass(GuiEventType type, in InputEvent input)

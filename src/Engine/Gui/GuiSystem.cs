@@ -48,7 +48,7 @@ public sealed class GuiSystem
             return;
         }
 
-        _context.BeginFrame(overlay, _world.Services.Font);
+        _context.BeginFrame(overlay, _world.Services.Font, StackMark.Here());
         try
         {
             InputEvent none = default;

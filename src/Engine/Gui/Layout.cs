@@ -184,9 +184,10 @@ public static class Layout
             return;
         }
 
-        Rect rect = context.Layout.BeginGroup(kind, style, options);
+        context.Layout.BeginGroup(kind, style, options);
         if (style is not null && context.IsRepaint)
         {
+            Rect rect = context.Layout.OpenGroupRect;
             context.DrawStyle(style, rect, Content.None, style.ChooseState(rect.Contains(context.PointerPosition), false, false, false));
         }
     }

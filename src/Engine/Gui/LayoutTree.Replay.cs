@@ -15,12 +15,14 @@ internal sealed partial class LayoutTree
         return rect;
     }
 
-    /// <summary>Replays the next item of the open group: its entry (-1 for none), which also becomes the last rectangle.</summary>
-    private int NextItem()
+    /// <summary>Replays the next item of the open group: its rectangle, which also becomes the last rectangle.</summary>
+    /// <remarks>Handed back from the local, not read back from the property just stored part by part: that read would stall.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Rect NextItem()
     {
-        int index = NextIndex(LayoutKind.Item);
-        LastRect = ChildRect(index);
-        return index;
+        Rect rect = ChildRect(NextIndex(LayoutKind.Item));
+        LastRect = rect;
+        return rect;
     }
 
     /// <summary>Moves the open group's replay cursor on; the entry it passed, or -1 when there is none or it is of another kind.</summary>

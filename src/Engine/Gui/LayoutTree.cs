@@ -186,8 +186,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextItem();
-            return LastRect;
+            return NextItem();
         }
 
         LastRect = DummyRect;
@@ -252,8 +251,7 @@ internal sealed partial class LayoutTree
     {
         if (!Recording)
         {
-            NextItem();
-            return LastRect;
+            return NextItem();
         }
 
         int index = AppendChild(LayoutKind.Item, options, out LayoutRecord item);
@@ -298,12 +296,17 @@ internal sealed partial class LayoutTree
         Commit(index, space, null);
     }
 
-    /// <summary>Opens a horizontal or vertical group; returns its rectangle (the placeholder while recording).</summary>
-    public Rect BeginGroup(LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
+    /// <summary>Opens a horizontal or vertical group; <see cref="OpenGroupRect"/> then gives its rectangle.</summary>
+    /// <remarks>
+    /// Returns nothing: a rectangle handed back from a call goes through memory part by part and is read back in
+    /// halves, which stalls, and most groups are opened without a look at their rectangle.
+    /// </remarks>
+    public void BeginGroup(LayoutKind kind, Style? style, ReadOnlySpan<LayoutOption> options)
     {
         if (!Recording)
         {
-            return OpenNext(kind);
+            Push(NextIndex(kind), kind);
+            return;
         }
 
         int index = LinkChild(kind, out int parent);
@@ -314,7 +317,22 @@ internal sealed partial class LayoutTree
         }
 
         Push(index, kind);
-        return DummyRect;
+    }
+
+    /// <summary>The rectangle of the innermost open group as this pass places it (the placeholder while recording).</summary>
+    public Rect OpenGroupRect
+    {
+        get
+        {
+            if (Recording || _depth == 0 || _top.Entry < 0)
+            {
+                return DummyRect;
+            }
+
+            Rect rect = _entries[_top.Entry].Rect;
+            rect.Y += _top.Shift;
+            return rect;
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -445,7 +463,7 @@ internal sealed partial class LayoutTree
                 Array.Resize(ref _stack, _stack.Length * 2);
             }
 
-            _stack[_depth - 1] = _top;
+            _stack[_depth - 1] = new Frame(_top.Entry, _top.Next, _top.Kind, _top.Shift);   // by its parts: its cursor was just stored
             shift = kind != LayoutKind.Root ? _top.Shift : 0f;
         }
 

@@ -48,10 +48,10 @@ public static class PlainSkin
         style.Normal.Background = background;
         style.Normal.TextColor = text;
         style.Padding = padding;
-        style.Border = background is null ? Edges.None : Edges.All(2);
+        style.Border = background is null ? Edges.None : Edges.All(1);
     }
 
-    /// <summary>A 6×6 panel: a one-pixel outline around a fill, drawn as nine slices.</summary>
+    /// <summary>A 6×6 panel: a one-pixel outline around a fill, cut one pixel in so each piece is one colour (five quads once merged).</summary>
     private static Texture Solid(string name, Color32 fill, Color32 outline)
     {
         var texture = new Texture(6, 6, name) { Smooth = false };

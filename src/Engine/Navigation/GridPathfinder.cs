@@ -1,8 +1,8 @@
 namespace ArenaSaga.Engine.Navigation;
 
 /// <summary>
-/// A* over a grid's cells, eight ways (a diagonal only where both ways round its corner are open). Its arrays are
-/// kept between searches, so a search allocates nothing once they have grown to the grid.
+/// A* over a grid's cells, eight ways (a diagonal only where both ways round its corner are open). Its arrays, the
+/// open list's included, are sized to the grid at its first search and kept, so a later search allocates nothing.
 /// </summary>
 internal sealed class GridPathfinder
 {
@@ -55,6 +55,9 @@ internal sealed class GridPathfinder
             _cameFrom = new int[cellCount];
             _seen = new int[cellCount];
             _closed = new int[cellCount];
+            // A cell is pushed again only when a cheaper way to it turns up, so the open list rarely holds more
+            // entries than the grid has cells: sized so, a search wider than any before does not grow it mid-walk.
+            _open.EnsureCapacity(cellCount);
             _search = 0;
         }
 

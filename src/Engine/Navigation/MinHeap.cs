@@ -10,6 +10,16 @@ internal sealed class MinHeap
 
     public void Clear() => Count = 0;
 
+    /// <summary>Makes room for <paramref name="capacity"/> entries up front, so pushes up to it never grow the arrays.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        if (_items.Length < capacity)
+        {
+            System.Array.Resize(ref _items, capacity);
+            System.Array.Resize(ref _priorities, capacity);
+        }
+    }
+
     public void Push(int item, float priority)
     {
         if (Count == _items.Length)

@@ -7,9 +7,14 @@ internal sealed class NavGridSearch
 {
     private readonly NavGrid _grid;
     private readonly GridPathfinder _pathfinder = new();
-    private readonly List<int> _cells = new();
+    private readonly List<int> _cells;
 
-    public NavGridSearch(NavGrid grid) => _grid = grid;
+    public NavGridSearch(NavGrid grid)
+    {
+        _grid = grid;
+        // Room for a chain through every cell: a path longer than any before must not grow the list mid-walk.
+        _cells = new List<int>(grid.CellCount);
+    }
 
     public NavGrid Grid => _grid;
 

@@ -26,18 +26,13 @@ public static class CommandText
         return new TextLayout(runs, run, origin, settings.Color);
     }
 
-    private static TextAlign HorizontalAlign(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => TextAlign.Center,
-        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => TextAlign.Right,
-        _ => TextAlign.Left,
-    };
+    // The anchors run upper, middle, lower, each left, centre, right: the column is the alignment, the row the share.
+    private const int AnchorCount = 9;
+
+    private static TextAlign HorizontalAlign(TextAnchor anchor) =>
+        (uint)anchor < AnchorCount ? (TextAlign)((int)anchor % 3) : TextAlign.Left;
 
     /// <summary>How much of the free height goes above the text: none for upper, half for middle, all for lower.</summary>
-    private static float VerticalShare(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => 0.5f,
-        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => 1f,
-        _ => 0f,
-    };
+    private static float VerticalShare(TextAnchor anchor) =>
+        (uint)anchor < AnchorCount ? (int)anchor / 3 * 0.5f : 0f;
 }

@@ -9,11 +9,16 @@ using ArenaSaga.Fighting.Simulation;
 namespace ArenaSaga.Fighting.Fight;
 
 /// <summary>Everything a fight shows: the arena, the two figures, the camera, the display, the particles, the sounds and the crowd.</summary>
-/// <remarks>Built hidden (the battle preload), shown when the fight begins, destroyed when it ends.</remarks>
+/// <remarks>
+/// Built hidden (the battle preload), shown when the fight begins, destroyed when it ends; when the request names a
+/// shelf, the arena comes from it and goes back to it, so the next fight on the stage finds it standing.
+/// </remarks>
 public sealed class FightScene
 {
     private readonly FighterPuppet[] _puppets;
     private readonly Camera _camera;
+    private readonly ArenaShelf? _shelf;
+    private readonly KeptArena _arena;
 
     public FightScene(World world, FightRequest request, FightDisplayActions actions)
     {
@@ -21,7 +26,10 @@ public sealed class FightScene
         ArgumentNullException.ThrowIfNull(request);
         Root = new SceneObject(world, "Fight");
         Root.SetActive(false);
-        Arena = request.StageBuilder.Build(request.Stage.Look, request.Stage.Id, "Arena " + request.Stage.Name, Root.Transform);
+        _shelf = request.Arenas;
+        _arena = _shelf?.Take(request, Root.Transform) ?? ArenaShelf.Build(request, Root.Transform);
+        Arena = _arena.Arena;
+        Crowd = _arena.Crowd;
         _puppets = new[]
         {
             new FighterPuppet(world, request.Player1, Root.Transform, "Player1 " + request.Player1.Name),
@@ -31,7 +39,6 @@ public sealed class FightScene
         _camera = Camera.SceneObject.GetComponent<Camera>()!;
         Effects = new FightEffects(Root.Transform);
         Sounds = new FightSounds(Root.Transform, request.Services);
-        Crowd = new CrowdBounce(Arena.Transform);
         Display = new FightDisplay(Root.Transform, request, actions);
         if (request.Services is not null)
         {
@@ -129,6 +136,7 @@ public sealed class FightScene
     public void Destroy()
     {
         Sounds.StopCrowd();
+        _shelf?.Put(_arena);
         Root.World.DestroyImmediate(Root);
     }
 

@@ -20,4 +20,7 @@ public sealed record FightRequest(
 
     /// <summary>Builds the stage's arena; the framework's plain arena unless the configuration names another for the stage's set.</summary>
     public IStageBuilder StageBuilder { get; init; } = StageBuilders.Plain;
+
+    /// <summary>Where the fight takes its arena from and leaves it for the next fight on the stage; null builds a new one for each fight.</summary>
+    public Fight.ArenaShelf? Arenas { get; init; }
 }

@@ -14,11 +14,15 @@ public sealed class Audience : Behaviour
     /// <summary>The clip names drawn from.</summary>
     public string[] names = { "idle", "applause", "applause2", "celebration", "celebration2", "celebration3" };
 
-    /// <summary>Puts an audience on the crowd of an arena built by the fighting framework.</summary>
+    /// <summary>Puts an audience on the crowd of an arena built by the fighting framework; a crowd kept from an earlier fight has one already.</summary>
     public static void AddTo(SceneObject arena)
     {
+        ArgumentNullException.ThrowIfNull(arena);
         SceneObject crowd = arena.Transform.Find(ArenaDressing.CrowdName)?.SceneObject ?? arena;
-        crowd.AddComponent<Audience>();
+        if (crowd.GetComponent<Audience>() is null)
+        {
+            crowd.AddComponent<Audience>();
+        }
     }
 
     protected override void OnFirstActivation()

@@ -6,6 +6,8 @@ namespace ArenaSaga.Game.Render;
 
 /// <summary>Once, when first active, merges the meshes below its object into one "Combined mesh" child per material and switches the sources' renderers off.</summary>
 /// <remarks>
+/// A builder that hides the object before it is first shown (a detail level) calls <see cref="CombineNow"/> once
+/// its parts are in place, so the merge happens while the scene is built rather than on the frame it first shows.
 /// Materials are grouped by identity in the order first met (renderers in hierarchy order, slots in order); each source
 /// gives its first sub-mesh, drawn with its first material. Inactive objects are left alone. A filter whose object has
 /// no renderer, or a renderer without a first material, is skipped and keeps drawing itself.
@@ -16,9 +18,19 @@ public sealed class CombineMeshes : Behaviour
 
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<MeshFilter> _filters = new();
+    private bool _combined;
 
-    protected override void OnFirstActivation()
+    protected override void OnFirstActivation() => CombineNow();
+
+    /// <summary>Merges the meshes below the object now, unless that has been done already.</summary>
+    public void CombineNow()
     {
+        if (_combined)
+        {
+            return;
+        }
+
+        _combined = true;
         Matrix4x4 toRoot = Transform.WorldToLocal;
         var groups = new Dictionary<Material, List<CombineEntry>>(ReferenceEqualityComparer.Instance);
         var order = new List<Material>();

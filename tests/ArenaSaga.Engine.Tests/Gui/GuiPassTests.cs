@@ -32,6 +32,54 @@ public sealed class GuiPassTests
     }
 
     [Fact]
+    public void WorldsOnTwoThreadsEachSeeTheirOwnPassesAndAThirdThreadSeesNone()
+    {
+        const int Frames = 300;
+        Skin plain = Engine.Gui.Gui.Skin;
+        var skins = new[] { new Skin("first"), new Skin("second") };
+        var mixUps = new int[3];
+        using var running = new CountdownEvent(2);
+
+        Thread Ticking(int world) => new(() =>
+        {
+            (HeadlessHost host, Probe _) = Make(() =>
+            {
+                Engine.Gui.Gui.Skin = skins[world];
+                for (int i = 0; i < 50; i++)
+                {
+                    Layout.Button("Press");
+                    mixUps[world] += ReferenceEquals(Engine.Gui.Gui.Skin, skins[world]) ? 0 : 1;
+                }
+            });
+            for (int frame = 0; frame < Frames; frame++)
+            {
+                host.Step();
+            }
+
+            running.Signal();
+        });
+
+        Thread[] worlds = [Ticking(0), Ticking(1)];
+        foreach (Thread thread in worlds)
+        {
+            thread.Start();
+        }
+
+        // Outside any pass, on a thread of its own, the GUI sees no world's passes while the others run theirs.
+        while (!running.IsSet)
+        {
+            mixUps[2] += ReferenceEquals(Engine.Gui.Gui.Skin, plain) && !Layout.Button("Press") ? 0 : 1;
+        }
+
+        foreach (Thread thread in worlds)
+        {
+            thread.Join();
+        }
+
+        Assert.Equal([0, 0, 0], mixUps);
+    }
+
+    [Fact]
     public void EachWorldLaysItsTextOutWithItsOwnFont()
     {
         float Width(Engine.Text.Font? font)

@@ -2,6 +2,7 @@ using ArenaSaga.Engine.Core;
 using ArenaSaga.Engine.Rendering;
 using ArenaSaga.Fighting.Art;
 using ArenaSaga.Fighting.Config;
+using ArenaSaga.Fighting.Fight;
 using ArenaSaga.Fighting.Stages;
 
 namespace ArenaSaga.Fighting.Tests.Fight;
@@ -37,6 +38,55 @@ public sealed class StageBuilderSlotTests
         Assert.NotNull(arena.Transform.Find(ArenaDressing.CrowdName));
         Assert.Same(StageBuilders.Plain, fixture.Framework.CreateRequest().StageBuilder);
     }
+
+    [Fact]
+    public void AFightLeftKeepsItsArenaHiddenWithTheFansSeatedAndTheNextFightOnThatStageStandsInItAgain()
+    {
+        var fixture = new FightFixture();
+        StageRecord first = fixture.Framework.Config.Stages[0];
+        StageRecord second = fixture.Framework.Config.Stages[1];
+        fixture.Framework.SetStage(first);
+        fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer);
+        SceneObject arena = fixture.Runner.Scene!.Arena;
+        var crowd = fixture.Runner.Scene.Crowd;
+        List<Transform> fans = Fans(arena);
+        float[] lowest = fans.Select(f => f.LocalPosition.Y).ToArray();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            fixture.Host.Step();
+            for (int i = 0; i < fans.Count; i++)
+            {
+                lowest[i] = MathF.Min(lowest[i], fans[i].LocalPosition.Y);
+            }
+        }
+
+        Leave(fixture);
+        Assert.True(World.Exists(arena) && !arena.ActiveInHierarchy);
+        Assert.Equal(ArenaShelf.HolderName, arena.Transform.Parent!.SceneObject.Name);
+        Assert.All(Enumerable.Range(0, fans.Count), i => Assert.True(fans[i].LocalPosition.Y <= lowest[i] + 1e-5f, $"fan {i} was left standing"));
+
+        fixture.Framework.SetStage(second);
+        fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer);
+        SceneObject other = fixture.Runner.Scene!.Arena;
+        Assert.NotSame(arena, other);
+        Assert.False(arena.ActiveInHierarchy);
+        Leave(fixture);
+
+        fixture.Framework.SetStage(first);
+        fixture.Start(FightMode.Versus, PlayerControl.Computer, PlayerControl.Computer);
+        Assert.Same(arena, fixture.Runner.Scene!.Arena);
+        Assert.Same(crowd, fixture.Runner.Scene.Crowd);
+        Assert.True(arena.ActiveInHierarchy && !other.ActiveInHierarchy);
+        Assert.Equal(0f, crowd.Excitement);
+    }
+
+    private static void Leave(FightFixture fixture)
+    {
+        fixture.Framework.ShowMainMenu(0f);
+        Assert.True(fixture.Host.StepUntil(() => fixture.Runner.Scene is null && !fixture.Framework.IsTransitioning, 300));
+    }
+
+    private static List<Transform> Fans(SceneObject arena) => arena.Transform.Find(ArenaDressing.CrowdName)!.Children.ToList();
 
     private sealed class RecordingBuilder : IStageBuilder
     {

@@ -48,6 +48,25 @@ public sealed class CrowdAndPulseTests
     }
 
     [Fact]
+    public void ACrowdKeptForTheNextFightOnItsStageKeepsItsOneAudienceAndItsClips()
+    {
+        SceneObject arena = ArenaSets.For(ArenaSets.Colosseum).Build(new StageLook { Set = ArenaSets.Colosseum, Crowd = 12 }, 0, "Arena", new SceneObject(_host.World, "Stage").Transform);
+        Audience.AddTo(arena);
+        _host.Step();
+        var players = new List<ClipPlayer>();
+        arena.GetComponentsInChildren(players);
+        string[] playing = players.Select(p => CrowdClips.All.First(c => p.IsPlaying(c.Name)).Name).ToArray();
+
+        Audience.AddTo(arena);
+        _host.Step();
+
+        var audiences = new List<Audience>();
+        arena.GetComponentsInChildren(audiences);
+        Assert.Single(audiences);
+        Assert.Equal(playing, players.Select(p => CrowdClips.All.First(c => p.IsPlaying(c.Name)).Name));
+    }
+
+    [Fact]
     public void ALabelPulsesWhenItsTextChangesAndNotWhenItIsSetToTheSame()
     {
         TextLabel label = new SceneObject(_host.World, "Coins").AddComponent<TextLabel>();

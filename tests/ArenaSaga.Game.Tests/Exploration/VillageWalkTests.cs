@@ -111,6 +111,26 @@ public sealed class VillageWalkTests : IDisposable
         Assert.True(unmerged >= 5 * drawn, $"{unmerged} draws without merging, {drawn} with");
     }
 
+    [Fact]
+    public void EveryDetailLevelOfEveryGroveIsMergedWhenTheVillageIsBuiltNotOnTheFrameItFirstShows()
+    {
+        var v = new VillageDriver();
+        var groves = new List<LODcontrol>();
+        v.World.FindObjectsOfType(groves);
+        Assert.NotEmpty(groves);
+        int hidden = 0;
+        foreach (LODcontrol grove in groves)
+        {
+            foreach (SceneObject? level in grove.lodModels)
+            {
+                hidden += level!.ActiveSelf ? 0 : 1;
+                Assert.Contains(level.Transform.Children, child => child.SceneObject.Name == CombineMeshes.CombinedName);
+            }
+        }
+
+        Assert.True(hidden >= 2 * groves.Count, $"{hidden} hidden levels in {groves.Count} groves");
+    }
+
     private static void WalkToTheStableAndMount(VillageDriver v, HorseControl horse)
     {
         Assert.True(v.HoldUntil(() => v.Player.HorseAhead, 900, Key.W), $"no horse ahead, at {v.Position}");

@@ -81,6 +81,25 @@ public sealed class CombineMeshesTests
         Assert.Equal(0, bare.Transform.ChildCount);
     }
 
+    [Fact]
+    public void MergingAtOnceBeforeTheObjectIsEverShownIsNotRepeatedByItsFirstActivation()
+    {
+        var root = new SceneObject(_host.World, "Level");
+        MeshRenderer a = Part(root.Transform, Vector3.Zero, _red);
+        Part(root.Transform, Vector3.One, _blue);
+        CombineMeshes combine = root.AddComponent<CombineMeshes>();
+        combine.CombineNow();
+        root.SetActive(false);
+        _host.Step();
+        Assert.Equal(2, Combined(root).Count);
+        Assert.False(a.Enabled);
+
+        root.SetActive(true);
+        _host.Step();
+        combine.CombineNow();
+        Assert.Equal(2, Combined(root).Count);
+    }
+
     private static MeshRenderer Part(Transform parent, Vector3 at, Material material)
     {
         var part = new SceneObject("Part", parent);

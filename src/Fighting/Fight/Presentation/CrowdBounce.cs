@@ -65,6 +65,17 @@ public sealed class CrowdBounce
         }
     }
 
+    /// <summary>Calms the crowd and seats every fan, as a new crowd starts.</summary>
+    public void Settle()
+    {
+        _time = 0f;
+        Excitement = 0f;
+        for (int i = 0; i < _fans.Length; i++)
+        {
+            _fans[i].LocalPosition = _seats[i];
+        }
+    }
+
     private static void Collect(Transform node, List<Transform> fans)
     {
         foreach (Transform child in node.Children)

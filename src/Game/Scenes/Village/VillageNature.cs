@@ -12,7 +12,8 @@ namespace ArenaSaga.Game.Scenes.Village;
 /// <summary>Groves of trees and rocks round the outskirts, each grove drawn at one of three detail levels by the camera's distance.</summary>
 /// <remarks>
 /// A grove's three levels are whole models of all its trees and rocks, each merged into one mesh per material, so a
-/// grove costs two or three draws at any distance. Trunks and rocks are solid whatever level shows.
+/// grove costs two or three draws at any distance. The levels are merged as the grove is built, so showing one for the
+/// first time costs no more than showing it again. Trunks and rocks are solid whatever level shows.
 /// </remarks>
 public static class VillageNature
 {
@@ -71,6 +72,10 @@ public static class VillageNature
             Solid(solids.Transform, local + new Vector3(0f, 0.3f * size, 0f), new Vector3(size * 0.8f, size * 0.6f, size * 0.8f));
         }
 
+        // The levels hide before their first activation: merge them now, or each would merge on the frame it first shows.
+        Merge(fine);
+        Merge(middle);
+        Merge(coarse);
         LODcontrol lod = grove.AddComponent<LODcontrol>();
         lod.distRanges = SwitchDistances;
         lod.lodModels = new SceneObject?[] { fine, middle, coarse };
@@ -83,6 +88,8 @@ public static class VillageNature
         level.AddComponent<CombineMeshes>();
         return level;
     }
+
+    private static void Merge(SceneObject level) => level.GetComponent<CombineMeshes>()!.CombineNow();
 
     private static void Tree(World world, Transform level, Vector3 at, float height, float yaw, Color leaves, Mesh canopy, bool crown)
     {
