@@ -20,12 +20,12 @@ internal sealed class RaylibFrameRenderer : IFrameRenderer, IDisposable
     private readonly SceneRenderer _scene;
     private readonly OverlayRenderer _overlay;
     private readonly List<MeshRenderer> _sceneRenderers = new(256);
+    private readonly SoftLayers _softLayers = new();
+    private readonly int[] _underlay = new int[SoftLayers.Capacity];
     private RenderTexture2D _target;
     private bool? _targetSmooth;
     private Camera? _targetCamera;
     private int _targetShownFrames;
-    private readonly SoftLayers _softLayers = new();
-    private readonly int[] _underlay = new int[SoftLayers.Capacity];
     private int _shownDrawCalls;
     private string? _drawCallsText;
     private long _frame;
